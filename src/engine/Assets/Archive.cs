@@ -1,0 +1,164 @@
+using System.IO.Compression;
+using System.Runtime.InteropServices;
+
+namespace Glenmo.Engine;
+
+/// <summary>
+/// Baked content: a zip with a manifest and one numbered record for each asset, template and scene. Records are read
+/// when first needed. Any damage shows as an <see cref="InvalidDataException"/>.
+/// </summary>
+public sealed class Archive : IAssetSource, IDisposable
+{
+    internal const string Signature = "glenmo-archive-1";
+    internal const string ManifestName = "manifest";
+
+    private readonly ZipArchive m_Zip;
+    private readonly Dictionary<string, int> m_Assets = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, int> m_Scenes = [];
+    private readonly Dictionary<int, EngineObject[]> m_Loaded = [];
+    private readonly uint[] m_Checksums;
+    private readonly string[] m_Words;
+
+    private Archive(Stream stream)
+    {
+        m_Zip = new ZipArchive(stream, ZipArchiveMode.Read);
+        var manifest = ReadEntry(ManifestName);
+        var reader = new BinaryReader(new MemoryStream(manifest, 4, manifest.Length - 4));
+        if (BitConverter.ToUInt32(manifest) != Checksum(manifest.AsSpan(4)) || reader.ReadString() != Signature)
+        {
+            throw new InvalidDataException("The file is not a bundle of this app.");
+        }
+
+        m_Checksums = ReadList(reader, reader.ReadUInt32);
+        m_Words = ReadList(reader, reader.ReadString);
+        foreach (var table in new[] { m_Assets, m_Scenes })
+        {
+            foreach (var (path, record) in ReadList(reader, () => (reader.ReadString(), reader.ReadInt32())))
+            {
+                table.Add(path, record);
+            }
+        }
+    }
+
+    public IReadOnlyCollection<string> AssetPaths => m_Assets.Keys;
+
+    public IReadOnlyCollection<string> ScenePaths => m_Scenes.Keys;
+
+    /// <param name="verify">Checks every record now, so that none fails in the middle of play.</param>
+    public static Archive Open(string file, bool verify = false) =>
+        Open(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete), verify);
+
+    public static Archive Open(Stream stream, bool verify = false) => Guarded(() =>
+    {
+        try
+        {
+            var archive = new Archive(stream);
+            for (var record = 0; verify && record < archive.m_Checksums.Length; record++)
+            {
+                archive.ReadRecord(record);
+            }
+
+            return archive;
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
+    });
+
+    public static uint Checksum(ReadOnlySpan<byte> bytes)
+    {
+        var sum = uint.MaxValue;
+        foreach (var word in MemoryMarshal.Cast<byte, ulong>(bytes))
+        {
+            sum = BitOperations.Crc32C(sum, word);
+        }
+
+        foreach (var rest in bytes[(bytes.Length & ~7)..])
+        {
+            sum = BitOperations.Crc32C(sum, rest);
+        }
+
+        return ~sum;
+    }
+
+    public EngineObject? LoadAsset(string path) =>
+        m_Assets.TryGetValue(path, out var record) ? Guarded(() => Members(record, null)[0]) : null;
+
+    public SceneObject LoadScene(string path) =>
+        Guarded(() => (SceneObject)new RecordReader(this, m_Scenes[path], []).Read(_ => { })[0]);
+
+    public void Dispose() => m_Zip.Dispose();
+
+    internal string Word(int index) => m_Words[index];
+
+    /// <summary>
+    /// What a record holds: an asset, or a tree's objects and components. A scene passes its own table of materials,
+    /// so that what it does to them ends with it.
+    /// </summary>
+    internal EngineObject[] Members(int record, Dictionary<int, EngineObject[]>? sceneMaterials)
+    {
+        if (!m_Loaded.TryGetValue(record, out var members))
+        {
+            try
+            {
+                members = new RecordReader(this, record, null).Read(made => m_Loaded[record] = made);
+            }
+            catch
+            {
+                m_Loaded.Remove(record);
+                throw;
+            }
+        }
+
+        if (sceneMaterials is null || members[0] is not Material shared)
+        {
+            return members;
+        }
+
+        if (!sceneMaterials.TryGetValue(record, out members))
+        {
+            sceneMaterials[record] = members = [shared.Copy()];
+            members[0].Name = shared.Name;
+        }
+
+        return members;
+    }
+
+    internal byte[] ReadRecord(int record)
+    {
+        var bytes = ReadEntry($"{record}");
+        return Checksum(bytes) == m_Checksums[record] ? bytes : throw new InvalidDataException("The bundle is damaged.");
+    }
+
+    private static T[] ReadList<T>(BinaryReader reader, Func<T> read) =>
+        [.. Enumerable.Range(0, RecordReader.ReadCount(reader)).Select(_ => read())];
+
+    // A foreign file can fail in any number of ways; callers need to know only that it is no good.
+    private static T Guarded<T>(Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception exception) when (exception is not InvalidDataException)
+        {
+            throw new InvalidDataException($"The bundle cannot be read: {exception.Message}", exception);
+        }
+    }
+
+    private byte[] ReadEntry(string name)
+    {
+        const int LargestRecord = 64 << 20;
+        if (m_Zip.GetEntry(name) is not { Length: <= LargestRecord } entry)
+        {
+            throw new InvalidDataException("The file is not a bundle of this app.");
+        }
+
+        var bytes = new byte[entry.Length];
+        using var stream = entry.Open();
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+}

@@ -1,0 +1,47 @@
+namespace Glenmo.Engine;
+
+/// <summary>A picture in memory: RGBA bytes with straight alpha, bottom row first. Filtered and clamped when drawn.</summary>
+public class Texture : DataAsset
+{
+    public Texture(int width, int height, byte[]? pixels = null) =>
+        (Width, Height, Pixels) = (width, height, pixels ?? new byte[width * height * 4]);
+
+    private protected Texture() { }
+
+    [Stored] public int Width { get; private protected init; }
+
+    [Stored] public int Height { get; private protected init; }
+
+    [Stored] public byte[] Pixels { get; private init; } = [];
+
+    /// <summary>Goes up with every <see cref="Apply"/>, which tells the GPU to fetch the pixels again.</summary>
+    public int Version { get; private set; }
+
+    public Rgba this[int x, int y]
+    {
+        get
+        {
+            var at = (y * Width + x) * 4;
+            return Rgba.FromBytes(Pixels[at], Pixels[at + 1], Pixels[at + 2], Pixels[at + 3]);
+        }
+
+        set => BitConverter.TryWriteBytes(Pixels.AsSpan((y * Width + x) * 4), value.Pack());
+    }
+
+    /// <summary>Call after changing pixels.</summary>
+    public void Apply() => Version++;
+
+    protected override void OnDestroyed()
+    {
+        if (World.IsPlaying)
+        {
+            World.Current.Ports.Graphics?.Release(this);
+        }
+    }
+}
+
+/// <summary>A picture on the GPU that can be drawn into and keeps its contents. Destroy it when done.</summary>
+public sealed class RenderTexture : Texture
+{
+    public RenderTexture(int width, int height) => (Width, Height) = (width, height);
+}

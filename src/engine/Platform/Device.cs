@@ -1,0 +1,94 @@
+namespace Glenmo.Engine;
+
+public enum Reachability
+{
+    None,
+    Carrier,
+    LocalNetwork,
+}
+
+/// <summary>
+/// The tablet that the app believes it runs on. As it stands it touches nothing outside its data folder, which suits
+/// tests; the desktop overrides what a real machine does differently.
+/// </summary>
+public class Device(string dataFolder)
+{
+    public static Device Current => World.Current.Ports.Device;
+
+    /// <summary>The app's own persistent folder.</summary>
+    public string DataFolder { get; } = dataFolder;
+
+    /// <summary>Stands for external storage: it survives a wipe of the app's data.</summary>
+    public string ExternalFolder { get; init; } = Path.Combine(dataFolder, "external");
+
+    public string PicturesFolder { get; init; } = Path.Combine(dataFolder, "pictures");
+
+    /// <summary>The logical screen; read it through <see cref="Screen"/>.</summary>
+    public (int Width, int Height) ScreenSize { get; set; } = (1280, 800);
+
+    /// <summary>Real pixels for each logical one.</summary>
+    public float PixelScale { get; set; } = 1;
+
+    public float Dpi { get; set; } = 160;
+
+    public ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
+
+    /// <summary>The orientations that the app lets the screen turn to.</summary>
+    public HashSet<ScreenOrientation> AutoRotation { get; } =
+        [ScreenOrientation.LandscapeLeft, ScreenOrientation.LandscapeRight];
+
+    /// <summary>Best first, in the form "en-US".</summary>
+    public IReadOnlyList<string> PreferredLocales { get; set; } = ["en-US"];
+
+    /// <summary>A neutral label, since a computer's name often names a person.</summary>
+    public string Name { get; init; } = "Desktop";
+
+    public string Model { get; init; } = "Desktop";
+
+    public string OperatingSystem { get; init; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
+
+    public string GraphicsName { get; set; } = "None";
+
+    public string GraphicsVersion { get; set; } = "None";
+
+    /// <summary>A random value made once for this data folder; it says nothing about the machine.</summary>
+    public string UniqueIdentifier => field ??= SafeFile.ReadOrCreate(
+        Path.Combine(DataFolder, "device-id"), () => Guid.NewGuid().ToString("N"));
+
+    public Reachability? ReachabilityOverride { get; set; }
+
+    /// <summary>None until some service has a host.</summary>
+    public Reachability Reachability =>
+        ReachabilityOverride ?? (UserSettings.HasAnyHost ? Reachability.LocalNetwork : Reachability.None);
+
+    public virtual string Clipboard { get; set; } = "";
+
+    /// <summary>Whether a field wants typed text, so that the system offers its keyboard or input method.</summary>
+    public virtual bool WantsTextInput { get; set; }
+
+    /// <summary>Every address that was opened, oldest first.</summary>
+    public List<Uri> OpenedUrls { get; } = [];
+
+    public int MinimiseRequests { get; private set; }
+
+    public bool IsQuitRequested { get; private set; }
+
+    /// <summary>Shows an HTTP or HTTPS address in the browser; anything else is refused.</summary>
+    public bool OpenUrl(string? url)
+    {
+        if (!WebRequest.IsWebAddress(url, out var address))
+        {
+            Log.Warning("Only HTTP and HTTPS addresses can be opened.");
+            return false;
+        }
+
+        OpenedUrls.Add(address);
+        return Browse(address);
+    }
+
+    public virtual void Minimise() => MinimiseRequests++;
+
+    public void Quit() => IsQuitRequested = true;
+
+    protected virtual bool Browse(Uri address) => true;
+}

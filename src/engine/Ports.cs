@@ -1,0 +1,25 @@
+namespace Glenmo.Engine;
+
+/// <summary>All that the engine asks of the machine. A port left empty is simply absent: no picture, no sound.</summary>
+public sealed record Ports(Device Device)
+{
+    public IGraphics? Graphics { get; init; }
+
+    public ISoundOutput? Sound { get; init; }
+
+    /// <summary>Carries web requests; without it each one ends as a network error.</summary>
+    public HttpMessageInvoker? Network { get; init; }
+
+    /// <summary>The built-in resources and scenes.</summary>
+    public IAssetSource? BuiltIn { get; init; }
+
+    /// <summary>The folder of the bundles that ship with the app.</summary>
+    public string ShippedFolder { get; init; } = "";
+
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
+
+    public int Seed { get; init; } = Environment.TickCount;
+
+    /// <summary>Where log lines end up unless the app replaces the handler.</summary>
+    public Action<LogType, string>? LogOutput { get; init; }
+}

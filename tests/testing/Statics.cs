@@ -1,0 +1,60 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Glenmo.Testing;
+
+/// <summary>Puts every static field of the app's rooms back to how it was at launch.</summary>
+internal static class Statics
+{
+    private const BindingFlags Declared =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly List<Action> s_Resets = [];
+    private static readonly HashSet<Assembly> s_Known = [typeof(World).Assembly];
+
+    public static void Reset()
+    {
+        s_Resets.ForEach(reset => reset());
+        foreach (var room in TypeRegistry.Assemblies.Where(IsRoom).Where(s_Known.Add))
+        {
+            var types = room.GetTypes().SelectMany(WithGenericBases).Distinct()
+                .Where(type => !type.ContainsGenericParameters && !type.IsEnum && !type.FullName!.Contains('<'));
+            foreach (var field in types.SelectMany(type => type.GetFields(Declared)).Where(field => !field.IsLiteral))
+            {
+                Remember(field);
+            }
+        }
+    }
+
+    private static bool IsRoom(Assembly assembly) => assembly.GetName().Name is { } name
+        && !name.EndsWith(".Tests") && !name.StartsWith("Glenmo.Content.")
+        && name is not ("Glenmo.Testing" or "Glenmo.Desktop" or "Glenmo.Workbench" or "Glenmo.Journeys");
+
+    private static IEnumerable<Type> WithGenericBases(Type type)
+    {
+        yield return type;
+        for (var next = type.BaseType; next is not null; next = next.BaseType)
+        {
+            if (next.IsGenericType && TypeRegistry.Assemblies.Contains(next.Assembly))
+            {
+                yield return next;
+            }
+        }
+    }
+
+    private static void Remember(FieldInfo field)
+    {
+        RuntimeHelpers.RunClassConstructor(field.DeclaringType!.TypeHandle);
+        var initial = field.GetValue(null);
+        if (!field.IsInitOnly)
+        {
+            s_Resets.Add(() => field.SetValue(null, initial));
+        }
+
+        if (initial is IEnumerable items && !items.GetEnumerator().MoveNext()
+            && initial.GetType().GetMethod("Clear", BindingFlags.Instance | BindingFlags.Public, []) is { } clear)
+        {
+            s_Resets.Add(() => clear.Invoke(initial, null));
+        }
+    }
+}

@@ -1,0 +1,171 @@
+using System.Reflection;
+
+namespace Glenmo.Testing;
+
+/// <summary>
+/// The base of tests that need the engine: a fresh world with a fixed seed, an empty data folder and the app's statics
+/// as at launch. A logged error that the test did not expect fails it.
+/// </summary>
+public abstract class WorldTest : IDisposable
+{
+    private static readonly HttpMessageInvoker s_Network = new(new SocketsHttpHandler { UseProxy = false });
+
+    private readonly List<(LogType Type, string Message)> m_Log = [];
+    private readonly List<string> m_ExpectedErrors = [];
+
+    static WorldTest()
+    {
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory, "Glenmo.*.dll").Order())
+        {
+            TypeRegistry.Add(Assembly.Load(Path.GetFileNameWithoutExtension(file)));
+        }
+    }
+
+    /// <param name="graphics">A real renderer, for the few tests that look at pixels.</param>
+    protected WorldTest(IGraphics? graphics = null)
+    {
+        DataFolder = Directory.CreateTempSubdirectory("glenmo-test-").FullName;
+        World = Launch(graphics);
+    }
+
+    protected World World { get; private set; }
+
+    protected string DataFolder { get; }
+
+    /// <summary>The built-in resources and scenes; empty until the test adds some.</summary>
+    protected AssetTable BuiltIn { get; } = new();
+
+    protected SteppedWallClock WallClock { get; } = new(new DateTimeOffset(2026, 3, 14, 10, 0, 0, TimeSpan.Zero));
+
+    protected IReadOnlyList<string> Logged
+    {
+        get
+        {
+            lock (m_Log)
+            {
+                return m_Log.ConvertAll(line => line.Message);
+            }
+        }
+    }
+
+    public virtual void Dispose()
+    {
+        World.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+        GC.SuppressFinalize(this);
+        var errors = m_Log.FindAll(line => line.Type is not (LogType.Log or LogType.Warning));
+        if (errors.Find(error => !m_ExpectedErrors.Exists(error.Message.Contains)).Message is { } unexpected)
+        {
+            throw new InvalidOperationException($"An error was logged: {unexpected}");
+        }
+
+        if (m_ExpectedErrors.Find(text => !errors.Exists(error => error.Message.Contains(text))) is { } missing)
+        {
+            throw new InvalidOperationException($"No error was logged with \"{missing}\".");
+        }
+    }
+
+    /// <summary>Declares that an error or exception holding this text will be logged.</summary>
+    protected void ExpectError(string text) => m_ExpectedErrors.Add(text);
+
+    /// <summary>Quits and launches again with the same data folder and resources.</summary>
+    protected void Restart()
+    {
+        World.Dispose();
+        World = Launch(World.Ports.Graphics);
+    }
+
+    protected void Step(int steps = 1)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            World.Step(draw: false);
+        }
+    }
+
+    protected void StepSeconds(float seconds) => Step(Maths.RoundToInt(seconds * World.StepsPerSecond));
+
+    /// <summary>Fails after that many seconds of play. Slows down while a web request is under way.</summary>
+    protected void StepUntil(Func<bool> condition, float seconds = 60)
+    {
+        for (var left = seconds * World.StepsPerSecond; !condition(); left--)
+        {
+            if (left <= 0)
+            {
+                throw new TimeoutException($"Still waiting after {seconds} s. Last logged: {Logged.LastOrDefault()}");
+            }
+
+            if (WebRequest.AnyInFlight)
+            {
+                Thread.Sleep(3);
+            }
+
+            Step();
+        }
+    }
+
+    protected void Press(Vector2 pixel, int finger = 0)
+    {
+        World.Input.FingerDown(finger, pixel);
+        Step();
+    }
+
+    /// <summary>Moves a finger that is down in a straight line.</summary>
+    protected void Slide(Vector2 from, Vector2 to, int steps = 20, int finger = 0)
+    {
+        for (var i = 1; i <= steps; i++)
+        {
+            World.Input.FingerMoved(finger, Maths.Lerp(from, to, (float)i / steps));
+            Step();
+        }
+    }
+
+    protected void Lift(Vector2 pixel, int finger = 0)
+    {
+        World.Input.FingerUp(finger, pixel);
+        Step(2);
+    }
+
+    protected void Tap(Vector2 pixel)
+    {
+        Press(pixel);
+        Lift(pixel);
+    }
+
+    /// <summary>Presses, slides, rests for some steps (none makes it a throw) and lifts.</summary>
+    protected void Drag(Vector2 from, Vector2 to, int steps = 20, int rest = 20)
+    {
+        Press(from);
+        Slide(from, to, steps);
+        Step(rest);
+        Lift(to);
+    }
+
+    protected void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        World.Input.KeyDown(key, modifiers);
+        Step();
+        World.Input.KeyUp(key);
+    }
+
+    private World Launch(IGraphics? graphics)
+    {
+        Statics.Reset();
+        return new World(new Ports(new Device(DataFolder))
+        {
+            Graphics = graphics,
+            Network = s_Network,
+            BuiltIn = BuiltIn,
+            ShippedFolder = Path.Combine(DataFolder, "shipped"),
+            WallClock = WallClock,
+            Seed = 1,
+            LogOutput = (type, message) =>
+            {
+                lock (m_Log)
+                {
+                    m_Log.Add((type, message));
+                }
+            },
+        });
+    }
+}
