@@ -27,8 +27,8 @@ internal static class Statics
     }
 
     private static bool IsRoom(Assembly assembly) => assembly.GetName().Name is { } name
-        && !name.EndsWith(".Tests") && !name.StartsWith("Glenmo.Content.")
-        && name is not ("Glenmo.Testing" or "Glenmo.Desktop" or "Glenmo.Workbench" or "Glenmo.Journeys");
+        && !name.EndsWith(".Tests") && !name.StartsWith("Glenmo.Content.") && !name.StartsWith("Glenmo.Testing")
+        && name is not ("Glenmo.Desktop" or "Glenmo.Workbench" or "Glenmo.Journeys");
 
     private static IEnumerable<Type> WithGenericBases(Type type)
     {

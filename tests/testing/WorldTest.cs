@@ -12,6 +12,7 @@ public abstract class WorldTest : IDisposable
 
     private readonly List<(LogType Type, string Message)> m_Log = [];
     private readonly List<string> m_ExpectedErrors = [];
+    private readonly Func<Ports, Ports> m_Equip;
 
     static WorldTest()
     {
@@ -21,11 +22,12 @@ public abstract class WorldTest : IDisposable
         }
     }
 
-    /// <param name="graphics">A real renderer, for the few tests that look at pixels.</param>
-    protected WorldTest(IGraphics? graphics = null)
+    /// <param name="equip">Adds ports, such as a real renderer for the few tests that look at pixels.</param>
+    protected WorldTest(Func<Ports, Ports>? equip = null)
     {
+        m_Equip = equip ?? (ports => ports);
         DataFolder = Directory.CreateTempSubdirectory("glenmo-test-").FullName;
-        World = Launch(graphics);
+        World = Launch();
     }
 
     protected World World { get; private set; }
@@ -72,7 +74,7 @@ public abstract class WorldTest : IDisposable
     protected void Restart()
     {
         World.Dispose();
-        World = Launch(World.Ports.Graphics);
+        World = Launch();
     }
 
     protected void Step(int steps = 1)
@@ -148,12 +150,11 @@ public abstract class WorldTest : IDisposable
         World.Input.KeyUp(key);
     }
 
-    private World Launch(IGraphics? graphics)
+    private World Launch()
     {
         Statics.Reset();
-        return new World(new Ports(new Device(DataFolder))
+        return new World(m_Equip(new Ports(new Device(DataFolder))
         {
-            Graphics = graphics,
             Network = s_Network,
             BuiltIn = BuiltIn,
             ShippedFolder = Path.Combine(DataFolder, "shipped"),
@@ -166,6 +167,6 @@ public abstract class WorldTest : IDisposable
                     m_Log.Add((type, message));
                 }
             },
-        });
+        }));
     }
 }

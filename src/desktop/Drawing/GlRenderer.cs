@@ -1,0 +1,197 @@
+using Silk.NET.OpenGL;
+using Texture = Glenmo.Engine.Texture;
+
+namespace Glenmo.Desktop;
+
+/// <summary>Draws the engine's lists with OpenGL 3.3. The screen is a surface like any other until it is shown.</summary>
+internal sealed unsafe class GlRenderer : IGraphics
+{
+    private const Shading Stencilled = Shading.StencilMask | Shading.StencilTest;
+
+    private readonly GL m_Gl;
+    private readonly uint m_Plain;
+    private readonly uint m_Textured;
+    private readonly Dictionary<int, (WeakReference<Texture> Owner, GlTexture Copy)> m_Textures = [];
+    private GlSurface? m_Screen;
+
+    public GlRenderer(GL gl)
+    {
+        (m_Gl, m_Plain, m_Textured) = (gl, GlProgram.Plain(gl), GlProgram.Textured(gl));
+        gl.BindVertexArray(gl.GenVertexArray());
+        gl.BindBuffer(GLEnum.ArrayBuffer, gl.GenBuffer());
+        gl.BindBuffer(GLEnum.ElementArrayBuffer, gl.GenBuffer());
+        Describe(0, 2, GLEnum.Float, offset: 0);
+        Describe(1, 2, GLEnum.Float, offset: sizeof(Vector2));
+        Describe(2, 4, GLEnum.UnsignedByte, offset: 2 * sizeof(Vector2));
+        gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
+        gl.Disable(EnableCap.Dither);
+
+        void Describe(uint attribute, int count, GLEnum type, int offset)
+        {
+            gl.EnableVertexAttribArray(attribute);
+            gl.VertexAttribPointer(attribute, count, type, type != GLEnum.Float, (uint)sizeof(Vertex), (void*)offset);
+        }
+    }
+
+    public void Draw(DrawList list)
+    {
+        // Before the target is bound, because bringing a render texture up to date binds others.
+        var needsStencil = false;
+        foreach (var batch in list.Batches)
+        {
+            needsStencil |= (batch.State.Mode & Stencilled) != 0;
+            if (batch.State.Texture is { } texture)
+            {
+                CopyOf(texture).Refresh(texture);
+            }
+        }
+
+        var surface = SurfaceOf(list.Target);
+        surface.BindForDrawing(needsStencil);
+        var size = new Vector2(surface.Width, surface.Height);
+        var view = Snap(list.Viewport.Min * size, list.Viewport.Max * size);
+        m_Gl.Viewport((int)view.X, (int)view.Y, (uint)view.Width, (uint)view.Height);
+        Cut(view, size);
+        Clear(list, needsStencil);
+
+        m_Gl.BufferData(GLEnum.ArrayBuffer, list.Vertices, GLEnum.StreamDraw);
+        m_Gl.BufferData(GLEnum.ElementArrayBuffer, list.Indices, GLEnum.StreamDraw);
+        foreach (var (state, first, count) in list.Batches)
+        {
+            Cut(state.Scissor is { } clip ? Snap(ToPixel(clip.Min), ToPixel(clip.Max)).Intersect(view) : view, size);
+            Apply(state);
+            m_Gl.DrawElements(GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, (void*)(first * sizeof(int)));
+        }
+
+        m_Gl.ColorMask(true, true, true, true);
+
+        Vector2 ToPixel(Vector2 clip) => view.Min + (clip + Vector2.One) / 2 * view.Size;
+    }
+
+    public Texture Read(RenderTexture? target) => SurfaceOf(target).Read();
+
+    public void Release(Texture texture) => Release(texture.InstanceId);
+
+    public Texture? Decode(byte[] file) => PictureFile.Decode(file);
+
+    /// <summary>Puts the screen in the middle of a window of this many pixels, with black bars around it.</summary>
+    public void Show(int width, int height)
+    {
+        var screen = SurfaceOf(null);
+        if (screen.Width != width || screen.Height != height)
+        {
+            m_Gl.BindFramebuffer(GLEnum.Framebuffer, 0);
+            m_Gl.Disable(EnableCap.ScissorTest);
+            m_Gl.ClearColor(0, 0, 0, 1);
+            m_Gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+
+        screen.CopyTo(0, (width - screen.Width) / 2, (height - screen.Height) / 2);
+    }
+
+    /// <summary>Tells the device's description which GPU this is.</summary>
+    public void Describe(Device device) => (device.GraphicsName, device.GraphicsVersion) =
+        (m_Gl.GetStringS(StringName.Renderer), $"OpenGL {m_Gl.GetStringS(StringName.Version)}");
+
+    private static Rect Snap(Vector2 min, Vector2 max) =>
+        Rect.Between(Vector2.Round(min), Vector2.Round(Vector2.Max(min, max)));
+
+    private void Clear(DrawList list, bool stencil)
+    {
+        if (list.ClearColor is { } color)
+        {
+            var alpha = list.Target is null ? 1 : color.A;
+            m_Gl.ClearColor(color.R * alpha, color.G * alpha, color.B * alpha, alpha);
+            m_Gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+
+        if (stencil)
+        {
+            m_Gl.Clear(ClearBufferMask.StencilBufferBit | ClearBufferMask.DepthBufferBit);
+        }
+    }
+
+    private void Cut(Rect area, Vector2 surfaceSize)
+    {
+        Switch(EnableCap.ScissorTest, area != new Rect(Vector2.Zero, surfaceSize));
+        m_Gl.Scissor((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
+    }
+
+    private void Apply(DrawState state)
+    {
+        m_Gl.UseProgram(state.Texture is null ? m_Plain : m_Textured);
+        m_Gl.BindTexture(GLEnum.Texture2D, state.Texture is null ? 0 : CopyOf(state.Texture).Handle);
+        Switch(EnableCap.Blend, (state.Mode & Shading.Overwrite) == 0);
+
+        var paints = (state.Mode & Shading.StencilMask) == 0;
+        var tests = (state.Mode & Shading.StencilTest) != 0;
+        m_Gl.ColorMask(paints, paints, paints, paints);
+        Switch(EnableCap.StencilTest, tests || !paints);
+        m_Gl.StencilFunc(tests ? GLEnum.Equal : GLEnum.Always, state.StencilRef, (uint)state.StencilMask);
+        m_Gl.StencilOp(GLEnum.Keep, GLEnum.Keep, paints ? GLEnum.Keep : GLEnum.Replace);
+    }
+
+    private void Switch(EnableCap feature, bool on)
+    {
+        if (on)
+        {
+            m_Gl.Enable(feature);
+        }
+        else
+        {
+            m_Gl.Disable(feature);
+        }
+    }
+
+    private GlSurface SurfaceOf(RenderTexture? target)
+    {
+        if (target is not null)
+        {
+            return (GlSurface)CopyOf(target);
+        }
+
+        var size = Vector2.Max(Vector2.Round(Screen.Size * Device.Current.PixelScale), Vector2.One);
+        if (m_Screen is null || size != new Vector2(m_Screen.Width, m_Screen.Height))
+        {
+            m_Screen?.Dispose();
+            m_Screen = new GlSurface(m_Gl, (int)size.X, (int)size.Y);
+        }
+
+        return m_Screen;
+    }
+
+    private GlTexture CopyOf(Texture texture)
+    {
+        if (m_Textures.TryGetValue(texture.InstanceId, out var known))
+        {
+            return known.Copy;
+        }
+
+        ReleaseForgotten();
+        var copy = texture is RenderTexture
+            ? new GlSurface(m_Gl, texture.Width, texture.Height)
+            : new GlTexture(m_Gl, texture.Width, texture.Height);
+        m_Textures[texture.InstanceId] = (new WeakReference<Texture>(texture), copy);
+        return copy;
+    }
+
+    // A scene's textures are not destroyed with it, only left to the collector.
+    private void ReleaseForgotten()
+    {
+        foreach (var (id, entry) in m_Textures)
+        {
+            if (!entry.Owner.TryGetTarget(out _))
+            {
+                Release(id);
+            }
+        }
+    }
+
+    private void Release(int id)
+    {
+        if (m_Textures.Remove(id, out var entry))
+        {
+            entry.Copy.Dispose();
+        }
+    }
+}

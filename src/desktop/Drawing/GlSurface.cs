@@ -1,0 +1,86 @@
+using Silk.NET.OpenGL;
+
+namespace Glenmo.Desktop;
+
+/// <summary>A texture that can be drawn into, with four samples to a pixel and a stencil.</summary>
+internal sealed class GlSurface : GlTexture
+{
+    private const uint Samples = 4;
+
+    private readonly uint m_Sampled;
+    private readonly uint m_Resolved;
+    private readonly uint m_Colors;
+    private uint m_Stencil;
+    private bool m_IsResolved;
+
+    public GlSurface(GL gl, int width, int height) : base(gl, width, height)
+    {
+        (m_Resolved, m_Sampled) = (gl.GenFramebuffer(), gl.GenFramebuffer());
+        gl.BindFramebuffer(GLEnum.Framebuffer, m_Resolved);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Handle, 0);
+        gl.BindFramebuffer(GLEnum.Framebuffer, m_Sampled);
+        m_Colors = Attach(GLEnum.Rgba8, GLEnum.ColorAttachment0);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ClearColor(0, 0, 0, 0);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    public void BindForDrawing(bool needsStencil)
+    {
+        m_IsResolved = false;
+        Gl.BindFramebuffer(GLEnum.Framebuffer, m_Sampled);
+
+        // Few passes use a stencil, and in software it costs as much memory as the colours.
+        if (needsStencil && m_Stencil == 0)
+        {
+            m_Stencil = Attach(GLEnum.Depth24Stencil8, GLEnum.DepthStencilAttachment);
+        }
+    }
+
+    public override void Refresh(Engine.Texture source) => Resolve();
+
+    /// <summary>Averages the samples into a framebuffer, with the bottom left corner at the given pixel.</summary>
+    public void CopyTo(uint framebuffer, int x, int y)
+    {
+        Gl.Disable(EnableCap.ScissorTest);
+        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, m_Sampled);
+        Gl.BindFramebuffer(GLEnum.DrawFramebuffer, framebuffer);
+        Gl.BlitFramebuffer(
+            0, 0, Width, Height, x, y, x + Width, y + Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+    }
+
+    public Engine.Texture Read()
+    {
+        Resolve();
+        var copy = new Engine.Texture(Width, Height);
+        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, m_Resolved);
+        Gl.ReadPixels(0, 0, (uint)Width, (uint)Height, GLEnum.Rgba, GLEnum.UnsignedByte, copy.Pixels.AsSpan());
+        Alpha.Divide(copy.Pixels);
+        return copy;
+    }
+
+    public override void Dispose()
+    {
+        Gl.DeleteFramebuffers([m_Sampled, m_Resolved]);
+        Gl.DeleteRenderbuffers([m_Colors, m_Stencil]);
+        base.Dispose();
+    }
+
+    private void Resolve()
+    {
+        if (!m_IsResolved)
+        {
+            CopyTo(m_Resolved, 0, 0);
+            m_IsResolved = true;
+        }
+    }
+
+    private uint Attach(GLEnum format, GLEnum attachment)
+    {
+        var buffer = Gl.GenRenderbuffer();
+        Gl.BindRenderbuffer(GLEnum.Renderbuffer, buffer);
+        Gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, Samples, format, (uint)Width, (uint)Height);
+        Gl.FramebufferRenderbuffer(GLEnum.Framebuffer, attachment, GLEnum.Renderbuffer, buffer);
+        return buffer;
+    }
+}

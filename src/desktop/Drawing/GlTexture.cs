@@ -1,0 +1,48 @@
+using Silk.NET.OpenGL;
+
+namespace Glenmo.Desktop;
+
+/// <summary>A picture on the GPU. Its colours are multiplied by their alpha, so that filtered edges stay clean.</summary>
+internal unsafe class GlTexture : IDisposable
+{
+    private int? m_Version;
+
+    public GlTexture(GL gl, int width, int height)
+    {
+        (Gl, Width, Height, Handle) = (gl, Math.Max(width, 1), Math.Max(height, 1), gl.GenTexture());
+        gl.BindTexture(GLEnum.Texture2D, Handle);
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)GLEnum.ClampToEdge);
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)GLEnum.ClampToEdge);
+        gl.TexImage2D(
+            GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)Width, (uint)Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public uint Handle { get; }
+
+    protected GL Gl { get; }
+
+    /// <summary>Makes the texture ready to be sampled.</summary>
+    public virtual void Refresh(Engine.Texture source)
+    {
+        if (m_Version == source.Version || source.Pixels.Length != (long)Width * Height * 4)
+        {
+            return;
+        }
+
+        m_Version = source.Version;
+        var pixels = System.Buffers.ArrayPool<byte>.Shared.Rent(source.Pixels.Length);
+        Alpha.Multiply(source.Pixels, pixels);
+        Gl.BindTexture(GLEnum.Texture2D, Handle);
+        Gl.TexSubImage2D<byte>(
+            GLEnum.Texture2D, 0, 0, 0, (uint)Width, (uint)Height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+        System.Buffers.ArrayPool<byte>.Shared.Return(pixels);
+    }
+
+    public virtual void Dispose() => Gl.DeleteTexture(Handle);
+}
