@@ -1,0 +1,132 @@
+using System.Collections.Concurrent;
+using System.Net;
+using Glenmo.LocalServices.Services;
+
+namespace Glenmo.LocalServices;
+
+/// <summary>Every stand-in service on one loopback address. It records what it receives and misbehaves on demand.</summary>
+public sealed class LocalServer : IDisposable
+{
+    private const int MaxRecorded = 10_000;
+
+    private readonly IService[] m_Services =
+    [
+        new SupportService(),
+    ];
+
+    private readonly WebApplication m_App;
+    private readonly ConcurrentQueue<ReceivedRequest> m_Requests = [];
+    private readonly List<Plan> m_Plans = [];
+    private readonly bool m_OwnsFolder;
+
+    /// <summary>Listens by the time it returns.</summary>
+    /// <param name="dataFolder">Null for a temporary one, which goes with the server.</param>
+    /// <param name="port">0 for any free one.</param>
+    public LocalServer(string? dataFolder = null, int port = 0)
+    {
+        m_OwnsFolder = dataFolder is null;
+        DataFolder = (dataFolder is null
+            ? Directory.CreateTempSubdirectory("glenmo-services-")
+            : Directory.CreateDirectory(dataFolder)).FullName;
+
+        // The empty builder reads no settings from the environment, so nothing can move the server off loopback.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
+        builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.Zero);
+        m_App = builder.Build();
+        m_App.Use(ReceiveAsync);
+        m_App.UseRouting();
+        foreach (var service in m_Services)
+        {
+            service.Map(m_App, DataFolder);
+        }
+
+        m_App.Start();
+        Address = m_App.Urls.Single();
+    }
+
+    /// <summary>"http://127.0.0.1:PORT".</summary>
+    public string Address { get; }
+
+    public string DataFolder { get; }
+
+    /// <summary>What the app's "settings.json" must hold to use every service.</summary>
+    public IReadOnlyDictionary<string, string> Settings =>
+        m_Services.SelectMany(service => service.Settings(Address)).Distinct().ToDictionary();
+
+    /// <summary>Oldest first, those that went wrong too.</summary>
+    public IReadOnlyList<ReceivedRequest> Requests => [.. m_Requests];
+
+    public T Service<T>() where T : IService => m_Services.OfType<T>().Single();
+
+    public List<ReceivedRequest> RequestsTo(string pathPrefix) =>
+        [.. m_Requests.Where(request => request.Path.StartsWith(pathPrefix, StringComparison.Ordinal))];
+
+    /// <summary>Makes requests whose path starts like this go wrong. Earlier plans are used up first.</summary>
+    public void Spoil(string pathPrefix, Mishap mishap, int times = int.MaxValue)
+    {
+        lock (m_Plans)
+        {
+            m_Plans.Add(new Plan(pathPrefix, mishap) { Left = times });
+        }
+    }
+
+    /// <summary>Forgets every planned mishap.</summary>
+    public void Heal()
+    {
+        lock (m_Plans)
+        {
+            m_Plans.Clear();
+        }
+    }
+
+    public void Dispose()
+    {
+        Task.Run(async () =>
+        {
+            await m_App.StopAsync();
+            await m_App.DisposeAsync();
+        }).Wait();
+        if (m_OwnsFolder && Directory.Exists(DataFolder))
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+    }
+
+    private async Task ReceiveAsync(HttpContext context, RequestDelegate services)
+    {
+        var request = await ReceivedRequest.ReadAsync(context.Request);
+        m_Requests.Enqueue(request);
+        if (m_Requests.Count > MaxRecorded)
+        {
+            m_Requests.TryDequeue(out _);
+        }
+
+        await (TakeMishap(request.Path) is { } mishap ? mishap.Handle(context, services) : services(context));
+    }
+
+    private Mishap? TakeMishap(string path)
+    {
+        lock (m_Plans)
+        {
+            var plan = m_Plans.Find(plan => plan.Left > 0 && path.StartsWith(plan.PathPrefix, StringComparison.Ordinal));
+            plan?.Left -= 1;
+            return plan?.Mishap;
+        }
+    }
+
+    private sealed record Plan(string PathPrefix, Mishap Mishap)
+    {
+        public int Left { get; set; }
+    }
+
+    /// <summary>Leaves Ctrl+C to the process that the server runs in.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,57 @@
+namespace Glenmo.LocalServices;
+
+/// <summary>A way for a request to go wrong.</summary>
+public sealed class Mishap
+{
+    private Mishap(Func<HttpContext, RequestDelegate, Task> handle) => Handle = handle;
+
+    /// <summary>Never answers.</summary>
+    public static Mishap Hang { get; } = new((context, _) => Task.Delay(Timeout.Infinite, context.RequestAborted));
+
+    /// <summary>Closes the connection without an answer.</summary>
+    public static Mishap Drop { get; } = new((context, _) =>
+    {
+        context.Abort();
+        return Task.CompletedTask;
+    });
+
+    /// <summary>Does the work and sends half of the answer, then closes the connection.</summary>
+    public static Mishap CutShort { get; } = new(async (context, service) =>
+    {
+        var (wire, answer) = (context.Response.Body, new MemoryStream());
+        context.Response.Body = answer;
+        await service(context);
+        (context.Response.Body, context.Response.ContentLength) = (wire, answer.Length);
+        await wire.WriteAsync(answer.ToArray().AsMemory(0, (int)answer.Length / 2));
+    });
+
+    /// <summary>Says 200 with a body that is no format's.</summary>
+    public static Mishap Rubbish { get; } = Answer(200, "<html>\u0001\uFFFD{[\"rubbish");
+
+    internal Func<HttpContext, RequestDelegate, Task> Handle { get; }
+
+    /// <summary>Answers properly, but late.</summary>
+    public static Mishap Slow(double seconds) => new(async (context, service) =>
+    {
+        await Task.Delay(TimeSpan.FromSeconds(seconds), context.RequestAborted);
+        await service(context);
+    });
+
+    public static Mishap Fail(int status = 500) => Answer(status, "");
+
+    /// <summary>Sends exactly this in place of the service's answer.</summary>
+    public static Mishap Answer(int status, string body, string contentType = "application/json") =>
+        new((context, _) => Results.Text(body, contentType, statusCode: status).ExecuteAsync(context));
+
+    /// <summary>From "hang", "drop", "cut", "rubbish", "slow:SECONDS" or "fail:STATUS"; null for anything else.</summary>
+    internal static Mishap? Parse(string text) => text.Split(':') switch
+    {
+        ["hang"] => Hang,
+        ["drop"] => Drop,
+        ["cut"] => CutShort,
+        ["rubbish"] => Rubbish,
+        ["slow", var number] when ushort.TryParse(number, out var seconds) => Slow(seconds),
+        ["fail", var number] when int.TryParse(number, out var status) && status is >= 200 and < 600 => Fail(status),
+        _ => null,
+    };
+}

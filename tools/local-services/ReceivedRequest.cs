@@ -1,0 +1,22 @@
+using System.Text;
+
+namespace Glenmo.LocalServices;
+
+/// <summary>A request as it arrived. The query keeps its "?"; header names ignore case.</summary>
+public sealed record ReceivedRequest(
+    string Method, string Path, string Query, IReadOnlyDictionary<string, string> Headers, byte[] Body)
+{
+    public string Text => Encoding.UTF8.GetString(Body);
+
+    /// <summary>Leaves the body to be read again by the service.</summary>
+    internal static async Task<ReceivedRequest> ReadAsync(HttpRequest request)
+    {
+        var body = new MemoryStream();
+        await request.Body.CopyToAsync(body);
+        body.Position = 0;
+        request.Body = body;
+        var headers = request.Headers.ToDictionary(
+            header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
+        return new(request.Method, request.Path.Value ?? "", request.QueryString.Value ?? "", headers, body.ToArray());
+    }
+}
