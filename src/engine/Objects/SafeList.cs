@@ -14,6 +14,8 @@ public sealed class SafeList<T> : IReadOnlyList<T> where T : class
 
     public int Count => m_Order.Count;
 
+    public IReadOnlySet<T> Members => m_Members;
+
     public T this[int index] => m_Order[index];
 
     public bool Contains(T member) => m_Members.Contains(member);
