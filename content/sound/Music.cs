@@ -1,5 +1,5 @@
 using Glenmo.Content.Sound.Synth;
-using static Glenmo.Content.Sound.Sound;
+using static Glenmo.Content.Sound.SoundRecipe;
 using static Glenmo.Content.Sound.Synth.Instruments;
 
 namespace Glenmo.Content.Sound;
@@ -85,7 +85,7 @@ public static class Music
         """;
 
     /// <summary>A skipping tune that grows out of the brand's jingle.</summary>
-    public static Sound Title { get; } = Tune(new(
+    public static SoundRecipe Title { get; } = Tune(new(
         Tempo: 116, Beats: 4, Swing: 0.06,
         "C | Am | F | G | C | Am | Dm G | C | F | G | Em | Am | F | C | D7 | G7",
         new Part(Marimba, 1, $"{TitleVerse} | {TitleChorus}"),
@@ -97,7 +97,7 @@ public static class Music
         new Part(Shaker, 0.1, "o o o o o o o o")));
 
     /// <summary>An easy café swing, in which the tune is passed round the band.</summary>
-    public static Sound RestaurantDay { get; } = Tune(new(
+    public static SoundRecipe RestaurantDay { get; } = Tune(new(
         Tempo: 108, Beats: 4, Swing: 0.14,
         $"{RestaurantChords} | {RestaurantChords} | Bb | Bb | F | F | G7 | G7 | Gm | C7 | {RestaurantChords}",
         new Part(Vibraphone, 0.7, $"{RestaurantVerse} | {Tacet16} | {RestaurantVerse}"),
@@ -109,7 +109,7 @@ public static class Music
         new Part(Shaker, 0.08, "o . o o o . o o")));
 
     /// <summary>A waltz for flute, then for thumb piano.</summary>
-    public static Sound GardenDay { get; } = Tune(new(
+    public static SoundRecipe GardenDay { get; } = Tune(new(
         Tempo: 120, Beats: 3, Swing: 0, $"{GardenChords} | {GardenChords}",
         new Part(Flute, 0.75, $"{GardenTune} | {Tacet16}"),
         new Part(Kalimba, 0.9, $"{Tacet16} | {GardenTune}"),
@@ -118,7 +118,7 @@ public static class Music
         new Part(Shaker, 0.06, ". . o o o .")));
 
     /// <summary>A lullaby on a music box.</summary>
-    public static Sound Night { get; } = Tune(new(
+    public static SoundRecipe Night { get; } = Tune(new(
         Tempo: 68, Beats: 3, Swing: 0,
         "F | Am | Bb | F | Gm | Dm | Bb | C | F | Am | Bb | Bbm | F | C7 | Bb | F",
         new Part(MusicBox, 0.8, NightTune),
@@ -127,7 +127,7 @@ public static class Music
         new Part(Bass, 0.4, "1", "F2")));
 
     /// <summary>A light bossa to dress up to.</summary>
-    public static Sound Creator { get; } = Tune(new(
+    public static SoundRecipe Creator { get; } = Tune(new(
         Tempo: 118, Beats: 4, Swing: 0, $"{CreatorChords} | {CreatorChords}",
         new Part(Kalimba, 0.85, $"{CreatorTune} | {Tacet16}"),
         new Part(Vibraphone, 0.65, $"{Tacet16} | {CreatorTune}"),
@@ -136,7 +136,7 @@ public static class Music
         new Part(Block, 0.12, "o . . o . . o . | . . o . . o . ."),
         new Part(Shaker, 0.08, "o o o o o o o o")));
 
-    public static Sound JukeBoxCalypso { get; } = Tune(new(
+    public static SoundRecipe JukeBoxCalypso { get; } = Tune(new(
         Tempo: 132, Beats: 4, Swing: 0,
         "C | F | G7 | C | C | F | G7 | C | F | C | G7 | C C7 | F | C | G7 | C",
         new Part(SteelPan, 1, CalypsoTune),
@@ -146,7 +146,7 @@ public static class Music
         new Part(Kick, 0.35, "o . o ."),
         new Part(Shaker, 0.12, "o . o o o . o o o . o o o . o o")));
 
-    public static Sound JukeBoxPolka { get; } = Tune(new(
+    public static SoundRecipe JukeBoxPolka { get; } = Tune(new(
         Tempo: 148, Beats: 4, Swing: 0,
         "G | G | D7 | D7 | D7 | D7 | G | G | C | C | G | G | Am | D7 | G D7 | G",
         new Part(Accordion, 0.85, PolkaTune),
@@ -156,7 +156,7 @@ public static class Music
         new Part(Kick, 0.3, "o . o ."),
         new Part(Brush, 0.2, ". . o . . . o . | . . o . . o o o")));
 
-    public static Sound JukeBoxBoogie { get; } = Tune(new(
+    public static SoundRecipe JukeBoxBoogie { get; } = Tune(new(
         Tempo: 144, Beats: 4, Swing: 0.16,
         "C7 | C7 | C7 | C7 | F7 | F7 | C7 | C7 | F7 | F7 | C7 | C7 | G7 | F7 | C7 | G7",
         new Part(Piano, 1, BoogieTune),
@@ -166,7 +166,7 @@ public static class Music
         new Part(Brush, 0.26, ". o . o"),
         new Part(Shaker, 0.12, "o . o o o . o o")));
 
-    public static Sound JukeBoxDisco { get; } = Tune(new(
+    public static SoundRecipe JukeBoxDisco { get; } = Tune(new(
         Tempo: 120, Beats: 4, Swing: 0,
         "Am7 | Dm7 | G7 | C | F | Dm7 | E7 | E7 | F | G | Em7 | Am7 | Dm7 | G | C | E7",
         new Part(Vibraphone, 0.6, DiscoTune),

@@ -9,15 +9,15 @@ public static class Sounds
         typeof(RestaurantSounds), typeof(Music),
     ];
 
-    public static IReadOnlyList<Sound> All { get; } =
+    public static IReadOnlyList<SoundRecipe> All { get; } =
     [
         .. s_Catalogues.SelectMany(ListedIn),
         .. Voices.Animals.Concat(Voices.Children).SelectMany(voice => voice.All),
     ];
 
-    private static IEnumerable<Sound> ListedIn(Type catalogue) =>
+    private static IEnumerable<SoundRecipe> ListedIn(Type catalogue) =>
         catalogue.GetProperties()
             .Select(property => property.GetValue(null))
-            .SelectMany(entry => entry as Sound[] ?? [(Sound)entry!])
+            .SelectMany(entry => entry as SoundRecipe[] ?? [(SoundRecipe)entry!])
             .OrderBy(sound => sound.Name, StringComparer.Ordinal);
 }

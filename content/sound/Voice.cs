@@ -31,33 +31,33 @@ public sealed class Voice
         Yuck = Babble(nameof(Yuck), () => Phrase(throat.Say("iu", 0.3, 4, 3, -2), throat.Say("bleh", 0.3, -1, -6)));
         Yawn = Babble(nameof(Yawn), () =>
             throat.Say("haaoum", 1.2, 0, 6, 4, -1, -5) * Curves.Through(1.2 / pace, 0.5, 1, 0.8, 0.4));
-        Snore = Sound.Loop(SnoreSeconds, () => Snoring(sleeper, pitch), Level.Ambience, name + nameof(Snore));
+        Snore = SoundRecipe.Loop(SnoreSeconds, () => Snoring(sleeper, pitch), Level.Ambience, name + nameof(Snore));
 
-        Sound Babble(string feeling, Func<Wave> say) => Sound.Once(() => say().InRoom(0.1, 0.3), name: name + feeling);
+        SoundRecipe Babble(string feeling, Func<Wave> say) => SoundRecipe.Once(() => say().InRoom(0.1, 0.3), name: name + feeling);
     }
 
     public string Name { get; }
 
-    public Sound Hello { get; }
+    public SoundRecipe Hello { get; }
 
-    public Sound Happy { get; }
+    public SoundRecipe Happy { get; }
 
-    public Sound Giggle { get; }
+    public SoundRecipe Giggle { get; }
 
-    public Sound Surprise { get; }
+    public SoundRecipe Surprise { get; }
 
-    public Sound Hungry { get; }
+    public SoundRecipe Hungry { get; }
 
-    public Sound Yum { get; }
+    public SoundRecipe Yum { get; }
 
-    public Sound Yuck { get; }
+    public SoundRecipe Yuck { get; }
 
-    public Sound Yawn { get; }
+    public SoundRecipe Yawn { get; }
 
     /// <summary>A loop of one slow breath, soft enough for a room full of sleepers.</summary>
-    public Sound Snore { get; }
+    public SoundRecipe Snore { get; }
 
-    public IReadOnlyList<Sound> All => [Hello, Happy, Giggle, Surprise, Hungry, Yum, Yuck, Yawn, Snore];
+    public IReadOnlyList<SoundRecipe> All => [Hello, Happy, Giggle, Surprise, Hungry, Yum, Yuck, Yawn, Snore];
 
     /// <summary>A purring breath in and a whistle out.</summary>
     private static Wave Snoring(Throat sleeper, double pitch) =>

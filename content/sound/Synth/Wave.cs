@@ -4,7 +4,7 @@ namespace Glenmo.Content.Sound.Synth;
 internal sealed class Wave(float[] samples)
 {
     /// <summary>The seconds from one sample to the next.</summary>
-    public const double Step = 1.0 / Sound.SampleRate;
+    public const double Step = 1.0 / SoundRecipe.SampleRate;
 
     public float[] Samples => samples;
 
@@ -12,7 +12,7 @@ internal sealed class Wave(float[] samples)
 
     public double Peak => samples.Max(Math.Abs);
 
-    public static int SamplesIn(double seconds) => (int)Math.Round(seconds * Sound.SampleRate);
+    public static int SamplesIn(double seconds) => (int)Math.Round(seconds * SoundRecipe.SampleRate);
 
     /// <summary>Asks the curve for each sample in turn, so it may keep state.</summary>
     public static Wave Of(double seconds, Curve value)

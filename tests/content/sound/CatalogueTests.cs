@@ -3,7 +3,7 @@ namespace Glenmo.Content.Sound.Tests;
 public sealed class CatalogueTests
 {
     /// <summary>Looking sounds up by name also proves that no two share one.</summary>
-    private static readonly Dictionary<string, Sound> s_Sounds = Sounds.All.ToDictionary(sound => sound.Name);
+    private static readonly Dictionary<string, SoundRecipe> s_Sounds = Sounds.All.ToDictionary(sound => sound.Name);
 
     public static TheoryData<string> Names => [.. s_Sounds.Keys];
 
@@ -15,8 +15,8 @@ public sealed class CatalogueTests
         var samples = sound.Render();
 
         Assert.True(samples.All(sample => Math.Abs(sample) < 0.9), "It clips.");
-        var loudest = samples.Chunk(Sound.SampleRate / 10).Max(tenth => tenth.Sum(sample => sample * sample));
-        Assert.InRange(10 * Math.Log10(loudest / (Sound.SampleRate / 10)) - (int)sound.Level, -6.5, 1.5);
+        var loudest = samples.Chunk(SoundRecipe.SampleRate / 10).Max(tenth => tenth.Sum(sample => sample * sample));
+        Assert.InRange(10 * Math.Log10(loudest / (SoundRecipe.SampleRate / 10)) - (int)sound.Level, -6.5, 1.5);
 
         if (sound.IsLoop)
         {

@@ -4,7 +4,7 @@ using Glenmo.Content.Sound.Synth;
 namespace Glenmo.Content.Sound;
 
 /// <summary>The recipe of one clip. Its loudness is baked in, so every clip is meant to play at full volume.</summary>
-public sealed class Sound
+public sealed class SoundRecipe
 {
     public const int SampleRate = 32000;
 
@@ -13,7 +13,7 @@ public sealed class Sound
 
     private readonly Lazy<float[]> m_Samples;
 
-    private Sound(string name, bool isLoop, Level level, Func<Wave> finished)
+    private SoundRecipe(string name, bool isLoop, Level level, Func<Wave> finished)
     {
         Name = name;
         IsLoop = isLoop;
@@ -33,19 +33,19 @@ public sealed class Sound
 
     public override string ToString() => Name;
 
-    internal static Sound Once(Func<Wave> recipe, Level level = Level.Effect, [CallerMemberName] string name = "") =>
+    internal static SoundRecipe Once(Func<Wave> recipe, Level level = Level.Effect, [CallerMemberName] string name = "") =>
         new(name, isLoop: false, level, () => Mastering.OneShot(recipe()));
 
     /// <summary>A loop of the given length. Whatever the recipe plays past the end sounds over the start.</summary>
-    internal static Sound Loop(
+    internal static SoundRecipe Loop(
         double seconds, Func<Wave> recipe, Level level = Level.Steady, [CallerMemberName] string name = "") =>
         new(name, isLoop: true, level, () => Mastering.Loop(recipe(), seconds));
 
     /// <summary>One recipe at several pitches, for a sound that is heard again and again.</summary>
-    internal static Sound[] Variants(
+    internal static SoundRecipe[] Variants(
         Func<double, Wave> atPitch, Level level = Level.Effect, [CallerMemberName] string name = "") =>
         [.. s_VariantPitches.Select((pitch, index) => Once(() => atPitch(pitch), level, $"{name}{index + 1}"))];
 
-    internal static Sound Tune(Song song, [CallerMemberName] string name = "") =>
+    internal static SoundRecipe Tune(Song song, [CallerMemberName] string name = "") =>
         Loop(song.Seconds, song.Play, Level.Music, name);
 }
