@@ -5,6 +5,9 @@ public sealed record Ports(Device Device)
 {
     public IGraphics? Graphics { get; init; }
 
+    /// <summary>Without it every character is a block half an em wide.</summary>
+    public IFonts? Fonts { get; init; }
+
     public ISoundOutput? Sound { get; init; }
 
     /// <summary>Carries web requests; without it each one ends as a network error.</summary>

@@ -1,0 +1,75 @@
+namespace Glenmo.Engine.UI;
+
+/// <summary>One line of a <see cref="TextLayout"/>. Its end leaves out the line break; its width, trailing blanks.</summary>
+public readonly record struct TextLine(int Start, int End, float Left, float Top, float Width, float Height, float Baseline);
+
+/// <summary>Cuts shaped text into lines: at blanks and hyphens, and between the signs of Japanese and Chinese.</summary>
+internal static class LineBreaker
+{
+    /// <summary>The same for every typeface, so that a borrowed glyph never makes its line jump.</summary>
+    public const float LineHeight = 1.2f;
+
+    private const float BaselineBelowMiddle = 0.35f;
+    private const float Slack = 0.01f;
+    private const string NeverFirst = "、。，．・：；？！）」』】〕〉》ー々ぁぃぅぇぉっゃゅょァィゥェォッャュョ…”’,.:;?!)";
+    private const string NeverLast = "（「『【〔〈《“‘(";
+
+    /// <summary>The room the text takes, and whether a word had to be cut in two. Appends the lines if asked.</summary>
+    public static (Vector2 Size, bool CutsWord) Break(
+        ShapedText text, float size, float spacing, float maxWidth, List<TextLine>? lines = null)
+    {
+        var (plain, extent, cutsWord) = (text.Plain, Vector2.Zero, false);
+        for (var start = 0; start <= plain.Length;)
+        {
+            var end = FindEnd(text, start, size, maxWidth, ref cutsWord);
+            var (pen, width, tallest) = (0f, 0f, text.SizeAt(start, size));
+            for (var i = start; i < end; i++)
+            {
+                pen += text.AdvanceAt(i, size);
+                width = IsBlank(plain[i]) ? width : pen;
+                tallest = MathF.Max(tallest, text.SizeAt(i, size));
+            }
+
+            var height = tallest * LineHeight * spacing;
+            lines?.Add(new TextLine(
+                start, end, 0, extent.Y, width, height, extent.Y + height / 2 + tallest * BaselineBelowMiddle));
+            extent = new Vector2(MathF.Max(extent.X, width), extent.Y + height);
+            start = end == plain.Length || plain[end] == '\n' ? end + 1 : end;
+        }
+
+        return (extent, cutsWord);
+    }
+
+    private static int FindEnd(ShapedText text, int start, float size, float maxWidth, ref bool cutsWord)
+    {
+        var (plain, pen, lastChance) = (text.Plain, 0f, start);
+        var end = start;
+        for (; end < plain.Length && plain[end] != '\n'; end++)
+        {
+            var advance = text.AdvanceAt(end, size);
+            pen += advance;
+            if (end == start || advance == 0 || IsBlank(plain[end]))
+            {
+                continue;
+            }
+
+            lastChance = MayBreak(plain[end - 1], plain[end]) ? end : lastChance;
+            if (pen > maxWidth + Slack)
+            {
+                cutsWord |= lastChance == start;
+                return lastChance == start ? end : lastChance;
+            }
+        }
+
+        return end;
+    }
+
+    private static bool IsBlank(char letter) => letter is ' ' or '\t' or '\r' or '\u3000' or '\u200B';
+
+    private static bool IsIdeograph(char letter) =>
+        letter is (>= '\u2E80' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
+
+    private static bool MayBreak(char before, char after) =>
+        IsBlank(before) || (before is '-' or '–' or '—' && char.IsLetter(after))
+        || ((IsIdeograph(before) || IsIdeograph(after)) && !NeverFirst.Contains(after) && !NeverLast.Contains(before));
+}
