@@ -1,0 +1,40 @@
+namespace PimoMoments.Tests;
+
+internal sealed class FakeMomentsAdaptor : IMomentsAdaptor
+{
+    public string AccountId { get; set; } = "family";
+
+    public string MomentsFolder => MomentsAdaptor.DefaultMomentsFolder;
+
+    public bool IsUserSignedIn => AccountId != "";
+
+    public bool CanUseMomentsCache => true;
+
+    public bool ReadyToProcessMomentsCache => true;
+
+    public bool IsConnectionOkForUpload { get; set; }
+
+    public string GetCurrentActivityType() => "play";
+
+    public string GetCurrentActivityId() => "kitchen";
+
+    public string GetProductLine() => "line";
+
+    public string GetCurrentTopicId() => "topic";
+
+    public string GetCurrentAccountId() => AccountId;
+
+    public string GetCurrentAccountEmail() => "";
+
+    public string GetCurrentUserId() => "child";
+
+    public string GetUploadUrl() => "";
+
+    public string GetUploadConfirmUrl(string momentId) => "";
+
+    public MomentsCacheConfiguration? GetCacheConfiguration() => null;
+
+    public void OnEnableMomentsCache() { }
+
+    public void OnDisableMomentsCache() { }
+}
