@@ -58,6 +58,9 @@ public static class Maths
     public static float Repeat(float value, float length) =>
         length == 0 ? 0 : Clamp(value - MathF.Floor(value / length) * length, 0, length);
 
+    /// <summary>Wraps a phase into 0 up to, but never, 1.</summary>
+    public static float Fraction(float value) => (value - MathF.Floor(value)) % 1;
+
     public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2) - length);
 
     /// <summary>The shortest turn from one angle to another, in degrees.</summary>

@@ -1,0 +1,4 @@
+namespace PimoPlayset.Spots.Ground;
+
+/// <summary>Where pieces are once they have landed.</summary>
+public sealed class GroundSpot : Spot;
