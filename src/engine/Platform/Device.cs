@@ -7,6 +7,15 @@ public enum Reachability
     LocalNetwork,
 }
 
+public enum DeviceKind
+{
+    Android,
+    Other,
+
+    /// <summary>A preview of some device inside an authoring tool.</summary>
+    Editor,
+}
+
 /// <summary>
 /// The tablet that the app believes it runs on. As it stands it touches nothing outside its data folder, which suits
 /// tests; the desktop overrides what a real machine does differently.
@@ -30,6 +39,11 @@ public class Device(string dataFolder)
     public float PixelScale { get; set; } = 1;
 
     public float Dpi { get; set; } = 160;
+
+    /// <summary>The pixels clear of notches and rounded corners; null for the whole screen.</summary>
+    public Rect? SafeArea { get; set; }
+
+    public DeviceKind Kind { get; set; }
 
     public ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
 

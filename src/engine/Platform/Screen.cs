@@ -18,7 +18,7 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
-    public static Rect SafeArea => new(0, 0, Width, Height);
+    public static Rect SafeArea => Device.Current.SafeArea ?? new Rect(0, 0, Width, Height);
 
     public static float Dpi => Device.Current.Dpi;
 }

@@ -1,3 +1,5 @@
+using PimoEasing;
+
 namespace PimoAudio;
 
 /// <summary>One fade, of the master volume or of a player. It is counted in steps, not in measured time.</summary>
@@ -15,7 +17,7 @@ public sealed record VolumeFadeParameters(AudioPlayer.Delegate? Completion, floa
         {
             yield return null;
             t = Maths.Clamp01(t + step);
-            setVolume(Maths.LerpUnclamped(From, To, t < 0.5f ? 2 * t * t : 1 - 2 * (1 - t) * (1 - t)));
+            setVolume(Quadratic.EaseInOut(From, To, t));
         }
 
         Completion?.Invoke(player);
