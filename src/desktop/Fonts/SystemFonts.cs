@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Text;
+using SkiaSharp;
+
+namespace Glenmo.Desktop;
+
+/// <summary>The typefaces installed on this machine. Nothing is loaded until the first text asks for it.</summary>
+public sealed class SystemFonts : IFonts, IDisposable
+{
+    private static readonly string[] s_Sans = ["Noto Sans", "Segoe UI", "Helvetica Neue", "DejaVu Sans"];
+    private static readonly string[] s_Rounded = ["Quicksand", .. s_Sans];
+    private static readonly string[] s_Monospace = ["DejaVu Sans Mono", "Noto Sans Mono", "Consolas", "Menlo"];
+
+    private readonly List<FontFace> m_Faces = [];
+    private readonly Dictionary<(FontFamily, FontStyle), FontFace> m_Families = [];
+    private readonly Dictionary<(Rune, FontStyle), FontFace?> m_Fallbacks = [];
+
+    public void Shape(ReadOnlySpan<char> text, FontFamily family, FontStyle style, List<ShapedGlyph> glyphs)
+    {
+        var own = FaceOf(family, style);
+        var (face, start, index) = (own, 0, 0);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var next = index > 0 && JoinsPrevious(rune) ? face : own.Has(rune) ? own : FallbackFor(rune, style) ?? own;
+            if (next != face)
+            {
+                face.Shape(text[start..index], start, glyphs);
+                (face, start) = (next, index);
+            }
+
+            index += rune.Utf16SequenceLength;
+        }
+
+        face.Shape(text[start..], start, glyphs);
+    }
+
+    public GlyphImage? Rasterize(Glyph glyph, float pixelsPerEm, float shift) =>
+        m_Faces[glyph.Face].Rasterize((ushort)glyph.Id, pixelsPerEm, shift);
+
+    public void Dispose() => m_Faces.ForEach(face => face.Dispose());
+
+    private static bool JoinsPrevious(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.Format;
+
+    private static SKFontStyle Describe(FontStyle style, SKFontStyleWeight plain = SKFontStyleWeight.Normal) => new(
+        style.HasFlag(FontStyle.Bold) ? SKFontStyleWeight.Bold : plain,
+        SKFontStyleWidth.Normal,
+        style.HasFlag(FontStyle.Italic) ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright);
+
+    private FontFace FaceOf(FontFamily family, FontStyle style)
+    {
+        if (!m_Families.TryGetValue((family, style), out var face))
+        {
+            // The regular cut of the round letters is too thin to read on colour.
+            var (names, wanted) = family switch
+            {
+                FontFamily.Rounded => (s_Rounded, Describe(style, SKFontStyleWeight.Medium)),
+                FontFamily.Monospace => (s_Monospace, Describe(style)),
+                _ => (s_Sans, Describe(style)),
+            };
+            var typeface = names.Select(name => SKFontManager.Default.MatchFamily(name, wanted))
+                .FirstOrDefault(found => found is not null && names.Any(found.FamilyName.StartsWith));
+            m_Families[(family, style)] = face = Adopt(typeface ?? SKTypeface.FromFamilyName(null, wanted), style);
+        }
+
+        return face;
+    }
+
+    private FontFace? FallbackFor(Rune rune, FontStyle style)
+    {
+        if (!m_Fallbacks.TryGetValue((rune, style), out var face))
+        {
+            // Asking the system is slow, and a face that is already in use keeps a sentence in one hand.
+            face = FaceOf(FontFamily.Sans, style) is var sans && sans.Has(rune)
+                ? sans
+                : m_Faces.Find(known => known.IsBorrowed && known.Style == style && known.Has(rune));
+            if (face is null && SKFontManager.Default.MatchCharacter(null, Describe(style), null, rune.Value) is { } found)
+            {
+                face = Adopt(found, style);
+                face.IsBorrowed = true;
+            }
+
+            m_Fallbacks[(rune, style)] = face;
+        }
+
+        return face;
+    }
+
+    private FontFace Adopt(SKTypeface typeface, FontStyle style)
+    {
+        m_Faces.Add(new FontFace(m_Faces.Count, typeface, style));
+        return m_Faces[^1];
+    }
+}
