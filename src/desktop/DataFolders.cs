@@ -1,0 +1,35 @@
+using static System.Environment;
+
+namespace Glenmo.Desktop;
+
+/// <summary>Where the app keeps its own files, its external storage and the pictures that it saves.</summary>
+public sealed record DataFolders(string Data, string External, string Pictures)
+{
+    public static DataFolders OfUser()
+    {
+        var home = Path.Combine(Of(SpecialFolder.LocalApplicationData), "glenmo");
+        return new(Path.Combine(home, "data"), Path.Combine(home, "external"), Of(SpecialFolder.MyPictures));
+
+        static string Of(SpecialFolder folder) => GetFolderPath(folder, SpecialFolderOption.DoNotVerify);
+    }
+
+    public static DataFolders Inside(string folder)
+    {
+        var device = new Device(Path.GetFullPath(folder));
+        return new(device.DataFolder, device.ExternalFolder, device.PicturesFolder);
+    }
+
+    /// <summary>Makes the data folder, for its owner only, and proves that files can be written there.</summary>
+    public void Prepare()
+    {
+        try
+        {
+            SafeFile.CreateFolder(Data);
+            File.Create(Path.Combine(Data, $".probe-{ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))
+        {
+            throw new StartupException($"The data folder {Data} cannot be written to; choose another with --data.");
+        }
+    }
+}
