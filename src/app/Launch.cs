@@ -1,0 +1,65 @@
+using System.Globalization;
+using System.Reflection;
+using Glenmo.Desktop;
+
+namespace Glenmo.App;
+
+/// <summary>Starts the app on any ports: those of the window, or those of a journey.</summary>
+public static class Launch
+{
+    private const string FirstScene = "Assets/Shell/Bootstrap.scene";
+
+    private static Action[] BeforeFirstScene =>
+    [
+    ];
+
+    /// <summary>These run after the first scene's created and enabled hooks, and before any start hook.</summary>
+    private static Action[] AfterFirstScene =>
+    [
+    ];
+
+    /// <summary>Makes the types of every room known to the loader.</summary>
+    public static void RegisterTypes()
+    {
+        var app = typeof(Launch).Assembly;
+        TypeRegistry.Add(app);
+        var rooms = app.GetCustomAttributes<AssemblyMetadataAttribute>().First(entry => entry.Key == "Rooms");
+        foreach (var room in rooms.Value!.Split(' '))
+        {
+            TypeRegistry.Add(Assembly.Load(room));
+        }
+    }
+
+    /// <summary>A world with the first scene in it, ready for its first step.</summary>
+    /// <param name="settings">Service hosts and tokens that go before those of the data folder.</param>
+    /// <exception cref="StartupException">The baked content is missing or damaged.</exception>
+    public static World Start(Ports ports, IEnumerable<KeyValuePair<string, string>>? settings = null)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        RegisterTypes();
+        try
+        {
+            var world = new World(ports with
+            {
+                BuiltIn = Archive.Open(Path.Combine(Installation.Content, "builtin.zip")),
+                ShippedFolder = Path.Combine(Installation.Content, "shipped"),
+                Network = new HttpMessageInvoker(new SocketsHttpHandler { UseCookies = false }),
+            });
+            foreach (var (key, value) in settings ?? [])
+            {
+                UserSettings.Set(key, value);
+            }
+
+            Run(BeforeFirstScene);
+            Scenes.LoadFirst(FirstScene);
+            Run(AfterFirstScene);
+            return world;
+        }
+        catch (Exception exception) when (exception is InvalidDataException || SafeFile.IsDiskTrouble(exception))
+        {
+            throw new StartupException($"The content in {Installation.Content} cannot be used: {exception.Message}");
+        }
+    }
+
+    private static void Run(Action[] initialisers) => Array.ForEach(initialisers, each => Log.Guard(each));
+}

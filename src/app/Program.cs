@@ -1,0 +1,73 @@
+using System.CommandLine;
+using Glenmo.Desktop;
+
+namespace Glenmo.App;
+
+/// <summary>Opens the window and plays. What keeps it from starting is said in one line.</summary>
+internal static class Program
+{
+    public const string Title = "Pimo Tavi Glenmo";
+
+    private static int Main(string[] args)
+    {
+        var options = new Options();
+        options.SetAction(given => Play(options, given));
+        var parsed = options.Parse(args);
+        var terminal = parsed.InvocationConfiguration.Error;
+        if (parsed.Errors is [var mistake, ..])
+        {
+            terminal.WriteLine($"glenmo: {mistake.Message} Try --help.");
+            return 2;
+        }
+
+        try
+        {
+            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (StartupException trouble)
+        {
+            terminal.WriteLine($"glenmo: {trouble.Message}");
+            return 1;
+        }
+    }
+
+    private static void Play(Options options, ParseResult given)
+    {
+        var terminal = given.InvocationConfiguration.Error;
+        var isVerbose = given.GetValue(options.Verbose);
+        var folders = given.GetValue(options.Data) is { } data ? DataFolders.Inside(data) : DataFolders.OfUser();
+        folders.Prepare();
+
+        using var services = given.GetValue(options.LocalServices)
+            ? new LocalServicesProcess(Path.Combine(folders.Data, "local-services"))
+            : null;
+        if (services is not null)
+        {
+            terminal.WriteLine($"The local services are at {services.Address}");
+        }
+
+        using var window =
+            new DesktopWindow(Title, given.GetValue(options.Size) ?? (1280, 800), given.GetValue(options.Fullscreen));
+        var ports = window.Equip(folders) with { LogOutput = Print };
+        if (given.GetValue(options.Locale) is { } locale)
+        {
+            ports.Device.PreferredLocales = [locale];
+        }
+
+        using var world = Launch.Start(ports, services?.Settings);
+        if (Resources.Load<Mesh>("AppIcon") is { } icon)
+        {
+            window.SetIcon(icon);
+        }
+
+        window.Run(world);
+
+        void Print(LogType type, string message)
+        {
+            if (isVerbose || type != LogType.Log)
+            {
+                terminal.WriteLine(type == LogType.Log ? message : $"{type}: {message}");
+            }
+        }
+    }
+}
