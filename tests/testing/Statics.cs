@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace Glenmo.Testing;
 
 /// <summary>Puts every static field of the app's rooms back to how it was at launch.</summary>
-internal static class Statics
+public static class Statics
 {
     private const BindingFlags Declared =
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

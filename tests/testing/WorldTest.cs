@@ -10,8 +10,7 @@ public abstract class WorldTest : IDisposable
 {
     private static readonly HttpMessageInvoker s_Network = new(new SocketsHttpHandler { UseProxy = false });
 
-    private readonly List<(LogType Type, string Message)> m_Log = [];
-    private readonly List<string> m_ExpectedErrors = [];
+    private readonly LogRecord m_Log = new();
     private readonly Func<Ports, Ports> m_Equip;
 
     static WorldTest()
@@ -39,36 +38,18 @@ public abstract class WorldTest : IDisposable
 
     protected SteppedWallClock WallClock { get; } = new(new DateTimeOffset(2026, 3, 14, 10, 0, 0, TimeSpan.Zero));
 
-    protected IReadOnlyList<string> Logged
-    {
-        get
-        {
-            lock (m_Log)
-            {
-                return m_Log.ConvertAll(line => line.Message);
-            }
-        }
-    }
+    protected IReadOnlyList<string> Logged => m_Log.Lines;
 
     public virtual void Dispose()
     {
         World.Dispose();
         Directory.Delete(DataFolder, recursive: true);
         GC.SuppressFinalize(this);
-        var errors = m_Log.FindAll(line => line.Type is not (LogType.Log or LogType.Warning));
-        if (errors.Find(error => !m_ExpectedErrors.Exists(error.Message.Contains)).Message is { } unexpected)
-        {
-            throw new InvalidOperationException($"An error was logged: {unexpected}");
-        }
-
-        if (m_ExpectedErrors.Find(text => !errors.Exists(error => error.Message.Contains(text))) is { } missing)
-        {
-            throw new InvalidOperationException($"No error was logged with \"{missing}\".");
-        }
+        m_Log.Verify();
     }
 
     /// <summary>Declares that an error or exception holding this text will be logged.</summary>
-    protected void ExpectError(string text) => m_ExpectedErrors.Add(text);
+    protected void ExpectError(string text) => m_Log.ExpectError(text);
 
     /// <summary>Quits and launches again with the same data folder and resources.</summary>
     protected void Restart()
@@ -160,13 +141,7 @@ public abstract class WorldTest : IDisposable
             ShippedFolder = Path.Combine(DataFolder, "shipped"),
             WallClock = WallClock,
             Seed = 1,
-            LogOutput = (type, message) =>
-            {
-                lock (m_Log)
-                {
-                    m_Log.Add((type, message));
-                }
-            },
+            LogOutput = m_Log.Add,
         }));
     }
 }

@@ -1,0 +1,27 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Glenmo.Workbench;
+
+/// <summary>A finished run of one of our programs, which had a process, and so the app's statics, to itself.</summary>
+public sealed record OwnProcess(bool Succeeded, string Output)
+{
+    private static readonly TimeSpan s_Patience = TimeSpan.FromMinutes(10);
+
+    public static OwnProcess Run(Assembly program, params string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo("dotnet", [program.Location, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        if (process.WaitForExit(s_Patience))
+        {
+            return new OwnProcess(process.ExitCode == 0, (output.Result + errors.Result).TrimEnd());
+        }
+
+        process.Kill(entireProcessTree: true);
+        return new OwnProcess(false, $"It hung, and was ended after {s_Patience.TotalMinutes} minutes.");
+    }
+}

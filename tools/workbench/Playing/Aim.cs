@@ -1,0 +1,44 @@
+namespace Glenmo.Workbench;
+
+/// <summary>
+/// Where a finger aims: a pixel, or the middle of what an object shows. It is worked out anew each time, so that a
+/// finger can follow something that moves.
+/// </summary>
+public readonly struct Aim(Func<Vector2> find)
+{
+    /// <summary>From the bottom left of the logical screen.</summary>
+    public Vector2 Pixel => find();
+
+    public bool IsOnScreen => Screen.SafeArea.Contains(Pixel);
+
+    public static implicit operator Aim(Vector2 pixel) => new(() => pixel);
+
+    public static implicit operator Aim((float X, float Y) pixel) => new Vector2(pixel.X, pixel.Y);
+
+    public static implicit operator Aim(SceneObject thing) => new(() => PixelOf(thing, MiddleOf(thing)));
+
+    public static implicit operator Aim(Component thing) => thing.SceneObject;
+
+    /// <summary>The same, moved by some pixels.</summary>
+    public static Aim operator +(Aim aim, Vector2 pixels) => new(() => aim.Pixel + pixels);
+
+    /// <summary>A point in an object's own space.</summary>
+    public static Aim On(SceneObject thing, Vector2 local = default) =>
+        new(() => PixelOf(thing, thing.TransformPoint(local)));
+
+    private static Vector2 MiddleOf(SceneObject thing) =>
+        thing.FindAllBelow<Drawable>().FindAll(drawable => drawable.Enabled).ConvertAll(drawable => drawable.Bounds)
+            is [_, ..] parts
+            ? parts.Aggregate((all, next) => all.Including(next)).Center.XY
+            : thing.Position.XY;
+
+    private static Vector2 PixelOf(SceneObject thing, Vector2 worldPoint)
+    {
+        var shown = thing.FindBelow<Drawable>()?.SceneObject ?? thing;
+        var camera = Camera.All
+            .Where(each => each.Target is null && (each.CullingMask & (1 << shown.RenderLayer)) != 0)
+            .MaxBy(each => (each.Transform.Root == thing.Root, each.Order));
+        return camera?.WorldToScreenPoint(worldPoint)
+            ?? throw new JourneyFailure($"No camera looks at {thing.Path}.");
+    }
+}

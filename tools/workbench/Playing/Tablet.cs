@@ -1,0 +1,91 @@
+using Glenmo.App;
+using Glenmo.Desktop;
+using Glenmo.LocalServices;
+using Glenmo.Testing;
+
+namespace Glenmo.Workbench;
+
+/// <summary>What kind of tablet the app is launched on.</summary>
+public sealed record TabletSetup
+{
+    public (int Width, int Height) WindowSize { get; init; } = (1280, 800);
+
+    public string Locale { get; init; } = "en-US";
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Whether the local services run and every host points at them.</summary>
+    public bool HasServices { get; init; }
+
+    /// <summary>Puts files into the data folder before the app starts.</summary>
+    public Action<string>? PrepareData { get; init; }
+}
+
+/// <summary>The real app with no window: seeded, on a clock that follows the steps, in a data folder of its own.</summary>
+public sealed class Tablet : IDisposable
+{
+    private readonly DirectoryInfo m_Folder = Directory.CreateTempSubdirectory("glenmo-tablet-");
+    private LocalServer? m_Services;
+
+    public Tablet(TabletSetup setup)
+    {
+        Launch.RegisterTypes();
+        World = Start(Setup = setup);
+    }
+
+    public TabletSetup Setup { get; private set; }
+
+    public World World { get; private set; }
+
+    public string DataFolder => m_Folder.CreateSubdirectory("data").FullName;
+
+    public LogRecord Log { get; } = new();
+
+    /// <summary>Move its start to let days go by.</summary>
+    public SteppedWallClock WallClock { get; } = new(new DateTimeOffset(2026, 3, 14, 10, 0, 0, TimeSpan.Zero));
+
+    public LocalServer Services => m_Services ?? throw new InvalidOperationException("The setup has no services.");
+
+    /// <summary>As fast as it computes, except that a web request gets some real time to be answered in.</summary>
+    public void Step()
+    {
+        if (WebRequest.AnyInFlight)
+        {
+            Thread.Sleep(4);
+        }
+
+        World.Step(draw: false);
+    }
+
+    /// <summary>Quits and launches again with the same data, and with every static as at first.</summary>
+    public void Restart(TabletSetup? setup = null)
+    {
+        var now = WallClock.GetUtcNow();
+        World.Dispose();
+        WallClock.Start = now;
+        World = Start(Setup = setup ?? Setup with { PrepareData = null });
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        m_Services?.Dispose();
+        m_Folder.Delete(recursive: true);
+    }
+
+    private World Start(TabletSetup setup)
+    {
+        Statics.Reset();
+        setup.PrepareData?.Invoke(DataFolder);
+        var (width, height) = setup.WindowSize;
+        var screen = Letterbox.ScreenFor(width, height);
+        var device = new Device(DataFolder)
+        {
+            ScreenSize = screen,
+            PixelScale = new Letterbox(new Vector2(screen.Width, screen.Height), new Vector2(width, height)).Scale,
+            PreferredLocales = [setup.Locale],
+        };
+        var ports = new Ports(device) { Seed = setup.Seed, WallClock = WallClock, LogOutput = Log.Add };
+        return Launch.Start(Offscreen.Equip(ports), setup.HasServices ? (m_Services ??= new LocalServer()).Settings : null);
+    }
+}

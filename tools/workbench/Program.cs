@@ -1,0 +1,31 @@
+using Glenmo.Desktop;
+
+namespace Glenmo.Workbench;
+
+/// <summary>The verbs of ./dev that need the engine. Tours are played by the journeys' own program.</summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        try
+        {
+            return args switch
+            {
+                ["sheets", var folder] => Sheets.Write(folder),
+                ["bench", .. var names] => Bench.Run(names),
+                ["measure", var name] => Bench.Measure(name),
+                _ => Fail("Usage: Glenmo.Workbench sheets DIR | bench [NAME...]"),
+            };
+        }
+        catch (StartupException trouble)
+        {
+            return Fail(trouble.Message);
+        }
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 2;
+    }
+}
