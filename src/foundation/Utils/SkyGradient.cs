@@ -1,0 +1,53 @@
+namespace PimoUtils;
+
+/// <summary>A sky that passes through a row of gradients as the day goes by. Its material needs ramp shading.</summary>
+public class SkyGradient : Component
+{
+    private const int RampHeight = 128;
+
+    [Stored] internal float m_Interval;
+    [Stored] internal List<ColorRamp> m_GradientColors = [];
+
+    private Texture? m_ColorRamp;
+
+    /// <summary>0 at the first gradient, 1 at the last.</summary>
+    public float Progress
+    {
+        get => m_Interval;
+        set
+        {
+            m_Interval = Maths.Clamp01(value);
+            Renderer?.Properties.SetFloat("_Progress", m_Interval);
+        }
+    }
+
+    private MeshRenderer? Renderer => Own(ref field);
+
+    protected override void OnStart()
+    {
+        Renderer?.Properties.SetTexture("_MainTex", m_ColorRamp = BuildColorRamp());
+        Progress = m_Interval;
+    }
+
+    protected override void OnDestroyed() => m_ColorRamp?.Destroy();
+
+    private Texture BuildColorRamp()
+    {
+        if (m_GradientColors is [])
+        {
+            m_GradientColors.Add(ColorRamp.Of(Rgba.Black, Rgba.White));
+        }
+
+        var ramp = new Texture(m_GradientColors.Count, RampHeight);
+        foreach (var (column, gradient) in m_GradientColors.Index())
+        {
+            for (var row = 0; row < RampHeight; row++)
+            {
+                ramp[column, row] = gradient.Evaluate(row / (RampHeight - 1f));
+            }
+        }
+
+        ramp.Apply();
+        return ramp;
+    }
+}
