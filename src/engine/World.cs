@@ -65,6 +65,10 @@ public sealed class World : IDisposable
 
     internal SoundState Sound { get; } = new();
 
+    internal SolidPhysics SolidPhysics { get; } = new();
+
+    internal FlatPhysics FlatPhysics { get; } = new();
+
     internal PreferenceFile Preferences { get; }
 
     internal Dictionary<string, string> Settings { get; }

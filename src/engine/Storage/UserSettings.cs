@@ -19,6 +19,11 @@ public static class UserSettings
     /// <summary>For this run only.</summary>
     public static void Set(string key, string value) => World.Current.Settings[key] = Vetted(key, value);
 
+    /// <summary>Whether the address is HTTPS or on this machine. It may hold placeholders in braces.</summary>
+    public static bool IsSafeHost(string? address) =>
+        WebRequest.IsWebAddress(address?.Replace("{", "").Replace("}", ""), out var host)
+        && (host.Scheme == Uri.UriSchemeHttps || host.IsLoopback);
+
     internal static Dictionary<string, string> Read(string path)
     {
         try
@@ -48,7 +53,7 @@ public static class UserSettings
             return value;
         }
 
-        if (WebRequest.IsWebAddress(value, out var host) && (host.Scheme == Uri.UriSchemeHttps || host.IsLoopback))
+        if (IsSafeHost(value))
         {
             return value.TrimEnd('/');
         }

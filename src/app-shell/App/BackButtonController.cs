@@ -1,0 +1,37 @@
+using PimoApp.Project;
+
+namespace PimoApp;
+
+/// <summary>The back key leaves a content; on a standalone app's own scenes it sends the app to the background.</summary>
+public sealed class BackButtonController : Component
+{
+    private static BackButtonController? s_Instance;
+
+    public static BackButtonController? Instance =>
+        Singleton.FindOrCreate(ref s_Instance, nameof(BackButtonController));
+
+    /// <summary>Answers whether something in front of the scene, such as a parent screen, has a use for the key.</summary>
+    public static Func<bool>? IsKeyTaken { get; set; }
+
+    public bool ShouldEnable { get; set; }
+
+    public static void MoveAppToBackground() => Device.Current.Minimise();
+
+    protected override void OnUpdate()
+    {
+        if (!ShouldEnable || !Input.WentDown(Key.Escape) || IsKeyTaken?.Invoke() == true)
+        {
+            return;
+        }
+
+        var navigator = ProjectNavigator.Instance;
+        if (navigator?.State == ProjectNavigatorState.Project && ProjectInfo.Instance is { IsStandaloneProject: true })
+        {
+            MoveAppToBackground();
+        }
+        else
+        {
+            navigator?.TryNavigateToProject();
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace PimoApp;
+
+/// <summary>Runs delayed actions that must outlive their scene.</summary>
+public sealed class CoroutineRunner : Component
+{
+    private static CoroutineRunner? s_Instance;
+
+    public static CoroutineRunner? Instance => Singleton.FindOrCreate(ref s_Instance, nameof(CoroutineRunner));
+
+    public static void Delay(Action? action) => DelayForSeconds(0.1f, action);
+
+    public static void DelayForSeconds(float seconds, Action? action) =>
+        Instance?.CallAfter(seconds, () => action?.Invoke());
+}

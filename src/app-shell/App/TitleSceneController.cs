@@ -1,0 +1,114 @@
+using PimoApp.Content;
+using PimoApp.Project;
+using PimoAudio;
+using PimoNavigation;
+using PimoTouch;
+using PimoUtils;
+
+namespace PimoApp;
+
+/// <summary>Plays the title music until the start button fades it out and enters the title's content.</summary>
+public class TitleSceneController : BaseSceneController
+{
+    [Stored] internal SoundClip? m_Music;
+    [Stored] internal TitleSceneTouchAreaObserver? m_StartButton;
+    [Stored] internal ContentInfo? m_ContentInfo;
+
+    public SoundClip? Music => m_Music;
+
+    public TitleSceneTouchAreaObserver? StartButton => m_StartButton ??= FindAllBelow<TitleSceneTouchAreaObserver>()
+        .Find(button => button.ButtonType == TitleSceneTouchAreaObserver.ButtonTypes.Start);
+
+    /// <summary>Without one the start button leads to the next scene.</summary>
+    public ContentInfo? ContentInfo => m_ContentInfo;
+
+    public AudioPlayer? MusicPlayer { get; private set; }
+
+    public override void OnSceneWillTransitionIn(SceneController? sceneController, SceneTransition? transition)
+    {
+        base.OnSceneWillTransitionIn(sceneController, transition);
+        PimoBizWillAppear(transition is not null);
+        CallAfter(0, StartMusic);
+    }
+
+    public override void OnSceneDidTransitionIn(SceneController? sceneController, SceneTransition? transition)
+    {
+        base.OnSceneDidTransitionIn(sceneController, transition);
+        PimoBizDidAppear(transition is not null);
+    }
+
+    public override void OnSceneDidTransitionOut(SceneController? sceneController, SceneTransition? transition)
+    {
+        base.OnSceneDidTransitionOut(sceneController, transition);
+        PimoBizDidDisappear(transition is not null);
+    }
+
+    public virtual void OnWebViewWillAppear() => StopMusic();
+
+    public virtual void OnWebViewDidDisappear() => StartMusic();
+
+    public virtual void PimoBizWillAppear(bool animated) { }
+
+    public virtual void PimoBizDidAppear(bool animated) { }
+
+    public virtual void PimoBizWillDisappear(bool animated) { }
+
+    public virtual void PimoBizDidDisappear(bool animated) { }
+
+    public virtual void OnTouchStartButton(TouchArea touchArea, Touch touch)
+    {
+        if (SceneNavigator.Instance is not { IsReady: true })
+        {
+            return;
+        }
+
+        PimoBizWillDisappear(true);
+        DisableAllTouchAreas();
+        StopMusicAndNavigateToNextScene();
+    }
+
+    public virtual void StartMusic()
+    {
+        if (m_Music is null)
+        {
+            return;
+        }
+
+        if (MusicPlayer is null && AudioManager.Instance is { } audio)
+        {
+            MusicPlayer = audio.Play(m_Music, new SceneObject("TitleMusic", SceneObject))!;
+            MusicPlayer.DontPool = true;
+            MusicPlayer.Source.Loop = true;
+        }
+
+        MusicPlayer?.Play();
+        FadeMasterVolumeIn();
+    }
+
+    public virtual void StopMusic()
+    {
+        if (MusicPlayer.IsAlive() && AudioManager.Instance is { } audio)
+        {
+            MusicPlayer.Stop();
+            audio.Volume = 0;
+            MusicPlayer.Source.Time = 0;
+        }
+    }
+
+    public virtual void StopMusicAndNavigateToNextScene() =>
+        AudioManager.Instance?.FadeVolume(VolumeFadeParameters.Current, 0, 0.5f, _ => Leave());
+
+    public void DisableAllTouchAreas() => FindAllBelow<TouchArea>().ForEach(area => area.Enabled = false);
+
+    public void EnableAllTouchAreas() => FindAllBelow<TouchArea>().ForEach(area => area.Enabled = true);
+
+    private void Leave()
+    {
+        MusicPlayer.OrNull()?.Stop();
+        AudioManager.Instance?.Volume = 1;
+        if (m_ContentInfo is null || ProjectNavigator.Instance?.TryNavigateToContent(m_ContentInfo) != true)
+        {
+            NavigateToNextScene();
+        }
+    }
+}

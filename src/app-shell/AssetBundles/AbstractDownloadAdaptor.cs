@@ -1,0 +1,132 @@
+namespace PimoCore.AssetBundles;
+
+/// <summary>Serves a bundle from the cache, downloading and checking it first if that version is not there.</summary>
+/// <param name="tag">Opens every error text.</param>
+/// <param name="pruneFailure">The log's words for older versions that could not be removed.</param>
+public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) : AbstractAssetBundleAdaptor
+{
+    /// <summary>Seconds without a new byte after which a download is given up.</summary>
+    public const float StallTimeout = 30;
+
+    private WebRequest? m_WebRequest;
+
+    /// <summary>Joins the parts that are not empty with single slashes.</summary>
+    public static string CombineUrl(params string?[] urlParts) => urlParts
+        .Where(part => !string.IsNullOrEmpty(part))
+        .Aggregate("", (url, part) => url == "" ? part! : $"{url.TrimEnd('/')}/{part!.TrimStart('/')}");
+
+    public override void Dispose()
+    {
+        m_WebRequest?.Abort();
+        m_WebRequest = null;
+        base.Dispose();
+    }
+
+    protected void Begin(AssetBundleMetadata metadata, bool downloadOnly) =>
+        Begin(metadata.Name, Fetch(metadata, downloadOnly));
+
+    /// <summary>Finds the address under which the bundles lie and reports it, or fails the adaptor.</summary>
+    protected abstract IEnumerator Locate(Action<string?> found);
+
+    protected void FailWith(string reason, float finalProgress = -1) => Fail($"{tag} {reason}", finalProgress);
+
+    private IEnumerator Fetch(AssetBundleMetadata metadata, bool downloadOnly)
+    {
+        if (string.IsNullOrEmpty(metadata.Name) || metadata.Hash == 0)
+        {
+            FailWith(string.IsNullOrEmpty(metadata.Name) ? "Missing asset bundle name" : "Missing asset bundle hash", 0);
+            yield break;
+        }
+
+        canSkipLowDiskSpaceCheck = AssetBundleCache.IsAssetBundleCached(metadata);
+        string? host = null;
+        yield return Locate(found => host = found);
+        if (keepWaiting)
+        {
+            var url = CombineUrl(host, metadata.Path, metadata.Name);
+            Report($"url = {url}");
+            if (!AssetBundleCache.IsAssetBundleCached(metadata))
+            {
+                yield return Download(url, metadata);
+            }
+        }
+
+        if (keepWaiting)
+        {
+            yield return Open(metadata, downloadOnly);
+        }
+    }
+
+    private IEnumerator Download(string url, AssetBundleMetadata metadata)
+    {
+        var request = m_WebRequest = WebRequest.Get(url).Send();
+        var (received, receivedAt) = (0L, Clock.UnscaledTime);
+        while (!request.IsDone && Clock.UnscaledTime - receivedAt < StallTimeout)
+        {
+            progress = request.Progress;
+            if (request.DownloadedBytes != received)
+            {
+                (received, receivedAt) = (request.DownloadedBytes, Clock.UnscaledTime);
+            }
+
+            yield return null;
+        }
+
+        m_WebRequest = null;
+        if (!request.IsDone)
+        {
+            request.Abort();
+            FailWith("Request timeout");
+        }
+        else if (request.Error is { } error)
+        {
+            FailWith(error);
+        }
+        else if (BundleCache.Store(metadata.Name, metadata.Version, request.Data, metadata.Crc) is { } flaw)
+        {
+            Reject(flaw);
+        }
+        else
+        {
+            canSkipLowDiskSpaceCheck = true;
+        }
+    }
+
+    private IEnumerator Open(AssetBundleMetadata metadata, bool downloadOnly)
+    {
+        var (name, version) = (metadata.Name, metadata.Version);
+        var request = downloadOnly ? null : AssetBundle.LoadAsync(BundleCache.PathOf(name, version));
+        if (request is null)
+        {
+            Report($"Bundle loading skipped : {name}");
+        }
+        else
+        {
+            yield return request;
+        }
+
+        if (request?.Error is { } flaw)
+        {
+            // A copy that went bad on disk would otherwise fail every later attempt too.
+            BundleCache.Remove(name, version);
+            Reject(flaw);
+            yield break;
+        }
+
+        BundleCache.RemoveOtherVersions(name, version);
+        if (BundleCache.Versions(name).Count > 1)
+        {
+            Log.Warning($"[{GetType().Name}] {pruneFailure} for asset bundle name = {name}, hash = {version}");
+        }
+
+        Succeed(request?.Bundle);
+    }
+
+    private void Reject(string flaw)
+    {
+        Report($"Asset Bundle cannot be loaded. {flaw}");
+        FailWith("Asset Bundle cannot be loaded");
+    }
+
+    private void Report(string line) => Log.Info($"[{GetType().Name}] {line}");
+}

@@ -1,0 +1,437 @@
+using PimoApp.Content;
+using PimoCore.AssetBundles;
+using PimoCore.Scenes;
+using PimoLayout;
+using PimoNavigation;
+using PimoTouch;
+using PimoUtils;
+
+namespace PimoApp.Project;
+
+/// <summary>Takes the app from its own scenes into a content and back, and to the error scene if that fails.</summary>
+public sealed class ProjectNavigator : Component
+{
+    public const string DownloadViaWiFiOnlyKey = "PimoApp.Project.ProjectNavigator.DownloadViaWiFiOnly";
+
+    private static ProjectNavigator? s_Instance;
+
+    private SavedOrientation? m_SavedOrientation;
+
+    public delegate void ErrorHandler(ContentInfo? content, string errorType, string adaptorType, string errorMessage);
+
+    public event Action<ContentInfo>? DidNavigateToContent;
+
+    public event Action<ContentInfo>? WillNavigateToContent;
+
+    public event Action<ContentInfo>? WillExitFromContent;
+
+    public event Action<ContentInfo>? DidExitFromContent;
+
+    public event Action<ContentInfo?>? DidNavigateToProject;
+
+    public event Action<ContentInfo?>? WillNavigateToProject;
+
+    public event ErrorHandler? DidNavigateToError;
+
+    public event ErrorHandler? WillNavigateToError;
+
+    public event Action<ContentInfo>? NavigateToContentWillLoadAssetBundles;
+
+    public event Action<ContentInfo, bool>? NavigateToContentDidLoadAssetBundles;
+
+    public event Action<ContentInfo>? NavigateToContentWillLoadMainScene;
+
+    public event Action<ContentInfo, bool>? NavigateToContentDidLoadMainScene;
+
+    /// <summary>Null only once it is gone at quitting.</summary>
+    public static ProjectNavigator? Instance => Singleton.FindOrCreate(ref s_Instance, nameof(ProjectNavigator));
+
+    /// <summary>The content being played, or, in the error scene, the one that failed.</summary>
+    public ContentInfo? ContentInfo { get; private set; }
+
+    public ProjectNavigatorState State { get; private set; }
+
+    /// <summary>The last error, however long ago.</summary>
+    public ProjectNavigatorError Error { get; private set; }
+
+    public ProgressReport ProgressReport { get; } = new();
+
+    public AssetBundleReference? ResourceAssetBundle { get; private set; }
+
+    public AssetBundleReference? SceneAssetBundle { get; private set; }
+
+    public bool IsBusy =>
+        State is not (ProjectNavigatorState.Project or ProjectNavigatorState.Content or ProjectNavigatorState.Error)
+        || SceneNavigator.Instance is { IsBusy: true };
+
+    public bool IsReady => !IsBusy;
+
+    public bool DownloadViaWiFiOnly
+    {
+        get => Connection.IsWiFiOnly;
+        set => Preferences.SetInt(DownloadViaWiFiOnlyKey, value ? 1 : 0);
+    }
+
+    private static ProjectInfo Project => ProjectInfo.Instance!;
+
+    private CoroutineHelper Routines => field ??= new CoroutineHelper(this);
+
+    public static void Init()
+    {
+        CreateDefaultSettings();
+        if (Instance is { } navigator)
+        {
+            navigator.ContentInfo = null;
+            navigator.Enter(ProjectNavigatorState.Project);
+        }
+    }
+
+    public static void CreateDefaultSettings()
+    {
+        DynamicsManager.CreateDefaultDynamicsManager();
+        Physics2DSettings.CreateDefaultPhysics2DSettings();
+        TimeManager.CreateDefaultTimeManager();
+    }
+
+    public static void ApplyContentSettings(ContentInfo contentInfo)
+    {
+        contentInfo.DynamicsManager.Push();
+        contentInfo.Physics2DSettings.Push();
+        contentInfo.TimeManager.Push();
+    }
+
+    public static void ApplyDefaultSettings()
+    {
+        DynamicsManager.DefaultDynamicsManager?.Push();
+        Physics2DSettings.DefaultPhysics2DSettings?.Push();
+        TimeManager.DefaultTimeManager?.Push();
+    }
+
+    public bool CanNavigateToContent(ContentInfo? contentInfo, bool isNavigationFromContentAuthorized = false) =>
+        IsReady && (State != ProjectNavigatorState.Content
+            || (isNavigationFromContentAuthorized && contentInfo is not null && contentInfo != ContentInfo));
+
+    /// <exception cref="InvalidOperationException">Unless <see cref="CanNavigateToContent"/>.</exception>
+    public void NavigateToContent(ContentInfo contentInfo, bool isNavigationFromContentAuthorized = false)
+    {
+        ArgumentNullException.ThrowIfNull(contentInfo);
+        if (!TryNavigateToContent(contentInfo, isNavigationFromContentAuthorized))
+        {
+            throw Refusal("content", contentInfo);
+        }
+    }
+
+    public bool TryNavigateToContent(ContentInfo contentInfo, bool isNavigationFromContentAuthorized = false)
+    {
+        var can = CanNavigateToContent(contentInfo, isNavigationFromContentAuthorized);
+        if (can)
+        {
+            Enter(ProjectNavigatorState.NavigateToContent);
+            Routines.StartCoroutine(nameof(NavigateToContent), NavigateToContentImpl(contentInfo));
+        }
+
+        return can;
+    }
+
+    public bool CanNavigateToProject() => IsReady && State != ProjectNavigatorState.Project;
+
+    /// <exception cref="InvalidOperationException">Unless <see cref="CanNavigateToProject"/>.</exception>
+    public void NavigateToProject()
+    {
+        if (!TryNavigateToProject())
+        {
+            throw Refusal("project", ContentInfo);
+        }
+    }
+
+    public bool TryNavigateToProject()
+    {
+        var can = CanNavigateToProject();
+        if (can)
+        {
+            Enter(ProjectNavigatorState.NavigateToProject);
+            Routines.StartCoroutine(nameof(NavigateToProject), NavigateToProjectImpl());
+        }
+
+        return can;
+    }
+
+    public void NavigateToError(ProjectNavigatorError errorType, string adaptorType, string errorMessage)
+    {
+        State = ProjectNavigatorState.NavigateToError;
+        Routines.StartCoroutine(nameof(NavigateToError), NavigateToErrorImpl(errorType, adaptorType, errorMessage));
+    }
+
+    public void SaveScreenAutoRotationAndOrientation() => m_SavedOrientation = new SavedOrientation();
+
+    public void ApplyScreenAutoRotationAndOrientation() => m_SavedOrientation?.Restore();
+
+    public void ClearScreenAutoRotationAndOrientation() => m_SavedOrientation = null;
+
+    /// <summary>A spinner that shows from when the screen is next covered until the scene after the next one.</summary>
+    public LoadingSpinner? CreateLoadingSpinner(SceneObject? template, Func<int>? progress = null)
+    {
+        var spinner = template?.FindBelow<LoadingSpinner>() is { } original ? original.Clone() : LoadingSpinner.Create();
+        if (spinner is null || SceneNavigator.Instance is not { } scenes)
+        {
+            return null;
+        }
+
+        spinner.SceneObject.SetActive(false);
+        spinner.SceneObject.SetParent(SceneObject);
+        spinner.FindAllBelow<LayoutComponent>().ForEach(layout => layout.ApplyOnUpdate = true);
+        spinner.IsProgressTextEnabled = progress is not null;
+        spinner.UpdateProgressImpl += progress;
+        scenes.OnSceneDidTransitionOut += Show;
+        scenes.OnSceneDidTransitionIn += AllowShutdown;
+        return spinner;
+
+        void Show(SceneController? controller, SceneTransition? transition)
+        {
+            scenes.OnSceneDidTransitionOut -= Show;
+            spinner.OrNull()?.SceneObject.SetActive(true);
+        }
+
+        void AllowShutdown(SceneController? controller, SceneTransition? transition)
+        {
+            scenes.OnSceneDidTransitionIn -= AllowShutdown;
+            scenes.OnSceneWillTransitionIn += Shutdown;
+        }
+
+        void Shutdown(SceneController? controller, SceneTransition? transition)
+        {
+            scenes.OnSceneWillTransitionIn -= Shutdown;
+            spinner.OrNull()?.SceneObject.Destroy();
+        }
+    }
+
+    protected override void OnAppQuit()
+    {
+        Routines.StopAllCoroutines();
+        ReleaseAssetBundles();
+    }
+
+    private static void Report(string line) => Log.Info($"ProjectNavigator-> {line}", DebugContext.PimoApp);
+
+    private static void EnableTouch(bool enabled) => TouchDispatcher.Instance?.Enabled = enabled;
+
+    private static Waitable Navigate(SceneReference scene, SceneTransition transition)
+    {
+        var scenes = SceneNavigator.Instance!;
+        scenes.NavigateToScene(scene, transition.Clone(), transition.Clone(), null, true, true);
+        return Wait.While(() => scenes.IsBusy);
+    }
+
+    private static Waitable Load(SceneReference scene)
+    {
+        var scenes = SceneNavigator.Instance!;
+        scenes.LoadScene(scene);
+        return Wait.Until(() => scenes.SceneIsLoaded(scene));
+    }
+
+    private static IEnumerator UnloadContentScenes(ContentInfo content)
+    {
+        // Scenes stay listed after they are emptied, so each visit adds the same path once more.
+        var paths = Scenes.Loaded.Select(scene => scene.Path).Distinct()
+            .Where(path => content.SubmodulePath is { } folder && path.StartsWith(folder, StringComparison.Ordinal));
+        foreach (var scene in paths.Select(SceneMap.GetSceneReference).ToList())
+        {
+            if (!string.IsNullOrEmpty(scene.Guid))
+            {
+                yield return SceneNavigator.Instance?.UnloadScene(scene, true);
+            }
+        }
+
+        yield return null;
+    }
+
+    private InvalidOperationException Refusal(string destination, ContentInfo? content) => new(
+        $"Cannot navigate to {destination}. Is Ready? {IsReady} | Current State: {State} | Content Info: {content}");
+
+    private void Enter(ProjectNavigatorState state)
+    {
+        ProgressReport.Reset();
+        State = state;
+    }
+
+    private IEnumerator NavigateToContentImpl(ContentInfo next)
+    {
+        if (SceneNavigator.Instance is null)
+        {
+            yield break;
+        }
+
+        EnableTouch(false);
+        WillNavigateToContent?.Invoke(next);
+        CreateLoadingSpinner(Project.NavigateToContentLoadingSpinner, () => (int)(ProgressReport.TotalProgress * 100));
+        yield return Navigate(Project.NavigateToContentScene, Project.NavigateToContentTransition);
+        yield return ContentInfo is { } previous ? ExitFromContentImpl(previous) : Resources.UnloadUnused();
+
+        ContentInfo = next;
+        SaveScreenAutoRotationAndOrientation();
+        next.OnProjectNavigatorWillActivateContent();
+        ApplyContentSettings(next);
+        yield return CheckOnDemandResources(next);
+        if (State == ProjectNavigatorState.NavigateToContent)
+        {
+            yield return LoadAssetBundles(next);
+        }
+
+        if (State == ProjectNavigatorState.NavigateToContent)
+        {
+            yield return ShowMainScene(next);
+        }
+    }
+
+    private IEnumerator CheckOnDemandResources(ContentInfo content)
+    {
+        string[] bundles = [content.ResourceAssetBundleName, content.SceneAssetBundleName];
+        if (!bundles.Select(AssetBundleMap.Instance.GetAdaptorType).Contains(AssetBundleAdaptorType.OnDemandResources))
+        {
+            yield break;
+        }
+
+        using var query = new ResourceQueryYieldInstruction(this, bundles);
+        Report("Querying For Content Resource Availability.");
+        yield return query;
+        if (!query.IsResourceAvailable)
+        {
+            using var test = new InternetReachabilityYieldInstruction(this);
+            yield return test;
+            if (!test.IsInternetReachable)
+            {
+                Error = test.Error;
+                NavigateToError(Error, "", Connection.UnreachableMessage);
+            }
+        }
+    }
+
+    private IEnumerator LoadAssetBundles(ContentInfo content)
+    {
+        NavigateToContentWillLoadAssetBundles?.Invoke(content);
+        ResourceAssetBundle = RetainBundle(content.ResourceAssetBundleName, stage: 0);
+        yield return ResourceAssetBundle;
+        if (HasFailed(content, ResourceAssetBundle))
+        {
+            yield break;
+        }
+
+        SceneAssetBundle = RetainBundle(content.SceneAssetBundleName, stage: 1);
+        yield return SceneAssetBundle;
+        if (!HasFailed(content, SceneAssetBundle))
+        {
+            NavigateToContentDidLoadAssetBundles?.Invoke(content, true);
+            content.OnProjectNavigatorDidActivateContent();
+        }
+    }
+
+    private AssetBundleReference RetainBundle(string name, int stage)
+    {
+        Report($"Finding or creating reference to asset bundle: {name}");
+        var bundle = AssetBundleReference.FindOrCreateReference(name);
+        bundle.Retain();
+        ReportStage(stage, new LoadAssetBundleProgressReportItem(bundle));
+        return bundle;
+    }
+
+    private void ReportStage(int index, ProgressReportItem item) =>
+        (ProgressReport.Count, ProgressReport.Index, ProgressReport.Item) = (3, index, item);
+
+    /// <summary>Leaves for the error scene if so. Both bundles are judged by where the resource bundle comes from.</summary>
+    private bool HasFailed(ContentInfo content, AssetBundleReference bundle)
+    {
+        Report($"Completed finding or creating reference to asset bundle: {bundle.assetBundleName}");
+        if (bundle.error is not { Length: > 0 } message)
+        {
+            return false;
+        }
+
+        Log.Error(message, DebugContext.PimoApp);
+        var source = AssetBundleMap.Instance.GetAdaptorType(content.ResourceAssetBundleName);
+        var needsInternet = source == AssetBundleAdaptorType.HostedAssetBundle
+            || (source == AssetBundleAdaptorType.CloudContentDelivery && bundle == ResourceAssetBundle);
+        Error = message switch
+        {
+            _ when needsInternet && Connection.Obstacle != ProjectNavigatorError.None => Connection.Obstacle,
+            LowDiskSpaceAssetBundleAdaptor.LowDiskSpaceError => ProjectNavigatorError.LowDiskSpace,
+            AssetBundleAdaptorError.NoInternet => ProjectNavigatorError.OdrErrorNoInternet,
+            _ => ProjectNavigatorError.OdrErrorUnknown,
+        };
+        NavigateToContentDidLoadAssetBundles?.Invoke(content, false);
+        NavigateToError(Error, source.ToString(), message);
+        return true;
+    }
+
+    private IEnumerator ShowMainScene(ContentInfo content)
+    {
+        NavigateToContentWillLoadMainScene?.Invoke(content);
+        ReportStage(2, new LoadSceneProgressReportItem(content.MainScene));
+        yield return Load(content.MainScene);
+        EnableTouch(true);
+        NavigateToContentDidLoadMainScene?.Invoke(content, true);
+        yield return Navigate(content.MainScene, Project.NavigateToContentTransition);
+        Enter(ProjectNavigatorState.Content);
+        DidNavigateToContent?.Invoke(content);
+    }
+
+    private IEnumerator NavigateToProjectImpl()
+    {
+        if (SceneNavigator.Instance is null)
+        {
+            yield break;
+        }
+
+        var content = ContentInfo;
+        EnableTouch(false);
+        WillNavigateToProject?.Invoke(content);
+        CreateLoadingSpinner(Project.NavigateToProjectLoadingSpinner);
+        yield return Navigate(Project.NavigateToProjectScene, Project.NavigateToProjectTransition);
+        if (content is not null)
+        {
+            yield return ExitFromContentImpl(content);
+        }
+
+        yield return Load(Project.MainScene);
+        EnableTouch(true);
+        yield return Navigate(Project.MainScene, Project.NavigateToProjectTransition);
+        State = ProjectNavigatorState.Project;
+        DidNavigateToProject?.Invoke(content);
+    }
+
+    private IEnumerator NavigateToErrorImpl(ProjectNavigatorError errorType, string adaptorType, string errorMessage)
+    {
+        EnableTouch(true);
+        WillNavigateToError?.Invoke(ContentInfo, errorType.ToString(), adaptorType, errorMessage);
+        yield return Navigate(Project.NavigateToErrorScene, Project.NavigateToErrorTransition);
+        ApplyScreenAutoRotationAndOrientation();
+        State = ProjectNavigatorState.Error;
+        DidNavigateToError?.Invoke(ContentInfo, errorType.ToString(), adaptorType, errorMessage);
+    }
+
+    private IEnumerator ExitFromContentImpl(ContentInfo content)
+    {
+        WillExitFromContent?.Invoke(content);
+        yield return DeactivateContent(content);
+        yield return UnloadContentScenes(content);
+        ClearScreenAutoRotationAndOrientation();
+        DidExitFromContent?.Invoke(content);
+    }
+
+    private IEnumerator DeactivateContent(ContentInfo content)
+    {
+        content.OnProjectNavigatorWillDeactivateContent();
+        ReleaseAssetBundles();
+        ContentInfo = null;
+        ApplyDefaultSettings();
+        yield return Resources.UnloadUnused();
+        content.OnProjectNavigatorDidDeactivateContent();
+        yield return null;
+    }
+
+    private void ReleaseAssetBundles()
+    {
+        ResourceAssetBundle?.Release();
+        SceneAssetBundle?.Release();
+        (ResourceAssetBundle, SceneAssetBundle) = (null, null);
+    }
+}

@@ -1,0 +1,24 @@
+namespace PimoApp.Project;
+
+/// <summary>Where the app is, or where it is going.</summary>
+public enum ProjectNavigatorState
+{
+    Unknown,
+    Project,
+    NavigateToContent,
+    Content,
+    NavigateToProject,
+    NavigateToError,
+    Error,
+}
+
+/// <summary>Why a content could not be entered.</summary>
+public enum ProjectNavigatorError
+{
+    None,
+    OdrLoadingCancelled,
+    OdrErrorNoWiFi,
+    OdrErrorNoInternet,
+    OdrErrorUnknown,
+    LowDiskSpace,
+}
