@@ -7,6 +7,7 @@ namespace Glenmo.Desktop;
 public sealed class Offscreen : IGraphics
 {
     private static readonly Lazy<Offscreen> s_Shared = new(() => new Offscreen());
+    private static readonly SystemFonts s_Fonts = new();
 
     private readonly GlWindow m_Window;
     private readonly GlRenderer m_Renderer;
@@ -31,7 +32,7 @@ public sealed class Offscreen : IGraphics
     }
 
     /// <summary>The same ports, able to draw.</summary>
-    public static Ports Equip(Ports ports) => ports with { Graphics = s_Shared.Value };
+    public static Ports Equip(Ports ports) => ports with { Graphics = s_Shared.Value, Fonts = s_Fonts };
 
     public void Draw(DrawList list)
     {

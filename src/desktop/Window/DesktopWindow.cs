@@ -10,6 +10,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     private readonly GlWindow m_Window;
     private readonly GlRenderer m_Renderer;
     private readonly SoundDevice m_Sound = new();
+    private readonly SystemFonts m_Fonts = new();
     private readonly StepPacer m_Pacer = new();
     private float m_PicturesOwed;
 
@@ -54,7 +55,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         }
 
         m_Renderer.Describe(device);
-        return new Ports(device) { Graphics = m_Renderer, Sound = m_Sound };
+        return new Ports(device) { Graphics = m_Renderer, Fonts = m_Fonts, Sound = m_Sound };
     }
 
     /// <summary>Draws the mesh small, as the window's icon.</summary>
@@ -118,6 +119,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     public void Dispose()
     {
         m_Sound.Dispose();
+        m_Fonts.Dispose();
         m_Window.Dispose();
         SDL_Quit();
     }
