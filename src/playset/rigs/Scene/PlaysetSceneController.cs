@@ -1,0 +1,116 @@
+using PimoApp;
+using PimoApp.Project;
+using PimoNavigation;
+using PimoPlayset.Audio;
+using PimoPlayset.Panning;
+using PimoPlayset.Rigs;
+using PimoPlayset.Sockets;
+using PimoPlayset.Spots;
+using PimoPlayset.Stagings;
+using PimoPlayset.UI;
+
+namespace PimoPlayset.Scene;
+
+/// <summary>The root of a playset scene. Once it is ready, and unless it is paused, it steps all the managers.</summary>
+public class PlaysetSceneController : SceneController, IDelayableSceneController, IPausableSceneController
+{
+    public event Func<bool>? IsReadyCheck;
+
+    public bool IsPaused { get; set; }
+
+    /// <summary>Once all checks pass together they are dropped.</summary>
+    public override bool IsReady
+    {
+        get
+        {
+            foreach (var check in Delegate.EnumerateInvocationList(IsReadyCheck))
+            {
+                if (!check())
+                {
+                    return false;
+                }
+            }
+
+            IsReadyCheck = null;
+            return true;
+        }
+    }
+
+    public bool IsEnabled => IsReady && !IsPaused;
+
+    public PanController? PanController => Below(ref field);
+
+    public StagingController? StagingController => Below(ref field);
+
+    public static void SetAudioEnabled(bool value) =>
+        AudioOnEnable.IsEnabled = SocketAudio.IsEnabled = MusicManager.IsEnabled = value;
+
+    public static void UpdateRigs() => RigManager.Instance?.UpdateRigs();
+
+    public static void UpdateSpots() => SpotManager.Instance?.UpdateDrivers();
+
+    public static void UpdateSockets() => SocketManager.Instance?.UpdateDrivers();
+
+    public static void UpdateUI() => UIManager.Instance?.UpdateDrivers();
+
+    public void UpdateStagings()
+    {
+        if (StagingController is { } stagings)
+        {
+            stagings.AttachStagedPieces();
+            stagings.StartPan();
+        }
+    }
+
+    public void UpdatePan() => PanController?.UpdatePan();
+
+    public void UpdateScene(bool isEnabled)
+    {
+        if (isEnabled)
+        {
+            UpdateStagings();
+            UpdateRigs();
+            UpdateSpots();
+            UpdateSockets();
+            UpdatePan();
+            UpdateUI();
+        }
+    }
+
+    public override void OnSceneWillTransitionIn(SceneController? sceneController, SceneTransition? transition) =>
+        MusicManager.Instance?.FadeIn();
+
+    public override void OnSceneDidTransitionIn(SceneController? sceneController, SceneTransition? transition)
+    {
+        if (FindBelow<HomeButton>() is { } button)
+        {
+            button.Action = OnHomeButtonClick;
+            button.Show();
+        }
+    }
+
+    public void OnHomeButtonClick()
+    {
+        if (ProjectNavigator.Instance is { } navigator)
+        {
+            MusicManager.Instance?.FadeOut();
+            if (navigator.CanNavigateToProject())
+            {
+                navigator.NavigateToProject();
+            }
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        Clock.TargetFrameRate = World.StepsPerSecond;
+        SetAudioEnabled(false);
+        base.OnCreated();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        UpdateScene(IsEnabled);
+        SetAudioEnabled(IsEnabled);
+    }
+}

@@ -1,0 +1,96 @@
+using PimoPlayset.Core;
+using PimoPlayset.Pieces;
+using PimoPlayset.Sockets;
+using PimoPlayset.Stagings;
+
+namespace PimoPlayset.Scene.Restoring;
+
+/// <summary>Remembers the pieces in one socket of the scene and the stacks on them.</summary>
+public sealed class RestorableRootSocket : RestorableSceneObject<RestorableRootSocket.RestoreData>
+{
+    [Stored] internal Socket? m_Socket;
+
+    /// <summary>A piece is left out if any of these says so.</summary>
+    public static Func<IPiece, bool>? GlobalExcludeFromSaveCheck { get; set; }
+
+    public Socket? Socket => Below(ref m_Socket);
+
+    public static bool IsExcludedFromSave(IPiece? piece)
+    {
+        foreach (var excludes in Delegate.EnumerateInvocationList(GlobalExcludeFromSaveCheck))
+        {
+            if (piece is not null && excludes(piece))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The lowest piece of the stack that is to be saved.</summary>
+    public static IPiece? FindSaveRoot(ISocketable content) => SavedFrom(content as IPiece).FirstOrDefault();
+
+    public static List<PieceData> SaveContents(Socket? socket)
+    {
+        List<PieceData> contents = [];
+        foreach (var content in socket.OrNull()?.GetContents() ?? [])
+        {
+            if (FindSaveRoot(content) is { } root)
+            {
+                contents.Add(new PieceData(root.SKU, content.Moveable.LocalPosition, GetNestedContents(root)));
+            }
+        }
+
+        return contents;
+    }
+
+    /// <summary>What is stacked on the piece, from the bottom up; null for nothing.</summary>
+    public static List<PieceData>? GetNestedContents(IPiece? piece) => Child(piece) is { } first
+        ? [.. SavedFrom(first).Select(above => new PieceData(above.SKU, ((IMoveable)above).Moveable.LocalPosition))]
+        : null;
+
+    public static void RestoreContents(Socket? socket, List<PieceData>? contents)
+    {
+        foreach (var root in contents ?? [])
+        {
+            var top = RestoreContent(socket, root);
+            foreach (var nested in root.NestedContents ?? [])
+            {
+                top = RestoreContent(SocketUtil.GetSocket(top), nested);
+            }
+        }
+    }
+
+    public static PieceSocketMapping GetPieceSocketMapping(PieceData pieceData, Socket socket) =>
+        new(pieceData.SKU, socket.Transform.TransformPoint(pieceData.LocalPosition), socket);
+
+    protected override RestoreData Save() => new(SaveContents(Socket));
+
+    protected override void Restore(RestoreData data) => RestoreContents(Socket, data.Contents);
+
+    private static IPiece? Child(IPiece? piece) => PieceUtil.GetChild(piece as ISocket);
+
+    private static IEnumerable<IPiece> SavedFrom(IPiece? bottom)
+    {
+        for (var piece = bottom; piece is not null; piece = Child(piece))
+        {
+            if (!IsExcludedFromSave(piece))
+            {
+                yield return piece;
+            }
+        }
+    }
+
+    // Returns the top of the stack, or null if the piece could not be placed.
+    private static IPiece? RestoreContent(Socket? socket, PieceData data) =>
+        socket.IsAlive() && PieceAttacherUtil.Attach(GetPieceSocketMapping(data, socket), null, null) is ISocket placed
+            ? StackUtil.GetTopPiece(placed)
+            : null;
+
+    public readonly record struct PieceData(string SKU, Vector2 LocalPosition, List<PieceData>? NestedContents = null);
+
+    public record struct PieceSocketMapping(string SKU, Vector2 Position, Socket? Socket) : IPieceSocketMapping;
+
+    public sealed record RestoreData(List<PieceData>? Contents);
+}

@@ -1,0 +1,24 @@
+using PimoPlayset.Core;
+using PimoTouch;
+
+namespace PimoPlayset.Time;
+
+/// <summary>Sets one time of day when it is tapped.</summary>
+public sealed class TimeStateSwitcher : Component
+{
+    [Stored] public TimeState TimeState { get; set; }
+
+    [Stored] public Grabbable? Grabbable { get; set; }
+
+    public void OnRelease(Grabbable grabbable, Touch touch)
+    {
+        if (touch.IsTap)
+        {
+            TimeStateManager.Instance?.SetTime(TimeState);
+        }
+    }
+
+    protected override void OnEnabled() => Grabbable?.OnRelease += OnRelease;
+
+    protected override void OnDisabled() => Grabbable?.OnRelease -= OnRelease;
+}
