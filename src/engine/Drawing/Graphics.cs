@@ -23,6 +23,16 @@ public static class Graphics
         Submit(list);
     }
 
+    /// <summary>Replaces the target's contents by the picture, as it is or as a material's "_MainTex".</summary>
+    public static void Copy(Texture source, RenderTexture target, Material? material = null)
+    {
+        var (whole, picture) = (new Rect(0, 0, 1, 1), new PropertyBlock());
+        picture.SetTexture("_MainTex", source);
+        material ??= new Material(Shading.Texture);
+        Draw(target, Framing(whole), Rgba.Clear, list =>
+            list.Add(Mesh.Quad(whole), Matrix4x4.Identity, material, picture));
+    }
+
     /// <summary>The matrix to clip space under which this area fills the target.</summary>
     public static Matrix4x4 Framing(Rect area) =>
         Matrix4x4.CreateTranslation(-area.Center.WithZ(0)) * Matrix4x4.CreateScale(2 / area.Width, 2 / area.Height, 1);

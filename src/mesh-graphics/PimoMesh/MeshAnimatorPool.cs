@@ -1,6 +1,8 @@
 namespace PimoMesh;
 
-/// <summary>Hands out animators in random order, each once a cycle and never the same twice in a row.</summary>
+/// <summary>
+/// Hands out animators in random order. The last of a cycle sits out the next, so none comes twice in a row.
+/// </summary>
 public sealed class MeshAnimatorPool : Component
 {
     [Stored] internal List<MeshAnimator>? m_AllAnimators;

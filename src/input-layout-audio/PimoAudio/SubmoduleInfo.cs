@@ -1,0 +1,4 @@
+namespace PimoAudio;
+
+/// <summary>Marks the audio module.</summary>
+public sealed class SubmoduleInfo : PimoCore.Submodules.SubmoduleInfo;

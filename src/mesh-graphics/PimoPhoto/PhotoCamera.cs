@@ -1,0 +1,74 @@
+namespace PimoPhoto;
+
+/// <summary>Takes pictures through the camera on its object, which draws at no other time.</summary>
+[Requires(typeof(Camera))]
+public class PhotoCamera : Component
+{
+    private const int DefaultSamples = 8;
+
+    private Camera? m_Camera;
+
+    public virtual Camera Camera => Own(ref m_Camera)!;
+
+    /// <summary>Gets the finished photo, and owns it from then on.</summary>
+    public Action<Texture>? OnCompleteAction { get; set; }
+
+    /// <summary>May draw into the photo before it is read; it is also given the camera's object.</summary>
+    public Action<RenderTexture, SceneObject>? OnPostRenderAction { get; set; }
+
+    /// <summary>The photo being taken. Without a completion it stays here, for the caller to destroy.</summary>
+    public RenderTexture? RenderTarget { get; set; }
+
+    public void TakePhoto(int size, Action<Texture>? onComplete) => TakePhoto(size, size, null, onComplete);
+
+    public void TakePhoto(
+        int width, int height, Action<RenderTexture, SceneObject>? onPostRender, Action<Texture>? onComplete) =>
+        TakePhoto(width, height, DefaultSamples, onPostRender, onComplete);
+
+    /// <summary>The photo is taken now, and handed over in the next step.</summary>
+    public void TakePhoto(
+        int width,
+        int height,
+        int antiAliasing,
+        Action<RenderTexture, SceneObject>? onPostRender,
+        Action<Texture>? onComplete)
+    {
+        (OnPostRenderAction, OnCompleteAction) = (onPostRender, onComplete);
+        RenderTarget = GetRenderTexture(width, height, antiAliasing);
+        Render();
+    }
+
+    public virtual void Render()
+    {
+        if (RenderTarget.OrNull() is { } target)
+        {
+            Graphics.Draw(target, Matrix4x4.Identity, Rgba.Clear);
+            Camera.Target = target;
+            Camera.Render();
+            OnPostRender(target);
+        }
+    }
+
+    public virtual IEnumerator CallbackDelayed(Action<Texture> callback, Texture photo)
+    {
+        yield return null;
+        callback(photo);
+    }
+
+    /// <summary>The sample count is a wish: the renderer smooths the edges of all its targets alike.</summary>
+    public virtual RenderTexture GetRenderTexture(int width, int height, int antiAliasing) => new(width, height);
+
+    protected override void OnCreated() => Camera.Enabled = false;
+
+    protected virtual void OnPostRender(RenderTexture target)
+    {
+        OnPostRenderAction?.Invoke(target, Transform);
+        if (OnCompleteAction is { } complete)
+        {
+            var photo = Graphics.Read(target);
+            target.DestroyNow();
+            (Camera.Target, RenderTarget, OnCompleteAction) = (null, null, null);
+            StartRoutine(CallbackDelayed(complete, photo));
+        }
+    }
+}
