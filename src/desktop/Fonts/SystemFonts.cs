@@ -42,8 +42,8 @@ public sealed class SystemFonts : IFonts, IDisposable
     private static bool JoinsPrevious(Rune rune) =>
         Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.Format;
 
-    private static SKFontStyle Describe(FontStyle style, SKFontStyleWeight plain = SKFontStyleWeight.Normal) => new(
-        style.HasFlag(FontStyle.Bold) ? SKFontStyleWeight.Bold : plain,
+    private static SKFontStyle Describe(FontStyle style) => new(
+        style.HasFlag(FontStyle.Bold) ? SKFontStyleWeight.Bold : SKFontStyleWeight.Normal,
         SKFontStyleWidth.Normal,
         style.HasFlag(FontStyle.Italic) ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright);
 
@@ -52,12 +52,13 @@ public sealed class SystemFonts : IFonts, IDisposable
         if (!m_Families.TryGetValue((family, style), out var face))
         {
             // The regular cut of the round letters is too thin to read on colour.
-            var (names, wanted) = family switch
+            var names = family switch
             {
-                FontFamily.Rounded => (s_Rounded, Describe(style, SKFontStyleWeight.Medium)),
-                FontFamily.Monospace => (s_Monospace, Describe(style)),
-                _ => (s_Sans, Describe(style)),
+                FontFamily.Rounded => style.HasFlag(FontStyle.Bold) ? s_Rounded : ["Quicksand Medium", .. s_Rounded],
+                FontFamily.Monospace => s_Monospace,
+                _ => s_Sans,
             };
+            var wanted = Describe(style);
             var typeface = names.Select(name => SKFontManager.Default.MatchFamily(name, wanted))
                 .FirstOrDefault(found => found is not null && names.Any(found.FamilyName.StartsWith));
             m_Families[(family, style)] = face = Adopt(typeface ?? SKTypeface.FromFamilyName(null, wanted), style);
@@ -74,7 +75,8 @@ public sealed class SystemFonts : IFonts, IDisposable
             face = FaceOf(FontFamily.Sans, style) is var sans && sans.Has(rune)
                 ? sans
                 : m_Faces.Find(known => known.IsBorrowed && known.Style == style && known.Has(rune));
-            if (face is null && SKFontManager.Default.MatchCharacter(null, Describe(style), null, rune.Value) is { } found)
+            if (face is null
+                && SKFontManager.Default.MatchCharacter(null, Describe(style), null, rune.Value) is { } found)
             {
                 face = Adopt(found, style);
                 face.IsBorrowed = true;

@@ -5,14 +5,18 @@ public enum CanvasMode
     /// <summary>Fills the screen, over all cameras. Its world space is the screen's pixels.</summary>
     Overlay,
 
-    /// <summary>Fills the view of one camera, and shows only while that is on and sees the canvas's render layer.</summary>
+    /// <summary>
+    /// Fills the view of one camera, and shows only while that is on and sees the canvas's render layer.
+    /// </summary>
     Camera,
 
     /// <summary>Lies in the scene like any mesh.</summary>
     World,
 }
 
-/// <summary>The root of an interface: lays out and draws the graphics below it. One inside another only groups them.</summary>
+/// <summary>
+/// The root of an interface: lays out and draws the graphics below it. One inside another only groups them.
+/// </summary>
 [Requires(typeof(RectTransform))]
 public sealed class Canvas : Drawable
 {
@@ -42,10 +46,12 @@ public sealed class Canvas : Drawable
     public Rect PixelRect => Viewer?.PixelRect ?? new Rect(Vector2.Zero, Screen.Size);
 
     /// <summary>Screen pixels to each of its units.</summary>
-    public float ScaleFactor => Root.Get<CanvasScaler>() is { Enabled: true } scaler ? scaler.ScaleFor(PixelRect.Size) : 1;
+    public float ScaleFactor =>
+        Root.Get<CanvasScaler>() is { Enabled: true } scaler ? scaler.ScaleFor(PixelRect.Size) : 1;
 
     public override Bounds Bounds =>
-        Bounds.OfSize(RectTransform.Rect.Center.WithZ(0), RectTransform.Size.WithZ(0)).Transformed(Transform.LocalToWorld);
+        Bounds.OfSize(RectTransform.Rect.Center.WithZ(0), RectTransform.Size.WithZ(0))
+            .Transformed(Transform.LocalToWorld);
 
     /// <summary>How often it has been laid out.</summary>
     public int LayoutCount { get; private set; }
@@ -56,10 +62,13 @@ public sealed class Canvas : Drawable
 
     internal bool IsShown => IsActiveAndEnabled && IsRoot && (IsOverlay || Viewer is { IsActiveAndEnabled: true });
 
-    /// <summary>Brings the layout and the meshes of every canvas up to date now, instead of before the next picture.</summary>
+    /// <summary>
+    /// Brings the layout and the meshes of every canvas up to date now, instead of before the next picture.
+    /// </summary>
     public static void UpdateAll() => CanvasList.Current.Update();
 
-    public static Canvas? RootOf(SceneObject? place) => place is null ? null : RootOf(place.Parent) ?? place.Get<Canvas>();
+    public static Canvas? RootOf(SceneObject? place) =>
+        place is null ? null : RootOf(place.Parent) ?? place.Get<Canvas>();
 
     public Vector2 WorldToScreen(Vector3 point) => (Viewer?.WorldToScreenPoint(point) ?? point).XY;
 
@@ -106,7 +115,8 @@ public sealed class Canvas : Drawable
 
         var (pixels, scale, camera) = (PixelRect, ScaleFactor, Viewer);
         (RectTransform.Pivot, RectTransform.Size) = (new Vector2(0.5f), pixels.Size / scale);
-        Transform.LocalScale = new Vector3(camera is null ? scale : scale * 2 * camera.Size / MathF.Max(pixels.Height, 1));
+        Transform.LocalScale =
+            new Vector3(camera is null ? scale : scale * 2 * camera.Size / MathF.Max(pixels.Height, 1));
         if (camera is null)
         {
             Transform.Position = pixels.Center.WithZ(0);

@@ -12,7 +12,8 @@ public sealed class CanvasGroup : Component
     [Stored] public bool BlocksRaycasts { get; set; } = true;
 
     internal static bool AllowsInput(SceneObject? place) =>
-        place is null || (place.Get<CanvasGroup>() is not { Enabled: true, Interactable: false } && AllowsInput(place.Parent));
+        place is null
+        || (place.Get<CanvasGroup>() is not { Enabled: true, Interactable: false } && AllowsInput(place.Parent));
 }
 
 /// <summary>Cuts everything below its object, pictures and touches alike, to its rectangle.</summary>

@@ -1,6 +1,8 @@
 namespace Glenmo.Engine.UI;
 
-/// <summary>The three trips through a canvas's tree. Parents lie under their children, and earlier under later.</summary>
+/// <summary>
+/// The three trips through a canvas's tree. Parents lie under their children, and earlier under later.
+/// </summary>
 internal static class CanvasWalk
 {
     public static void Rebuild(SceneObject place)

@@ -83,12 +83,16 @@ public abstract class Graphic : Widget
             m_Shaded = m_Shaded.Length < vertices.Length ? new Vertex[vertices.Length] : m_Shaded;
             for (var i = 0; i < vertices.Length; i++)
             {
-                m_Shaded[i] = new Vertex(vertices[i].Position, whiteUV ?? vertices[i].UV, (vertices[i].Color * tint).Pack());
+                var (position, color, uv) = vertices[i];
+                m_Shaded[i] = new Vertex(position, whiteUV ?? uv, (color * tint).Pack());
             }
         }
 
         list.Add(
-            m_Shaded.AsSpan(0, vertices.Length), m_Builder.Indices, Transform.LocalToWorld, texture ?? GlyphAtlas.Shared.Texture);
+            m_Shaded.AsSpan(0, vertices.Length),
+            m_Builder.Indices,
+            Transform.LocalToWorld,
+            texture ?? GlyphAtlas.Shared.Texture);
     }
 
     /// <summary>Adds the graphic's triangles to an empty builder.</summary>

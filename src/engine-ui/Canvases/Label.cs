@@ -23,14 +23,18 @@ public class Label : Graphic, ILayoutElement
 
     [Stored] public float LineSpacing { get; set => Reword(ref field, value); } = 1;
 
-    /// <summary>Takes the largest size from <see cref="MinSize"/> to <see cref="MaxSize"/> that fits the rectangle.</summary>
+    /// <summary>
+    /// Takes the largest size from <see cref="MinSize"/> to <see cref="MaxSize"/> that fits the rectangle.
+    /// </summary>
     [Stored] public bool BestFit { get; set => Reword(ref field, value); }
 
     [Stored] public int MinSize { get; set => Reword(ref field, value); } = 10;
 
     [Stored] public int MaxSize { get; set => Reword(ref field, value); } = 40;
 
-    /// <summary>Its settings, for laying out other strings the same way: <c>new TextLayout(text, Style, box)</c>.</summary>
+    /// <summary>
+    /// Its settings, for laying out other strings the same way: <c>new TextLayout(text, Style, box)</c>.
+    /// </summary>
     public virtual TextStyle Style => new(FontSize)
     {
         Font = Font,

@@ -1,6 +1,8 @@
 namespace Glenmo.Engine.UI;
 
-/// <summary>Changes the triangles of the graphic beside it each time they are built, in the order of the components.</summary>
+/// <summary>
+/// Changes the triangles of the graphic beside it each time they are built, in the order of the components.
+/// </summary>
 public abstract class MeshEffect : Widget
 {
     public abstract void ModifyMesh(VertexBuilder builder);

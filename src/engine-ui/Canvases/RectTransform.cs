@@ -41,7 +41,9 @@ public sealed class RectTransform : Component
         }
     }
 
-    /// <summary>From the lower anchor to the bottom left corner. Setting it leaves the other corner where it is.</summary>
+    /// <summary>
+    /// From the lower anchor to the bottom left corner. Setting it leaves the other corner where it is.
+    /// </summary>
     public Vector2 OffsetMin
     {
         get => AnchoredPosition - m_SizeDelta * m_Pivot;
@@ -97,7 +99,9 @@ public sealed class RectTransform : Component
         return this;
     }
 
-    /// <summary>Gives it a fixed size and puts both anchors and the pivot at one share, such as (1, 1) for top right.</summary>
+    /// <summary>
+    /// Gives it a fixed size and puts both anchors and the pivot at one share, such as (1, 1) for top right.
+    /// </summary>
     public RectTransform Pin(Vector2 anchor, Vector2 position, Vector2 size)
     {
         (AnchorMin, AnchorMax, Pivot, SizeDelta, AnchoredPosition) = (anchor, anchor, anchor, size, position);
@@ -141,7 +145,8 @@ public sealed class RectTransform : Component
 
     protected override void OnChildrenChanged() => Layout.Invalidate(SceneObject);
 
-    private void SetOffsets(Vector2 min, Vector2 max) => (SizeDelta, AnchoredPosition) = (max - min, min + (max - min) * m_Pivot);
+    private void SetOffsets(Vector2 min, Vector2 max) =>
+        (SizeDelta, AnchoredPosition) = (max - min, min + (max - min) * m_Pivot);
 
     private void Reshape(ref Vector2 setting, Vector2 value)
     {

@@ -28,14 +28,19 @@ public abstract class Control : Widget, IPointerDownHandler, IPointerUpHandler
 
     public bool IsPressed => m_Presses > 0;
 
-    /// <summary>Whether it is in the middle of something that needs the keys, wherever it has been moved meanwhile.</summary>
+    /// <summary>
+    /// Whether it is in the middle of something that needs the keys, wherever it has been moved meanwhile.
+    /// </summary>
     internal virtual bool HoldsKeys => false;
 
     private protected bool HasTabFocus => Events is { IsTabbing: true } events && events.Focused == this;
 
     private protected EventSystem? Events { get; private set; }
 
-    private Rgba WantedTint => !Interactable ? DisabledTint : IsPressed ? PressedTint : HasTabFocus ? FocusedTint : NormalTint;
+    private Rgba WantedTint => !Interactable ? DisabledTint
+        : IsPressed ? PressedTint
+        : HasTabFocus && !HoldsKeys ? FocusedTint
+        : NormalTint;
 
     /// <summary>Makes it the control that gets the keys.</summary>
     public void Select() => (Events = EventSystem.Current)?.Focus(this);

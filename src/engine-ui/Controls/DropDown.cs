@@ -140,12 +140,14 @@ public sealed class DropDown : Control, IPointerClickHandler
         var frame = Part("List", blocker.SceneObject, HighlightColor)
             .Pin(Vector2.Zero, new Vector2(own.X, bottom) - screen.Min, new Vector2(own.Width, height));
         var view = Part("View", frame.SceneObject, ListColor).Stretch(Border, Border, Border, Border).SceneObject;
-        var rows = Part("Rows", view, ListColor).Pin(Vector2.UnitY, Vector2.Zero, rowSize * new Vector2(1, m_Options.Length));
+        var rows = Part("Rows", view, ListColor)
+            .Pin(Vector2.UnitY, Vector2.Zero, rowSize * new Vector2(1, m_Options.Length));
         view.Add<RectClip>();
         view.Add(new ScrollView { Content = rows, Edge = ScrollEdge.Clamped });
         foreach (var (index, option) in m_Options.Index())
         {
-            var row = Part(option, rows.SceneObject, ListColor).Pin(Vector2.UnitY, new Vector2(0, -index * rowSize.Y), rowSize);
+            var row = Part(option, rows.SceneObject, ListColor)
+                .Pin(Vector2.UnitY, new Vector2(0, -index * rowSize.Y), rowSize);
             row.SceneObject.Add(new Button { IsTabStop = false }).Clicked.Add(() => Choose(index));
             new SceneObject("Label", row.SceneObject).Add(RowLabel(option)).RectTransform.Stretch(RowInset, RowInset);
         }

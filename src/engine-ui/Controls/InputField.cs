@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Glenmo.Engine.UI;
 
-/// <summary>A field to type into. It shows its text in a label, which it scrolls and cuts to that label's rectangle.</summary>
+/// <summary>
+/// A field to type into. It shows its text in a label, which it scrolls and cuts to that label's rectangle.
+/// </summary>
 public sealed class InputField : Control, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     private const float BlinkSeconds = 0.53f;
@@ -37,7 +39,9 @@ public sealed class InputField : Control, IPointerClickHandler, IBeginDragHandle
 
     [Stored] public Signal<string> ValueChanged { get; } = new();
 
-    /// <summary>For Return in a one-line field (at the end of that step), Escape, lost focus and deactivation.</summary>
+    /// <summary>
+    /// For Return in a one-line field (at the end of that step), Escape, lost focus and deactivation.
+    /// </summary>
     [Stored] public Signal<string> EditEnded { get; } = new();
 
     [AllowNull]
@@ -265,11 +269,13 @@ public sealed class InputField : Control, IPointerClickHandler, IBeginDragHandle
         // Accents and the caret reach a little beyond the box.
         var margin = new Vector2(CaretWidth, Multiline ? 0 : caret.Height);
         var scissor = list.ClipTo(Rect.Between(area.Min - margin, area.Max + margin), Label.Transform.LocalToWorld);
-        var matrix = Matrix4x4.CreateTranslation(-m_Scroll.WithZ(0)) * Painting.FromTopLeft(area) * Label.Transform.LocalToWorld;
+        var matrix = Matrix4x4.CreateTranslation(-m_Scroll.WithZ(0)) * Painting.FromTopLeft(area)
+            * Label.Transform.LocalToWorld;
         layout.Highlight(list, matrix, m_Editor.SelectionStart, m_Editor.SelectionEnd, SelectionColor * tint);
         layout.Highlight(list, matrix, m_Editor.Caret, caretIndex, ink, share: 0.06f);
         layout.Draw(list, matrix, ink);
-        if (IsFocused && !m_Editor.HasSelection && (Clock.UnscaledTime - m_LastTouched) % (2 * BlinkSeconds) < BlinkSeconds)
+        var isLit = (Clock.UnscaledTime - m_LastTouched) % (2 * BlinkSeconds) < BlinkSeconds;
+        if (IsFocused && isLit && !m_Editor.HasSelection)
         {
             list.Fill(caret with { X = caret.X - CaretWidth / 2 }, matrix, CaretColor * tint ?? ink);
         }

@@ -12,7 +12,8 @@ public enum ScrollEdge
 /// Lets fingers and the wheel move a content rectangle inside a viewport; add a <see cref="RectClip"/> to hide the
 /// rest. It only ever nudges the content from where it is, so code may move that too.
 /// </summary>
-public sealed class ScrollView : Widget, IPotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IWheelHandler
+public sealed class ScrollView
+    : Widget, IPotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IWheelHandler
 {
     private const float SpeedKeptEachSecond = 0.135f;
     private const float SpringShareEachStep = 0.2f;
@@ -42,7 +43,9 @@ public sealed class ScrollView : Widget, IPotentialDragHandler, IBeginDragHandle
     /// <summary>Units a second.</summary>
     public Vector2 Velocity { get; set; }
 
-    /// <summary>(0, 0) shows the content's bottom left, (1, 1) its top right. An axis it cannot scroll stays put.</summary>
+    /// <summary>
+    /// (0, 0) shows the content's bottom left, (1, 1) its top right. An axis it cannot scroll stays put.
+    /// </summary>
     public Vector2 NormalizedPosition
     {
         get
@@ -69,12 +72,14 @@ public sealed class ScrollView : Widget, IPotentialDragHandler, IBeginDragHandle
     public void Reveal(RectTransform part)
     {
         var (view, area, margin) = (View.Rect, part.RectIn(View.SceneObject), new Vector2(RevealMargin));
-        MoveWithinEdges(Vector2.Min(Vector2.Max(view.Min + margin - area.Min, Vector2.Zero), view.Max - margin - area.Max));
+        var least = Vector2.Max(view.Min + margin - area.Min, Vector2.Zero);
+        MoveWithinEdges(Vector2.Min(least, view.Max - margin - area.Max));
     }
 
     public void OnPotentialDrag(PointerEvent pointer) => Velocity = Vector2.Zero;
 
-    public void OnBeginDrag(PointerEvent pointer) => (m_Pointer, m_LastPoint) = (pointer, pointer.PositionIn(View.SceneObject));
+    public void OnBeginDrag(PointerEvent pointer) =>
+        (m_Pointer, m_LastPoint) = (pointer, pointer.PositionIn(View.SceneObject));
 
     public void OnDrag(PointerEvent pointer)
     {
@@ -122,7 +127,9 @@ public sealed class ScrollView : Widget, IPotentialDragHandler, IBeginDragHandle
         Velocity = Velocity.Length() < 2 ? Vector2.Zero : Velocity * kept;
     }
 
-    /// <summary>The viewport and the content in the viewport's space. A small content counts as filling the view.</summary>
+    /// <summary>
+    /// The viewport and the content in the viewport's space. A small content counts as filling the view.
+    /// </summary>
     private (Rect View, Rect Content) Areas()
     {
         var view = View.Rect;
@@ -140,7 +147,8 @@ public sealed class ScrollView : Widget, IPotentialDragHandler, IBeginDragHandle
     private Vector2 Overshoot(Vector2 step)
     {
         var (view, content) = Areas();
-        var back = Vector2.Min(view.Min - content.Min - step, Vector2.Zero) + Vector2.Max(view.Max - content.Max - step, Vector2.Zero);
+        var back = Vector2.Min(view.Min - content.Min - step, Vector2.Zero)
+            + Vector2.Max(view.Max - content.Max - step, Vector2.Zero);
         return Edge == ScrollEdge.Unrestricted || back.Length() < 0.01f ? Vector2.Zero : back;
     }
 

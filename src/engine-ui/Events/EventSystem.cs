@@ -1,6 +1,8 @@
 namespace Glenmo.Engine.UI;
 
-/// <summary>Hands fingers, the mouse and the keys to the canvases, before the step's updates. Disable it to stop that.</summary>
+/// <summary>
+/// Hands fingers, the mouse and the keys to the canvases, before the step's updates. Disable it to stop that.
+/// </summary>
 public sealed class EventSystem : Component
 {
     private const int MouseId = -1;
@@ -82,7 +84,9 @@ public sealed class EventSystem : Component
 
         if (Input.MouseHeld || Input.MouseWentUp)
         {
-            var phase = Input.MouseWentDown ? FingerPhase.Began : Input.MouseWentUp ? FingerPhase.Ended : FingerPhase.Moved;
+            var phase = Input.MouseWentDown ? FingerPhase.Began
+                : Input.MouseWentUp ? FingerPhase.Ended
+                : FingerPhase.Moved;
             Follow(new Finger(MouseId, phase, Input.MousePosition));
         }
 
@@ -136,7 +140,8 @@ public sealed class EventSystem : Component
         {
             MoveFocus(stroke.Modifiers.HasFlag(KeyModifiers.Shift) ? -1 : 1);
         }
-        else if (Focused is { IsInteractable: true } control && (!IsTabbing || control.HoldsKeys || IsReachable(control)))
+        else if (Focused is { IsInteractable: true } control
+            && (!IsTabbing || control.HoldsKeys || IsReachable(control)))
         {
             control.OnKey(stroke);
         }

@@ -1,6 +1,6 @@
 namespace Glenmo.Engine.UI;
 
-// An event goes to the nearest object, from the touched one upward, that has a handler for it, and there to all of them.
+// An event goes to the nearest object, from the touched one upward, that has handlers for it.
 
 /// <summary>Hears of a press.</summary>
 public interface IPointerDownHandler

@@ -93,5 +93,6 @@ internal sealed class PointerTrack
         }
     }
 
-    private void Send<T>(SceneObject? place, Action<T, PointerEvent> call) where T : class => Send(place, m_Event, call);
+    private void Send<T>(SceneObject? place, Action<T, PointerEvent> call) where T : class =>
+        Send(place, m_Event, call);
 }

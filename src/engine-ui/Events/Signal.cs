@@ -23,13 +23,20 @@ internal sealed record Binding(Component Target, string Method, int? Argument)
     private bool TryCall(Type[] types, object[] arguments)
     {
         const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        var method = Target.GetType().GetMethod(Method, Flags, types);
+        MethodInfo? method = null;
+        for (var type = Target.GetType(); method is null && type is not null; type = type.BaseType)
+        {
+            method = type.GetMethod(Method, Flags, types);
+        }
+
         method?.Invoke(Target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
         return method is not null;
     }
 }
 
-/// <summary>An event of a control, with bindings that a template stores and listeners that are added while playing.</summary>
+/// <summary>
+/// An event of a control, with bindings that a template stores and listeners that are added while playing.
+/// </summary>
 public abstract class SignalBase<TListener> where TListener : Delegate
 {
     [Stored] private readonly List<Binding> m_Bindings = [];

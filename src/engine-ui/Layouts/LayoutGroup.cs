@@ -75,7 +75,8 @@ public abstract class LayoutGroup(Axis direction) : Widget, ILayoutElement
         }
     }
 
-    private int PaddingAlong(Axis axis) => axis == Axis.Horizontal ? Padding.Left + Padding.Right : Padding.Top + Padding.Bottom;
+    private int PaddingAlong(Axis axis) =>
+        axis == Axis.Horizontal ? Padding.Left + Padding.Right : Padding.Top + Padding.Bottom;
 
     private bool Sets(Axis axis) => axis == Axis.Horizontal ? SetsWidths : SetsHeights;
 

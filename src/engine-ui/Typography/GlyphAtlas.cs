@@ -5,7 +5,9 @@ namespace Glenmo.Engine.UI;
 /// <summary>A glyph's place: its box in pixels from the pen, y down, and the UVs of that box's corners.</summary>
 public readonly record struct AtlasEntry(Rect Box, Rect UV);
 
-/// <summary>The one texture that holds all glyphs on show, and a white spot so that panels share their draw call.</summary>
+/// <summary>
+/// The one texture that holds all glyphs on show, and a white spot so that panels share their draw call.
+/// </summary>
 public sealed class GlyphAtlas
 {
     private const int FirstSide = 512;

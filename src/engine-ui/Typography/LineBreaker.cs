@@ -1,9 +1,14 @@
 namespace Glenmo.Engine.UI;
 
-/// <summary>One line of a <see cref="TextLayout"/>. Its end leaves out the line break; its width, trailing blanks.</summary>
-public readonly record struct TextLine(int Start, int End, float Left, float Top, float Width, float Height, float Baseline);
+/// <summary>
+/// One line of a <see cref="TextLayout"/>. Its end leaves out the line break; its width, trailing blanks.
+/// </summary>
+public readonly record struct TextLine(
+    int Start, int End, float Left, float Top, float Width, float Height, float Baseline);
 
-/// <summary>Cuts shaped text into lines: at blanks and hyphens, and between the signs of Japanese and Chinese.</summary>
+/// <summary>
+/// Cuts shaped text into lines: at blanks and hyphens, and between the signs of Japanese and Chinese.
+/// </summary>
 internal static class LineBreaker
 {
     /// <summary>The same for every typeface, so that a borrowed glyph never makes its line jump.</summary>

@@ -9,7 +9,8 @@ public static class Painting
     public static void Fill(this DrawList list, Rect area, in Matrix4x4 matrix, Rgba color) =>
         list.AddQuad(area, new Rect(GlyphAtlas.Shared.WhiteUV, Vector2.Zero), matrix, color, GlyphAtlas.Shared.Texture);
 
-    public static void AddQuad(this DrawList list, Rect area, Rect uv, in Matrix4x4 matrix, Rgba color, Texture? texture)
+    public static void AddQuad(
+        this DrawList list, Rect area, Rect uv, in Matrix4x4 matrix, Rgba color, Texture? texture)
     {
         var packed = color.Pack();
         ReadOnlySpan<Vertex> corners =

@@ -55,7 +55,8 @@ internal sealed class ShapedText
             end++;
         }
 
-        BlockFonts.OrInstalled.Shape(Plain.AsSpan(start..end), style.Font, style.FontStyle | m_Spans[span].Style, m_Glyphs);
+        var fontStyle = style.FontStyle | m_Spans[span].Style;
+        BlockFonts.OrInstalled.Shape(Plain.AsSpan(start..end), style.Font, fontStyle, m_Glyphs);
         for (var index = start; index < end; index++)
         {
             m_Characters[index] = (0, span, next);

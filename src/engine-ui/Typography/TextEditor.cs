@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Glenmo.Engine.UI;
 
-/// <summary>A text under edit: its caret, its selection and what each key does to them. Both kits' fields use it.</summary>
+/// <summary>
+/// A text under edit: its caret, its selection and what each key does to them. Both kits' fields use it.
+/// </summary>
 public sealed class TextEditor
 {
     private const int LongestLetter = 32;
@@ -39,7 +41,9 @@ public sealed class TextEditor
 
     public bool HasSelection => Caret != Anchor;
 
-    /// <summary>What to lay out: masked if secret, and with what an input method is composing put in at the caret.</summary>
+    /// <summary>
+    /// What to lay out: masked if secret, and with what an input method is composing put in at the caret.
+    /// </summary>
     public string Shown(string composition = "") => Mask is { } mask
         ? new string(mask, m_Text.Length + composition.Length)
         : m_Text.Insert(Caret, composition);
@@ -60,7 +64,9 @@ public sealed class TextEditor
         MoveTo(Skip(index, 1, inWord: true), select: true);
     }
 
-    /// <summary>Replaces the selection. Control characters are dropped, and line breaks too in a one-line text.</summary>
+    /// <summary>
+    /// Replaces the selection. Control characters are dropped, and line breaks too in a one-line text.
+    /// </summary>
     public void Insert(string text)
     {
         var lines = Multiline ? text.ReplaceLineEndings("\n") : text.Trim('\r', '\n').ReplaceLineEndings(" ");
@@ -96,7 +102,8 @@ public sealed class TextEditor
                 Insert("");
                 break;
             case Key.Left or Key.Right:
-                MoveTo(HasSelection && !select ? way < 0 ? SelectionStart : SelectionEnd : Beside(way, control), select);
+                var edge = way < 0 ? SelectionStart : SelectionEnd;
+                MoveTo(HasSelection && !select ? edge : Beside(way, control), select);
                 break;
             case Key.Home or Key.End or Key.Up or Key.Down when control || !Multiline:
                 MoveTo(way < 0 ? 0 : m_Text.Length, select);

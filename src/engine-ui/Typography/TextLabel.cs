@@ -1,6 +1,8 @@
 namespace Glenmo.Engine.UI;
 
-/// <summary>Text among the scene's meshes, such as the number on a till. It is aligned on its object's origin.</summary>
+/// <summary>
+/// Text among the scene's meshes, such as the number on a till. It is aligned on its object's origin.
+/// </summary>
 public sealed class TextLabel : Drawable
 {
     private const float PointsPerUnit = 100;
@@ -27,7 +29,8 @@ public sealed class TextLabel : Drawable
     private TextLayout Layout => m_Layout.Set(
         Text, new TextStyle(FontSize) { Font = Font, FontStyle = FontStyle, Alignment = Alignment, RichText = true });
 
-    private Matrix4x4 ToWorld => Matrix4x4.CreateScale(1 / PointsPerUnit, -1 / PointsPerUnit, 1) * Transform.LocalToWorld;
+    private Matrix4x4 ToWorld =>
+        Matrix4x4.CreateScale(1 / PointsPerUnit, -1 / PointsPerUnit, 1) * Transform.LocalToWorld;
 
     protected override void Draw(DrawList list) => Layout.Draw(list, ToWorld, Color);
 }

@@ -51,7 +51,9 @@ public sealed class TextLayout
         return this;
     }
 
-    /// <summary>The room the text wants in a box of this width (by default, any it likes), at its largest size.</summary>
+    /// <summary>
+    /// The room the text wants in a box of this width (by default, any it likes), at its largest size.
+    /// </summary>
     public Vector2 Measure(float width = float.PositiveInfinity) =>
         Break(m_Style.BestFit ? m_Style.MaxSize : m_Style.Size, width).Size;
 

@@ -1,6 +1,8 @@
 namespace Glenmo.Engine.UI;
 
-/// <summary>Draws a layout with glyphs made for the real pixels that it covers, each set exactly on the pixel grid.</summary>
+/// <summary>
+/// Draws a layout with glyphs made for the real pixels that it covers, each set exactly on the pixel grid.
+/// </summary>
 internal sealed class TextPainter
 {
     private const float LargestGlyph = 256;
@@ -27,7 +29,8 @@ internal sealed class TextPainter
 
         m_LastScale = scale;
         var isOnGrid = MathF.Abs(MathF.Abs(toPixels.M11) / m_GlyphScale - 1) < 0.002f
-            && MathF.Abs(MathF.Abs(toPixels.M22) / m_GlyphScale - 1) < 0.002f && MathF.Abs(toPixels.M12) < 1e-4f * scale;
+            && MathF.Abs(MathF.Abs(toPixels.M22) / m_GlyphScale - 1) < 0.002f
+            && MathF.Abs(toPixels.M12) < 1e-4f * scale;
         var (text, lines, fontSize) = (layout.Shaped, layout.Lines, layout.FontSize);
         var visible = list.VisibleArea(matrix);
         for (var number = 0; number < lines.Count; number++)

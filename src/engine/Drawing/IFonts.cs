@@ -19,7 +19,9 @@ public enum FontStyle
     BoldItalic = Bold | Italic,
 }
 
-/// <summary>One shape of one typeface. The numbers mean something only to the <see cref="IFonts"/> that gave them.</summary>
+/// <summary>
+/// One shape of one typeface. The numbers mean something only to the <see cref="IFonts"/> that gave them.
+/// </summary>
 public readonly record struct Glyph(int Face, int Id);
 
 /// <summary>A glyph in a run of text, measured in ems with y down.</summary>
@@ -32,7 +34,9 @@ public sealed record GlyphImage(int Left, int Top, int Width, int Height, byte[]
 /// <summary>The machine's typefaces.</summary>
 public interface IFonts
 {
-    /// <summary>Appends the glyphs of a line, left to right, borrowing from other faces what the family lacks.</summary>
+    /// <summary>
+    /// Appends the glyphs of a line, left to right, borrowing from other faces what the family lacks.
+    /// </summary>
     void Shape(ReadOnlySpan<char> text, FontFamily family, FontStyle style, List<ShapedGlyph> glyphs);
 
     /// <summary>Null for a blank.</summary>
