@@ -9,7 +9,7 @@ public sealed class BlockableTouchArea : TouchArea
     /// <summary>A mask of the render layers whose colliders block.</summary>
     [Stored] public int BlockerLayer { get; set; }
 
-    public override bool HitTest(Vector2 screenPoint)
+    public override bool HitTest(Vector3 screenPoint)
     {
         if (!base.HitTest(screenPoint))
         {
@@ -21,7 +21,7 @@ public sealed class BlockableTouchArea : TouchArea
             return true;
         }
 
-        var (bounds, point) = (Bounds, camera.ScreenToWorldPoint(screenPoint));
+        var (bounds, point) = (Bounds, camera.ScreenToWorldPoint(screenPoint.XY));
         var blockers = Collider2D.AllInBox(Transform.Position.XY + Center, bounds.Extents.XY, 0, BlockerLayer);
         if (Get<Layer>() is { } layer)
         {

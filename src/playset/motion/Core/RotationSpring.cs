@@ -73,6 +73,13 @@ public class RotationSpring : Spring, ITorqueable
         arm?.ApplyVelocity();
     }
 
+    /// <summary>Puts the arm at its rest angle, still.</summary>
+    public void Settle()
+    {
+        Rotatable?.AngularVelocity = 0;
+        Rotatable?.Degrees = m_RestAngle;
+    }
+
     public override void ApplyForce(Vector2 force)
     {
         Rotatable?.ApplyForce(force);

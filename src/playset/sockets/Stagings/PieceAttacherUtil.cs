@@ -1,0 +1,69 @@
+using PimoPlayset.Flooring;
+using PimoPlayset.Pieces;
+using PimoPlayset.Sockets;
+
+namespace PimoPlayset.Stagings;
+
+/// <summary>Puts a piece straight into its place, for stagings and for restoring a scene.</summary>
+public static class PieceAttacherUtil
+{
+    /// <summary>Asked for a kind before the stock is.</summary>
+    public static Func<string, IPiece?>? OverrideGetPiece { get; set; }
+
+    public static Piece? Attach(IPieceSocketMapping mapping, Action<IPiece>? willAttach = null, Action<IPiece>? didAttach = null)
+    {
+        if ((OverrideGetPiece?.Invoke(mapping.SKU) ?? PieceManager.Instance?.GetPiece(mapping.SKU)) is not Piece piece)
+        {
+            Log.Warning($"Could not attach mapped piece {mapping.SKU}", mapping as Component);
+            return null;
+        }
+
+        (piece.Moveable.Position, piece.Moveable.Velocity) = (mapping.Position, Vector2.Zero);
+        if ((mapping.Socket.OrNull() ?? SocketManager.Instance?.FindAcceptingSocket(piece)) is { } socket)
+        {
+            willAttach?.Invoke(piece);
+            AttachPiece(socket, piece);
+            didAttach?.Invoke(piece);
+        }
+
+        return piece;
+    }
+
+    public static void AttachPiece(Socket socket, Piece piece)
+    {
+        if (!SnapPiece(SocketSnapper.FindInstance(socket), piece) && !FloorPiece(FloorSegment.FindInstance(socket), piece))
+        {
+            socket.Attach(piece);
+        }
+    }
+
+    /// <summary>Onto the top of whatever stands in the snapper's socket already.</summary>
+    public static bool SnapPiece(SocketSnapper? snapper, Piece piece)
+    {
+        if (snapper.OrNull()?.Socket?.GetFirstContent() is Piece bottom)
+        {
+            snapper = SocketSnapper.FindInstance(StackUtil.GetTopSocket(bottom));
+        }
+
+        if (!snapper.IsAlive() || snapper.Socket is not { } socket)
+        {
+            return false;
+        }
+
+        piece.Alignable?.AlignAnchorWithPoint(piece.Alignable.GetAnchor(snapper.AnchorType), socket.Position);
+        socket.Attach(piece);
+        return true;
+    }
+
+    public static bool FloorPiece(FloorSegment? floor, Piece piece)
+    {
+        if (!floor.IsAlive())
+        {
+            return false;
+        }
+
+        floor.Socket?.Attach(piece);
+        piece.Floorable?.SnapToFloor(floor);
+        return true;
+    }
+}
