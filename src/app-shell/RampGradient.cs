@@ -1,0 +1,62 @@
+namespace PimoApp;
+
+/// <summary>Colours a backdrop with one of several gradients, or a blend of two neighbours, chosen by a progress.</summary>
+public abstract class RampGradient : Component
+{
+    public const int GRADIENT_MAX_COLORS = 128;
+
+    [Stored] internal float m_Interval;
+
+    [Stored] public List<ColorRamp> GradientColors { get; set; } = [];
+
+    public float Progress
+    {
+        get => m_Interval;
+        set
+        {
+            m_Interval = Maths.Clamp01(value);
+            UpdateProgress();
+        }
+    }
+
+    /// <summary>A column for each gradient, its start in the bottom row.</summary>
+    public Texture ColorRamp => field = field.OrNull()?.Width == GradientColors.Count
+        ? field!
+        : new Texture(GradientColors.Count, GRADIENT_MAX_COLORS);
+
+    public MeshRenderer? Renderer => Own(ref field);
+
+    public void UpdateProgress() => Renderer?.Properties.SetFloat("_Progress", m_Interval);
+
+    public void InitializeGradientColors() => GradientColors = [Glenmo.Engine.ColorRamp.Of(Rgba.Black, Rgba.White)];
+
+    public void CreateColorRamp()
+    {
+        if (Renderer is null)
+        {
+            return;
+        }
+
+        if (GradientColors is [])
+        {
+            InitializeGradientColors();
+        }
+
+        foreach (var (column, gradient) in GradientColors.Index())
+        {
+            for (var row = 0; row < GRADIENT_MAX_COLORS; row++)
+            {
+                ColorRamp[column, row] = gradient.Evaluate(row / (GRADIENT_MAX_COLORS - 1f));
+            }
+        }
+
+        ColorRamp.Apply();
+        Renderer.Properties.SetTexture("_MainTex", ColorRamp);
+    }
+
+    protected override void OnStart()
+    {
+        CreateColorRamp();
+        UpdateProgress();
+    }
+}

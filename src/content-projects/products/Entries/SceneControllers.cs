@@ -1,0 +1,40 @@
+using PimoApp.Content;
+
+// The controller of every product's main scene.
+namespace Brellow { public sealed class MainSceneController : ProductSceneController; }
+namespace Brimsel { public sealed class MainSceneController : ProductSceneController; }
+namespace Dostrel { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Drelkin { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Frambel { public sealed class MainSceneController : ProductSceneController; }
+namespace Frosk { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Gelva { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Glimbo { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace GrendlyPreschool { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Gumo { public sealed class MainSceneController : ProductSceneController; }
+namespace Hulvin { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Jorvale { public sealed class MainSceneController : ProductSceneController; }
+namespace Jundo { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Krullo { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Kwendo { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Lumsy { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Mopsel { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Mulbro { public sealed class MainSceneController : ProductSceneController; }
+namespace Nubrik { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Ombril { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Orvane { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Plintor { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Prumbel { public sealed class MainSceneController : ProductSceneController; }
+namespace Quenlo { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Quorp { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Skorvel { public sealed class MainSceneController : ProductSceneController; }
+namespace Tavrin { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Tesmor { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace trindle { public sealed class MainSceneController : ProductSceneController; }
+namespace Tuvim { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace TuvimFree { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Vantra { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Vimbal { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Wimbret { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Wistol { public sealed class MainSceneController : ProductSceneController; }
+namespace Yandrel { public sealed class SkinnyAppSceneController : ProductSceneController; }
+namespace Yolmet { public sealed class SkinnyAppSceneController : ProductSceneController; }

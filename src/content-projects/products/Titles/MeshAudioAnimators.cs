@@ -1,0 +1,24 @@
+using PimoAudio;
+using PimoProducts;
+
+// The names under which the titles know their sound cues.
+namespace Branding.Brimsel { public sealed class MeshAudioAnimator : ShuffledCuePlayer; }
+namespace Branding.Mulbro { public sealed class MeshAudioAnimator : ShuffledCuePlayer; }
+namespace Branding.Ombril { public sealed class MeshAudioAnimator : ShuffledCuePlayer; }
+namespace Branding.Quorp { public sealed class MeshAudioAnimator : ShuffledCuePlayer; }
+namespace Branding.Zelvor.MeshAudio { public sealed class MeshAudioAnimator : ShuffledCuePlayer; }
+namespace Gumo.MeshAudio { public sealed class MeshAudioAnimator : ShuffledCuePlayer; }
+namespace Orvane { public sealed class MeshAudioAnimator : ShuffledCuePlayer; }
+namespace Standalone.Branding { public sealed class MeshAudioAnimator : ShuffledCuePlayer; }
+namespace Wistol.MeshAudio { public sealed class MeshAudioAnimator : ShuffledCuePlayer; }
+
+namespace Branding.GrendlyPreschool
+{
+    /// <summary>Always plays the same cues, and lets them ring out.</summary>
+    public sealed class MeshAnimatorAudioPlayer : CuePlayer
+    {
+        [Stored] public AudioAnimation? AudioAnimation { get; set; }
+
+        protected override AudioAnimation? Cues => AudioAnimation;
+    }
+}
