@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using Glenmo.Desktop;
+using PimoDebug;
 
 namespace Glenmo.App;
 
@@ -16,6 +17,8 @@ public static class Launch
     /// <summary>These run after the first scene's created and enabled hooks, and before any start hook.</summary>
     private static Action[] AfterFirstScene =>
     [
+        DevUI.CreateDevUI,
+        CrashLogger.Initialize,
     ];
 
     /// <summary>Makes the types of every room known to the loader.</summary>

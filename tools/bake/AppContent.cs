@@ -1,4 +1,5 @@
 using Glenmo.Content.Kit;
+using Glenmo.Content.Overlay;
 
 namespace Glenmo.Bake;
 
@@ -8,5 +9,6 @@ internal static class AppContent
     /// <summary>Whatever lists the rest, as the maps do, comes last.</summary>
     public static void AddTo(Catalog catalog)
     {
+        OverlayContent.AddTo(catalog);
     }
 }

@@ -90,8 +90,10 @@ internal sealed unsafe class GlRenderer : IGraphics
     }
 
     /// <summary>Tells the device's description which GPU this is.</summary>
-    public void Describe(Device device) => (device.GraphicsName, device.GraphicsVersion) =
-        (m_Gl.GetStringS(StringName.Renderer), $"OpenGL {m_Gl.GetStringS(StringName.Version)}");
+    public void Describe(Device device) => (device.GraphicsName, device.GraphicsVendor, device.GraphicsVersion) = (
+        m_Gl.GetStringS(StringName.Renderer),
+        m_Gl.GetStringS(StringName.Vendor),
+        $"OpenGL {m_Gl.GetStringS(StringName.Version)}");
 
     private static Rect Snap(Vector2 min, Vector2 max) =>
         Rect.Between(Vector2.Round(min), Vector2.Round(Vector2.Max(min, max)));

@@ -63,6 +63,8 @@ public class Device(string dataFolder)
 
     public string GraphicsName { get; set; } = "None";
 
+    public string GraphicsVendor { get; set; } = "None";
+
     public string GraphicsVersion { get; set; } = "None";
 
     /// <summary>A random value made once for this data folder; it says nothing about the machine.</summary>

@@ -1,0 +1,54 @@
+using static PimoDebug.DevUI;
+
+namespace PimoDebug;
+
+/// <summary>A small view, in the corner away from the overlay's window, that glides after one object.</summary>
+internal sealed class DebugCamera(DevUI overlay)
+{
+    private const float SmoothTime = 0.25f;
+    private const float ViewShare = 0.25f;
+    private const float OverTheAppsCameras = 1000;
+
+    private Camera? m_Camera;
+    private Vector3 m_Speed;
+
+    public SceneObject? DebugCameraTarget
+    {
+        get => field.OrNull();
+        set;
+    }
+
+    private Vector2 Corner => (1 - ViewShare) * overlay.Settings.WindowDockLocation switch
+    {
+        WindowLocation.Top => Vector2.Zero,
+        WindowLocation.Bottom => Vector2.One,
+        WindowLocation.Left => Vector2.UnitX,
+        _ => Vector2.UnitY,
+    };
+
+    /// <summary>Null for a context that is nowhere in the scene.</summary>
+    public static SceneObject? PlaceOf(object? context) => (context as Component)?.SceneObject ?? context as SceneObject;
+
+    public void Follow()
+    {
+        if (DebugCameraTarget is not { } target)
+        {
+            m_Camera.OrNull()?.Enabled = false;
+            return;
+        }
+
+        var camera = m_Camera = m_Camera.OrNull() ?? CreateAt(target.Position - Vector3.UnitZ);
+        (camera.Enabled, camera.Viewport) = (true, new Rect(Corner, new Vector2(ViewShare)));
+
+        // One exact step of a critically damped spring.
+        var (goal, stiffness) = (target.Position - 5 * Vector3.UnitZ, 2 / SmoothTime);
+        var (offset, decay) = (camera.Transform.Position - goal, MathF.Exp(-stiffness * Clock.DeltaTime));
+        var drift = (m_Speed + stiffness * offset) * Clock.DeltaTime;
+        m_Speed = (m_Speed - stiffness * drift) * decay;
+        camera.Transform.Position = goal + (offset + drift) * decay;
+    }
+
+    private Camera CreateAt(Vector3 position) =>
+        new SceneObject("DevUI Debug Camera", overlay.SceneObject) { Position = position }
+            .Add(new Camera { Order = OverTheAppsCameras, Background = Rgba.Black });
+}
