@@ -94,7 +94,7 @@ internal readonly struct Shader
     {
         var (colors, uvs) = (mesh.Colors, mesh.UVs);
         var swaps = Has(Shading.ColorSwap) ? SwapPairs() : [];
-        var column = Has(Shading.Ramp) ? Number("_Progress") : (float?)null;
+        var column = Has(Shading.Ramp) ? RampColumn() : (float?)null;
         var isTwoTone = Has(Shading.TwoTone);
         var (bottom, top) = isTwoTone ? (Color("_BottomColor"), Color("_TopColor")) : default;
 
@@ -115,6 +115,10 @@ internal readonly struct Shader
             vertices[i].Color = packed;
         }
     }
+
+    /// <summary>From the middle of the first column to the middle of the last.</summary>
+    private float RampColumn() =>
+        Texture is { Width: > 0 and var width } ? (Number("_Progress") * (width - 1) + 0.5f) / width : 0;
 
     private ReadOnlySpan<Vector4> SwapPairs()
     {

@@ -88,7 +88,8 @@ public abstract class Component : EngineObject
         }
     }
 
-    public T? Get<T>() where T : class => SceneObject.Get<T>();
+    /// <summary>Null before the component is added, so that setters may be used in an initialiser.</summary>
+    public T? Get<T>() where T : class => SceneObject?.Get<T>();
 
     public List<T> GetAll<T>() where T : class => SceneObject.GetAll<T>();
 

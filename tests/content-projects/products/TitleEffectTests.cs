@@ -1,0 +1,194 @@
+using Branding.Trindle;
+using Glenmo.Content.Kit;
+using Mopsel;
+using PimoAudio;
+using PimoCore.Resources;
+using PimoLocalization;
+using PimoMesh;
+
+namespace PimoProducts.Tests;
+
+public sealed class TitleEffectTests : PictureTest
+{
+    private static readonly Rgba s_Red = new(1, 0, 0);
+    private static readonly Rgba s_Blue = new(0, 0, 1);
+
+    private readonly SceneObject m_Title = SceneObject.Template("Title").With(new Camera { Background = Rgba.Black });
+
+    [Theory]
+    [InlineData(typeof(ContentInfo), "Snow", "easter", "")]
+    [InlineData(typeof(ThemedEdition), "Eggs", "", "spring")]
+    public void TheSeasonAndTheOldThemeFollowWhatTheRecordDeclares(Type record, string shown, string old, string theme)
+    {
+        ContentInfoProxy.ContentInfoType = record;
+        Preferences.SetString("appTheme", "easter");
+        var (snow, eggs, sun) = (m_Title.Child("Snow"), m_Title.Child("Eggs"), m_Title.Child("Sun"));
+        m_Title.With(new ChooseSeasonalBackground
+        {
+            SeasonObjectPairs = [new(Seasons.Normal, [snow, sun]), new(Seasons.Easter, [eggs, sun])],
+        }).Launch();
+
+        Step();
+        ChooseSeasonalBackground.UpdatePlayerPrefs();
+
+        Assert.Equal([shown, "Sun"], m_Title.Children.Where(child => child.IsActive).Select(child => child.Name));
+        Assert.Equal((old, theme), (Preferences.GetString("appTheme"), Preferences.GetString("theme")));
+    }
+
+    [Fact]
+    public void TitlesFollowTheLanguageAndTheLetteringFadesIn()
+    {
+        var catalog = new Catalog(BuiltIn);
+        var (lettering, animations) = (new LocalizedPrefabReference(), new Drelkin.LocalizedMeshAnimation());
+        foreach (var language in new[] { "en", "fr" })
+        {
+            var text = SceneObject.Template(language).With(new MeshRenderer { Mesh = Mesh.Quad() });
+            lettering.Add(language, catalog.AddResource($"Text/{language}", text));
+            animations.Add(language, catalog.AddResource($"Clip/{language}", Clip(language)));
+        }
+
+        BuiltIn.Add("ResourceMap", new ResourceMap
+        {
+            Values = [.. catalog.Assets.Select(a => new ResourceMapValue(a.AssetPath, a.Guid, a.Bundle, a.ResourcePath))],
+        });
+        var loader = m_Title.Child("Clip").Add(new Drelkin.TitleLoader { m_LocalizedMeshAnimation = animations });
+        var title = m_Title.Child("Text").Add(new Orvane.LocalizedTitleText
+        {
+            m_LocalizedTitleMap = lettering,
+            m_Material = new Material(),
+            m_EndColor = s_Red,
+            m_FadeDuration = 1,
+        });
+        m_Title.Launch();
+
+        Step(25);
+        Assert.InRange(title.GetTextColor().A, 0.4f, 0.6f);
+        Locale.Current = new Locale("fr");
+        StepSeconds(1);
+
+        Assert.Equal("fr", title.SceneObject.Children.Single().Name);
+        Assert.Equal((s_Red, null), (title.GetTextColor(), title.FadingProcess));
+        Assert.Equal((true, "fr"), (loader.IsComplete, loader.Get<MeshAnimator>()!.Animation!.Name));
+    }
+
+    [Fact]
+    public void EachPlayTakesOtherCuesAndStoppingSilencesThem()
+    {
+        var animator = m_Title.Animate(Clip("Waves"));
+        m_Title.With(new Orvane.MeshAudioAnimator
+        {
+            StopAudioWithAnimation = true,
+            AudioAnimations = [.. "abc".Select(name => new AudioAnimation
+            {
+                FrameCount = 3,
+                Elements = [new(SoundClip.Silence(1, $"{name}"), FrameIndex: 0, IsLoop: true)],
+            })],
+        }).Launch();
+
+        List<string> heard = [];
+        for (var play = 0; play < 3; play++)
+        {
+            animator.Stop();
+            animator.Play(0);
+            heard.Add(Speaker.Playing.Single(source => source.Loop).Clip!.Name);
+            StepUntil(() => !animator.IsPlaying);
+            Assert.Empty(Speaker.Playing);
+        }
+
+        Assert.Equal(["a", "b", "c"], heard.Order());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheIntroGivesWayToTheLoop(bool byRoutine)
+    {
+        var clips = m_Title.Add<MeshAnimatorMultiplexer>();
+        var (intro, loop) = (m_Title.Child("Intro").Animate(Clip("In")), m_Title.Child("Loop").Animate(Clip("Round")));
+        (intro.AutoPlay, loop.AutoPlay, loop.IsLoop) = (false, false, true);
+        m_Title.With(byRoutine
+            ? new Mulbro.TitleScreen.TitleScreenAnimationController
+            {
+                m_Multiplexer = clips,
+                m_Animator_Intro = intro,
+                m_Animator_Idle = loop,
+            }
+            : new GumoTitleController { IntroClip = intro, LoopedClip = loop }).Launch();
+
+        Step(2);
+        Assert.Equal((true, false), (intro.IsPlaying, loop.IsPlaying));
+        StepSeconds(2);
+        Assert.Equal((false, true), (intro.IsPlaying, loop.IsPlaying));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(0.25f, 0.75f, 0.25f)]
+    [InlineData(1.7f, 0, 1)]
+    public void BothGradientsBlendTheirColoursByProgress(float progress, float red, float blue)
+    {
+        Backdrop(-2, Shading.Ramp).Add(new Branding.Nomsy.Gradient
+        {
+            GradientColors = [ColorRamp.Of(s_Red), ColorRamp.Of(s_Blue)],
+            Progress = progress,
+        });
+        Backdrop(2, Shading.TwoTone).Add(new Gradient { m_Pairs = [new(s_Red, s_Red), new(s_Blue, s_Blue)], Progress = progress });
+        m_Title.Launch();
+
+        Step();
+
+        var picture = Picture();
+        Assert.All(
+            [picture[440, 400], picture[840, 400]],
+            pixel => Assert.InRange(Vector4.Distance(pixel, new Rgba(red, 0, blue)), 0, 0.02f));
+    }
+
+    [Fact]
+    public void PulsesPeakAfterASecondAndComeBack()
+    {
+        var star = Backdrop(0, Shading.Plain).With(
+            new Fadable(), new Fader(), new Scalable(), new Scaler { m_Range = new(0.5f, 1), m_MaxScale = 2 });
+        m_Title.Launch();
+
+        StepSeconds(1);
+        Assert.True(star.LocalScale.IsNear(new Vector3(2, 2, 0)));
+        Assert.Equal(1, Picture()[640, 400].R, 0.02f);
+        StepSeconds(1);
+        Assert.Equal(0.5f, star.LocalScale.X, 0.001f);
+        Assert.Equal(0, Picture()[640, 400].R, 0.02f);
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(1, 9)]
+    public void ABoatRocksHarderWhileItTravels(float speed, float widestAngle)
+    {
+        var boat = m_Title.Child("Boat").Add<Standalone.Title.Effect.BoatRock>();
+        m_Title.Launch();
+
+        var angles = Enumerable.Range(0, 900).Select(_ =>
+        {
+            m_Title.Translate(Vector3.UnitX * speed / 60);
+            Step();
+            return MathF.Abs(Maths.DeltaAngle(0, boat.Angle));
+        }).ToList();
+
+        Assert.Equal(widestAngle, angles.TakeLast(300).Max(), 0.1f);
+    }
+
+    private static MeshAnimation Clip(string name) => Flipbook.Layered(name, 10, [Mesh.Quad(), Mesh.Quad(), Mesh.Quad()]);
+
+    private SceneObject Backdrop(float x, Shading shading) =>
+        m_Title.Draw(Mesh.Quad(), new Vector2(x, 0), new Material(shading)).SceneObject;
+
+    public static class ThemedEdition
+    {
+        public const string PlayerPref_Key_AppTheme = "theme";
+        public const string AppTheme_Default = "default";
+        public const string AppTheme_Original = "first";
+        public const string AppTheme_ChineseNewYear = "lanterns";
+        public const string AppTheme_Easter = "spring";
+
+        public static bool IsEaster => true;
+    }
+}
