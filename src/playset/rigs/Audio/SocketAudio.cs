@@ -3,15 +3,12 @@ using PimoPlayset.Sockets;
 namespace PimoPlayset.Audio;
 
 /// <summary>Sounds a piece's arrival in a socket and its departure, more faintly out of view.</summary>
-public sealed class SocketAudio : Component
+public sealed class SocketAudio : SocketListener
 {
-    [Stored] internal Socket? m_Socket;
     [Stored] internal float m_RolloffDistance = 5;
     [Stored] internal Vector2 m_RolloffOrigin;
 
     public static bool IsEnabled { get; set; }
-
-    public Socket? Socket => Above(ref m_Socket);
 
     [Stored] public SceneObject? AttachAudio { get; internal set; }
 
@@ -29,15 +26,7 @@ public sealed class SocketAudio : Component
         }
     }
 
-    protected override void OnEnabled()
-    {
-        Socket?.OnDidAttach += OnAttach;
-        Socket?.OnDidDetach += OnDetach;
-    }
+    protected override void OnPieceAttached(Socket socket, ISocketable piece) => OnAttach(socket, piece);
 
-    protected override void OnDisabled()
-    {
-        m_Socket?.OnDidAttach -= OnAttach;
-        m_Socket?.OnDidDetach -= OnDetach;
-    }
+    protected override void OnPieceDetached(Socket socket, ISocketable piece) => OnDetach(socket, piece);
 }

@@ -4,10 +4,8 @@ using PimoPlayset.Sockets;
 namespace PimoPlayset.Effects;
 
 /// <summary>Gives a piece an effect of its own as it enters or leaves a socket: steam, drips.</summary>
-public sealed class ParticleGiver : Component
+public sealed class ParticleGiver : SocketListener
 {
-    [Stored] internal Socket? m_Socket;
-
     public enum TriggerType
     {
         None,
@@ -16,8 +14,6 @@ public sealed class ParticleGiver : Component
 
     /// <summary>The effect that each piece was last given, by any giver.</summary>
     public static Dictionary<Socketable, ParallaxParticles> GivenParticles { get; } = [];
-
-    public Socket? Socket => Above(ref m_Socket);
 
     [Stored] public TriggerType OnAttach { get; set; }
 
@@ -50,17 +46,9 @@ public sealed class ParticleGiver : Component
         given.Play();
     }
 
-    protected override void OnEnabled()
-    {
-        Socket?.OnDidAttach += OnSocketed;
-        Socket?.OnDidDetach += OnUnsocketed;
-    }
+    protected override void OnPieceAttached(Socket socket, ISocketable piece) => OnSocketed(socket, piece);
 
-    protected override void OnDisabled()
-    {
-        m_Socket?.OnDidAttach -= OnSocketed;
-        m_Socket?.OnDidDetach -= OnUnsocketed;
-    }
+    protected override void OnPieceDetached(Socket socket, ISocketable piece) => OnUnsocketed(socket, piece);
 
     private void Apply(TriggerType trigger, ISocketable piece)
     {

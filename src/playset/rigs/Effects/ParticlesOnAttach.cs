@@ -3,9 +3,8 @@ using PimoPlayset.Sockets;
 namespace PimoPlayset.Effects;
 
 /// <summary>Plays or stops an effect as pieces enter and leave a socket.</summary>
-public sealed class ParticlesOnAttach : Component
+public sealed class ParticlesOnAttach : SocketListener
 {
-    [Stored] internal Socket? m_Socket;
     [Stored] internal ParallaxParticles? m_ParallaxParticles;
 
     public enum TriggerType
@@ -15,8 +14,6 @@ public sealed class ParticlesOnAttach : Component
         Stop,
     }
 
-    public Socket? Socket => Above(ref m_Socket);
-
     [Stored] public TriggerType OnAttach { get; set; }
 
     [Stored] public TriggerType OnDetach { get; set; }
@@ -25,17 +22,9 @@ public sealed class ParticlesOnAttach : Component
 
     public void OnUnsocketed(Socket socket, ISocketable piece) => Apply(OnDetach);
 
-    protected override void OnEnabled()
-    {
-        Socket?.OnDidAttach += OnSocketed;
-        Socket?.OnDidDetach += OnUnsocketed;
-    }
+    protected override void OnPieceAttached(Socket socket, ISocketable piece) => OnSocketed(socket, piece);
 
-    protected override void OnDisabled()
-    {
-        m_Socket?.OnDidAttach -= OnSocketed;
-        m_Socket?.OnDidDetach -= OnUnsocketed;
-    }
+    protected override void OnPieceDetached(Socket socket, ISocketable piece) => OnUnsocketed(socket, piece);
 
     private void Apply(TriggerType trigger)
     {

@@ -1,3 +1,5 @@
+using PimoPlayset.Utils.Collections;
+
 namespace PimoPlayset.Rigs;
 
 /// <summary>The root of a jointed character or prop. Runs its part drivers, highest priority first.</summary>

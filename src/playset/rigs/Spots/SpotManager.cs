@@ -1,3 +1,5 @@
+using PimoPlayset.Utils.Collections;
+
 namespace PimoPlayset.Spots;
 
 /// <summary>Steps the scene's props.</summary>

@@ -1,3 +1,5 @@
+using PimoPlayset.Utils.Collections;
+
 namespace PimoPlayset.UI;
 
 /// <summary>One step's work for an element of the playset's interface.</summary>

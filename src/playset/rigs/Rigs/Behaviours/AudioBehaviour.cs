@@ -86,9 +86,9 @@ public abstract class AudioBehaviour : RigBehaviour, IAudioProximityPoint
     protected override void OnDisabled() => StopAudio();
 
     // A player that goes back to the pool will soon be playing somebody else's sound.
-    private void Forget(AudioPlayer player)
+    private void Forget(AudioPlayer? player)
     {
-        if (!player.DontPool)
+        if (player is { DontPool: false })
         {
             player.PlaybackCompleteDelegate = null;
         }

@@ -5,15 +5,11 @@ using PimoPlayset.Sockets;
 namespace PimoPlayset.Spots.Water;
 
 /// <summary>Watches pieces that leave a socket, and puts them into a pond if they reach its water.</summary>
-public sealed class AttachToPond : Component
+public sealed class AttachToPond : SocketListener
 {
-    [Stored] internal Socket? m_Socket;
-
     /// <summary>A piece may go through this one, usually the air, and still be watched.</summary>
     [Stored] internal Socket? m_PassThroughSocket;
     [Stored] internal PondDriver? m_PondDriver;
-
-    public Socket? Socket => Above(ref m_Socket);
 
     public void OnPieceAttachedToSocket(Socket socket, ISocketable piece) =>
         piece.Socketable?.OnWillDetach += OnWillDetachFromSocket;
@@ -54,9 +50,7 @@ public sealed class AttachToPond : Component
         }
     }
 
-    protected override void OnEnabled() => Socket?.OnDidAttach += OnPieceAttachedToSocket;
-
-    protected override void OnDisabled() => m_Socket?.OnDidAttach -= OnPieceAttachedToSocket;
+    protected override void OnPieceAttached(Socket socket, ISocketable piece) => OnPieceAttachedToSocket(socket, piece);
 
     private void StopWatching(Socketable socketable)
     {
