@@ -48,7 +48,7 @@ public static class UtilityExtensions
     public static Bounds CalcFullBounds(this MeshAnimator animator)
     {
         var bounds = PointAt(animator.Transform);
-        foreach (var mesh in animator.Animation?.Frames.SelectMany(frame => frame.Meshes).OfType<Mesh>() ?? [])
+        foreach (var mesh in animator.Animation?.Frames?.SelectMany(frame => frame.Meshes ?? []).OfType<Mesh>() ?? [])
         {
             var (min, max) = (mesh.Bounds.Min, mesh.Bounds.Max);
             Vector3[] corners = [min, max, new(min.X, max.Y, 0), new(max.X, min.Y, 0)];

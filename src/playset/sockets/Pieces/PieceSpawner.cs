@@ -101,7 +101,7 @@ public sealed class PieceSpawner : Component
         piece.Alignable?.AlignAnchorWithPoint(piece.Alignable.GetAnchor(Snapper?.AnchorType), Socket.Position - Vector2.UnitY);
         Socket.Attach(piece);
         Spring?.Reset(scale: 0);
-        AudioUtil.PlayAudio(Audio)?.Volume *= AudioUtil.Rolloff(Socket.Position.X - m_AudioRolloffOrigin.X, AudioRolloffDistance);
+        AudioUtil.PlayAudio(Audio, AudioUtil.Falloff(Socket.Position.X, m_AudioRolloffOrigin, AudioRolloffDistance));
         Particles.OrNull()?.Play();
     }
 }

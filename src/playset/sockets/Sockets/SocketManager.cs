@@ -58,11 +58,7 @@ public sealed class SocketManager : Component
 
     public void UpdateDrivers()
     {
-        foreach (var driver in DriverRegistry)
-        {
-            driver.UpdateDriver();
-        }
-
+        DriverRegistry.Update();
         EnvokeDelayCall();
     }
 
@@ -78,5 +74,6 @@ public sealed class SocketManager : Component
 
     public sealed class PieceAcceptorRegistry() : PriorityRegistry<IPieceAcceptor>(acceptor => acceptor.AcceptorPriority);
 
-    public sealed class SocketDriverRegistry() : PriorityRegistry<ISocketDriver>(driver => driver.DriverPriority);
+    public sealed class SocketDriverRegistry()
+        : DriverRegistry<ISocketDriver>(driver => driver.DriverPriority, driver => driver.UpdateDriver());
 }
