@@ -11,6 +11,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     private readonly GlRenderer m_Renderer;
     private readonly SoundDevice m_Sound = new();
     private readonly SystemFonts m_Fonts = new();
+    private readonly WindowInput m_Input = new();
     private readonly StepPacer m_Pacer = new();
     private float m_PicturesOwed;
 
@@ -178,7 +179,7 @@ public sealed unsafe class DesktopWindow : IDisposable
             }
             else
             {
-                WindowInput.Deliver(happened, Letterbox, SDL_GetWindowPixelDensity(m_Window.Handle), world.Input);
+                m_Input.Deliver(happened, Letterbox, SDL_GetWindowPixelDensity(m_Window.Handle), world.Input);
             }
         }
 

@@ -5,10 +5,15 @@ using static SDL.SDL_Keycode;
 namespace Glenmo.Desktop;
 
 /// <summary>Turns SDL's fingers, mouse, keys and text into the engine's.</summary>
-internal static class WindowInput
+internal sealed class WindowInput
 {
+    /// <summary>On X11 a click with no duration can be reported twice, closer together than any hand manages.</summary>
+    private const ulong EchoNanoseconds = 10_000_000;
+
+    private ulong m_ReleasedAt;
+
     /// <param name="density">Window pixels for each of the points in which the mouse is reported.</param>
-    public static void Deliver(in SDL_Event happened, Letterbox box, float density, InputQueue input)
+    public void Deliver(in SDL_Event happened, Letterbox box, float density, InputQueue input)
     {
         var finger = (long)happened.tfinger.fingerID;
         var touched = box.ToScreen(new Vector2(happened.tfinger.x, happened.tfinger.y) * box.Window);
@@ -24,10 +29,12 @@ internal static class WindowInput
             case SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
                 input.FingerUp(finger, touched, cancelled: happened.Type == SDL_EVENT_FINGER_CANCELED);
                 break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT
+                && happened.button.timestamp > m_ReleasedAt + EchoNanoseconds:
                 input.MouseDown(clicked);
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                m_ReleasedAt = happened.button.timestamp;
                 input.MouseUp(clicked);
                 break;
             case SDL_EVENT_MOUSE_MOTION:
