@@ -83,8 +83,9 @@ public static class FieldJson
         }
         else if (value is float or double)
         {
-            var number = Convert.ToDecimal(double.IsFinite(Convert.ToDouble(value)) ? value : 0);
-            writer.WriteNumberValue(number == decimal.Truncate(number) ? number + 0.0m : number);
+            var digits = double.IsFinite(Convert.ToDouble(value)) ? FormattableString.Invariant($"{value}") : "0";
+            using var number = JsonDocument.Parse(digits.AsSpan().ContainsAny('.', 'E') ? digits : $"{digits}.0");
+            number.WriteTo(writer);
         }
         else if (type.IsPrimitive || type.IsEnum)
         {
@@ -132,6 +133,12 @@ public static class FieldJson
     {
         try
         {
+            if (type == typeof(float) || type == typeof(double))
+            {
+                var fraction = Convert.ChangeType(json.ToString(), type, CultureInfo.InvariantCulture);
+                return double.IsFinite(Convert.ToDouble(fraction)) ? fraction : null;
+            }
+
             var number = decimal.Parse(json.ToString(), NumberStyles.Float, CultureInfo.InvariantCulture);
             return type.IsEnum ? Enum.ToObject(type, (long)number) : Convert.ChangeType(number, type);
         }
