@@ -59,7 +59,8 @@ public sealed class RendererTests : PictureTest
         var framing = Graphics.Framing(new Rect(0, 0, 10, 10));
         Graphics.Draw(target, framing, Rgba.Clear, list =>
             list.Add(Mesh.Quad(new Rect(0, 0, 10, 5), Red with { A = 0.5f }), Matrix4x4.Identity));
-        Graphics.Draw(target, framing, null, list => list.Add(Mesh.Quad(new Rect(0, 8, 10, 2), Blue), Matrix4x4.Identity));
+        Graphics.Draw(target, framing, null, list =>
+            list.Add(Mesh.Quad(new Rect(0, 8, 10, 2), Blue), Matrix4x4.Identity));
         Show(new Rect(0, 0, 100, 100), Rgba.White, new Material(Shading.Texture) { MainTexture = target });
 
         var (copy, picture) = (Graphics.Read(target), Picture());

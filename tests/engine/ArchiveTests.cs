@@ -1,0 +1,104 @@
+using System.IO.Compression;
+
+namespace Glenmo.Engine.Tests;
+
+public sealed class ArchiveTests : WorldTest
+{
+    private const string ScenePath = "Assets/Kitchen/Stove.scene";
+
+    [Fact]
+    public void ScenesAndTemplatesComeBackAsTheyWereBuilt()
+    {
+        Assert.Equal(Bake(), Bake());
+        var bundle = Load(Bake()).Bundle!;
+        SceneLoad[] loads = [Scenes.LoadAsync(ScenePath), Scenes.LoadAsync("Kitchen/Stove")];
+        StepUntil(() => loads[1].IsDone);
+
+        var template = bundle.Load<Sample>("template")!;
+        var samples = World.FindAll<Sample>();
+        Assert.Equal(2, samples.Count);
+        Assert.All([.. samples, template.Clone()], sample => sample.AssertIsFaithfulCopy());
+        Assert.All(samples, sample => Assert.Same(template.SceneObject, sample.m_Stranger));
+        samples[0].m_Material!.Color = Rgba.Black;
+        Assert.Equal(new Rgba(1, 0, 0), samples[1].m_Material!.Color);
+    }
+
+    [Fact]
+    public void WhatCannotBeStoredFailsTheBakeAndNamesItsPlace()
+    {
+        BuiltIn.Add("Template", Sample.Build()).m_Kind = typeof(System.Diagnostics.Process);
+        var problem = Assert.Throws<InvalidDataException>(() => ArchiveWriter.Write(BuiltIn));
+        Assert.Contains("Sample on \"Root\": m_Kind", problem.Message);
+    }
+
+    [Fact]
+    public void TruncatedForeignAndMissingBundlesAreLoadErrors()
+    {
+        var foreign = new MemoryStream();
+        using (var zip = new ZipArchive(foreign, ZipArchiveMode.Create))
+        {
+            zip.CreateEntry("manifest");
+        }
+
+        byte[]?[] files = [null, [], Bake()[..^30], foreign.ToArray(), "<html>"u8.ToArray()];
+        Assert.All(files, file => Assert.NotNull(Load(file).Error));
+        Assert.Empty(AssetBundle.Loaded);
+    }
+
+    [Fact]
+    public void NoDamagedByteGetsThroughOrFailsInAnotherWay()
+    {
+        var sound = Bake();
+        for (var i = 0; i < sound.Length; i++)
+        {
+            byte[] damaged = [.. sound];
+            damaged[i] ^= 0x55;
+            try
+            {
+                // Some bytes of a zip, such as its dates, do not matter.
+                using var archive = Archive.Open(new MemoryStream(damaged), verify: true);
+                archive.LoadScene(ScenePath).Launch().Get<Sample>()!.AssertIsFaithfulCopy();
+            }
+            catch (InvalidDataException)
+            {
+            }
+        }
+    }
+
+    [Fact]
+    public void TheCacheTakesOnlySoundBundlesAndKeepsThemInsideItself()
+    {
+        var bytes = Bake();
+        Assert.NotNull(BundleCache.Store("../food", "1", bytes[..^30]));
+        Assert.NotNull(BundleCache.Store("../food", "1", bytes, checksum: 1));
+        Assert.Empty(BundleCache.Versions("../food"));
+
+        Assert.Null(BundleCache.Store("../food", "1", bytes, Archive.Checksum(bytes)));
+        Assert.Null(BundleCache.Store("../food", "../2", bytes));
+        BundleCache.RemoveOtherVersions("../food", "../2");
+        Assert.Equal(["../2"], BundleCache.Versions("../food"));
+        Assert.Single(Directory.GetFiles(Path.Combine(DataFolder, "bundles"), "*", SearchOption.AllDirectories));
+    }
+
+    private static byte[] Bake()
+    {
+        var content = new AssetTable();
+        var template = content.Add("Template", Sample.Build());
+        content.AddScene(
+            ScenePath, () => Sample.Build(template.SceneObject, new Material { Color = new(1, 0, 0) }).SceneObject);
+        return ArchiveWriter.Write(content);
+    }
+
+    private BundleRequest Load(byte[]? bytes)
+    {
+        var file = Path.Combine(DataFolder, bytes is null ? "missing" : "bundle");
+        if (bytes is not null)
+        {
+            File.WriteAllBytes(file, bytes);
+        }
+
+        var request = AssetBundle.LoadAsync(file);
+        StepUntil(() => request.IsDone);
+        return request;
+    }
+}

@@ -1,0 +1,78 @@
+namespace Glenmo.Engine.Tests;
+
+public sealed class DrawingTests : WorldTest
+{
+    private readonly Camera m_Camera;
+
+    public DrawingTests() => m_Camera = new SceneObject("Camera") { Position = new(0, 0, -10) }.Add<Camera>();
+
+    [Fact]
+    public void MeshesInViewAreDrawnFarToNearThenInHierarchyOrder()
+    {
+        Show(red: 1, new(0, 0, -1));
+        Show(red: 2, Vector3.Zero);
+        Show(red: 3, Vector3.Zero);
+        Show(red: 4, new(0, 0, 5)).SortingOrder = 1;
+        Show(red: 5, new(20, 0, 0));
+        Show(red: 6, new(0, 0, -11));
+        Show(red: 7, Vector3.Zero).SceneObject.RenderLayer = 3;
+        m_Camera.CullingMask = 1;
+        byte[] drawn = [];
+        m_Camera.Drawn += list => drawn = [.. list.Vertices.ToArray().Select(vertex => (byte)vertex.Color).Distinct()];
+
+        World.Step();
+
+        Assert.Equal([2, 3, 1, 4], drawn);
+    }
+
+    [Fact]
+    public void ACrowdOfTintsTakesOneDrawCallAndNoAllocation()
+    {
+        var crowd = Enumerable.Range(0, 300).Select(i => Show((byte)i, new(0, 0, i))).ToList();
+        World.Step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        World.Step();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal((1, crowd.Count * 2), (Graphics.DrawCalls, Graphics.Triangles));
+    }
+
+    [Fact]
+    public void TheScreenCountsFromTheBottomLeft()
+    {
+        m_Camera.Transform.Position = new Vector3(1, 1, -10);
+        Assert.True(m_Camera.ScreenToWorldPoint(Vector2.Zero).IsNear(new(-5.4f, -3)));
+        Assert.Equal(new Vector2(740, 600), Vector2.Round(m_Camera.WorldToScreenPoint(new Vector2(2, 3))));
+    }
+
+    [Fact]
+    public void ParticlesBurstWhereOthersDieAndTheSpentEffectGoes()
+    {
+        var effect = SceneObject.Template("Rain");
+        var splash = new SceneObject("Splash", effect)
+            .Add(new ParticleSystem { Burst = 3, Style = new() { Speed = default } });
+        effect.Add(new ParticleSystem
+        {
+            Burst = 1,
+            PlayOnEnable = true,
+            DestroyWhenDone = true,
+            SubEmitter = splash,
+            Style = new() { Lifetime = (1, 1), Speed = (2, 2), Direction = (-90, -90) },
+        });
+
+        effect.Launch();
+        StepUntil(() => splash.ParticleCount > 0);
+
+        Assert.Equal(3, splash.ParticleCount);
+        Assert.Equal(-2, splash.Particles[0].Position.Y, tolerance: 0.05);
+        StepUntil(() => effect.IsDestroyed, seconds: 1);
+    }
+
+    private static MeshRenderer Show(byte red, Vector3 at)
+    {
+        var renderer = new SceneObject("Shape") { Position = at }.Add(new MeshRenderer { Mesh = Mesh.Quad() });
+        renderer.Properties.SetColor("_Color", Rgba.FromBytes(red, 0, 0));
+        return renderer;
+    }
+}

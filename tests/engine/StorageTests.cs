@@ -1,0 +1,104 @@
+namespace Glenmo.Engine.Tests;
+
+public sealed class StorageTests : WorldTest
+{
+    private string PreferencesFile => Path.Combine(DataFolder, "preferences.json");
+
+    [Fact]
+    public void PreferencesReachTheDiskWithinASecondAndKeepTheirTypes()
+    {
+        Preferences.SetInt("whole", 1);
+        Preferences.SetFloat("number", 1);
+        Preferences.SetString("text", "猫\n\"");
+        StepSeconds(1);
+        Assert.True(File.Exists(PreferencesFile));
+
+        Restart();
+
+        Assert.Equal((1, 1f), (Preferences.GetInt("whole"), Preferences.GetFloat("number")));
+        Assert.Equal("猫\n\"", Preferences.GetString("text"));
+        Assert.Equal(7, Preferences.GetInt("number", fallback: 7));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"a": 1, "b": """)]
+    [InlineData("[1]")]
+    [InlineData("""{"a": 1, "b": 1e99}""")]
+    [InlineData("""{"a": 1, "b": []}""")]
+    [InlineData("""{"a": 1, "b": {}}""")]
+    public void DamagedPreferencesAreSetAside(string text)
+    {
+        File.WriteAllText(PreferencesFile, text);
+        Restart();
+        Assert.False(Preferences.HasKey("a"));
+        Assert.Equal(text, File.ReadAllText(PreferencesFile + ".damaged"));
+    }
+
+    [Fact]
+    public void ASaveThatFailsLeavesTheOldFileAndIsTriedAgain()
+    {
+        Preferences.SetInt("visits", 1);
+        Preferences.Save();
+        var old = File.ReadAllText(PreferencesFile);
+        var obstacle = Directory.CreateDirectory(Path.Combine(DataFolder, ".preferences.json.draft"));
+
+        Preferences.SetInt("visits", 2);
+        StepSeconds(3);
+        Assert.Equal(old, File.ReadAllText(PreferencesFile));
+        Assert.Single(Logged);
+
+        obstacle.Delete();
+        Restart();
+        Assert.Equal(2, Preferences.GetInt("visits"));
+    }
+
+    [Fact]
+    public void AFileIsReplacedWholeAndOnlyItsOwnerReadsIt()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "There an open file cannot be replaced.");
+        var path = Path.Combine(DataFolder, "folder", "file");
+        SafeFile.Write(path, "old");
+        using var reader = new StreamReader(path);
+
+        SafeFile.Write(path, "new");
+
+        Assert.Equal(("old", "new"), (reader.ReadToEnd(), File.ReadAllText(path)));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, new FileInfo(path).UnixFileMode);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/", "https://example.org")]
+    [InlineData("http://127.0.0.1:8080", "http://127.0.0.1:8080")]
+    [InlineData("http://example.org", "")]
+    [InlineData("file:///etc", "")]
+    public void AHostMustBeHttpsOrLoopback(string given, string used)
+    {
+        File.WriteAllText(Path.Combine(DataFolder, "settings.json"), $$"""{"apiHost": "{{given}}"}""");
+        Restart();
+        Assert.Equal(used, UserSettings.Get("apiHost"));
+        Assert.Equal(used == "" ? Reachability.None : Reachability.LocalNetwork, Device.Current.Reachability);
+    }
+
+    [Fact]
+    public void FieldJsonWritesEveryFieldAndReadsWhatItCan()
+    {
+        Assert.Equal("""{"name":"","price":1.0,"counts":[]}""", FieldJson.Write(new Order()));
+        var read = FieldJson.Read<Order>("""{"price": {}, "counts": [2, "3"], "name": "Egg", "other": 1}""")!;
+        Assert.Equal("""{"name":"Egg","price":1.0,"counts":[2,3]}""", FieldJson.Write(read));
+    }
+
+    [Theory]
+    [InlineData(1e30f)]
+    [InlineData(1e-30f)]
+    [InlineData(0.123456789f)]
+    public void FieldJsonKeepsFloatsExactly(float price) =>
+        Assert.Equal(price, FieldJson.Read<Order>(FieldJson.Write(new Order { price = price }))!.price);
+
+    private sealed class Order
+    {
+        public string? name;
+        public float price = 1;
+        public List<int>? counts;
+    }
+}

@@ -1,0 +1,26 @@
+using Glenmo.App;
+
+namespace Glenmo.Journeys;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("--colour", "'--colour'")]
+    [InlineData("--size big", "not a size")]
+    [InlineData("--size", "--size")]
+    [InlineData("--locale ../x", "not a tag")]
+    [InlineData("--data /dev/null/data", "cannot be written to")]
+    [InlineData("--data DATA", "no display")]
+    public void WhatKeepsTheAppFromStartingIsSaidInOneLine(string arguments, string said)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Elsewhere there is always a display.");
+        Environment.SetEnvironmentVariable("SDL_VIDEO_DRIVER", "dummy");
+        var data = Path.Combine(Installation.Artifacts, "test-results", "data");
+
+        var run = OwnProcess.Run(
+            typeof(Launch).Assembly, [.. arguments.Split(' ').Select(word => word == "DATA" ? data : word)]);
+
+        Assert.False(run.Succeeded);
+        Assert.Contains(said, Assert.Single(run.Output.Split('\n')));
+    }
+}
