@@ -3,7 +3,7 @@ using Glenmo.Desktop;
 
 namespace Glenmo.App;
 
-/// <summary>The stand-ins for the outside services, running on loopback for as long as the app holds their input.</summary>
+/// <summary>The stand-ins for the outside services, on loopback for as long as the app holds their input.</summary>
 internal sealed class LocalServicesProcess : IDisposable
 {
     private readonly Process m_Process;
@@ -21,7 +21,8 @@ internal sealed class LocalServicesProcess : IDisposable
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
         })!;
-        Address = m_Process.StandardOutput.ReadLine() ?? throw new StartupException("The local services did not start.");
+        Address = m_Process.StandardOutput.ReadLine()
+            ?? throw new StartupException("The local services did not start.");
         while (m_Process.StandardOutput.ReadLine()?.Split('=', 2) is [var key, var value])
         {
             Settings[key] = value;

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Text.RegularExpressions;
 
@@ -9,7 +10,7 @@ internal sealed partial class Options : Command
 {
     public Options() : base("glenmo", $"{Program.Title}: a restaurant to play in and characters to make.")
     {
-        Option[] all = [Data, Size, Fullscreen, Locale, LocalServices, Verbose, new System.CommandLine.Help.HelpOption()];
+        Option[] all = [Data, Size, Fullscreen, Locale, LocalServices, Verbose, new HelpOption()];
         Array.ForEach(all, Add);
     }
 

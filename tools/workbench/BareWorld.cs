@@ -11,7 +11,8 @@ internal sealed class BareWorld : IDisposable
     public BareWorld((int Width, int Height) size, Rgba background)
     {
         var device = new Device(m_Data.FullName) { ScreenSize = size };
-        World = new World(Offscreen.Equip(new Ports(device) { LogOutput = (_, line) => Console.Error.WriteLine(line) }));
+        var ports = new Ports(device) { LogOutput = (_, line) => Console.Error.WriteLine(line) };
+        World = new World(Offscreen.Equip(ports));
         var middle = Screen.Size / 200;
         new SceneObject("Camera") { LocalPosition = middle.WithZ(-10) }
             .Add(new Camera { Size = middle.Y, Background = background });

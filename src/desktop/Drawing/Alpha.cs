@@ -16,7 +16,8 @@ internal static class Alpha
             {
                 0 => 0,
                 255 => pixel,
-                _ => Scale(pixel, alpha) | Scale(pixel >> 8, alpha) << 8 | Scale(pixel >> 16, alpha) << 16 | alpha << 24,
+                _ => Scale(pixel, alpha) | Scale(pixel >> 8, alpha) << 8 | Scale(pixel >> 16, alpha) << 16
+                    | alpha << 24,
             };
         }
 

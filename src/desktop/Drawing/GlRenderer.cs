@@ -3,7 +3,7 @@ using Texture = Glenmo.Engine.Texture;
 
 namespace Glenmo.Desktop;
 
-/// <summary>Draws the engine's lists with OpenGL 3.3. The screen is a surface like any other until it is shown.</summary>
+/// <summary>Draws the engine's lists with OpenGL 3.3. The screen is just another surface until it is shown.</summary>
 internal sealed unsafe class GlRenderer : IGraphics
 {
     private const Shading Stencilled = Shading.StencilMask | Shading.StencilTest;

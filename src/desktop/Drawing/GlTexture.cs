@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Glenmo.Desktop;
 
-/// <summary>A picture on the GPU. Its colours are multiplied by their alpha, so that filtered edges stay clean.</summary>
+/// <summary>A picture on the GPU. Its colours are multiplied by their alpha, to keep filtered edges clean.</summary>
 internal unsafe class GlTexture : IDisposable
 {
     private int? m_Version;
@@ -16,7 +16,8 @@ internal unsafe class GlTexture : IDisposable
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)GLEnum.ClampToEdge);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)GLEnum.ClampToEdge);
         gl.TexImage2D(
-            GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)Width, (uint)Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
+            GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)Width, (uint)Height, 0,
+            GLEnum.Rgba, GLEnum.UnsignedByte, null);
     }
 
     public int Width { get; }

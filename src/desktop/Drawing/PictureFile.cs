@@ -25,7 +25,8 @@ internal static class PictureFile
         var picture = new Texture(size.Width, size.Height);
         for (var y = 0; y < size.Height; y++)
         {
-            Array.Copy(rows, y * format.RowBytes, picture.Pixels, (size.Height - 1 - y) * format.RowBytes, format.RowBytes);
+            var row = rows.AsSpan((size.Height - 1 - y) * format.RowBytes, format.RowBytes);
+            row.CopyTo(picture.Pixels.AsSpan(y * format.RowBytes));
         }
 
         return picture;

@@ -5,7 +5,7 @@ public sealed class Mixer : ISoundOutput
 {
     public const int SampleRate = 48_000;
 
-    /// <summary>The most that a gain changes from one sample to the next, so that no start, stop or fade clicks.</summary>
+    /// <summary>The most that a gain changes in one sample, so that no start, stop or fade clicks.</summary>
     private const float Glide = 1 / (0.008f * SampleRate);
 
     /// <summary>The device lags behind the steps; a sound dropped this close to its end has simply finished.</summary>

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Glenmo.Desktop;
 
-/// <summary>The app's window: it steps a world sixty times a second, shows its pictures and hands it the input.</summary>
+/// <summary>The app's window: it steps a world sixty times a second, shows it and hands it the input.</summary>
 public sealed unsafe class DesktopWindow : IDisposable
 {
     private readonly GlWindow m_Window;

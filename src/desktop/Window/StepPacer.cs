@@ -1,6 +1,6 @@
 namespace Glenmo.Desktop;
 
-/// <summary>Says when steps are due, so that there are sixty a second whatever the monitor. Times are in seconds.</summary>
+/// <summary>Says when steps are due, sixty a second whatever the monitor. Times are in seconds.</summary>
 public sealed class StepPacer
 {
     private const double Period = 1.0 / World.StepsPerSecond;
@@ -9,7 +9,7 @@ public sealed class StepPacer
     /// <summary>When the next step should be taken.</summary>
     public double Due { get; set; }
 
-    /// <summary>How many steps to take now. Time beyond a few steps, or beyond the longest stretch, is given up.</summary>
+    /// <summary>How many steps to take now. Time beyond a few steps or the longest stretch is given up.</summary>
     public int Take(double now, float longestStretch)
     {
         if (now < Due)

@@ -2,7 +2,7 @@ using Glenmo.Content.Kit;
 
 namespace Glenmo.Workbench;
 
-/// <summary>300 moving objects, each with a tint of its own: they should share a draw call and allocate nothing.</summary>
+/// <summary>300 moving objects, each with its own tint: they should share a draw call and allocate nothing.</summary>
 internal sealed class TintedCrowd : Measurement
 {
     public override IEnumerable<(string Name, double Value)> Take()

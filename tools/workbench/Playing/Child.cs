@@ -43,7 +43,8 @@ public sealed class Child(Tablet tablet, string? album = null)
         where T : class
     {
         T? found = null;
-        WaitUntil(() => (found = World.FindAll<T>().Find(fits ?? (_ => true))) != null, seconds, $"a {typeof(T).Name} {what}");
+        fits ??= _ => true;
+        WaitUntil(() => (found = World.FindAll<T>().Find(fits)) is not null, seconds, $"a {typeof(T).Name} {what}");
         return found!;
     }
 

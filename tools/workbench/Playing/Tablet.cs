@@ -21,7 +21,7 @@ public sealed record TabletSetup
     public Action<string>? PrepareData { get; init; }
 }
 
-/// <summary>The real app with no window: seeded, on a clock that follows the steps, in a data folder of its own.</summary>
+/// <summary>The real app with no window: seeded, on a clock that follows the steps, in its own data folder.</summary>
 public sealed class Tablet : IDisposable
 {
     private readonly DirectoryInfo m_Folder = Directory.CreateTempSubdirectory("glenmo-tablet-");
@@ -86,6 +86,7 @@ public sealed class Tablet : IDisposable
             PreferredLocales = [setup.Locale],
         };
         var ports = new Ports(device) { Seed = setup.Seed, WallClock = WallClock, LogOutput = Log.Add };
-        return Launch.Start(Offscreen.Equip(ports), setup.HasServices ? (m_Services ??= new LocalServer()).Settings : null);
+        var settings = setup.HasServices ? (m_Services ??= new LocalServer()).Settings : null;
+        return Launch.Start(Offscreen.Equip(ports), settings);
     }
 }

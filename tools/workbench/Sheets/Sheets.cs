@@ -51,7 +51,7 @@ internal static class Sheets
             var scale = MathF.Min(1, (cell - 2 * Margin) * Art.Point / MathF.Max(art.Bounds.Width, art.Bounds.Height));
             var middle = (foot + new Vector2(0, LabelHeight + cell / 2f)) * Art.Point;
             var sheet = new SceneObject(path);
-            sheet.Draw(art.Flat, middle - art.Bounds.Center * scale).Transform.LocalScale = new Vector3(scale, scale, 1);
+            sheet.Draw(art.Flat, middle - art.Bounds.Center * scale).Transform.LocalScale = new Vector3(scale);
             sheet.Child("Label", (foot + new Vector2(0, LabelHeight * 0.7f)) * Art.Point)
                 .Add(new TextLabel { Text = Path.GetFileName(path), FontSize = 18, Color = Palette.Ink });
         }
