@@ -41,20 +41,34 @@ program() {
   echo "$root/artifacts/bin/$1/release/$1.dll"
 }
 
-# Builds a solution or a filter of it, unless no source has changed since the last time; then bakes what is stale.
+# Builds these of the solution's projects in one go, unless no source has changed since they were last built.
 build() {
   command -v dotnet >/dev/null || fail "The .NET 10 SDK is needed, and 'dotnet' is not on the PATH."
-  local solution=$1 stamp="$root/artifacts/$(basename "$1").stamp" log
-  if [ ! -f "$stamp" ] || [ -n "$(changed_since "$stamp")" ]; then
-    echo "Building..." >&2
-    mkdir -p "$root/artifacts"
-    touch "$stamp.new"
-    log=$(dotnet build "$root/$solution" -c Release -v quiet -tl:off -clp:NoSummary 2>&1) || fail "$log"
-    mv "$stamp.new" "$stamp"
+  local project list log filter
+  for project in "$@"; do
+    grep -q "\"$project\"" "$root/Glenmo.slnx" || fail "The solution lacks a project: dotnet sln add $project"
+  done
+
+  list=$(printf '"%s",' "$@")
+  filter="$root/artifacts/$(cksum <<<"$list" | cut -d' ' -f1).slnf"
+  if [ -f "$filter.built" ] && [ -z "$(changed_since "$filter")" ]; then
+    return 0
   fi
+
+  echo "Building..." >&2
+  mkdir -p "$root/artifacts"
+  rm -f "$filter.built"
+  echo "{ \"solution\": { \"path\": \"../Glenmo.slnx\", \"projects\": [${list%,}] } }" >"$filter"
+  log=$(dotnet build "$filter" -c Release -v quiet -tl:off 2>&1) || fail "$(awk '!seen[$0]++' <<<"$log")"
+  touch "$filter.built"
+}
+
+# Builds these projects and the baker, and bakes what is stale.
+build_and_bake() {
+  build tools/bake/Glenmo.Bake.csproj "$@"
   dotnet "$(program Glenmo.Bake)" "$root/artifacts/content" >&2
 }
 
 changed_since() {
-  find "$root"/{src,content,tools,tests} "$root"/Directory.* "$root"/Glenmo.slnx -newer "$1" -print -quit
+  find "$root"/{src,content,tools,tests} "$root"/Directory.* -newer "$1" -print -quit
 }
