@@ -10,12 +10,12 @@ namespace Glenmo.Content.Kit;
 /// </summary>
 public static partial class Strings
 {
-    private static readonly JsonSerializerOptions s_Strict = new() { AllowDuplicateProperties = false };
-
     [GeneratedRegex(@"(?<=\{)\d+(?=[,:}])")]
     private static partial Regex Placeholder { get; }
 
-    /// <summary>Adds the table as a built-in resource at the path, and beside it a text for every default language.</summary>
+    /// <summary>
+    /// Adds the table as a built-in resource at the path, and beside it a text for every default language.
+    /// </summary>
     /// <exception cref="InvalidDataException">A language lacks a string, or has one that cannot be shown.</exception>
     public static LocalizedStringReference AddStrings(this Catalog catalog, string resourcePath, string table)
     {
@@ -44,19 +44,21 @@ public static partial class Strings
         var name = Path.GetRelativePath(Path.GetDirectoryName(ContentFolder.Root)!, path);
         try
         {
-            var texts = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path), s_Strict);
-            return new Translation(name, language, (texts ?? []).ToDictionary(pair => pair.Key, Entry));
+            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            var texts = document.RootElement.EnumerateObject().ToDictionary(pair => pair.Name, Entry);
+            return new Translation(name, language, texts);
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or IOException)
+        catch (Exception exception)
+            when (exception is JsonException or InvalidOperationException or ArgumentException or IOException)
         {
             throw new InvalidDataException($"{name}: {exception.Message}", exception);
         }
     }
 
-    private static LocalizedString.Json Entry(KeyValuePair<string, JsonElement> pair) =>
+    private static LocalizedString.Json Entry(JsonProperty pair) =>
         pair.Value.ValueKind == JsonValueKind.Array
-            ? new() { key = pair.Key, plural = true, values = pair.Value.Deserialize<string[]>() }
-            : new() { key = pair.Key, values = [pair.Value.GetString() ?? ""] };
+            ? new() { key = pair.Name, plural = true, values = pair.Value.Deserialize<string[]>() }
+            : new() { key = pair.Name, values = [pair.Value.GetString() ?? ""] };
 
     private static LocalizedString.Json Checked(Translation file, Translation english, string key)
     {
@@ -82,6 +84,7 @@ public static partial class Strings
                 ? entry
                 : throw Fault(key, "is missing");
 
-        public InvalidDataException Fault(string key, string problem) => new($"{Name}: the string \"{key}\" {problem}.");
+        public InvalidDataException Fault(string key, string problem) =>
+            new($"{Name}: the string \"{key}\" {problem}.");
     }
 }

@@ -6,7 +6,9 @@ public interface IAssignable<in T>
     void Assign(T value);
 }
 
-/// <summary>Hands a value to every component that wants it. A target that is missing or destroyed gets nothing.</summary>
+/// <summary>
+/// Hands a value to every component that wants it. A target that is missing or destroyed gets nothing.
+/// </summary>
 public static class AssignableUtil
 {
     public static void Assign<T>(T value, SceneObject? target) =>

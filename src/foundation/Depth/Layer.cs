@@ -19,7 +19,9 @@ public class Layer : Component, IComparer<Layer>
 
     public static Vector3 Direction => new(0, 0, -1);
 
-    /// <summary>While set, enabling or disabling a layer leaves the tree alone; explicit operations still work.</summary>
+    /// <summary>
+    /// While set, enabling or disabling a layer leaves the tree alone; explicit operations still work.
+    /// </summary>
     public static bool IsLayerRegistrationDisabled { get; set; }
 
     public int ChildCount => m_ChildList?.Count ?? 0;
@@ -44,7 +46,9 @@ public class Layer : Component, IComparer<Layer>
     /// <summary>Rebuilds the tree from the root's object and its active descendants.</summary>
     public static void RefreshTree(Layer root) => RefreshTree(root.SceneObject.Tree(includeInactive: false));
 
-    /// <summary>Parents must come before their children. An object without a layer drops to its parent's depth.</summary>
+    /// <summary>
+    /// Parents must come before their children. An object without a layer drops to its parent's depth.
+    /// </summary>
     public static void RefreshTree(IEnumerable<SceneObject> transforms)
     {
         foreach (var transform in transforms)
@@ -78,7 +82,9 @@ public class Layer : Component, IComparer<Layer>
     /// <summary>Puts the layer in front of all the other children.</summary>
     public void Add(Layer layer) => Insert(ChildCount, layer);
 
-    /// <summary>Adopts the layer and its object. A negative index is read as a binary search's insertion point.</summary>
+    /// <summary>
+    /// Adopts the layer and its object. A negative index is read as a binary search's insertion point.
+    /// </summary>
     public void Insert(int index, Layer layer)
     {
         layer.Parent?.Remove(layer);

@@ -1,6 +1,8 @@
 namespace PimoEasing;
 
-/// <summary>Pulls back before it goes, or overshoots before it rests, by s; 0 means the usual tenth of the way.</summary>
+/// <summary>
+/// Pulls back before it goes, or overshoots before it rests, by s; 0 means the usual tenth of the way.
+/// </summary>
 public static class Back
 {
     public static float EaseIn(float a, float b, float t, float s = 0) => a + (b - a) * In(t, Overshoot(s));

@@ -6,7 +6,9 @@ public interface IEasingCurve
     static abstract float In(float t);
 }
 
-/// <summary>Eases from a to b along a curve, its mirror image, or one after the other. Progress is not clamped.</summary>
+/// <summary>
+/// Eases from a to b along a curve, its mirror image, or one after the other. Progress is not clamped.
+/// </summary>
 public abstract class Easing<TCurve> where TCurve : IEasingCurve
 {
     public static float EaseIn(float a, float b, float t) => a + (b - a) * TCurve.In(t);

@@ -12,7 +12,9 @@ public readonly record struct Language
 
     /// <summary>The languages that the app speaks.</summary>
     public static IReadOnlyList<Language> DefaultLanguages { get; } =
-        [new("de"), new("en"), new("fr"), new("ja"), new("ru"), new("zh-Hans"), new("zh-Hant"), new("es"), new("pt-BR")];
+    [
+        new("de"), new("en"), new("fr"), new("ja"), new("ru"), new("zh-Hans"), new("zh-Hant"), new("es"), new("pt-BR"),
+    ];
 
     public string Identifier => m_Data.Identifier;
 

@@ -7,7 +7,9 @@ public interface ILocalizationBridge
     string CurrentLocaleJson();
 }
 
-/// <summary>Resolves the locale from the testers' override, then the system's settings, then American English.</summary>
+/// <summary>
+/// Resolves the locale from the testers' override, then the system's settings, then American English.
+/// </summary>
 public static class LocaleProvider
 {
     public const string EditorPrefsKey = "PimoLocalization.LocaleProvider";

@@ -1,6 +1,8 @@
 namespace PimoLocalization;
 
-/// <summary>Loads the variant for one language, or the best for a locale: the current one unless another is given.</summary>
+/// <summary>
+/// Loads the variant for one language, or the best for a locale: the current one unless another is given.
+/// </summary>
 public abstract class LocalizedResourceReference<T> : LocalizedResourceReferenceBase where T : EngineObject
 {
     public override Type GetResourceType() => typeof(T);

@@ -2,7 +2,9 @@ using PimoCore.Resources;
 
 namespace PimoLocalization;
 
-/// <summary>An asset that exists once for each language. As a plain reference it stands for the current locale's.</summary>
+/// <summary>
+/// An asset that exists once for each language. As a plain reference it stands for the current locale's.
+/// </summary>
 public abstract class LocalizedResourceReferenceBase : DataAsset, IResourceReference
 {
     [Stored] internal List<string?> m_Guids = [];
@@ -40,7 +42,8 @@ public abstract class LocalizedResourceReferenceBase : DataAsset, IResourceRefer
         OnLoaded();
     }
 
-    public Info GetInfo(string? identifier) => identifier is null ? default : m_Dictionary.GetValueOrDefault(identifier);
+    public Info GetInfo(string? identifier) =>
+        identifier is null ? default : m_Dictionary.GetValueOrDefault(identifier);
 
     public Info GetInfo(Language language) => GetInfo(language.Identifier);
 

@@ -18,7 +18,9 @@ public static class Key
     public const string Shift = "Shift+";
 }
 
-/// <summary>Declares an entry of an authoring tool's menus. The segments of its path are separated by slashes.</summary>
+/// <summary>
+/// Declares an entry of an authoring tool's menus. The segments of its path are separated by slashes.
+/// </summary>
 [AttributeUsage(AttributeTargets.Class | AttributeTargets.Method, AllowMultiple = true)]
 public abstract class MenuAttribute(Type? context, string path, int sort) : Attribute
 {

@@ -9,13 +9,15 @@ public sealed class PlatformSettingsPrefab : Component
 /// <summary>The built-in template that leads from an environment and a variant to their settings object.</summary>
 public sealed class PlatformSettingsMultiplexer : Component
 {
+    private const string ResourcePath = "PlatformSettingsMultiplexer";
+
     private static PlatformSettingsMultiplexer? s_Instance;
 
     /// <summary>Indexed by <see cref="Environment"/>.</summary>
     [Stored] internal List<PlatformSettingsPrefabDictionary> m_Environments = [new(), new(), new()];
 
     public static PlatformSettingsMultiplexer? Instance => s_Instance = s_Instance.OrNull()
-        ?? (World.Current.IsQuitting ? null : Resources.Load<PlatformSettingsMultiplexer>("PlatformSettingsMultiplexer"));
+        ?? (World.Current.IsQuitting ? null : Resources.Load<PlatformSettingsMultiplexer>(ResourcePath));
 
     public PlatformSettingsPrefab? GetPrefab() => GetPrefab(Environment.Production, PlatformUtil.ActivePlatformVariant);
 

@@ -7,7 +7,9 @@ public enum ResourceMapMode
     Player,
 }
 
-/// <summary>Where an asset lies: under its asset path in a bundle, or under its resource path in the app itself.</summary>
+/// <summary>
+/// Where an asset lies: under its asset path in a bundle, or under its resource path in the app itself.
+/// </summary>
 public record struct ResourceMapValue(string? AssetPath, string? Guid, string? AssetBundleName, string? ResourcePath)
     : IAssetMapValue;
 

@@ -12,7 +12,9 @@ public interface IResourceReference
     string? ResourcePath { get; }
 }
 
-/// <summary>Names an asset without loading it; the <see cref="ResourceReferenceLoader"/> does that when it is needed.</summary>
+/// <summary>
+/// Names an asset without loading it; the <see cref="ResourceReferenceLoader"/> does that when it is needed.
+/// </summary>
 public class ResourceReference : DataAsset, IResourceReference
 {
     [Stored] public string? Guid { get; set; }

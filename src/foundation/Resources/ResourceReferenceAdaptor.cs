@@ -25,7 +25,9 @@ public abstract class ResourceReferenceAdaptor : Waitable, IResourceReferenceAda
 
     public override bool keepWaiting => m_Routine is { IsRunning: true };
 
-    /// <summary>The first step runs inside this call, so a routine that never yields makes the load synchronous.</summary>
+    /// <summary>
+    /// The first step runs inside this call, so a routine that never yields makes the load synchronous.
+    /// </summary>
     protected void Start(IEnumerator load) =>
         m_Routine = (ResourceReferenceLoader.Instance ?? throw new InvalidOperationException("The app is quitting."))
             .StartRoutine(load);

@@ -1,6 +1,8 @@
 namespace PimoCore.Resources;
 
-/// <summary>Loads referenced assets, at once or over some steps. Its object only hosts the adaptors' routines.</summary>
+/// <summary>
+/// Loads referenced assets, at once or over some steps. Its object only hosts the adaptors' routines.
+/// </summary>
 public sealed class ResourceReferenceLoader : Component
 {
     private static ResourceReferenceLoader? s_Instance;

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace PimoUtils;
 
-/// <summary>The cipher of the backup files. Their format fixes the key as initialisation vector, and zero padding.</summary>
+/// <summary>
+/// The cipher of the backup files. Their format fixes the key as initialisation vector, and zero padding.
+/// </summary>
 public static class AESHasher
 {
     public static byte[] GetHashKey(string hashKey, string salt) =>

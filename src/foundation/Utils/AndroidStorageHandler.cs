@@ -147,8 +147,8 @@ public sealed class AndroidStorageHandler(byte[] encryptionKey, string fileName,
 
         try
         {
-            SafeFile.Write(path, Encrypt(new SerializedJson(
-                DateTimeUtil.ToString(Clock.Now), CurrentSerializationVersion, JsonConvert.SerializeObject(m_Storage))));
+            var (now, data) = (DateTimeUtil.ToString(Clock.Now), JsonConvert.SerializeObject(m_Storage));
+            SafeFile.Write(path, Encrypt(new SerializedJson(now, CurrentSerializationVersion, data)));
             m_RequestStorageSave = false;
         }
         catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))

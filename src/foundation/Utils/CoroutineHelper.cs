@@ -1,6 +1,8 @@
 namespace PimoUtils;
 
-/// <summary>Runs routines on a host under text keys, by which they can be waited for, stopped and not started twice.</summary>
+/// <summary>
+/// Runs routines on a host under text keys, by which they can be waited for, stopped and not started twice.
+/// </summary>
 public sealed class CoroutineHelper(Component behaviour)
 {
     private readonly Dictionary<string, Job> m_Dictionary = [];

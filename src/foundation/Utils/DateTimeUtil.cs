@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace PimoUtils;
 
-/// <summary>Dates as text and as epoch times. Nothing here converts between zones: the clock reading stays as it is.</summary>
+/// <summary>
+/// Dates as text and as epoch times. Nothing here converts between zones: the clock reading stays as it is.
+/// </summary>
 public static class DateTimeUtil
 {
     private const string SortableFormat = "u";

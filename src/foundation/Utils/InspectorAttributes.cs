@@ -23,7 +23,9 @@ public sealed class BitMaskAttribute(int bitDepth) : InspectorAttribute
     public int BitDepth { get; } = Math.Clamp(bitDepth, 1, 32);
 }
 
-/// <summary>Greys a setting out, or hides it, while a named method says so. Only an authoring tool fills it in.</summary>
+/// <summary>
+/// Greys a setting out, or hides it, while a named method says so. Only an authoring tool fills it in.
+/// </summary>
 public sealed class DisableAttribute : InspectorAttribute
 {
     public DisableAttribute(Type type, string callbackName) { }

@@ -12,7 +12,9 @@ public static class JsonConvert
         Indented,
     }
 
-    /// <summary>How keys are named. The two directions are the same convention: snake_case, dictionary keys too.</summary>
+    /// <summary>
+    /// How keys are named. The two directions are the same convention: snake_case, dictionary keys too.
+    /// </summary>
     public enum Settings
     {
         None,
@@ -34,7 +36,9 @@ public static class JsonConvert
     public static T? DeserializeObject<T>(string value, Settings settings = Settings.None) =>
         Library.DeserializeObject<T>(value, MapSettings(settings));
 
-    /// <summary>One entry a line, for texts, numbers, flags and nested dictionaries; anything else is left out.</summary>
+    /// <summary>
+    /// One entry a line, for texts, numbers, flags and nested dictionaries; anything else is left out.
+    /// </summary>
     public static string UnwrapDictionary(IReadOnlyDictionary<string, object?> dict)
     {
         List<string> lines = [];

@@ -1,6 +1,8 @@
 namespace PimoUtils;
 
-/// <summary>Takes work from any thread and runs it in the next step. The bootstrap scene holds the one that is used.</summary>
+/// <summary>
+/// Takes work from any thread and runs it in the next step. The bootstrap scene holds the one that is used.
+/// </summary>
 public sealed class MainThreadDispatcher : Component
 {
     private static readonly Queue<Action> s_ExecutionQueue = [];

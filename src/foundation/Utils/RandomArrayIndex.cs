@@ -1,6 +1,8 @@
 namespace PimoUtils;
 
-/// <summary>A shuffle bag: every index once in random order, pass after pass, and never the same twice in a row.</summary>
+/// <summary>
+/// A shuffle bag: every index once in random order, pass after pass, and never the same twice in a row.
+/// </summary>
 public sealed class RandomArrayIndex
 {
     public RandomArrayIndex(int count)

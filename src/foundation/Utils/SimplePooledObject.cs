@@ -1,6 +1,8 @@
 namespace PimoUtils;
 
-/// <summary>A component that wants to know which <see cref="PimoUtils.GameObjectPool"/> its object belongs to.</summary>
+/// <summary>
+/// A component that wants to know which <see cref="PimoUtils.GameObjectPool"/> its object belongs to.
+/// </summary>
 public interface IPooledObject
 {
     GameObjectPool? GameObjectPool { set; }

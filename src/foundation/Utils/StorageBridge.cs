@@ -16,7 +16,9 @@ public interface IStorageBridge
     long GetTotalBytes(bool externalStorage);
 }
 
-/// <summary>The bridge of a computer: everything is permitted, and external storage is a folder of the device.</summary>
+/// <summary>
+/// The bridge of a computer: everything is permitted, and external storage is a folder of the device.
+/// </summary>
 public class StorageBridge : IStorageBridge
 {
     public static IStorageBridge Current { get; set; } = new StorageBridge();

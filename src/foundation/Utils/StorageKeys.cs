@@ -6,8 +6,9 @@ namespace PimoUtils;
 public static class StorageKeys
 {
     /// <summary>
-    /// From the settings "<paramref name="store"/>PassPhrase" and "<paramref name="store"/>Salt". One that is not set is
-    /// made once and kept, for its owner's eyes only, beside the backup file, where a wipe of the app leaves it alone.
+    /// From the settings "<paramref name="store"/>PassPhrase" and "<paramref name="store"/>Salt". One that is not set
+    /// is made once and kept, for its owner's eyes only, beside the backup file, where a wipe of the app leaves it
+    /// alone.
     /// </summary>
     public static byte[] For(string store, string fileName)
     {

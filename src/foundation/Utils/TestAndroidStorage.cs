@@ -2,7 +2,9 @@ using static PimoUtils.AndroidStorage;
 
 namespace PimoUtils;
 
-/// <summary>For testers: logs whether the values it stored in the previous run are still there, and stores them again.</summary>
+/// <summary>
+/// For testers: logs whether the values it stored in the previous run are still there, and stores them again.
+/// </summary>
 public sealed class TestAndroidStorage : Component
 {
     private static readonly DateTime s_Date = new(2020, 1, 1, 1, 1, 1, DateTimeKind.Utc);

@@ -3,8 +3,8 @@ using PimoCore.Resources;
 namespace PimoNavigation;
 
 /// <summary>
-/// A transition that hides the screen. Between the scenes the incoming one takes over from the outgoing one, so that the
-/// screen stays covered while loading.
+/// A transition that hides the screen. Between the scenes the incoming one takes over from the outgoing one, so that
+/// the screen stays covered while loading.
 /// </summary>
 public abstract class CoveringTransition : SceneTransition
 {

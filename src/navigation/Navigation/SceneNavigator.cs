@@ -144,7 +144,9 @@ public sealed class SceneNavigator : Component
     public void RegisterSceneController(SceneController controller) =>
         RegisterSceneController(controller, SceneMap.GetSceneReference(Scenes.Active.Path));
 
-    /// <summary>A scene that is being loaded takes the place of the one given. The first to register becomes current.</summary>
+    /// <summary>
+    /// A scene that is being loaded takes the place of the one given. The first to register becomes current.
+    /// </summary>
     public void RegisterSceneController(SceneController controller, SceneReference scene)
     {
         controller.Scene = scene = LoadOperation is null ? scene : LoadOperationScene;

@@ -1,0 +1,100 @@
+using Glenmo.Engine.UI;
+using PimoCore.EventSystems;
+using PimoCore.Resources;
+using PimoCore.Submodules;
+using PimoLocalization;
+using PimoPlatform;
+using PimoUtils;
+
+namespace Glenmo.Foundation.Tests;
+
+public sealed class ResourceTests : WorldTest
+{
+    [Theory]
+    [InlineData("", "Invalid resource reference: guid = ")]
+    [InlineData("unknown", "The referenced asset is not in an asset bundle or resources folder.")]
+    [InlineData("lost", "Could not load asset from resources: resource path = Lost, resource type = ")]
+    [InlineData("bundled", "Could not load asset from asset bundle: asset bundle not loaded: food")]
+    public void ALoadThatCannotSucceedEndsWithItsReason(string guid, string error)
+    {
+        BuiltIn.Add("ResourceMap", new ResourceMap
+        {
+            Values = [new("a", "lost", "", "Lost"), new("b", "bundled", "food", "")],
+        });
+
+        var request = ResourceReferenceLoader.Load<Mesh>(new ResourceReference { Guid = guid });
+
+        Assert.True(request is { isDone: true, asset: null });
+        Assert.StartsWith(error, request.error);
+    }
+
+    [Fact]
+    public void AMissingMapIsAnErrorOfTheRequestNotAnException() => Assert.Contains(
+        "Could not load resource map.", ResourceReferenceLoader.Load<Mesh>(new ResourceReference { Guid = "a" }).error);
+
+    [Fact]
+    public void MapsTablesAndSettingsWorkAfterBaking()
+    {
+        Assert.Equal("menu", PlatformUtil.AppendVersion("menu"));
+        var variant = new PlatformVariant { Name = "GooglePlay-Default" };
+        var settings = SceneObject.Template("Settings").Add<PlatformSettingsPrefab>();
+        settings.SceneObject.Add(new GooglePlayProductInfo { Build = 42 });
+        var (content, title) = (new AssetTable(), new LocalizedMeshReference());
+        title.Add("en", "guid");
+        content.Add("Title", title);
+        content.Add("Title/en", Mesh.Quad());
+        content.Add("ResourceMap", new ResourceMap { Values = [new("Assets/Title", "guid", "", "Title/en")] });
+        content.Add("SubmoduleMap", new SubmoduleMap
+        {
+            Elements = [new("Utils", "Assets/Utils", "PimoUtils.SubmoduleInfo")],
+        });
+        content.Add("PlatformVariantManager", SceneObject.Template("Variants").Add<PlatformVariantManager>())
+            .ActivePlatformVariant = variant;
+        content.Add("PlatformSettingsMultiplexer", SceneObject.Template("All").Add<PlatformSettingsMultiplexer>())
+            .SetPrefab(PimoPlatform.Environment.Production, variant, settings);
+
+        var file = Path.Combine(DataFolder, "builtin.zip");
+        File.WriteAllBytes(file, ArchiveWriter.Write(content));
+        using var baked = Archive.Open(file, verify: true);
+        baked.AssetPaths.ToList().ForEach(path => BuiltIn.Add(path, baked.LoadAsset(path)!));
+
+        Assert.Equal("menu-42", PlatformUtil.AppendVersion("menu"));
+        Assert.Equal(Platform.GooglePlay, PlatformUtil.ActivePlatformVariant!.Platform);
+        Assert.Null(PlatformUtil.GetSettings<ProductInfo>(PimoPlatform.Environment.Staging, variant));
+        Assert.NotNull(Resources.Load<LocalizedMeshReference>("Title")!.Load().asset);
+        Assert.Equal("Utils", new PimoUtils.SubmoduleInfo().SubmoduleName);
+        Assert.Equal(typeof(PimoUtils.SubmoduleInfo), SubmoduleMap.GetSubmoduleType("Assets/Utils/Pool.asset"));
+    }
+
+    [Fact]
+    public void VersionsAndDefineSymbolsAreNormalised()
+    {
+        Assert.Equal(["3.0", "2.5", "1.0"], new[] { "3", "2.5.1", "abc" }.Select(ProductInfo.CheckVersion));
+        Assert.Equal(
+            ["PIMO_KINDLE_FREE_TIME", "PIMO_KINDLE_FIRETV", ""],
+            new[] { Platform.KindleFreeTime, Platform.KindleFireTV, Platform.WindowsPhone }
+                .Select(PlatformExtensions.ToDefineSymbol));
+    }
+
+    [Fact]
+    public void TheEventSystemIsOneCopyOfTheBuiltInTemplate()
+    {
+        BuiltIn.Add("EventSystem", SceneObject.Template("EventSystem").Add(new EventSystem { DragThreshold = 33 }));
+
+        EventSystemProvider.Init();
+
+        Assert.Equal(33, EventSystemProvider.EventSystem.DragThreshold);
+        Assert.Single(World.FindAll<EventSystem>());
+    }
+
+    [Fact]
+    public void ABreadthFirstSearchPrefersTheNearestLevel()
+    {
+        var root = new SceneObject("root").Add<DepthGroup>();
+        new SceneObject("deep", new SceneObject("first", root.SceneObject)).Add<DepthGroupElement>();
+        new SceneObject("hidden", root.SceneObject, active: false).Add<DepthGroupElement>();
+        new SceneObject("near", root.SceneObject).Add<DepthGroupElement>();
+
+        Assert.Equal("near", root.GetComponentInChildren<DepthGroupElement>(false, breadthFirst: true)!.Name);
+    }
+}
