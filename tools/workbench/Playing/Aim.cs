@@ -1,3 +1,5 @@
+using Glenmo.Engine.UI;
+
 namespace Glenmo.Workbench;
 
 /// <summary>
@@ -24,21 +26,33 @@ public readonly struct Aim(Func<Vector2> find)
 
     /// <summary>A point in an object's own space.</summary>
     public static Aim On(SceneObject thing, Vector2 local = default) =>
-        new(() => PixelOf(thing, thing.TransformPoint(local)));
+        new(() => PixelOf(thing, thing.TransformPoint(local.WithZ(0))));
 
-    private static Vector2 MiddleOf(SceneObject thing) =>
-        thing.FindAllBelow<Drawable>().FindAll(drawable => drawable.Enabled).ConvertAll(drawable => drawable.Bounds)
-            is [_, ..] parts
-            ? parts.Aggregate((all, next) => all.Including(next)).Center.XY
-            : thing.Position.XY;
-
-    private static Vector2 PixelOf(SceneObject thing, Vector2 worldPoint)
+    private static Vector3 MiddleOf(SceneObject thing)
     {
+        if (thing.Get<RectTransform>() is { } rectangle)
+        {
+            return rectangle.WorldPointAt(new Vector2(0.5f));
+        }
+
+        var parts = thing.FindAllBelow<Drawable>().FindAll(part => part.Enabled && part is not ParticleSystem);
+        return parts is []
+            ? thing.Position
+            : parts.Select(part => part.Bounds).Aggregate((all, next) => all.Including(next)).Center;
+    }
+
+    private static Vector2 PixelOf(SceneObject thing, Vector3 worldPoint)
+    {
+        if (Canvas.RootOf(thing) is { } canvas)
+        {
+            return canvas.WorldToScreen(worldPoint);
+        }
+
         var shown = thing.FindBelow<Drawable>()?.SceneObject ?? thing;
         var camera = Camera.All
             .Where(each => each.Target is null && (each.CullingMask & (1 << shown.RenderLayer)) != 0)
             .MaxBy(each => (each.Transform.Root == thing.Root, each.Order));
-        return camera?.WorldToScreenPoint(worldPoint)
+        return camera?.WorldToScreenPoint(worldPoint).XY
             ?? throw new JourneyFailure($"No camera looks at {thing.Path}.");
     }
 }
