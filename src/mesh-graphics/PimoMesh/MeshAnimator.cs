@@ -1,3 +1,4 @@
+using Glenmo.Engine.UI;
 using PimoLayout;
 using PimoMesh.Internal;
 
@@ -243,13 +244,55 @@ public sealed class MeshAnimator : Component
             }
         }
 
+        var mode = m_RenderMode == MeshAnimatorRenderMode.Auto ? DetectRenderMode() : m_RenderMode;
         for (var i = 0; i < slots.Length; i++)
         {
-            slots[i] ??= MeshAnimatorLayer.CreateLayer(Transform, i, FindDefaultMaterial());
+            slots[i] ??= mode == MeshAnimatorRenderMode.Canvas
+                ? MeshAnimatorCanvasLayer.CreateLayer(Transform, i, m_RaycastTarget)
+                : MeshAnimatorLayer.CreateLayer(Transform, i, FindDefaultMaterial());
         }
 
         Layers = slots;
+        if (mode == MeshAnimatorRenderMode.Canvas && m_EnableCanvasOptimization)
+        {
+            BuildCanvasOptimization();
+        }
+        else
+        {
+            RemoveCanvasOptimization();
+        }
     }
+
+    public MeshAnimatorRenderMode DetectRenderMode() =>
+        SceneObject?.Get<RectTransform>() is null ? MeshAnimatorRenderMode.Default : MeshAnimatorRenderMode.Canvas;
+
+    /// <summary>Groups its layers in a canvas of their own, which takes touches only if they are to.</summary>
+    public void BuildCanvasOptimization()
+    {
+        AddSubCanvas();
+        if (m_RaycastTarget)
+        {
+            AddGraphicRaycaster();
+        }
+        else
+        {
+            RemoveGraphicRaycaster();
+        }
+    }
+
+    public void RemoveCanvasOptimization()
+    {
+        RemoveGraphicRaycaster();
+        RemoveSubCanvas();
+    }
+
+    public void AddSubCanvas() => SceneObject.GetOrAdd<Canvas>();
+
+    public void AddGraphicRaycaster() => SceneObject.GetOrAdd<GraphicRaycaster>();
+
+    public void RemoveGraphicRaycaster() => Get<GraphicRaycaster>()?.Destroy();
+
+    public void RemoveSubCanvas() => Get<Canvas>()?.Destroy();
 
     protected override void OnCreated()
     {
