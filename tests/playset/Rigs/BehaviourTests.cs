@@ -1,0 +1,108 @@
+using PimoAudio;
+using PimoPlayset.Audio;
+using PimoPlayset.Core;
+using PimoPlayset.Rigs.Behaviours;
+
+namespace Glenmo.Playset.Tests;
+
+public sealed class BehaviourTests : WorldTest
+{
+    private readonly SceneObject m_Rig;
+
+    public BehaviourTests() => m_Rig = new SceneObject("Rig");
+
+    [Theory]
+    [InlineData("focus", "Look")]
+    [InlineData("focus defocus", "Idle")]
+    [InlineData("focus tap", "Look")]
+    [InlineData("focus eat", "Eat")]
+    [InlineData("tap", "React")]
+    [InlineData("tap timeout", "Idle")]
+    [InlineData("focus night", "Sleep")]
+    [InlineData("night tap", "React")]
+    [InlineData("night day", "Idle")]
+    [InlineData("eat day", "Eat")]
+    public void MessagesSwitchTheState(string messages, string state)
+    {
+        var driver = m_Rig.Add(new RigBehaviourDriver { m_Behaviour = State("Idle") });
+        m_Rig.Add<EyeTrackingLookBehaviour>();
+        m_Rig.Add(new RigBehaviourSwitcher
+        {
+            IdleState = driver.Behaviour,
+            LookState = State("Look"),
+            EatReactionState = State("Eat"),
+            FaceReactionState = State("React"),
+            SleepState = State("Sleep"),
+        });
+
+        foreach (var message in messages.Split(' '))
+        {
+            driver.DispatchMessage(message switch
+            {
+                "focus" => new LookTargetFocusMessage(null),
+                "defocus" => new LookTargetDefocusMessage(),
+                "tap" => new TriggerFaceReactionMessage(),
+                "eat" => new TriggerEatReactionMessage(null),
+                "timeout" => new TimeoutMessage(),
+                _ => new TriggerSleepMessage(message == "night"),
+            });
+        }
+
+        Assert.Equal(state, ((Component)driver.Behaviour!).Name);
+
+        CompoundBehaviour State(string name) => new SceneObject(name, m_Rig).Add<CompoundBehaviour>();
+    }
+
+    [Fact]
+    public void AFinishedVoiceIsForgottenSoThatLeavingTheStateStopsNobodyElse()
+    {
+        var voice = Voice(new ProximityAudioBehaviour { AudioClip = SoundClip.Silence(0.1f) });
+        voice.Activate();
+        var player = voice.AudioPlayer;
+        StepSeconds(0.3f);
+        Assert.Empty(MusicManager.Instance!.AudioProximityPoints);
+
+        Assert.Same(player, AudioManager.Instance!.Play(SoundClip.Silence(5)));
+        voice.Deactivate();
+
+        Assert.True(player!.IsPlaying);
+        Assert.Null(player.PlaybackCompleteDelegate);
+    }
+
+    [Fact]
+    public void ASoundObjectStillPlaysAfterItWasStopped()
+    {
+        var source = new SceneObject("Hum").Add(new SoundSource { Clip = SoundClip.Silence(5) });
+        var voice = Voice(new ProximityAudioBehaviour { AudioObject = source.SceneObject });
+
+        voice.Activate();
+        voice.Deactivate();
+        Assert.False(source.IsPlaying);
+
+        voice.Activate();
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
+    public void ASnoreBegunBeforeTheSceneWasReadyStillFadesWithDistance()
+    {
+        m_Rig.LocalPosition = new Vector3(6, 0, 0);
+        var snore = Voice(new ProximityAudioBehaviour { AudioClip = SoundClip.Silence(1), m_IsLoop = true });
+        MusicManager.IsEnabled = false;
+        snore.Activate();
+
+        MusicManager.IsEnabled = true;
+        snore.UpdateBehaviour();
+        StepSeconds(2);
+
+        Assert.Equal(0.5f, snore.AudioPlayer!.Volume, 0.01f);
+    }
+
+    private AudioBehaviour Voice(AudioBehaviour voice)
+    {
+        new SceneObject("Music").Add(new MusicManager { MasterVolume = 1 });
+        MusicManager.IsEnabled = true;
+        voice.m_ProximityAudio.Moveable = m_Rig.Add<Moveable>();
+        return m_Rig.Add(voice);
+    }
+}

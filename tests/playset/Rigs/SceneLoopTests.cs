@@ -1,0 +1,67 @@
+using PimoCore.Scenes;
+using PimoPlayset.Audio;
+using PimoPlayset.Rigs;
+using PimoPlayset.Scene;
+using PimoPlayset.Sockets;
+using PimoPlayset.Spots;
+using PimoPlayset.UI;
+
+namespace Glenmo.Playset.Tests;
+
+public sealed class SceneLoopTests : WorldTest
+{
+    private readonly List<string> m_Ran = [];
+    private readonly PlaysetSceneController m_Scene;
+
+    public SceneLoopTests()
+    {
+        BuiltIn.Add(nameof(SceneMap), new SceneMap());
+        var root = new SceneObject("Scene");
+        m_Scene = root.Add<PlaysetSceneController>();
+        root.Add<UIManager>().AddDriver(new Probe(() => m_Ran.Add("interface")));
+        root.Add<SocketManager>().AddDriver(new Probe(() => m_Ran.Add("socket")));
+        root.Add<SpotManager>().AddDriver(new Probe(() => m_Ran.Add("spot")));
+        root.Add<RigManager>();
+        var rig = root.Add<RigDriver>();
+        rig.Add(new Probe(() => m_Ran.Add("ear"), DriverPriority: -5));
+        rig.Add(new Probe(() => m_Ran.Add("torso"), DriverPriority: 10));
+    }
+
+    [Fact]
+    public void ManagersRunInTheirOrderAndPartsByPriority()
+    {
+        Step();
+        Assert.Equal(["torso", "ear", "spot", "socket", "interface"], m_Ran);
+    }
+
+    [Fact]
+    public void NothingRunsOrSoundsUntilEveryCheckPassesNorWhilePaused()
+    {
+        var isLoaded = false;
+        m_Scene.IsReadyCheck += () => isLoaded;
+        m_Scene.IsReadyCheck += () => true;
+        Assert.Equal((false, false), StepAndListen());
+
+        isLoaded = true;
+        Assert.Equal((true, true), StepAndListen());
+
+        isLoaded = false;
+        Assert.Equal((true, true), StepAndListen());
+
+        m_Scene.IsPaused = true;
+        Assert.Equal((false, false), StepAndListen());
+    }
+
+    private (bool Ran, bool IsAudible) StepAndListen()
+    {
+        m_Ran.Clear();
+        Step();
+        return (m_Ran.Count > 0, MusicManager.IsEnabled || SocketAudio.IsEnabled || AudioOnEnable.IsEnabled);
+    }
+
+    private sealed record Probe(Action Work, int DriverPriority = 0)
+        : IPartDriver, ISpotDriver, ISocketDriver, IUIElementDriver
+    {
+        public void UpdateDriver() => Work();
+    }
+}
