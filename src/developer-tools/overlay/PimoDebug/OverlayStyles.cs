@@ -14,8 +14,10 @@ internal sealed class OverlayStyles
     {
         var height = skin.Button.FixedHeight > 0 ? skin.Button.FixedHeight : DefaultButtonHeight;
         ButtonStyle = skin.Button with { FixedHeight = height };
-        (m_Box, m_PopupList) = (skin.Box, ButtonStyle with { Margin = default });
-        ConsoleMessageStyles = [.. Enum.GetNames<LogType>().Select(type => (skin.Find($"Console{type}") ?? skin.Label) with { })];
+        m_Box = skin.Box;
+        m_PopupList = ButtonStyle with { Margin = default, CornerRadius = 0, Normal = skin.TextField.Normal };
+        ConsoleMessageStyles =
+            [.. Enum.GetNames<LogType>().Select(type => (skin.Find($"Console{type}") ?? skin.Label) with { })];
     }
 
     // Pale, because a tint multiplies the text as well.

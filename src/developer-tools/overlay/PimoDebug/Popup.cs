@@ -132,9 +132,12 @@ public class Popup
         {
             var height = ListStyle.HeightFor(first, 1);
             var list = KeptOnScreen(drawRect with { Y = drawRect.Y + height, Height = height * entries.Length });
-            Gui.Tint = invisibleList ? Rgba.Clear : tint;
-            Gui.Box(list, GuiContent.None, BoxStyle);
-            SelectedIndex = Gui.SelectionGrid(list, SelectedIndex, entries, ListStyle);
+            if (!invisibleList)
+            {
+                Gui.Tint = tint;
+                DrawList(list, entries, BoxStyle);
+            }
+
             LastRect = drawRect with { Height = drawRect.Height + list.Height };
         }
 
@@ -177,6 +180,15 @@ public class Popup
     {
         ButtonContent = SelectedContent;
         OnSelectionDidChange?.Invoke(oldState, newState);
+    }
+
+    // As a window it lies over, and takes the input of, whatever was drawn before it as well as after.
+    private void DrawList(Rect list, GuiContent[] entries, GuiStyle frame)
+    {
+        Gui.Window(~m_ControlID, list, "", DrawEntries, frame);
+
+        void DrawEntries() =>
+            SelectedIndex = Gui.SelectionGrid(new Rect(Vector2.Zero, list.Size), SelectedIndex, entries, ListStyle);
     }
 
     /// <summary>Moves up a list whose last entries would lie below the screen, out of reach.</summary>
