@@ -8,5 +8,9 @@ public sealed class SteppedWallClock(DateTimeOffset start) : TimeProvider
 
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 
+    public override long TimestampFrequency => World.StepsPerSecond;
+
+    public override long GetTimestamp() => Clock.StepCount;
+
     public override DateTimeOffset GetUtcNow() => Start.AddSeconds((double)Clock.StepCount / World.StepsPerSecond);
 }

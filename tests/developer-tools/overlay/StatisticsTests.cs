@@ -12,7 +12,7 @@ public sealed class StatisticsTests : OverlayTest
         Assert.Equal(text, MemoryStatsWindow.FormatBytes(count));
 
     [Fact]
-    public void TheFrameRateIsSampledAfterAWarmUpUntilItsWindowIsClosed()
+    public void PicturesNotStepsAreCountedAfterAWarmUpUntilItsWindowIsClosed()
     {
         Overlay.Show();
         Tap("Settings", "External", "Frame Rate Stats", "Start");
@@ -20,7 +20,16 @@ public sealed class StatisticsTests : OverlayTest
         Draw(101);
         Assert.False(window.HasSampled);
         Draw(1);
-        Assert.True(window is { HasSampled: true, HasStarted: true, MinFPS: > 0 and < float.MaxValue });
+        Assert.True(window.HasSampled);
+
+        // Every other picture is skipped.
+        for (var i = 0; i < 400; i++)
+        {
+            Step();
+            Draw(1);
+        }
+
+        Assert.Equal(30, window.MinFPS, 0.1);
 
         Tap("X");
         Draw(1);
