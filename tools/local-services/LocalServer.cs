@@ -4,7 +4,9 @@ using Glenmo.LocalServices.Services;
 
 namespace Glenmo.LocalServices;
 
-/// <summary>Every stand-in service on one loopback address. It records what it receives and misbehaves on demand.</summary>
+/// <summary>
+/// Every stand-in service on one loopback address. It records what it receives and misbehaves on demand.
+/// </summary>
 public sealed class LocalServer : IDisposable
 {
     private const int MaxRecorded = 10_000;
@@ -111,7 +113,8 @@ public sealed class LocalServer : IDisposable
     {
         lock (m_Plans)
         {
-            var plan = m_Plans.Find(plan => plan.Left > 0 && path.StartsWith(plan.PathPrefix, StringComparison.Ordinal));
+            var plan = m_Plans.Find(
+                plan => plan.Left > 0 && path.StartsWith(plan.PathPrefix, StringComparison.Ordinal));
             plan?.Left -= 1;
             return plan?.Mishap;
         }

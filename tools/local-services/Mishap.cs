@@ -43,7 +43,9 @@ public sealed class Mishap
     public static Mishap Answer(int status, string body, string contentType = "application/json") =>
         new((context, _) => Results.Text(body, contentType, statusCode: status).ExecuteAsync(context));
 
-    /// <summary>From "hang", "drop", "cut", "rubbish", "slow:SECONDS" or "fail:STATUS"; null for anything else.</summary>
+    /// <summary>
+    /// From "hang", "drop", "cut", "rubbish", "slow:SECONDS" or "fail:STATUS"; null for anything else.
+    /// </summary>
     internal static Mishap? Parse(string text) => text.Split(':') switch
     {
         ["hang"] => Hang,

@@ -166,7 +166,9 @@ public static class Gui
         return new Rect(area.Min + moved, IsRepainting ? Vector2.Max(area.Size, root.Min) : area.Size);
     }
 
-    /// <summary>Whether the pointer is over a part of the area that is neither cut off nor under another window.</summary>
+    /// <summary>
+    /// Whether the pointer is over a part of the area that is neither cut off nor under another window.
+    /// </summary>
     public static bool IsPointedAt(Rect area) => Client.IsPointedAt(area);
 
     internal static void Paint(Rect area, GuiContent content, GuiStyle style, GuiLook? look = null, bool isOn = false)
@@ -178,7 +180,12 @@ public static class Gui
     }
 
     private static bool Clickable(
-        Rect area, GuiContent content, GuiStyle style, bool isOn, out bool isHeld, ControlKind kind = ControlKind.Button)
+        Rect area,
+        GuiContent content,
+        GuiStyle style,
+        bool isOn,
+        out bool isHeld,
+        ControlKind kind = ControlKind.Button)
     {
         var client = Client;
         var id = client.NextId(kind);

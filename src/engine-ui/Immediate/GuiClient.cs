@@ -14,7 +14,9 @@ internal enum ControlKind
 /// <summary>The n-th control of its kind in one callback, or in one of its windows.</summary>
 internal readonly record struct ControlId(GuiClient Client, int? Window, ControlKind Kind, int Index);
 
-/// <summary>Where widgets are being put: the origin and the clipping rectangle in screen pixels, and the window.</summary>
+/// <summary>
+/// Where widgets are being put: the origin and the clipping rectangle in screen pixels, and the window.
+/// </summary>
 internal readonly record struct GuiSpace(Vector2 Origin, Rect Clip, int? Window);
 
 /// <summary>One component's callback, with the state that each of its passes starts afresh.</summary>
@@ -88,7 +90,9 @@ internal sealed class GuiClient(GuiHost host, Component owner, Action draw)
 
     public Rect ToScreen(Rect area) => new(Space.Origin + area.Min * Scale, area.Size * Scale);
 
-    /// <summary>Makes the area's corner, moved back by the offset, the origin, and cuts off what lies outside.</summary>
+    /// <summary>
+    /// Makes the area's corner, moved back by the offset, the origin, and cuts off what lies outside.
+    /// </summary>
     public void Enter(Rect area, Vector2 offset = default)
     {
         var pixels = ToScreen(area);
@@ -100,7 +104,9 @@ internal sealed class GuiClient(GuiHost host, Component owner, Action draw)
         && host.Windows.IsPointed(this, Space.Window)
         && ToScreen(area).Intersect(Space.Clip).Contains(host.Pointer.Position);
 
-    /// <summary>Takes a press inside the area, and then its drags and its release. Returns what it took just now.</summary>
+    /// <summary>
+    /// Takes a press inside the area, and then its drags and its release. Returns what it took just now.
+    /// </summary>
     public GuiEventType? Track(ControlId id, Rect area)
     {
         var type = host.Event.Type;

@@ -2,7 +2,9 @@ namespace Glenmo.Engine.UI.Immediate;
 
 public enum GuiEventType
 {
-    /// <summary>Comes before each of the others, to learn what there is to arrange. Rectangles mean nothing yet.</summary>
+    /// <summary>
+    /// Comes before each of the others, to learn what there is to arrange. Rectangles mean nothing yet.
+    /// </summary>
     Layout,
 
     /// <summary>Once a step, last.</summary>

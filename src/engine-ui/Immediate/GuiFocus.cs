@@ -1,6 +1,8 @@
 namespace Glenmo.Engine.UI.Immediate;
 
-/// <summary>The one field that takes the keys. It loses them when a press lands elsewhere or it is no longer drawn.</summary>
+/// <summary>
+/// The one field that takes the keys. It loses them when a press lands elsewhere or it is no longer drawn.
+/// </summary>
 internal sealed class GuiFocus
 {
     public ControlId? Control { get; private set; }

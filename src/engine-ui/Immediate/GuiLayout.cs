@@ -80,7 +80,9 @@ public static class GuiLayout
 
     /// <summary>Its width does not follow its text, which scrolls.</summary>
     public static string TextField(string? text, GuiStyle? style = null, Sizing size = default) => Gui.TextField(
-        Reserve(GuiContent.None, style ??= Gui.Skin.TextField, size with { MinWidth = size.MinWidth ?? 60 }), text, style);
+        Reserve(GuiContent.None, style ??= Gui.Skin.TextField, size with { MinWidth = size.MinWidth ?? 60 }),
+        text,
+        style);
 
     public static string TextArea(string? text, GuiStyle? style = null, Sizing size = default) =>
         Gui.TextArea(Reserve(text, style ??= Gui.Skin.TextArea, size), text, style);

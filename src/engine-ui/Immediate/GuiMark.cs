@@ -7,7 +7,9 @@ internal enum MarkKind
     Text,
 }
 
-/// <summary>One thing to paint. Its area is in screen pixels from the top left; a line runs from its corner across it.</summary>
+/// <summary>
+/// One thing to paint. Its area is in screen pixels from the top left; a line runs from its corner across it.
+/// </summary>
 internal readonly record struct GuiMark(MarkKind Kind, Rect Area, Rect Clip, float Scale, Rgba Color)
 {
     private const int CornerSteps = 5;

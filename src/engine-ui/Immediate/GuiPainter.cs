@@ -47,7 +47,8 @@ internal sealed class GuiPainter
     }
 
     public static void Line(GuiClient client, Vector2 from, Vector2 to, Rgba color, float thickness = 1) => Add(
-        client, Mark(client, MarkKind.Line, Rect.Between(from, to), color) with { Radius = thickness * client.Scale / 2 });
+        client,
+        Mark(client, MarkKind.Line, Rect.Between(from, to), color) with { Radius = thickness * client.Scale / 2 });
 
     public static void Text(
         GuiClient client, Rect area, string text, GuiStyle style, Rgba color, (int Start, int End) selection = default)
@@ -69,7 +70,9 @@ internal sealed class GuiPainter
         GuiText.ForgetUnused();
     }
 
-    /// <summary>Goes to the end of those who draw overlays, so as to lie over them; with nothing to show it leaves.</summary>
+    /// <summary>
+    /// Goes to the end of those who draw overlays, so as to lie over them; with nothing to show it leaves.
+    /// </summary>
     public void Present()
     {
         m_Marks.AddRange(m_WindowMarks);

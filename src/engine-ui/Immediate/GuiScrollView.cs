@@ -1,6 +1,8 @@
 namespace Glenmo.Engine.UI.Immediate;
 
-/// <summary>An open scroll view. It follows the wheel, its bars, and a drag that starts anywhere but on a field.</summary>
+/// <summary>
+/// An open scroll view. It follows the wheel, its bars, and a drag that starts anywhere but on a field.
+/// </summary>
 internal readonly record struct GuiScrollView(ControlId Id, Rect Area, Vector2 Range)
 {
     public const float BarRoom = 12;

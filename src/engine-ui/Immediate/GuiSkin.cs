@@ -3,7 +3,7 @@ namespace Glenmo.Engine.UI.Immediate;
 /// <summary>A style for each kind of widget. A new skin has the default look: light text on slate.</summary>
 public sealed class GuiSkin : DataAsset
 {
-    public const int DefaultFontSize = 14;
+    public const int DefaultFontSize = 13;
 
     private static readonly Rgba s_Ink = Rgba.Hex("#eef1f6");
     private static readonly Rgba s_Accent = Rgba.Hex("#2f86c9");

@@ -1,6 +1,8 @@
 namespace Glenmo.Engine.UI.Immediate;
 
-/// <summary>Limits for a widget that is placed automatically; they hold over its style: <c>new(Width: 130)</c>.</summary>
+/// <summary>
+/// Limits for a widget that is placed automatically; they hold over its style: <c>new(Width: 130)</c>.
+/// </summary>
 public readonly record struct Sizing(
     float? Width = null,
     float? Height = null,

@@ -1,6 +1,8 @@
 namespace Glenmo.Engine;
 
-/// <summary>Shows meshes and lines in world space for a moment, to every camera that sees layer 0, over the scene.</summary>
+/// <summary>
+/// Shows meshes and lines in world space for a moment, to every camera that sees layer 0, over the scene.
+/// </summary>
 public sealed class Sketchpad : Drawable
 {
     private const float LineWidth = 0.015f;

@@ -73,7 +73,8 @@ public sealed class ConsoleTests : OverlayTest
         Assert.True(Shows("line 99") && !Shows("line 0"));
 
         Tap("Write to file", "Write to file");
-        Assert.Equal(2, File.ReadLines(Path.Combine(DataFolder, "exportedConsole.txt")).Count(line => line == "line 7"));
+        var written = File.ReadLines(Path.Combine(DataFolder, "exportedConsole.txt"));
+        Assert.Equal(2, written.Count(line => line == "line 7"));
     }
 
     [Fact]

@@ -3,7 +3,9 @@ using static PimoDebug.DevUI;
 
 namespace PimoDebug;
 
-/// <summary>The console's groups, sorted and kept between runs, and their say on which messages become toasts.</summary>
+/// <summary>
+/// The console's groups, sorted and kept between runs, and their say on which messages become toasts.
+/// </summary>
 internal sealed class ConsoleGroups
 {
     public const string PreferenceKey = "DevUI.ConsoleMessageGroups";
@@ -84,9 +86,11 @@ internal sealed class ConsoleGroups
     private void Insert(ConsoleMessageGroup group)
     {
         m_Groups.Add(group);
-        m_Groups.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : string.CompareOrdinal(a.Name, b.Name));
+        m_Groups.Sort((a, b) =>
+            a.Order != b.Order ? a.Order.CompareTo(b.Order) : string.CompareOrdinal(a.Name, b.Name));
     }
 
     private void Save() =>
-        Preferences.SetString(PreferenceKey, FieldJson.Write(new SerializableConsoleMessageGroups { Groups = m_Groups }));
+        Preferences.SetString(
+            PreferenceKey, FieldJson.Write(new SerializableConsoleMessageGroups { Groups = m_Groups }));
 }

@@ -17,7 +17,7 @@ internal sealed class ConsoleLog
     /// <summary>Oldest first, as are the toasts.</summary>
     public List<ConsoleMessage> Messages { get; } = [];
 
-    public List<ConsoleMessage> Toasts { get; } = [];
+    public List<ConsoleMessage> ToastMessages { get; } = [];
 
     public void Capture(ConsoleMessage message)
     {
@@ -41,17 +41,18 @@ internal sealed class ConsoleLog
                 Messages.Add(message);
                 if (message.ForceToast || Groups.LetsThrough(message))
                 {
-                    Toasts.Add(message);
+                    ToastMessages.Add(message);
                 }
             }
         }
 
-        Toasts.RemoveAll(static toast => toast.Age > ToastSeconds);
-        Trim(Toasts);
+        ToastMessages.RemoveAll(static toast => toast.Age > ToastSeconds);
+        Trim(ToastMessages);
         Trim(Messages);
     }
 
     public void Clear() => Messages.Clear();
 
-    private void Trim(List<ConsoleMessage> lines) => lines.RemoveRange(0, Math.Clamp(lines.Count - Limit, 0, lines.Count));
+    private void Trim(List<ConsoleMessage> lines) =>
+        lines.RemoveRange(0, Math.Clamp(lines.Count - Limit, 0, lines.Count));
 }

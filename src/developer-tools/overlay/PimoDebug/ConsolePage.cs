@@ -67,7 +67,8 @@ internal sealed class ConsolePage(DevUI overlay)
     {
         var wraps = GuiLayout.Toggle(Styles[0].WordWrap, "Wrap", Gui.Skin.Button, s_Narrow);
         GuiLayout.Space(10);
-        var growth = (GuiLayout.Button("f-", size: s_Narrow) ? -1 : 0) + (GuiLayout.Button("F+", size: s_Narrow) ? 1 : 0);
+        var growth = (GuiLayout.Button("f-", size: s_Narrow) ? -1 : 0)
+            + (GuiLayout.Button("F+", size: s_Narrow) ? 1 : 0);
         GuiLayout.Space(10);
         ConsoleAutoScroll = GuiLayout.Toggle(ConsoleAutoScroll, "ˇ", Gui.Skin.Button, s_Narrow);
         foreach (var style in Styles)

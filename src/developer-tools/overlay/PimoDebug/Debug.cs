@@ -3,7 +3,9 @@ using EngineLog = Glenmo.Engine.Log;
 
 namespace PimoDebug;
 
-/// <summary>The engine's log under the app's name, with assertions that only log, coloured lines and a few shapes.</summary>
+/// <summary>
+/// The engine's log under the app's name, with assertions that only log, coloured lines and a few shapes.
+/// </summary>
 public static class Debug
 {
     private const string Failed = "Failed assertion: ";

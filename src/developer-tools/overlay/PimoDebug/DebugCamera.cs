@@ -27,7 +27,8 @@ internal sealed class DebugCamera(DevUI overlay)
     };
 
     /// <summary>Null for a context that is nowhere in the scene.</summary>
-    public static SceneObject? PlaceOf(object? context) => (context as Component)?.SceneObject ?? context as SceneObject;
+    public static SceneObject? PlaceOf(object? context) =>
+        (context as Component)?.SceneObject ?? context as SceneObject;
 
     public void Follow()
     {

@@ -34,11 +34,15 @@ public partial class DevUI
     {
         public Vector2 Scroller;
 
-        public DevUIPage(string pageName, EngineObject? context, DrawPage? onPageDraw, PostDrawPage? onPostPageDraw = null) =>
+        public DevUIPage(
+            string pageName, EngineObject? context, DrawPage? onPageDraw, PostDrawPage? onPostPageDraw = null) =>
             (Name, ContextObject, OnPageDraw, OnPostPageDraw) = (pageName, context, onPageDraw, onPostPageDraw);
 
         public DevUIPage(
-            string pageName, List<SceneObject>? contextGroup, DrawPage? onPageDraw, PostDrawPage? onPostPageDraw = null) =>
+            string pageName,
+            List<SceneObject>? contextGroup,
+            DrawPage? onPageDraw,
+            PostDrawPage? onPostPageDraw = null) =>
             (Name, ContextGroup, OnPageDraw, OnPostPageDraw) = (pageName, contextGroup, onPageDraw, onPostPageDraw);
 
         public EngineObject? ContextObject { get; set; }

@@ -2,7 +2,9 @@ using Glenmo.Engine.UI.Immediate;
 
 namespace PimoDebug;
 
-/// <summary>A window that plots the newest points of some series as lines or bars. An unknown index is ignored.</summary>
+/// <summary>
+/// A window that plots the newest points of some series as lines or bars. An unknown index is ignored.
+/// </summary>
 public sealed partial class Graph : Component
 {
     public const int DefaultMaxSamples = 500;
@@ -38,10 +40,11 @@ public sealed partial class Graph : Component
     public bool IsInitialized { get; private set; }
 
     // The shipped app makes no graphs from code: one exists only where a scene holds it.
-    public static Graph? Create(string seriesName, GraphStyle style = GraphStyle.Line, int maxSamples = DefaultMaxSamples) =>
-        null;
+    public static Graph? Create(
+        string seriesName, GraphStyle style = GraphStyle.Line, int maxSamples = DefaultMaxSamples) => null;
 
-    public static Graph? Create(string seriesName, Func<float> sampleCallback, GraphStyle style, int maxSamples) => null;
+    public static Graph? Create(
+        string seriesName, Func<float> sampleCallback, GraphStyle style, int maxSamples) => null;
 
     public static Graph? Create(
         string seriesName, Func<float> sampleCallback, Rgba color, GraphStyle style, int maxSamples) => null;
@@ -50,7 +53,8 @@ public sealed partial class Graph : Component
     {
         if (!IsInitialized)
         {
-            (Format, MaxSamples, IsInitialized) = (new GraphFormatParams(title, xAxisName, yAxisName), maxSamples, true);
+            Format = new GraphFormatParams(title, xAxisName, yAxisName);
+            (MaxSamples, IsInitialized) = (maxSamples, true);
         }
     }
 

@@ -13,7 +13,9 @@ internal static class GroupPage
         if (page.ContextGroup is not { Count: > 0 } group)
         {
             GuiLayout.Label(
-                page.ContextGroup is null ? "Invalid page group; list of objects destroyed." : "No objects in page group.");
+                page.ContextGroup is null
+                    ? "Invalid page group; list of objects destroyed."
+                    : "No objects in page group.");
             return;
         }
 

@@ -1,6 +1,8 @@
 namespace PimoDebug;
 
-/// <summary>Labels in the scene. The shipped app shows none; <see cref="DebugTextRenderer"/> draws regardless.</summary>
+/// <summary>
+/// Labels in the scene. The shipped app shows none; <see cref="DebugTextRenderer"/> draws regardless.
+/// </summary>
 public static class Label
 {
     public static TextRenderer DebugTextRenderer => field ??= new TextRenderer(36);

@@ -28,7 +28,7 @@ internal sealed class MessageNotices(DevUI overlay)
 
     public void DrawToasts()
     {
-        var toasts = overlay.Console.Toasts;
+        var toasts = overlay.Console.ToastMessages;
         if (toasts.Count == 0)
         {
             return;

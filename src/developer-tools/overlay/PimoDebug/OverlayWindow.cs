@@ -150,7 +150,8 @@ internal sealed class OverlayWindow(DevUI overlay)
     {
         var line = overlay.Styles.ConsoleMessageStyles[0];
         var height = MathF.Max(
-            ButtonStyle.FixedHeight + ButtonStyle.Margin.Vertical, 2 * (line.HeightFor("X", 100) + line.Margin.Vertical));
+            ButtonStyle.FixedHeight + ButtonStyle.Margin.Vertical,
+            2 * (line.HeightFor("X", 100) + line.Margin.Vertical));
         WindowRectMinimized = WindowRect with { Y = 0, Height = height + Gui.Skin.Box.Padding.Vertical };
         using (GuiLayout.Area(WindowRectMinimized, Gui.Skin.Box))
         using (GuiLayout.Row(size: new(MaxHeight: height)))

@@ -91,10 +91,13 @@ public class Popup
         GuiContent? buttonContent,
         GuiStyle? buttonStyle = null,
         GuiStyle? boxStyle = null,
-        GuiStyle? listStyle = null) => new(rect, buttonContent, EnumToGUIContent<TEnum>(), buttonStyle, boxStyle, listStyle);
+        GuiStyle? listStyle = null) =>
+        new(rect, buttonContent, EnumToGUIContent<TEnum>(), buttonStyle, boxStyle, listStyle);
 
     public static GuiContent[] EnumToGUIContent<TEnum>() => typeof(TEnum).IsEnum
-        ? [.. Enum.GetNames(typeof(TEnum)).OrderBy(name => Enum.Parse(typeof(TEnum), name)).Select(name => new GuiContent(name))]
+        ? [.. Enum.GetNames(typeof(TEnum))
+            .OrderBy(name => Enum.Parse(typeof(TEnum), name))
+            .Select(name => new GuiContent(name))]
         : throw new ArgumentException("EnumType must be an enumerated type");
 
     /// <summary>A place in the layout for the button.</summary>

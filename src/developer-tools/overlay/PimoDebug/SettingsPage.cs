@@ -90,7 +90,8 @@ internal sealed class SettingsPage(DevUI overlay)
     {
         var popup = overlay.Styles.NewPopup(Popup.EnumToGUIContent<ConsoleMessageLevel>());
         popup.SelectedIndex = (int)group.ToastLevel;
-        popup.OnSelectionDidChange += (_, level) => overlay.Console.Groups.SetToastLevel(group, (ConsoleMessageLevel)level);
+        popup.OnSelectionDidChange += (_, level) =>
+            overlay.Console.Groups.SetToastLevel(group, (ConsoleMessageLevel)level);
         return popup;
     }
 }

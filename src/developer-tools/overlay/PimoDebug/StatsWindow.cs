@@ -3,7 +3,9 @@ using PimoTouch;
 
 namespace PimoDebug;
 
-/// <summary>A small floating window that a tester switches on from the overlay. It keeps touches from the app.</summary>
+/// <summary>
+/// A small floating window that a tester switches on from the overlay. It keeps touches from the app.
+/// </summary>
 public abstract class StatsWindow : Component, ISingleTouchObserver
 {
     private const int TouchPriority = 99_999;

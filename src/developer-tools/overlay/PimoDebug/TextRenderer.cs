@@ -82,7 +82,8 @@ public sealed class TextRenderer
         {
             if (CharMeshMap.GetValueOrDefault(letter) is { Mesh: { } mesh } entry)
             {
-                Sketchpad.Show(mesh, Matrix4x4.CreateTranslation(pen, 0, 0) * message.Transform, m_Material, message.Color);
+                var place = Matrix4x4.CreateTranslation(pen, 0, 0) * message.Transform;
+                Sketchpad.Show(mesh, place, m_Material, message.Color);
                 pen += entry.CharInfo.Advance / LineHeightInEms;
             }
         }

@@ -45,7 +45,8 @@ public static class MockDefaultValueUtil
     public static T? Create<T>() => Create(typeof(T)) is T value ? value : default;
 
     public static object? Create(Type type, string defaultValueName) =>
-        Array.Find(GetDefaultValueProvider(type).DefaultValues, preset => preset.Name == defaultValueName)?.GetValue(null);
+        Array.Find(GetDefaultValueProvider(type).DefaultValues, preset => preset.Name == defaultValueName)
+            ?.GetValue(null);
 
     public static int GetDefaultValueIndex<T>() => GetDefaultValueProvider<T>().SelectedIndex;
 

@@ -3,7 +3,9 @@ using Glenmo.Engine.UI.Immediate;
 
 namespace PimoStore;
 
-/// <summary>The look shared by the parent screens' developer pages. Each style is made once, from the skin in use.</summary>
+/// <summary>
+/// The look shared by the parent screens' developer pages. Each style is made once, from the skin in use.
+/// </summary>
 public static class StoreDevUIHelpers
 {
     private const float DefaultButtonHeight = 50;

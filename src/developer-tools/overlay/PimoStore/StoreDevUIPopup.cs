@@ -47,7 +47,8 @@ public class StoreDevUIPopup(
     public void DrawInsideContainer(Rect container, Vector2 scroller) =>
         DrawRow(button => Popup.DrawInsideContainer(button, container, scroller));
 
-    public void DrawOutsideContainer(Rect container, Vector2 scroller) => Popup.DrawOutsideContainer(container, scroller);
+    public void DrawOutsideContainer(Rect container, Vector2 scroller) =>
+        Popup.DrawOutsideContainer(container, scroller);
 
     public void ApplyValue()
     {

@@ -22,7 +22,9 @@ public sealed class CloudBuildManifest
     {
         try
         {
-            return Resources.Load<TextAsset>(ResourceName) is { } manifest ? FieldJson.Read<T>(manifest.Text) ?? new T() : null;
+            return Resources.Load<TextAsset>(ResourceName) is { } manifest
+                ? FieldJson.Read<T>(manifest.Text) ?? new T()
+                : null;
         }
         catch (JsonException)
         {

@@ -14,7 +14,8 @@ public sealed class DevUI
     public static DevUI Create(PimoDebug.DevUI overlay) => new()
     {
         consoleMessages = Array.ConvertAll(
-            overlay.ConsoleMessagesCopy, line => new ConsoleMessage { message = line.Message, logType = $"{line.LogType}" }),
+            overlay.ConsoleMessagesCopy,
+            line => new ConsoleMessage { message = line.Message, logType = $"{line.LogType}" }),
     };
 }
 

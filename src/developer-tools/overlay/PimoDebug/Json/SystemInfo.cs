@@ -1,6 +1,8 @@
 namespace PimoDebug.Json;
 
-/// <summary>The device, in the fields that the support service knows. What the engine never uses stays off or 0.</summary>
+/// <summary>
+/// The device, in the fields that the support service knows. What the engine never uses stays off or 0.
+/// </summary>
 public sealed class SystemInfo
 {
     public string? deviceType;
