@@ -1,0 +1,48 @@
+using PimoPlayset.Pieces;
+
+namespace Nomsy;
+
+// What comes out of the pan, the pot, the oven, the toaster and the bowl.
+public sealed class BakedPotato : PieceSKU;
+public sealed class BreadedTenders : PieceSKU;
+public sealed class Burger : PieceSKU;
+public sealed class Burrito : PieceSKU;
+public sealed class CakeSliceChocolate : PieceSKU;
+public sealed class Cereal : PieceSKU;
+public sealed class CheeseBurger : PieceSKU;
+public sealed class Chili : PieceSKU;
+public sealed class CupcakeChocolate : PieceSKU;
+public sealed class CupcakeVanilla : PieceSKU;
+public sealed class DonutChocolate : PieceSKU;
+public sealed class DonutChocolateSprinkle : PieceSKU;
+public sealed class DonutPink : PieceSKU;
+public sealed class DonutPinkSprinkle : PieceSKU;
+public sealed class FishAndChips : PieceSKU;
+public sealed class FrenchToast : PieceSKU;
+public sealed class FriedEgg : PieceSKU;
+public sealed class Fries : PieceSKU;
+public sealed class GarlicBread : PieceSKU;
+public sealed class GrilledCheese : PieceSKU;
+public sealed class Hotdog : PieceSKU;
+public sealed class Lasagna : PieceSKU;
+public sealed class MacAndCheese : PieceSKU;
+public sealed class Oatmeal : PieceSKU;
+public sealed class Omelette : PieceSKU;
+public sealed class OmeletteWestern : PieceSKU;
+public sealed class OnionRings : PieceSKU;
+public sealed class Pancakes : PieceSKU;
+public sealed class PieSliceChocolate : PieceSKU;
+public sealed class PieSliceFruit : PieceSKU;
+public sealed class PieSlicePumpkin : PieceSKU;
+public sealed class Pizza : PieceSKU;
+public sealed class Poutine : PieceSKU;
+public sealed class Salad : PieceSKU;
+public sealed class SandwichCheese : PieceSKU;
+public sealed class SandwichEgg : PieceSKU;
+public sealed class SandwichPBAndJ : PieceSKU;
+public sealed class Spaghetti : PieceSKU;
+public sealed class SpaghettiAndMeatballs : PieceSKU;
+public sealed class StirFry : PieceSKU;
+public sealed class Taco : PieceSKU;
+public sealed class Toast : PieceSKU;
+public sealed class Waffle : PieceSKU;

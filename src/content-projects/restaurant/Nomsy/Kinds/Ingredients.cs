@@ -1,0 +1,48 @@
+using PimoPlayset.Pieces;
+
+namespace Nomsy;
+
+// What stands on the shelves and grows in the garden.
+public sealed class Apple : PieceSKU;
+public sealed class Bananas : PieceSKU;
+public sealed class BreadBun : PieceSKU;
+public sealed class BreadFlat : PieceSKU;
+public sealed class BreadSlice : PieceSKU;
+public sealed class Broccoli : PieceSKU;
+public sealed class Butter : PieceSKU;
+public sealed class Cabbage : PieceSKU;
+public sealed class Carrot : PieceSKU;
+public sealed class Cheese : PieceSKU;
+public sealed class ChiliPepper : PieceSKU;
+public sealed class ChocolateBar : PieceSKU;
+public sealed class Coconut : PieceSKU;
+public sealed class Corn : PieceSKU;
+public sealed class Crackers : PieceSKU;
+public sealed class Egg : PieceSKU;
+public sealed class Flour : PieceSKU;
+public sealed class Garlic : PieceSKU;
+public sealed class GreenPepper : PieceSKU;
+public sealed class Jam : PieceSKU;
+public sealed class Ketchup : PieceSKU;
+public sealed class Lemon : PieceSKU;
+public sealed class Mango : PieceSKU;
+public sealed class MeatGround : PieceSKU;
+public sealed class MeatSausage : PieceSKU;
+public sealed class MeatTenders : PieceSKU;
+public sealed class Milk : PieceSKU;
+public sealed class Mushroom : PieceSKU;
+public sealed class Mustard : PieceSKU;
+public sealed class Oats : PieceSKU;
+public sealed class Onion : PieceSKU;
+public sealed class Orange : PieceSKU;
+public sealed class PastaMacaroni : PieceSKU;
+public sealed class PastaNoodle : PieceSKU;
+public sealed class PeanutButter : PieceSKU;
+public sealed class Pepper : PieceSKU;
+public sealed class Pineapple : PieceSKU;
+public sealed class Potato : PieceSKU;
+public sealed class Rice : PieceSKU;
+public sealed class Salt : PieceSKU;
+public sealed class SoySauce : PieceSKU;
+public sealed class Sriracha : PieceSKU;
+public sealed class Tomato : PieceSKU;
