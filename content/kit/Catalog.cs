@@ -9,6 +9,7 @@ public sealed record CatalogEntry(string Guid, string AssetPath, string Bundle, 
 public sealed class Catalog(AssetTable? builtIn = null)
 {
     private readonly SortedDictionary<string, AssetTable> m_Bundles = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, byte[]> m_Packed = [];
     private readonly List<CatalogEntry> m_Assets = [];
     private readonly List<CatalogEntry> m_Scenes = [];
 
@@ -47,6 +48,10 @@ public sealed class Catalog(AssetTable? builtIn = null)
 
     public AssetTable Bundle(string name) =>
         m_Bundles.TryGetValue(name, out var table) ? table : m_Bundles[name] = new AssetTable();
+
+    /// <summary>A bundle's file. It is written once, so nothing may be added to the bundle afterwards.</summary>
+    public byte[] Pack(string name) =>
+        m_Packed.TryGetValue(name, out var bytes) ? bytes : m_Packed[name] = ArchiveWriter.Write(m_Bundles[name]);
 
     private static string List(List<CatalogEntry> entries, CatalogEntry entry)
     {

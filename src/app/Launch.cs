@@ -1,7 +1,16 @@
 using System.Globalization;
 using System.Reflection;
 using Glenmo.Desktop;
+using PimoApp;
+using PimoApp.ContentDownloader;
+using PimoApp.Project;
+using PimoApp.Utils;
+using PimoAudio;
+using PimoCore.AssetBundles;
+using PimoCore.EventSystems;
+using PimoCore.Resources;
 using PimoDebug;
+using PimoLocalization;
 
 namespace Glenmo.App;
 
@@ -10,8 +19,14 @@ public static class Launch
 {
     private const string FirstScene = "Assets/Shell/Bootstrap.scene";
 
+    /// <summary>Where the bundles lie, unless the ports name another place.</summary>
+    public static string ShippedFolder => Path.Combine(Installation.Content, "shipped");
+
     private static Action[] BeforeFirstScene =>
     [
+        AssetBundleAdaptor.Install,
+        LocaleProvider.Init,
+        EventSystemProvider.Init,
     ];
 
     /// <summary>These run after the first scene's created and enabled hooks, and before any start hook.</summary>
@@ -19,6 +34,13 @@ public static class Launch
     [
         DevUI.CreateDevUI,
         CrashLogger.Initialize,
+        DebugContext.Init,
+        ProjectNavigator.Init,
+        AudioManager.InitializeOnLoad,
+        FrameRateCrashFix.TryGettingInstance,
+        AndroidPlayerHelper.Initialize,
+        RefreshAllContent.OnRefreshAllContent,
+        LowDiskSpaceAssetBundleAdaptor.OnRuntimeSetCallback,
     ];
 
     /// <summary>Makes the types of every room known to the loader.</summary>
@@ -45,7 +67,7 @@ public static class Launch
             var world = new World(ports with
             {
                 BuiltIn = Archive.Open(Path.Combine(Installation.Content, "builtin.zip")),
-                ShippedFolder = Path.Combine(Installation.Content, "shipped"),
+                ShippedFolder = ports.ShippedFolder == "" ? ShippedFolder : ports.ShippedFolder,
                 Network = new HttpMessageInvoker(new SocketsHttpHandler { UseCookies = false }),
             });
             foreach (var (key, value) in settings ?? [])

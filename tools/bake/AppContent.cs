@@ -1,5 +1,7 @@
 using Glenmo.Content.Kit;
 using Glenmo.Content.Overlay;
+using Glenmo.Content.Restaurant;
+using Glenmo.Content.Shell;
 
 namespace Glenmo.Bake;
 
@@ -10,5 +12,7 @@ internal static class AppContent
     public static void AddTo(Catalog catalog)
     {
         OverlayContent.AddTo(catalog);
+        ShellContent.AddTo(catalog, RestaurantContent.AddTo(catalog));
+        Maps.AddTo(catalog);
     }
 }

@@ -33,10 +33,9 @@ internal static class Baker
         Prepare();
         var catalog = new Catalog();
         AppContent.AddTo(catalog);
-        var files = catalog.Bundles
-            .Select(bundle => (Path: Path.Combine("shipped", bundle.Key), Content: bundle.Value))
-            .Append((Path: "builtin.zip", Content: catalog.BuiltIn))
-            .Select(file => (file.Path, Bytes: ArchiveWriter.Write(file.Content)))
+        var files = catalog.Bundles.Keys
+            .Select(bundle => (Path: Path.Combine("shipped", bundle), Bytes: catalog.Pack(bundle)))
+            .Append((Path: "builtin.zip", Bytes: ArchiveWriter.Write(catalog.BuiltIn)))
             .ToList();
 
         if (Directory.Exists(Path.Combine(folder, "shipped")))

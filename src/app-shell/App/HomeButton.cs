@@ -85,8 +85,10 @@ public class HomeButton : Component
             return;
         }
 
+        var growsFromNothing = State == States.Hidden;
         TouchArea.Enabled = true;
         Present(States.Showing);
+        Bounce(Home, growsFromNothing);
     }
 
     /// <summary>Shrinks the house away. Only <see cref="HideImmediate"/> lets it show again afterwards.</summary>
@@ -96,6 +98,7 @@ public class HomeButton : Component
         {
             TouchArea.Enabled = true;
             Present(States.Hiding);
+            Home.Get<BounceScaleBehaviour>()?.Enabled = false;
         }
     }
 
@@ -123,6 +126,7 @@ public class HomeButton : Component
         {
             ArmedTimestamp = Clock.Time;
             Present(States.Armed);
+            Bounce(Confirm);
             AudioManager.Instance?.Play(m_ArmAudio);
         }
     }
@@ -132,6 +136,7 @@ public class HomeButton : Component
         if (State == States.Armed)
         {
             Present(States.Showing);
+            Bounce(Home);
         }
     }
 
@@ -201,6 +206,17 @@ public class HomeButton : Component
         }
     }
 
+    private static void Bounce(SceneObject mesh, bool fromNothing = false)
+    {
+        if (mesh.Get<BounceScaleBehaviour>() is { } bounce)
+        {
+            var amplitude = bounce.AmplitudeInPercent;
+            bounce.AmplitudeInPercent = fromNothing ? 100 : amplitude;
+            bounce.Trigger();
+            bounce.AmplitudeInPercent = amplitude;
+        }
+    }
+
     /// <summary>Shows the tick when armed and the house otherwise.</summary>
     private void Present(States state)
     {
@@ -214,6 +230,7 @@ public class HomeButton : Component
     {
         TouchArea.Enabled = false;
         DismissArea.Enabled = false;
+        Bounce(mesh);
         AudioManager.Instance?.Play(m_FireAudio);
         State = States.Fired;
         if (Action is null)

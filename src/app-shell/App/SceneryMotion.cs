@@ -9,10 +9,10 @@ public sealed class SceneryMotion : Component
     [Stored] internal SceneryPose[] m_Poses = [];
     [Stored] internal float m_Duration = 1;
     [Stored] internal bool m_IsLoop;
+    [Stored] internal float m_Elapsed;
 
     private Vector3 m_RestPosition;
     private Vector3 m_RestScale;
-    private float m_Elapsed;
 
     protected override void OnCreated()
     {

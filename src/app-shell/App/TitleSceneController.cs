@@ -64,6 +64,13 @@ public class TitleSceneController : BaseSceneController
 
         PimoBizWillDisappear(true);
         DisableAllTouchAreas();
+        touchArea.Get<PulseScaleBehaviour>()?.Enabled = false;
+        if (touchArea.Get<BounceScaleBehaviour>() is { } bounce)
+        {
+            bounce.Enabled = true;
+            bounce.Trigger();
+        }
+
         StopMusicAndNavigateToNextScene();
     }
 

@@ -15,16 +15,7 @@ public sealed class DynamicsManager : CollisionSettings
 
     public static void CreateDefaultDynamicsManager() => DefaultDynamicsManager ??= Capture<DynamicsManager>();
 
-    public override void Pull()
-    {
-        var engine = Physics.Solid;
-        m_Gravity = engine.Gravity;
-        m_BounceThreshold = engine.BounceThreshold;
-        m_SleepThreshold = engine.SleepThreshold;
-        m_DefaultContactOffset = engine.DefaultContactOffset;
-        m_SolverIterationCount = engine.SolverIterations;
-        PullCollisions(engine);
-    }
+    public override void Pull() => CopyFrom(Physics.Solid);
 
     public override void Push()
     {
@@ -35,5 +26,15 @@ public sealed class DynamicsManager : CollisionSettings
         engine.DefaultContactOffset = m_DefaultContactOffset;
         engine.SolverIterations = m_SolverIterationCount;
         PushCollisions(engine);
+    }
+
+    internal void CopyFrom(SolidPhysics engine)
+    {
+        m_Gravity = engine.Gravity;
+        m_BounceThreshold = engine.BounceThreshold;
+        m_SleepThreshold = engine.SleepThreshold;
+        m_DefaultContactOffset = engine.DefaultContactOffset;
+        m_SolverIterationCount = engine.SolverIterations;
+        PullCollisions(engine);
     }
 }

@@ -25,26 +25,7 @@ public sealed class Physics2DSettings : CollisionSettings
 
     public static void CreateDefaultPhysics2DSettings() => DefaultPhysics2DSettings ??= Capture<Physics2DSettings>();
 
-    public override void Pull()
-    {
-        var engine = Physics.Flat;
-        m_Gravity = engine.Gravity;
-        m_VelocityIterations = engine.VelocityIterations;
-        m_PositionIterations = engine.PositionIterations;
-        m_VelocityThreshold = engine.VelocityThreshold;
-        m_MaxLinearCorrection = engine.MaxLinearCorrection;
-        m_MaxAngularCorrection = engine.MaxAngularCorrection;
-        m_MaxTranslationSpeed = engine.MaxTranslationSpeed;
-        m_MaxRotationSpeed = engine.MaxRotationSpeed;
-        m_MinPenetrationForPenalty = engine.DefaultContactOffset;
-        m_BaumgarteScale = engine.BaumgarteScale;
-        m_BaumgarteTimeOfImpactScale = engine.BaumgarteTimeOfImpactScale;
-        m_TimeToSleep = engine.TimeToSleep;
-        m_LinearSleepTolerance = engine.LinearSleepTolerance;
-        m_AngularSleepTolerance = engine.AngularSleepTolerance;
-        m_QueriesStartInColliders = engine.QueriesStartInColliders;
-        PullCollisions(engine);
-    }
+    public override void Pull() => CopyFrom(Physics.Flat);
 
     public override void Push()
     {
@@ -65,5 +46,25 @@ public sealed class Physics2DSettings : CollisionSettings
         engine.AngularSleepTolerance = m_AngularSleepTolerance;
         engine.QueriesStartInColliders = m_QueriesStartInColliders;
         PushCollisions(engine);
+    }
+
+    internal void CopyFrom(FlatPhysics engine)
+    {
+        m_Gravity = engine.Gravity;
+        m_VelocityIterations = engine.VelocityIterations;
+        m_PositionIterations = engine.PositionIterations;
+        m_VelocityThreshold = engine.VelocityThreshold;
+        m_MaxLinearCorrection = engine.MaxLinearCorrection;
+        m_MaxAngularCorrection = engine.MaxAngularCorrection;
+        m_MaxTranslationSpeed = engine.MaxTranslationSpeed;
+        m_MaxRotationSpeed = engine.MaxRotationSpeed;
+        m_MinPenetrationForPenalty = engine.DefaultContactOffset;
+        m_BaumgarteScale = engine.BaumgarteScale;
+        m_BaumgarteTimeOfImpactScale = engine.BaumgarteTimeOfImpactScale;
+        m_TimeToSleep = engine.TimeToSleep;
+        m_LinearSleepTolerance = engine.LinearSleepTolerance;
+        m_AngularSleepTolerance = engine.AngularSleepTolerance;
+        m_QueriesStartInColliders = engine.QueriesStartInColliders;
+        PullCollisions(engine);
     }
 }

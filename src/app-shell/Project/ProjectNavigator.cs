@@ -420,6 +420,12 @@ public sealed class ProjectNavigator : Component
     private IEnumerator DeactivateContent(ContentInfo content)
     {
         content.OnProjectNavigatorWillDeactivateContent();
+        if (PimoEngine.MeshLoader.Instance is { } meshLoader)
+        {
+            meshLoader.CancelAllLoadOperations();
+            yield return null;
+        }
+
         ReleaseAssetBundles();
         ContentInfo = null;
         ApplyDefaultSettings();

@@ -17,6 +17,9 @@ public sealed record TabletSetup
     /// <summary>Whether the local services run and every host points at them.</summary>
     public bool HasServices { get; init; }
 
+    /// <summary>Whether it has its own copies of the bundles, which a journey may then damage.</summary>
+    public bool OwnsBundles { get; init; }
+
     /// <summary>Puts files into the data folder before the app starts.</summary>
     public Action<string>? PrepareData { get; init; }
 }
@@ -73,6 +76,17 @@ public sealed class Tablet : IDisposable
         m_Folder.Delete(recursive: true);
     }
 
+    private string CopyBundles()
+    {
+        var folder = m_Folder.CreateSubdirectory("shipped").FullName;
+        foreach (var bundle in Directory.GetFiles(Launch.ShippedFolder))
+        {
+            File.Copy(bundle, Path.Combine(folder, Path.GetFileName(bundle)), overwrite: true);
+        }
+
+        return folder;
+    }
+
     private World Start(TabletSetup setup)
     {
         Statics.Reset();
@@ -87,6 +101,7 @@ public sealed class Tablet : IDisposable
         };
         var ports = new Ports(device) { Seed = setup.Seed, WallClock = WallClock, LogOutput = Log.Add };
         var settings = setup.HasServices ? (m_Services ??= new LocalServer()).Settings : null;
+        ports = setup.OwnsBundles ? ports with { ShippedFolder = CopyBundles() } : ports;
         return Launch.Start(Offscreen.Equip(ports), settings);
     }
 }

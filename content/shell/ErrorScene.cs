@@ -1,0 +1,47 @@
+using Glenmo.Engine.UI;
+using PimoApp.Project;
+using PimoLocalization;
+using PimoUI;
+using static Glenmo.Content.Shell.Stage;
+
+namespace Glenmo.Content.Shell;
+
+/// <summary>A surprised penguin behind a card that has the message and two buttons on it.</summary>
+internal static class ErrorScene
+{
+    public static SceneObject Build(LocalizedStringReference strings)
+    {
+        var controller = new NavigateToErrorSceneController
+        {
+            m_LocalizedStringReference = strings,
+            m_TextHighlightColor = Palette.Teal.Shade,
+        };
+        var scene = Scene("Error", Palette.Teal.Base, controller).WithTablecloth();
+        scene.Figure("plonk", At(0, 385), 1.1f).Breathing().Mouth("surprise");
+        scene.Put("shell/card", At(0, 470));
+        scene.Put("pieces/trash/trash-banana", At(250, 302));
+
+        var canvas = scene.Child("Canvas").With(
+            new Canvas(), new CanvasScaler { Rule = ScaleRule.MatchWidthOrHeight }, new GraphicRaycaster());
+        controller.m_ErrorText = Place(canvas, "Message", new Vector2(0, -10), new Vector2(640, 160)).Add(new Label
+        {
+            FontSize = 46,
+            FontStyle = FontStyle.Bold,
+            Alignment = Alignment.MiddleCenter,
+            Color = Palette.Ink,
+            Wrap = true,
+            RichText = true,
+        });
+        controller.m_CloseButton = RoundButton(canvas, "Close", -90);
+        controller.m_RetryButton = RoundButton(canvas, "Retry", 90);
+        return scene;
+    }
+
+    private static SceneObject Place(SceneObject canvas, string name, Vector2 at, Vector2 size) =>
+        canvas.Child(name).Add<RectTransform>().Pin(new Vector2(0.5f), at, size).SceneObject;
+
+    private static Button RoundButton(SceneObject canvas, string name, float x) =>
+        Place(canvas, name, new Vector2(x, -175), new Vector2(124))
+            .With(new MeshGraphic { Mesh = Art.Load($"shell/{name.ToLowerInvariant()}").Flat })
+            .Add<Button>();
+}

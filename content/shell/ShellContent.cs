@@ -1,0 +1,62 @@
+using PimoApp;
+using PimoApp.Content;
+using PimoApp.Project;
+using PimoNavigation;
+using PimoUtils;
+using static Glenmo.Content.Kit.ContentRecords;
+
+namespace Glenmo.Content.Shell;
+
+/// <summary>The app's own scenes, and what leads from them into a content and back.</summary>
+public static class ShellContent
+{
+    public const string BootstrapPath = "Assets/Shell/Bootstrap.scene";
+    public const string IntroPath = "Assets/Shell/Intro.scene";
+    public const string TitlePath = "Assets/Shell/Title.scene";
+    public const string EnteringPath = "Assets/Shell/Entering.scene";
+    public const string LeavingPath = "Assets/Shell/Leaving.scene";
+    public const string ErrorPath = "Assets/Shell/Error.scene";
+
+    /// <param name="content">What the title leads to; its bundles are in the catalog already.</param>
+    public static void AddTo(Catalog catalog, ContentInfo content)
+    {
+        var (fade, wipe, spinner) = (Transitions.Fade(), Transitions.Wipe(), Spinner.Build());
+        catalog.AddResource("Shell/Fade", fade, FadeTransition.TemplateGuid);
+        catalog.AddResource("Shell/Wipe", wipe, CircleWipeTransition.TemplateGuid);
+        catalog.AddResource("Shell/Spinner", spinner, LoadingSpinner.TemplateGuid);
+        catalog.AddResource("AppIcon", Art.Load("pieces/dishes/burger").Flat);
+        var strings = catalog.AddStrings(LocalizationUtil.ResourcePath, "shell");
+        Settings.AddTo(catalog);
+
+        catalog.AddScene(BootstrapPath, Bootstrap);
+        catalog.AddScene(IntroPath, () => IntroScene.Build(fade.SceneObject));
+        catalog.AddScene(TitlePath, () => TitleScene.Build(content));
+        catalog.AddScene(EnteringPath, Tablecloth<NavigateToContentSceneController>);
+        catalog.AddScene(LeavingPath, Tablecloth<NavigateToProjectSceneController>);
+        catalog.AddScene(ErrorPath, () => ErrorScene.Build(strings));
+        catalog.AddResource(ProjectInfo.ResourcePath, new ProjectInfo
+        {
+            ContentInfo = [content],
+            MainScene = SceneAt(TitlePath),
+            NavigateToContentScene = SceneAt(EnteringPath),
+            NavigateToContentTransition = wipe,
+            NavigateToContentLoadingSpinner = spinner,
+            NavigateToProjectScene = SceneAt(LeavingPath),
+            NavigateToProjectTransition = wipe,
+            NavigateToProjectLoadingSpinner = spinner,
+            NavigateToErrorScene = SceneAt(ErrorPath),
+            NavigateToErrorTransition = fade,
+            m_ProjectAssetBundleNames = [.. catalog.Bundles.Keys],
+        });
+    }
+
+    private static SceneObject Bootstrap()
+    {
+        var scene = Stage.Scene("Bootstrap", Palette.Cream, new BootstrapSceneController { NextScene = SceneAt(IntroPath) });
+        scene.Child(nameof(MainThreadDispatcher)).Add<MainThreadDispatcher>();
+        return scene;
+    }
+
+    private static SceneObject Tablecloth<T>() where T : SceneController, new() =>
+        Stage.Scene("Loading", Palette.Teal.Base, new T()).WithTablecloth();
+}

@@ -1,0 +1,115 @@
+using PimoApp;
+using PimoApp.Content;
+using PimoTouch;
+using PimoUtils;
+using static Glenmo.Content.Shell.Stage;
+
+namespace Glenmo.Content.Shell;
+
+/// <summary>
+/// The restaurant on its meadow, with customers waiting outside and the app's name above. The bottom corners and the
+/// path in the middle are kept free for buttons.
+/// </summary>
+internal static class TitleScene
+{
+    private const int Letters = 14;
+
+    public static SceneObject Build(ContentInfo content)
+    {
+        var scene = Scene("Title", Rgba.Hex("#a5ddf5"), new TitleSceneController
+        {
+            m_Music = Clips.Of(Music.Title),
+            m_ContentInfo = content,
+            ReceiveTouches = false,
+        });
+        Sky(scene.Child("Sky"));
+        Meadow(scene.Child("Meadow"));
+        Restaurant(scene.Draw(Art.Load("shell/title-restaurant"), At(0, 618)).Sized(0.9f));
+        Customers(scene.Child("Customers"));
+        Lettering(scene.Draw(Art.Load("shell/title-lettering"), At(0, 276)).Sized(0.87f));
+        StartButton(scene);
+        return scene;
+    }
+
+    private static void Sky(SceneObject sky)
+    {
+        sky.Put("shell/rays", At(0, 420)).Spin(150);
+        (int Shape, float Y, float Scale, float Seconds, float Phase)[] clouds =
+        [
+            (1, 110, 1, 110, 0.26f),
+            (2, 400, 0.7f, 150, 0.33f),
+            (3, 240, 0.6f, 170, 0.88f),
+            (1, 330, 0.9f, 125, 0.76f),
+            (2, 230, 0.6f, 190, 0.05f),
+        ];
+        foreach (var (shape, y, scale, seconds, phase) in clouds)
+        {
+            sky.Put($"props/drift-cloud-{shape}", At(-1000, y), scale).Loop(seconds, t => Pose(x: 20 * t), phase);
+        }
+
+        var sun = sky.Draw(Art.Load("props/sun"), At(470, 104)).Sized(0.85f).Sway(6, 5);
+        sun.Part("rays").Spin(30);
+        var balloon = sky.Draw(Art.Load("shell/balloon"), At(-490, 345)).Sized(1.15f)
+            .Loop(14, t => Pose(0.2f * Wave(t + 0.25f), 0.35f * Wave(t), 3 * Wave(2 * t)));
+        balloon.Part("passenger").Put("characters/teeny", scale: 0.21f);
+    }
+
+    private static void Meadow(SceneObject meadow)
+    {
+        var drawn = meadow.Draw(Art.Load("shell/title-meadow"), At(0, 0));
+        drawn.Part("at-windmill").Draw(Art.Load("shell/windmill")).Sized(0.75f).Part("sails").Spin(9);
+        meadow.Put("props/bendy-tree", At(-625, 660), 0.66f).Sway(1.5f, 5);
+        meadow.Put("props/bendy-sunflower", At(690, 690), 0.6f).Sway(4, 3.3f);
+        meadow.Put("props/bendy-tulips", At(590, 672), 0.7f).Sway(4, 2.7f, 0.4f);
+    }
+
+    private static void Restaurant(SceneObject house)
+    {
+        const int Puffs = 3;
+        house.Part("sign").Child("Burger").Sway(7, 2.07f).Put("pieces/dishes/burger", new Vector2(0, -0.27f), 0.7f);
+        house.Part("window-left").Put("pieces/dishes/cupcake-vanilla", scale: 0.6f);
+        house.Part("window-right").Put("pieces/dishes/pancakes", scale: 0.55f);
+        for (var i = 0; i < Puffs; i++)
+        {
+            house.Part("chimney").Put("effects/puff")
+                .Loop(3.6f, t => Pose(1.7f * t * t, 0.2f * t, 50 * t, 0.8f * MathF.Sin(t * MathF.PI)), (float)i / Puffs);
+        }
+    }
+
+    private static void Customers(SceneObject lawn)
+    {
+        Stand("nibsy", -486, 668, 0.66f, 0.1f).Hopping().Mouth("laugh").Waving("left");
+        Stand("gubby", -376, 672, 0.7f, 0.45f).Breathing(0.3f);
+        Stand("rokko", -232, 692, 0.8f, 0.8f).Breathing().Wearing("chef").Holding("right", "dishes/pizza");
+        Stand("fizzet", 226, 692, 0.8f, 0.25f).Breathing(0.6f).Mouth("laugh").Waving("left", 0.5f);
+        Stand("tumba", 372, 672, 0.7f, 0.6f).Breathing(0.8f);
+        Stand("dabby", 480, 686, 0.6f, 0.95f).Hopping(0.5f).Holding("right", "drinks/cone-pink");
+
+        SceneObject Stand(string name, float x, float y, float scale, float phase)
+        {
+            lawn.Put("shell/shadow", At(x, y), scale);
+            return lawn.Figure(name, At(x, y), scale, phase);
+        }
+    }
+
+    /// <summary>A ripple runs through the letters, each with its rim and shadow.</summary>
+    private static void Lettering(SceneObject name)
+    {
+        name.Once(1, seconds => Pose(scale: 0.75f + 0.25f * Spring(seconds - 0.1f)));
+        for (var i = 1; i <= Letters; i++)
+        {
+            foreach (var layer in new[] { "shadow", "rim", "letter" })
+            {
+                var part = name.Part($"{layer}-{i}");
+                part.Loop(4.14f, t => Pose(y: 0.05f * Wave(t), degrees: 1.5f * Wave(t + 0.25f)), -part.LocalPosition.X / 7);
+            }
+        }
+    }
+
+    private static void StartButton(SceneObject scene) => scene.Child("StartButton", At(0, 708)).With(
+        new MeshRenderer { Mesh = Art.Load("shell/play").Flat },
+        new TouchArea { Camera = scene.FindBelow<Camera>() },
+        new TitleSceneTouchAreaObserver { m_Audio = Clips.Of(InterfaceSounds.Confirm) },
+        new PulseScaleBehaviour { AmplitudeInPercent = 4, PeriodInFrames = 62 },
+        new BounceScaleBehaviour { Enabled = false });
+}

@@ -1,0 +1,138 @@
+using Glenmo.LocalServices;
+using Glenmo.LocalServices.Services;
+using PimoApp;
+using PimoApp.Project;
+using PimoCore.AssetBundles;
+using static PimoCore.AssetBundles.AssetBundleAdaptorType;
+
+namespace Glenmo.AppShell.Tests;
+
+/// <summary>Entering a content whose bundles come over real HTTP.</summary>
+public sealed class DownloadTests : ShellTest
+{
+    private const string GeneralText = "Something went wrong. Please try again!";
+    private const string Lookup = "/config/hab?appVersion=&locale=&platform=&bundleId=";
+    private const string Bucket = "/cloud/glenmo/client_api/v1/buckets/bundles/entry_by_path/content/?path=";
+
+    private IEnumerable<string> Asked => Server.Requests.Select(request => request.Path + request.Query);
+
+    [Theory]
+    [InlineData(HostedAssetBundle, Lookup, "/hosted/android/toy-resources", "/hosted/android/toy-scenes")]
+    [InlineData(CloudContentDelivery, Bucket + "/android/toy-resources", Bucket + "/android/toy-scenes")]
+    public void BundlesAreFetchedOnceAndComeFromTheCacheOnTheNextLaunch(AssetBundleAdaptorType source, params string[] asked)
+    {
+        Launch(source);
+        Assert.Null(BundleCache.Store(SceneBundle, "older", Catalog.Pack(ResourceBundle)));
+        Assert.Equal(ProjectNavigatorState.Content, Enter());
+        Assert.Equal(asked, Asked);
+        Assert.DoesNotContain("older", BundleCache.Versions(SceneBundle));
+
+        Restart();
+        Launch(source);
+        Assert.Equal(ProjectNavigatorState.Content, Enter());
+        Assert.Equal(2, Asked.Count(address => address.Contains("toy-")));
+    }
+
+    [Theory]
+    [InlineData("cut off", "[HAB] ")]
+    [InlineData("corrupt", "[HAB] Asset Bundle cannot be loaded")]
+    [InlineData("swapped", "[HAB] Asset Bundle cannot be loaded")]
+    [InlineData("stalled", "[HAB] Request timeout")]
+    [InlineData("refused", "[HAB] HTTP/1.1 503")]
+    public void ABadDownloadEndsInTheErrorSceneUncachedAndRetrySucceeds(string how, string error)
+    {
+        Launch(HostedAssetBundle);
+        ExpectError(error);
+        var (host, file) = (Server.Service<ContentService>(), $"android/{SceneBundle}");
+        if (MishapOf(how) is { } mishap)
+        {
+            Server.Spoil($"{ContentService.HostedPath}/{file}", mishap);
+        }
+        else
+        {
+            host.Publish(file, Catalog.Pack(ResourceBundle));
+        }
+
+        Assert.Equal(ProjectNavigatorState.Error, Enter());
+        Assert.Equal(GeneralText, ErrorText);
+        Assert.Empty(BundleCache.Versions(SceneBundle));
+        Assert.Empty(World.FindAll<LoadingSpinner>(includeInactive: true));
+
+        Server.Heal();
+        host.Publish(file, Catalog.Pack(SceneBundle));
+        Assert.Equal(ProjectNavigatorState.Content, Retry());
+    }
+
+    [Fact]
+    public void ACopyThatWentBadInTheCacheIsFetchedAgainOnRetry()
+    {
+        Launch(HostedAssetBundle);
+        ExpectError("cannot be loaded");
+        var version = AssetBundleMap.Instance.GetAssetBundleMetadata(ResourceBundle)!.Version;
+        SafeFile.Write(BundleCache.PathOf(ResourceBundle, version), "rot");
+        Assert.Equal(ProjectNavigatorState.Error, Enter());
+        Assert.Equal(ProjectNavigatorState.Content, Retry());
+    }
+
+    [Theory]
+    [InlineData("corrupt")]
+    [InlineData("stalled")]
+    [InlineData("refused")]
+    [InlineData("no host")]
+    [InlineData("unsafe host")]
+    public void AUselessLookupFallsBackOnTheDefaultHost(string how)
+    {
+        Launch(HostedAssetBundle);
+        Server.Spoil(ContentService.LookupPath, MishapOf(how)!, times: 1);
+        Assert.Equal(ProjectNavigatorState.Content, Enter());
+        Assert.Contains("/default/android/toy-resources", Asked);
+    }
+
+    [Theory]
+    [InlineData(HostedAssetBundle, Reachability.None, true, ProjectNavigatorError.OdrErrorNoInternet)]
+    [InlineData(HostedAssetBundle, Reachability.Carrier, true, ProjectNavigatorError.OdrErrorNoWiFi)]
+    [InlineData(HostedAssetBundle, Reachability.Carrier, false, ProjectNavigatorError.OdrErrorUnknown)]
+    [InlineData(CloudContentDelivery, Reachability.None, true, ProjectNavigatorError.OdrErrorUnknown)]
+    public void AFailedSceneBundleIsBlamedOnTheNetworkOnlyIfHosted(
+        AssetBundleAdaptorType source, Reachability network, bool wiFiOnly, ProjectNavigatorError error)
+    {
+        Launch(source);
+        ExpectError("cannot be loaded");
+        Server.Service<ContentService>().Publish($"android/{SceneBundle}", [1]);
+        (Device.Current.ReachabilityOverride, Navigator.DownloadViaWiFiOnly) = (network, wiFiOnly);
+        Assert.Equal((ProjectNavigatorState.Error, error), (Enter(), Navigator.Error));
+    }
+
+    [Fact]
+    public void LowDiskSpaceStopsADownload()
+    {
+        Launch(HostedAssetBundle);
+        ExpectError(LowDiskSpaceAssetBundleAdaptor.LowDiskSpaceError);
+        LowDiskSpaceAssetBundleAdaptor.IsDiskSpaceLow = () => true;
+        Enter();
+        Assert.Equal("No space left. Try clearing some unused apps!", ErrorText);
+        Assert.Empty(BundleCache.Versions(ResourceBundle));
+    }
+
+    [Theory]
+    [InlineData(HostedAssetBundle, HostedAssetBundlePrefs_Generated.ResourcePath, "[HAB] Could not load")]
+    [InlineData(CloudContentDelivery, "PlatformSettingsMultiplexer", "[CCD] Could not load")]
+    public void MissingSettingsEndInTheErrorScene(AssetBundleAdaptorType source, string resource, string error)
+    {
+        BuiltIn.Add(resource, new TextAsset());
+        Launch(source);
+        ExpectError(error);
+        Assert.Equal(ProjectNavigatorState.Error, Enter());
+    }
+
+    private static Mishap? MishapOf(string how) => how switch
+    {
+        "cut off" => Mishap.CutShort,
+        "corrupt" => Mishap.Rubbish,
+        "stalled" => Mishap.Hang,
+        "refused" => Mishap.Fail(503),
+        "no host" => Mishap.Answer(200, """{"status":1}"""),
+        "unsafe host" => Mishap.Answer(200, """{"hab":{"host":"http://bundles.invalid"}}"""),
+        _ => null,
+    };
+}

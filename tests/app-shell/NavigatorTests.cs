@@ -1,0 +1,127 @@
+using PimoApp;
+using PimoApp.Content;
+using PimoApp.Project;
+using PimoCore.AssetBundles;
+using PimoLocalization;
+using PimoTouch;
+
+namespace Glenmo.AppShell.Tests;
+
+public sealed class NavigatorTests : ShellTest
+{
+    [Fact]
+    public void AVisitRaisesItsEventsInOrderAndSwapsTheEngineSettings()
+    {
+        Launch();
+        (Content.TimeManager.m_TimeScale, Content.Physics2DSettings.m_MinPenetrationForPenalty) = (2, 0.5f);
+        Content.DynamicsManager.IgnoreLayerCollision(31, 3, true);
+        var heard = Content.Heard;
+        Navigator.WillNavigateToContent += _ => heard.Add($"will enter, touch {TouchDispatcher.Instance!.Enabled}");
+        Navigator.NavigateToContentWillLoadAssetBundles += _ => heard.Add("will load bundles");
+        Navigator.NavigateToContentDidLoadAssetBundles += (_, loaded) => heard.Add($"bundles {loaded}");
+        Navigator.NavigateToContentWillLoadMainScene += _ => heard.Add("will load scene");
+        Navigator.NavigateToContentDidLoadMainScene += (_, loaded) => heard.Add($"scene {loaded}");
+        Navigator.DidNavigateToContent += _ => heard.Add($"did enter, touch {TouchDispatcher.Instance!.Enabled}");
+        Navigator.WillNavigateToProject += _ => heard.Add("will go home");
+        Navigator.WillExitFromContent += _ => heard.Add("will exit");
+        Navigator.DidExitFromContent += _ => heard.Add("did exit");
+        Navigator.DidNavigateToProject += _ => heard.Add("did go home");
+
+        Assert.Equal(ProjectNavigatorState.Content, Enter());
+        Assert.Equal((2, 0.5f), (Clock.TimeScale, Physics.Flat.DefaultContactOffset));
+        Assert.True(Physics.Solid.IgnoresCollision(3, 31) && !Physics.Solid.IgnoresCollision(3, 30));
+        Assert.Equal(2, AssetBundle.Loaded.Count);
+        Assert.Empty(World.FindAll<LoadingSpinner>(includeInactive: true));
+
+        Navigator.NavigateToProject();
+        Assert.Equal(ProjectNavigatorState.Project, Arrive());
+        Assert.Equal((1, false), (Clock.TimeScale, Physics.Solid.IgnoresCollision(3, 31)));
+        Assert.Empty(AssetBundle.Loaded);
+        Assert.Equal(
+            [
+                "will enter, touch False", "will activate", "will load bundles", "bundles True", "did activate",
+                "will load scene", "scene True", "did enter, touch True",
+                "will go home", "will exit", "will deactivate", "did deactivate", "did exit", "did go home",
+            ],
+            heard);
+    }
+
+    [Fact]
+    public void RequestsThatDoNotFitTheStateAreRefused()
+    {
+        Launch();
+        Assert.Throws<InvalidOperationException>(Navigator.NavigateToProject);
+        Navigator.NavigateToContent(Content);
+        Assert.False(Navigator.TryNavigateToContent(Content) || Navigator.TryNavigateToProject());
+
+        Arrive();
+        Assert.False(Navigator.CanNavigateToContent(Content, true) || Navigator.CanNavigateToContent(new ToyContent()));
+        Assert.True(Navigator.CanNavigateToContent(new ToyContent(), true));
+    }
+
+    [Fact]
+    public void TheBackKeyMinimisesOnTheTitleUnlessSomethingElseTakesIt()
+    {
+        Launch();
+        PressKey(Key.Escape);
+        Step();
+        BackButtonController.IsKeyTaken = () => true;
+        PressKey(Key.Escape);
+        Assert.Equal(1, Device.Current.MinimiseRequests);
+    }
+
+    [Theory]
+    [InlineData(Reachability.None, "en-US", "Oops. No internet connection!")]
+    [InlineData(Reachability.Carrier, "en-US", "Please turn on WiFi to continue downloading!")]
+    [InlineData(Reachability.None, "de-DE", "Hoppla. Keine Internetverbindung!")]
+    [InlineData(Reachability.LocalNetwork, "zh-TW", "發生了一點問題。請再試一次！")]
+    public void OnDemandContentEndsInTheErrorScene(Reachability network, string locale, string text)
+    {
+        (Device.Current.ReachabilityOverride, Device.Current.PreferredLocales) = (network, [locale]);
+        Launch(AssetBundleAdaptorType.OnDemandResources);
+        if (network == Reachability.LocalNetwork)
+        {
+            ExpectError("OnDemandResources is not available");
+        }
+
+        Assert.Equal(ProjectNavigatorState.Error, Enter());
+        Assert.Equal(text, ErrorText);
+        Assert.True(TouchDispatcher.Instance!.Enabled);
+    }
+
+    [Theory]
+    [InlineData("en-US", "a <b><color=#FF0000FF>b</color></b> c <B><color=#FF0000FF>d</color></B>")]
+    [InlineData("ja-JP", "a <color=#FF0000FF>b</color> c <color=#FF0000FF>d</color>")]
+    public void BoldWordsAreColouredAndStayBoldOnlyWhereThatReadsWell(string locale, string expected)
+    {
+        Device.Current.PreferredLocales = [locale];
+        var text = NavigateToErrorSceneController.ReplaceBoldInString("a <b>b</b> c <B>d</B>", new Rgba(1, 0, 0), true);
+        Assert.Equal(expected, text);
+    }
+
+    [Fact]
+    public void AppsAreNamedInTheLocaleAskedFor()
+    {
+        Device.Current.PreferredLocales = ["fr-FR"];
+        Launch();
+        ExpectError("appCode provided (plix)");
+        Assert.Equal("Nomsy", LocalizedAppName.AppName);
+        Assert.Equal(
+            ["Créateur de personnages", "Skorvel", "", ""],
+            new[] { "Plix", "kovix", "plix", "" }.Select(LocalizedAppName.GetLocalizedAppNameByAppCode));
+        Assert.Equal("Character Creator", LocalizedAppName.GetLocalizedAppNameByAppCode("Plix", new Locale("en")));
+    }
+
+    [Theory]
+    [InlineData(1, ScreenOrientation.LandscapeLeft)]
+    [InlineData(2, ScreenOrientation.Portrait)]
+    public void APortraitContentTurnsOnlyACompositeAppAndTurnsItBack(int contents, ScreenOrientation inside)
+    {
+        ProjectInfo.Instance!.ContentInfo = [.. Enumerable.Repeat(Content, contents)];
+        var helper = new PortraitAppHelper();
+        helper.TransitionIntoPortraitApp();
+        Assert.Equal(inside, Device.Current.Orientation);
+        helper.TransitionOutOfPortraitApp();
+        Assert.Equal((ScreenOrientation.LandscapeLeft, 2), (Device.Current.Orientation, Device.Current.AutoRotation.Count));
+    }
+}
