@@ -118,7 +118,9 @@ public sealed class AudioSetElement : Component, IAudioSetSound
         }
     }
 
-    /// <summary>With every channel in use it is the oldest, even if that still sounds and a newer one is idle.</summary>
+    /// <summary>
+    /// With every channel in use it is the oldest, even if that still sounds and a newer one is idle.
+    /// </summary>
     public AudioPlayer? GetExistingAudioPlayerForPlayback()
     {
         AudioPlayers.RemoveAll(player => !player.IsAlive());

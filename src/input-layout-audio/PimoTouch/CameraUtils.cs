@@ -1,6 +1,8 @@
 namespace PimoTouch;
 
-/// <summary>Takes screen points to an object's depth, through a given camera or the main one of its hierarchy.</summary>
+/// <summary>
+/// Takes screen points to an object's depth, through a given camera or the main one of its hierarchy.
+/// </summary>
 public static class CameraUtils
 {
     /// <summary>The first camera with this tag anywhere below the top of the object's hierarchy.</summary>

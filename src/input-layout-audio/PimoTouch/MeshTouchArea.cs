@@ -25,7 +25,7 @@ public class MeshTouchArea : TouchArea
 
         var (origin, direction) = camera.ScreenPointToRay(screenPoint.XY);
         var ray = new Ray(Transform.InverseTransformPoint(origin), Transform.InverseTransformVector(direction));
-        return m_MeshFilters.Exists(filter =>
-            filter.OrNull()?.Mesh.OrNull() is { } mesh && mesh.Raycast(ray, out var distance) && distance <= camera.Far);
+        return m_MeshFilters.Exists(filter => filter.OrNull()?.Mesh.OrNull() is { } mesh
+            && mesh.Raycast(ray, out var distance) && distance <= camera.Far);
     }
 }

@@ -18,7 +18,9 @@ public class TouchArea : Component, IUnboundSingleTouchObserver
 
     [Stored] public bool TouchAnywhere { get; set; }
 
-    /// <summary>Covers what is drawn at and below it, instead of <see cref="Center"/> and <see cref="Extents"/>.</summary>
+    /// <summary>
+    /// Covers what is drawn at and below it, instead of <see cref="Center"/> and <see cref="Extents"/>.
+    /// </summary>
     [Stored] public bool UseRendererBounds { get; set; } = true;
 
     [Stored] public Vector2 Center { get; set; }

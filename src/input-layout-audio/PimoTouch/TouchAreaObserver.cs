@@ -15,7 +15,9 @@ public interface ITouchAreaObserver
     void OnTouchUp(TouchArea touchArea, Touch touch);
 }
 
-/// <summary>Turns a touch area's events into callbacks, for as long as it is enabled. Buttons are wired with it.</summary>
+/// <summary>
+/// Turns a touch area's events into callbacks, for as long as it is enabled. Buttons are wired with it.
+/// </summary>
 public class TouchAreaObserver : Component, ITouchAreaObserver
 {
     public delegate void Delegate(TouchArea touchArea, Touch touch);

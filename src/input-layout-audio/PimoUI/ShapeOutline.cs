@@ -2,7 +2,9 @@ using Glenmo.Engine.UI;
 
 namespace PimoUI;
 
-/// <summary>A band along the edge of the shape beside it, over its fill. Beside another kind it draws nothing.</summary>
+/// <summary>
+/// A band along the edge of the shape beside it, over its fill. Beside another kind it draws nothing.
+/// </summary>
 public abstract class ShapeOutline<TShape> : MeshEffect where TShape : ShapeGraphic
 {
     [Stored] internal Rgba m_Color = Rgba.Black;

@@ -14,5 +14,6 @@ internal readonly record struct ShapePen(
 
     public void Area(Rect rect) => GraphicUtil.AddRectFill(Vertices, rect, Color, Fill);
 
-    public void Edge(Rect rect, EdgeType edge) => GraphicUtil.AddRectOutline(Vertices, rect, Color, Size, Outline, edge);
+    public void Edge(Rect rect, EdgeType edge) =>
+        GraphicUtil.AddRectOutline(Vertices, rect, Color, Size, Outline, edge);
 }

@@ -27,6 +27,6 @@ public sealed class MeshAnimationAsset : DataAsset
 
     public void RecalculateCrop() => Crop = AroundOriginAnd(frame => frame.Crop);
 
-    private Bounds AroundOriginAnd(Func<MeshAsset, Bounds> measure) =>
-        (Meshes ?? []).Aggregate(default(Bounds), (all, frame) => frame.IsAlive() ? all.Including(measure(frame)) : all);
+    private Bounds AroundOriginAnd(Func<MeshAsset, Bounds> measure) => (Meshes ?? [])
+        .Aggregate(default(Bounds), (all, frame) => frame.IsAlive() ? all.Including(measure(frame)) : all);
 }

@@ -139,7 +139,8 @@ public sealed class MeshAnimator : Component
 
     public void Step(float seconds)
     {
-        if (!IsPlaying || FrameCount < 2 || !MeshRenderer.Enabled || Animation is not { Interval: > 0 and var interval })
+        var interval = Animation?.Interval ?? 0;
+        if (!IsPlaying || FrameCount < 2 || !MeshRenderer.Enabled || interval <= 0)
         {
             AccumulatedTime = 0;
             return;

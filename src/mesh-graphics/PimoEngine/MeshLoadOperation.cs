@@ -67,7 +67,9 @@ public sealed class MeshLoadOperation(string assetGuid, Component behaviour) : I
     /// <summary>Ends once the load is done or cancelled.</summary>
     public Routine Wait() => Behaviour.StartRoutine(WaitUntilOver());
 
-    /// <summary>One that has its asset is done, whatever it was told meanwhile. True if nothing is left to do.</summary>
+    /// <summary>
+    /// One that has its asset is done, whatever it was told meanwhile. True if nothing is left to do.
+    /// </summary>
     internal bool Settle()
     {
         State = Asset is null ? State : MeshLoadOperationState.Done;

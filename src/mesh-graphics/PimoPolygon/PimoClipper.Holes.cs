@@ -32,7 +32,8 @@ public static partial class PimoClipper
     public static void MergeHoles(Path64 outerPolygon, Paths64? holePolygons, Paths64 result) =>
         result.Add(holePolygons is [_, ..] ? MergeHolesInternal(outerPolygon, holePolygons) : outerPolygon);
 
-    private static IEnumerable<PolyPath64> Children(PolyPath64 node) => Enumerable.Range(0, node.Count).Select(node.Child);
+    private static IEnumerable<PolyPath64> Children(PolyPath64 node) =>
+        Enumerable.Range(0, node.Count).Select(node.Child);
 
     private static Path64 MergeHolesInternal(Path64 outer, Paths64 holes)
     {

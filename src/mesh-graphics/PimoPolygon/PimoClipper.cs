@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Clipper2Lib;
 
 namespace PimoPolygon;
@@ -33,7 +34,7 @@ public static partial class PimoClipper
     public static Vector3[]? ToVector3(Path64? path) => path is [_, ..] ? [.. path.Select(ToVector3)] : null;
 
     /// <summary>Fills the caller's array, which is replaced only if it has another length.</summary>
-    public static void ToVector3(Path64 path, [System.Diagnostics.CodeAnalysis.NotNull] ref Vector3[]? points)
+    public static void ToVector3(Path64 path, [NotNull] ref Vector3[]? points)
     {
         Array.Resize(ref points, path.Count);
         for (var i = 0; i < points.Length; i++)
@@ -106,7 +107,9 @@ public static partial class PimoClipper
         return removedIntersection.Count > 0 ? Remove(polys, polyToRemove) : null;
     }
 
-    /// <summary>Outlines that neither cross nor touch themselves. Nothing is clipped, so only the first rule counts.</summary>
+    /// <summary>
+    /// Outlines that neither cross nor touch themselves. Nothing is clipped, so only the first rule counts.
+    /// </summary>
     public static Paths64 Simplify(
         Path64 polygon, FillRule subjFillType = FillRule.Positive, FillRule clipFillType = FillRule.Positive)
     {
@@ -148,7 +151,10 @@ public static partial class PimoClipper
 
     /// <summary>The band of this width along the inside of the outlines; not the shrunk polygons.</summary>
     public static PolyTree64 Inset(
-        Paths64 polygons, double insetDistance, JoinType joinType = JoinType.Round, EndType endType = EndType.Polygon) =>
+        Paths64 polygons,
+        double insetDistance,
+        JoinType joinType = JoinType.Round,
+        EndType endType = EndType.Polygon) =>
         Remove(polygons, ToPolygonList(Offset(polygons, -Math.Abs(insetDistance), joinType, endType)));
 
     /// <summary>Every contour, holes too, depth first.</summary>

@@ -70,7 +70,8 @@ public abstract class PhotoPreset(PhotoPresetResolution resolution)
     private protected float RatioOf(Mesh? mesh) => mesh?.Bounds.Size.X is { } width and > 0 ? m_PhotoWidth / width : 0;
 
     /// <summary>The mesh's size in pixels when it takes this share of the photo's width.</summary>
-    private protected Vector2 SizeOf(Mesh? mesh, float scale) => (mesh?.Bounds.Size.XY ?? default) * RatioOf(mesh) * scale;
+    private protected Vector2 SizeOf(Mesh? mesh, float scale) =>
+        (mesh?.Bounds.Size.XY ?? default) * RatioOf(mesh) * scale;
 
     private protected Vector3 CenterOf(Vector2 size, PhotoAnchor anchor, Vector2 padding)
     {

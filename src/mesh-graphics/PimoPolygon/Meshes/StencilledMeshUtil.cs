@@ -18,6 +18,7 @@ public static class StencilledMeshUtil
         var stencil = PimoClipper.CreatePolygons(stencilMesh, stencilMeshMatrix) ?? [];
         var regions = ColoredMeshUtil.RegionsOf(meshToBeStencilled, meshToBeStencilledMatrix);
         return ColoredMeshUtil.Join(
-            regions.Select(region => region.KeepUnder(stencil).Fill()), $"{meshToBeStencilled.Name}-{stencilMesh.Name}");
+            regions.Select(region => region.KeepUnder(stencil).Fill()),
+            $"{meshToBeStencilled.Name}-{stencilMesh.Name}");
     }
 }
