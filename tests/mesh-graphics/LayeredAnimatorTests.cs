@@ -1,0 +1,151 @@
+using Glenmo.Engine.UI;
+using PimoMesh;
+using PimoMesh.Audio;
+
+namespace Glenmo.MeshGraphics.Tests;
+
+public sealed class LayeredAnimatorTests : PictureTest
+{
+    private static readonly Rgba[] s_Colors = [new(1, 0, 0), new(0, 1, 0), new(0, 0, 1)];
+
+    private readonly List<string> m_Heard = [];
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAnimationPlaysWithItsSoundsAndStopsOnItsLastFrame(bool onCanvas)
+    {
+        new SceneObject("Camera") { Position = new Vector3(0, 0, -10) }.Add(new Camera { Background = Rgba.White });
+        var place = new SceneObject("Logo", onCanvas ? new SceneObject("Canvas").Add<Canvas>().SceneObject : null);
+        if (onCanvas)
+        {
+            place.Add<RectTransform>();
+        }
+
+        var animator = Animate(place);
+        place.Add<MeshAnimatorAudioObserver>();
+        animator.Play();
+        Step(2);
+        Assert.Equal([s_Colors[0], Rgba.White], [Picture()[730, 400], Picture()[750, 400]]);
+
+        StepUntil(() => animator.IsComplete);
+        Assert.Equal(0.3f, Clock.Time, 0.02f);
+        Assert.Equal(s_Colors[2], Picture()[730, 400]);
+        Assert.Equal(["play", "1", "2", "stop"], m_Heard);
+        Assert.Equal(["0", "1", "2"], Speaker.Playing.Select(source => source.Clip!.Name));
+        Assert.Equal(onCanvas, animator.Layers[0] is MeshAnimatorCanvasLayer);
+
+        animator.Play();
+        Assert.Equal(["0", "play"], m_Heard[4..]);
+    }
+
+    [Fact]
+    public void ALoopWrapsBackwardsReportsEveryFrameOfALongStepAndResumesAfterHiding()
+    {
+        var animator = Animate(new SceneObject("Spinner"));
+        (animator.IsLoop, Clock.TimeScale) = (true, 21);
+        animator.Reverse();
+        animator.Play(1);
+        animator.SceneObject.SetActive(false);
+        Step(5);
+        animator.SceneObject.SetActive(true);
+
+        Step();
+
+        Assert.Equal(["1", "play", "0", "2", "1"], m_Heard);
+        Assert.Equal(0.05f, animator.ElapsedTime, 0.001f);
+    }
+
+    [Fact]
+    public void ANewAnimationReusesTheLayersItCanAndNoneStopsPlayback()
+    {
+        var animator = Animate(new SceneObject("Logo"), layers: 3);
+        var (source, first) = (animator.Get<MeshAnimationSource>()!, animator.Layers[0]);
+        new SceneObject("Glow", animator.SceneObject).Add<MeshAnimatorLayer>();
+        _ = new SceneObject("Prop", animator.SceneObject);
+
+        source.Animation = Animation(layers: 1);
+        source.Animation = Animation(layers: 2);
+        Step();
+        Assert.Equal(["L0000", "Prop", "L0001"], animator.SceneObject.Children.Select(child => child.Name));
+        Assert.Same(first, animator.Layers[0]);
+        Assert.Equal(new Vector3(2, 2, 0), animator.Bounds.Size);
+
+        animator.Play();
+        source.Animation = null;
+        Step();
+        Assert.Equal(["play", "stop"], m_Heard);
+    }
+
+    [Fact]
+    public void AMultiplexerShowsOneMemberAtATime()
+    {
+        var root = new SceneObject("Root");
+        var (intro, idle) = (Animate(new("B", new("A", root))), Animate(new("C", root)));
+        var multiplexer = root.Add(new MeshAnimatorMultiplexer { Animator = intro });
+        Assert.Equal(["A.B", "C"], multiplexer.Keys);
+        Assert.Equal((true, false), (intro.SceneObject.IsActive, idle.SceneObject.IsActive));
+
+        multiplexer.Play(intro);
+        multiplexer.Play(multiplexer.GetAnimator("C"), 1);
+        StepSeconds(0.15f);
+        Assert.Equal((false, false, 2), (intro.SceneObject.IsActive, intro.IsPlaying, idle.CurrentIndex));
+
+        multiplexer.Play(Animate(new SceneObject("Stranger")));
+        Assert.Equal((false, false, null), (idle.SceneObject.IsActive, idle.IsPlaying, multiplexer.Animator));
+    }
+
+    [Fact]
+    public void APoolHandsOutAllBeforeAnyAgainAndNoneTwiceInARow()
+    {
+        var pool = new MeshAnimatorPool { AllAnimators = [new(), new(), new()] };
+
+        var drawn = Enumerable.Range(0, 60).Select(_ => pool.NextAnimator).ToArray();
+
+        Assert.Equal(3, drawn[..3].Distinct().Count());
+        Assert.DoesNotContain(drawn.Zip(drawn[1..]), pair => pair.First == pair.Second);
+    }
+
+    [Fact]
+    public void AssetsGuardTheirVersionPathAndMembers()
+    {
+        var (a, b) = (Animation(1), Animation(2));
+        a.Frames = a.Frames;
+        b.Frames = [];
+        Assert.Equal(("1", null), (a.Version, b.Version));
+        Assert.All([a.GetMesh(-1, 0), a.GetMesh(3, 0), a.GetMesh(0, 1)], Assert.Null);
+
+        Assert.Null(a.AssetBundlePath);
+        Assert.Throws<InvalidOperationException>(() => a.AssetBundlePath = "late");
+
+        var collection = new MeshAnimationCollection { Animations = [a, null, b, a] };
+        collection.Dictionary.Clear();
+        Assert.Equal([a, b], collection.Animations);
+        Assert.Same(b, collection.Dictionary["2"]);
+    }
+
+    private static MeshAnimation Animation(int layers) => new()
+    {
+        Name = $"{layers}",
+        FramesPerSecond = 10,
+        Frames = [.. s_Colors.Select((color, i) => new MeshAnimationFrame
+        {
+            Meshes = [.. Enumerable.Repeat(Mesh.Quad(new Rect(-1, -1, 2, 2), color), layers)],
+            AudioClips = [SoundClip.Silence(1, $"{i}")],
+        })],
+        Layers = new MeshAnimationLayer[layers],
+        Version = $"{layers}",
+    };
+
+    private MeshAnimator Animate(SceneObject place, int layers = 1)
+    {
+        place.Add(new MeshAnimationSource { Animation = Animation(layers) });
+        place.Add(new MeshAnimatorObserver
+        {
+            JumpDelegate = animator => m_Heard.Add($"{animator.CurrentIndex}"),
+            PlayDelegate = _ => m_Heard.Add("play"),
+            StopDelegate = _ => m_Heard.Add("stop"),
+        });
+        return place.Add<MeshAnimator>();
+    }
+}

@@ -1,0 +1,88 @@
+using PimoPhoto;
+using PimoPhoto.Presets;
+
+namespace Glenmo.MeshGraphics.Tests;
+
+public sealed class PhotoTests : PictureTest
+{
+    private static readonly Rgba s_Sky = new(0, 0, 1);
+    private static readonly Rgba s_Ground = new(0, 1, 0);
+    private static readonly Rgba s_Logo = new(1, 0, 0);
+
+    private readonly Camera m_View;
+    private readonly PhotoCamera m_Photographer;
+
+    public PhotoTests()
+    {
+        (m_View, m_Photographer) = (NewCamera(), NewCamera().SceneObject.Add<PhotoCamera>());
+        new SceneObject("Ground").Add<MeshRenderer>().Mesh = Mesh.Quad(new Rect(-9, -9, 18, 9), s_Ground);
+    }
+
+    [Fact]
+    public void APhotoFlashesWhiteAndLeavesAStampedPictureInThePicturesFolder()
+    {
+        BuiltIn.Add("LogoMesh", Mesh.Quad(new Rect(-1, -0.5f, 2, 1), s_Logo));
+        BuiltIn.Add("LogoMaterial", new Material());
+        var (preset, flashed) = (new CameraRollPhotoPreset(), false);
+
+        m_Photographer.TakePhoto(preset.PhotoWidth, preset.PhotoHeight, preset.OnPostRender, p => CameraRoll.Save(p));
+        var flash = PhotoFlash.Create(m_View, 1, () => flashed = true);
+        Step();
+        Assert.Equal([Rgba.White, Rgba.White], [Picture()[0, 0], Picture()[1279, 799]]);
+        StepSeconds(0.3f);
+        Assert.Equal(0.87f, Picture()[0, 0].R, 0.05f);
+        StepSeconds(0.3f);
+        Assert.Equal((s_Ground, true, false), (Picture()[0, 0], flashed, flash.IsAlive()));
+
+        var file = Assert.Single(Directory.GetFiles(Device.Current.PicturesFolder));
+        var photo = Graphics.Decode(File.ReadAllBytes(file))!;
+        Assert.Matches(@"^2026-03-1\d-\d{6}\.\d{3}\.png$", Path.GetFileName(file));
+        Assert.Equal((1024, 1024, s_Sky), (photo.Width, photo.Height, photo[500, 900]));
+        Assert.Equal([s_Logo, s_Logo], [photo[678, 53], photo[971, 198]]);
+        Assert.Equal([s_Ground, s_Ground], [photo[674, 49], photo[975, 202]]);
+    }
+
+    [Fact]
+    public void PresetsRunInOrderAtTheSizeOfTheirGroup()
+    {
+        var group = new MultiPreset(PhotoPresetResolution.Low);
+        group.Presets.Add(new MaterialPreset { Material = new Material(Shading.Texture) { Color = s_Ground } });
+        group.Presets.Add(new MeshOverlayPreset
+        {
+            Mesh = Mesh.Quad(),
+            Material = new Material { Color = s_Logo },
+            MeshScale = 0.25f,
+            MeshAlignment = PhotoAnchor.UpperLeft,
+        });
+
+        var photo = Take(512, group.OnPostRender);
+
+        Assert.Equal([s_Ground, Rgba.Black, s_Logo], [photo[300, 100], photo[20, 490], photo[30, 480]]);
+        Assert.DoesNotContain(Logged, line => line.Contains("does not match"));
+    }
+
+    [Fact]
+    public void APhotoIsDeliveredEvenIfItsPresetIsUnfit()
+    {
+        ExpectError("Mesh or material couldn't be found.");
+
+        Assert.Equal(s_Sky, Take(256, new CameraRollPhotoPreset().OnPostRender)[10, 250]);
+        Assert.Contains("Render textures width or height does not match the preset.", Logged);
+    }
+
+    [Fact]
+    public void AFileNameCannotLeadOutOfTheFolder() =>
+        Assert.Throws<ArgumentException>(() => CameraRoll.Save(new Texture(1, 1), "../photo.png"));
+
+    private static Camera NewCamera() =>
+        new SceneObject("Camera") { Position = new Vector3(0, 0, -10) }.Add(new Camera { Background = s_Sky });
+
+    private Texture Take(int size, Action<RenderTexture, SceneObject> postRender)
+    {
+        Texture? photo = null;
+        m_Photographer.TakePhoto(size, size, postRender, taken => photo = taken);
+        Assert.Null(photo);
+        Step();
+        return photo!;
+    }
+}
