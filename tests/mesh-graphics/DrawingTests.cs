@@ -81,6 +81,21 @@ public sealed class DrawingTests : PictureTest
     }
 
     [Fact]
+    public void AStrokeThatDoublesBackKeepsItsWidth()
+    {
+        var line = new Line();
+        var geometry = new LineGeometry();
+        Array.ForEach([0, 4, -4], x => line.AddPoint(new LinePoint(Rgba.Black, new Vector2(x, 0), 0.1f)));
+
+        line.OnRender(geometry);
+
+        // The last segment begins with the left ends of its two edges, which must lie on one side.
+        var corners = geometry.Vertices[(geometry.VertexCount - 8)..];
+        Assert.Equal((-0.1f, -0.1f), (corners[0].Y, corners[2].Y));
+        Assert.True(geometry.VertexCount > 150);
+    }
+
+    [Fact]
     public void ALongStrokeRenderedInOneGoHasNoGaps()
     {
         m_Controller.m_RenderMode = DrawingControllerRenderMode.Manual;

@@ -134,10 +134,13 @@ public sealed class Line
         }
 
         m_Segment.Update(from, to);
-        m_Segment.Apply(geometry);
         if (Vector2.Dot(m_Segment.NormalA, m_Segment.NormalB) < 0)
         {
+            // The cap makes this join; sharing the edge round so sharp a turn would twist the segment into a bow tie.
+            m_Segment.NormalA = m_Segment.NormalB;
             AddCap(from, geometry);
         }
+
+        m_Segment.Apply(geometry);
     }
 }
