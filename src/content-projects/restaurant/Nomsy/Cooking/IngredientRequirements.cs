@@ -21,7 +21,7 @@ public sealed class SingleIngredientRequirement : Component, IIngredientRequirem
 
     public int Count => 1;
 
-    public void SetIngredient(string name) => m_Ingredient = Kinds.SKUNamed(name);
+    public void SetIngredient(string name) => m_Ingredient = KindNames.SKUNamed(name);
 
     public bool Satisfies(string?[] skus) => Array.IndexOf(skus, m_Ingredient) >= 0;
 

@@ -18,7 +18,7 @@ public sealed class RecipeMapping : Component
     public int IngredientCount => IngredientRequirements.Sum(requirement => requirement.Count);
 
     /// <summary>Makes the dish the kind that its object is named after.</summary>
-    public void SetSKUFromName() => m_CookedItem = Kinds.SKUNamed(Name);
+    public void SetSKUFromName() => m_CookedItem = KindNames.SKUNamed(Name);
 
     /// <summary>Ingredients that are left over do no harm.</summary>
     public bool Cookable(IReadOnlyList<string?> skus)
