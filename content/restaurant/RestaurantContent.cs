@@ -14,7 +14,7 @@ public static class RestaurantContent
         var record = ContentRecords.Of<Nomsy.ContentInfo>(ResourceBundle, SceneBundle, MainScene);
         catalog.AddResource("Nomsy/ContentInfo", record);
         catalog.Bundle(ResourceBundle);
-        catalog.AddScene(MainScene, StillRoom.Build, SceneBundle);
+        catalog.AddScene(MainScene, RestaurantScene.Build, SceneBundle);
         return record;
     }
 }

@@ -1,0 +1,10 @@
+namespace Glenmo.Content.Restaurant;
+
+/// <summary>Where everything is cooked.</summary>
+internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen")
+{
+    public override void Furnish()
+    {
+        Put("fixtures/stove");
+    }
+}

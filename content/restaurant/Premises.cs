@@ -1,0 +1,33 @@
+using PimoPlayset.Time;
+
+namespace Glenmo.Content.Restaurant;
+
+/// <summary>What all the places of the restaurant share.</summary>
+internal sealed class Premises
+{
+    private const float Width = 92;
+
+    /// <summary>Between the last table and the stove.</summary>
+    private const float OpeningView = 43.6f;
+
+    public Premises()
+    {
+        Set.Root.GetOrAdd<TimeStateManager>();
+        Backdrops = Set.Scenery.Layer("Backdrops");
+        Furniture = Set.Scenery.Layer("Furniture");
+        Stock = new Stock(Set);
+        Opening = Set.Staging("Opening", OpeningView);
+    }
+
+    public PlaysetBuilder Set { get; } = new("Restaurant", Width);
+
+    /// <summary>The walls and grounds of all places, so that none hides its neighbour's furniture.</summary>
+    public SceneObject Backdrops { get; }
+
+    public SceneObject Furniture { get; }
+
+    public Stock Stock { get; }
+
+    /// <summary>Where pieces and customers are when the restaurant opens.</summary>
+    public StagingBuilder Opening { get; }
+}

@@ -1,0 +1,27 @@
+namespace Glenmo.Content.Restaurant;
+
+/// <summary>The restaurant's one scene: seven places in a row, from the street to the crab shack.</summary>
+internal static class RestaurantScene
+{
+    public static SceneObject Build()
+    {
+        var premises = new Premises();
+
+        // From back to front: the building stands before the outdoors on both sides of it.
+        Place[] places =
+        [
+            new Street(premises),
+            new Garden(premises),
+            new Shack(premises),
+            new Entrance(premises),
+            new DiningRoom(premises),
+            new Pantry(premises),
+            new Kitchen(premises),
+        ];
+        Array.ForEach(places, place => place.Furnish());
+
+        Soundtrack.AddTo(premises.Set);
+        premises.Set.Root.AddHomeButton();
+        return premises.Set.Build();
+    }
+}
