@@ -11,7 +11,7 @@ public sealed class PruneStackSize : Component
     [Stored] internal int m_MaxSize = 1;
 
     /// <summary>The scene's air, unless another is set.</summary>
-    public Socket? Destination => m_Destination = m_Destination.OrNull() ?? FindAirSocket();
+    public Socket? Destination => m_Destination = m_Destination.OrNull() ?? AirSpot.FindSocket(Transform.Root);
 
     public Socket? StackBase => Above(ref m_StackBase);
 
@@ -56,11 +56,4 @@ public sealed class PruneStackSize : Component
     }
 
     private void OnWillDetach(Socket socket, ISocketable piece) => Offer(StackUtil.SocketsAbove(socket), isOpen: true);
-
-    private Socket? FindAirSocket()
-    {
-        var spots = Transform.Root.FindAllBelow<AirSpot>();
-        var air = spots.FindLast(spot => spot.Name.Equals("air", StringComparison.OrdinalIgnoreCase));
-        return (air ?? spots.FirstOrDefault())?.Get<Socket>();
-    }
 }

@@ -1,7 +1,7 @@
 namespace PimoPlayset.Effects.Bendy;
 
 /// <summary>Bends a mesh sideways: each vertex turns about the origin by an angle that grows with its height.</summary>
-public sealed class BendyMesh : MaterialWriter
+public class BendyMesh : MaterialWriter
 {
     [Stored] internal float m_BendAmount;
 
@@ -23,7 +23,7 @@ public sealed class BendyMesh : MaterialWriter
         }
     }
 
-    public void ApplyBend(float value)
+    public virtual void ApplyBend(float value)
     {
         if (IsEnabled)
         {

@@ -34,7 +34,7 @@ public abstract class FaceLookBehaviour : RigBehaviour, ILookBehaviour
         }
     }
 
-    public void LookAt(Vector2 point) => Look(CalculateLookVector(point));
+    public virtual void LookAt(Vector2 point) => Look(CalculateLookVector(point));
 
     public void LookForward() => Look(Vector2.Zero);
 
