@@ -41,7 +41,7 @@ internal static class Feel
     public static PanBounds PanOverscroll() => new() { m_BleedLimit = 1.2f };
 
     public static PanLimiter PanSpring() =>
-        new() { m_SpringStiffness = 0.045f, m_SpringDamping = 0.22f, m_BleedStepLimit = 0.3f };
+        new() { m_SpringStiffness = 0.045f, m_SpringDamping = 0.26f, m_BleedStepLimit = 0.3f };
 
     public static PanTargetTracker EdgeFollowing() => new() { m_Strength = 0.01f, m_SafeArea = 0.68f, m_ResponseFade = 0.5f };
 

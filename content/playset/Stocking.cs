@@ -10,6 +10,7 @@ namespace Glenmo.Content.Playset;
 public static class Stocking
 {
     private const float TouchMargin = 0.05f;
+    private const float TouchMarginBelow = 0.15f;
 
     /// <summary>A piece sinks a little into the one it stands on, whose top is seldom flat.</summary>
     private const float Nestling = 0.88f;
@@ -66,12 +67,7 @@ public static class Stocking
         piece = root.With(new Socketable(), new Alignable(), new Floorable()).Add(piece ?? new Piece());
         (piece.SKU, piece.Mass) = (sku, mass);
         root.With(
-            new TouchArea
-            {
-                UseRendererBounds = false,
-                Center = outline.Center,
-                Extents = Vector2.Max(outline.Size / 2 + new Vector2(TouchMargin), new Vector2(Feel.SmallestTouchArea / 2)),
-            },
+            TouchAreaAround(outline),
             new TouchAreaGrabber(),
             new LayerRankedTouchPriority(),
             new GrabbedPanTarget());
@@ -111,6 +107,14 @@ public static class Stocking
     {
         piece.SceneObject.With(components);
         return piece;
+    }
+
+    // A small piece's area grows mostly upward: downward it would hide the piece that it stands on.
+    private static TouchArea TouchAreaAround(Rect outline)
+    {
+        var extents = Vector2.Max(outline.Size / 2 + new Vector2(TouchMargin), new Vector2(Feel.SmallestTouchArea / 2));
+        var y = MathF.Max(outline.Center.Y, outline.Y - TouchMarginBelow + extents.Y);
+        return new TouchArea { UseRendererBounds = false, Center = outline.Center with { Y = y }, Extents = extents };
     }
 
     private static SceneObject DrawFront(SceneObject root, Drawing front, Vector2 at)

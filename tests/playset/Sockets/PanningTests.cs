@@ -1,0 +1,112 @@
+using Glenmo.Content.Kit;
+using Glenmo.Content.Playset;
+
+namespace Glenmo.Playset.Tests.Sockets;
+
+public sealed class PanningTests : Cafe
+{
+    private static readonly Vector2 s_Wall = new(640, 600);
+
+    [Fact]
+    public void ThePlaysetOpensWithItsPiecesInPlaceAndGlidesRightToTheStaging()
+    {
+        var shelf = Set.Scenery.Layer("Shelf", new Vector2(14, 3)).RestingPlace();
+        Opening.Put<Plate>(shelf).Put<Egg>(shelf).OnFloor<Tomato>(x: 17);
+        Open(settle: false);
+
+        Assert.Equal(["Plate", "Egg"], StackIn(SocketAt("Shelf")));
+        Assert.Same(Floor, The<Tomato>().Socketable.Socket);
+        Assert.InRange(View, 8.9f, 9.1f);
+
+        var views = Watch(steps: 150);
+        Assert.Equal(views.Order(), views);
+        Assert.Equal(15, View, 0.02f);
+        Assert.Equal(0, Vector2.Distance(At(17, FloorY), The<Tomato>().Moveable.Position), 0.001f);
+    }
+
+    [Fact]
+    public void DraggingTheBackgroundStartsSoftlyThenSticksAndCoastsWhileFarLayersLag()
+    {
+        Set.ParallaxLayer("Hills", lag: 0.6f, alignedAt: 15).Layer("Tree", new Vector2(15, 3));
+        Open();
+        var tree = Root.Part("Tree");
+        Assert.Equal(0, tree.Position.X, 0.01f);
+
+        Press(s_Wall);
+        Slide(s_Wall, s_Wall - new Vector2(5, 0), steps: 1);
+        Assert.InRange(View - 15, 0.0001f, 0.01f);
+        Slide(s_Wall - new Vector2(5, 0), s_Wall - new Vector2(300, 0));
+        Assert.InRange(View - 15, 2.8f, 3);
+
+        Lift(s_Wall - new Vector2(300, 0));
+        StepSeconds(3);
+        Assert.InRange(View - 15, 4.5f, 6);
+        Assert.Equal(-0.4f * (View - 15), tree.Position.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(1, HalfView)]
+    [InlineData(-1, Width - HalfView)]
+    public void PastAnEndTheViewGivesALittleAndSpringsBack(int way, float end)
+    {
+        Open();
+        var (from, to) = (s_Wall - new Vector2(600 * way, 0), s_Wall + new Vector2(600 * way, -500));
+        Press(from);
+        Slide(from, to);
+        Step(20);
+        Assert.Equal(end - 1.2f * way, View, 0.01f);
+
+        Lift(to);
+        StepSeconds(0.6f);
+        Assert.Equal(end, View, 0.05f);
+
+        Drag(from, to, steps: 8, rest: 0);
+        Assert.All(Watch(steps: 120), view => Assert.InRange(view, HalfView - 1.21f, Width - HalfView + 1.21f));
+    }
+
+    [Fact]
+    public void TheViewFollowsAPieceHeldNearTheEdgeAsFarAsTheWorldGoes()
+    {
+        Opening.OnFloor<Egg>(x: 20.5f);
+        Open();
+        var egg = The<Egg>();
+
+        var finger = Carry(egg, At(20.5f, 3), rest: 30);
+        Assert.Equal(15, View, 0.02f);
+
+        Slide(finger, finger with { X = 200 }, steps: 10);
+        Slide(finger with { X = 200 }, finger with { X = 1240 }, steps: 10);
+        StepSeconds(3);
+        Assert.Equal(Width - HalfView, View, 0.1f);
+        Assert.Equal(1240, MiddleOf(egg).X, 30f);
+
+        Lift(finger with { X = 1240 });
+        StepUntil(() => Floor.Contains(egg), seconds: 1);
+    }
+
+    [Fact]
+    public void OneFingerPansWhileAnotherKeepsItsPiece()
+    {
+        Set.Scenery.Layer("Shelf", new Vector2(19, 3)).RestingPlace();
+        Opening.OnFloor<Egg>(x: 15);
+        Open();
+
+        var finger = Carry(The<Egg>(), At(15, 3));
+        Press(s_Wall + new Vector2(400, 0), finger: 1);
+        Slide(s_Wall + new Vector2(400, 0), s_Wall, finger: 1);
+        Step(20);
+        Lift(s_Wall, finger: 1);
+        Assert.Equal(19, View, 0.02f);
+
+        Lift(finger);
+        Assert.Equal(["Egg"], StackIn(SocketAt("Shelf")));
+    }
+
+    private List<float> Watch(int steps) => [.. Enumerable.Range(0, steps).Select(_ => StepAndLook())];
+
+    private float StepAndLook()
+    {
+        Step();
+        return View;
+    }
+}
