@@ -64,7 +64,9 @@ internal static class Program
 
         void Print(LogType type, string message)
         {
-            if (isVerbose || type != LogType.Log)
+            // Warnings from before the first step are about the user's own files, such as the settings.
+            if (isVerbose || type is not (LogType.Log or LogType.Warning)
+                || (type is LogType.Warning && Clock.StepCount == 0))
             {
                 terminal.WriteLine(type == LogType.Log ? message : $"{type}: {message}");
             }
