@@ -51,7 +51,7 @@ internal static class Cast
         figure.Part($"arm-{side}").Loop(2.07f, t => Pose(degrees: raised + 5 * Wave(t)));
         var grip = figure.Part($"hand-{side}").Child("Grip");
         grip.LocalRotation = Quaternion.AboutZ(-raised);
-        grip.Put($"pieces/{piece}", new Vector2(Outwards(side) * 0.16f, 0.02f), 0.9f);
+        grip.Put($"pieces/{piece}", new Vector2(Outwards(side) * 0.07f, -0.06f), 0.9f);
         return figure;
     }
 
