@@ -18,7 +18,8 @@ public static class Motions
         seconds <= 0 ? 0 : seconds > 0.8f ? 1 : 1 - MathF.Exp(-9 * seconds) * MathF.Cos(15 * seconds);
 
     /// <summary>Repeats for ever. The poses are asked for from 0 to 1; the phase is where it begins.</summary>
-    public static SceneObject Loop(this SceneObject place, float seconds, Func<float, SceneryPose> pose, float phase = 0) =>
+    public static SceneObject Loop(
+        this SceneObject place, float seconds, Func<float, SceneryPose> pose, float phase = 0) =>
         place.With(new SceneryMotion
         {
             m_Poses = Sample(seconds, pose),

@@ -25,7 +25,9 @@ internal static class ErrorScene
             new Canvas(), new CanvasScaler { Rule = ScaleRule.MatchWidthOrHeight }, new GraphicRaycaster());
         controller.m_ErrorText = Place(canvas, "Message", new Vector2(0, -10), new Vector2(640, 160)).Add(new Label
         {
-            FontSize = 46,
+            BestFit = true,
+            MinSize = 28,
+            MaxSize = 46,
             FontStyle = FontStyle.Bold,
             Alignment = Alignment.MiddleCenter,
             Color = Palette.Ink,

@@ -3,7 +3,7 @@ using static Glenmo.Content.Shell.Stage;
 
 namespace Glenmo.Content.Shell;
 
-/// <summary>A syllable of the maker's name pops up on each note of the jingle; on the chord two birds dot the i's.</summary>
+/// <summary>A syllable pops up on each note of the jingle; on the chord two birds dot the i's.</summary>
 internal static class IntroScene
 {
     private const float Seconds = 3;

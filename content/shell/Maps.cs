@@ -24,17 +24,19 @@ public static class Maps
         });
         builtIn.Add(nameof(ResourceMap), new ResourceMap
         {
-            Values = [.. catalog.Assets.Select(a => new ResourceMapValue(a.AssetPath, a.Guid, a.Bundle, a.ResourcePath))],
+            Values = [.. catalog.Assets.Select(asset =>
+                new ResourceMapValue(asset.AssetPath, asset.Guid, asset.Bundle, asset.ResourcePath))],
         });
         builtIn.Add(nameof(SubmoduleMap), new SubmoduleMap
         {
             Elements = [.. TypeRegistry.SubtypesOf(typeof(SubmoduleInfo)).Select(Module)],
         });
-        var bundles = new AssetBundleMap([.. catalog.Bundles.Keys.Select(name => Bundle(name, catalog.Pack(name), source))]);
+        var bundles = new AssetBundleMap(
+            [.. catalog.Bundles.Keys.Select(name => Bundle(name, catalog.Pack(name), source))]);
         builtIn.Add(AssetBundleMap.ResourcePath, new TextAsset { Text = bundles.ToJsonString(prettyPrint: true) });
     }
 
-    /// <summary>A module is named after its marker's namespace, and owns what lies in the folder of that name.</summary>
+    /// <summary>A module is named after its marker's namespace, and owns the folder of that name.</summary>
     private static SubmoduleMapElement Module(Type marker) =>
         new(marker.Namespace!, $"Assets/{marker.Namespace}/", marker.FullName!);
 

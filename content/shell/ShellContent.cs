@@ -52,7 +52,8 @@ public static class ShellContent
 
     private static SceneObject Bootstrap()
     {
-        var scene = Stage.Scene("Bootstrap", Palette.Cream, new BootstrapSceneController { NextScene = SceneAt(IntroPath) });
+        var controller = new BootstrapSceneController { NextScene = SceneAt(IntroPath) };
+        var scene = Stage.Scene("Bootstrap", Palette.Cream, controller);
         scene.Child(nameof(MainThreadDispatcher)).Add<MainThreadDispatcher>();
         return scene;
     }

@@ -19,7 +19,8 @@ internal static class Spinner
         var pan = Art.Load("pieces/things/frying-pan");
         var egg = Art.Load("pieces/dishes/fried-egg");
         var flying = new Drawing(egg.Source, "egg", Vector2.Zero, egg.Flat.Moved(-egg.Bounds.Center), []);
-        var flip = Flipbook.Posed("EggFlip", pan with { Children = [pan["back"], flying, pan["front"]] }, Seconds, Flip);
+        var layers = pan with { Children = [pan["back"], flying, pan["front"]] };
+        var flip = Flipbook.Posed("EggFlip", layers, Seconds, Flip);
         spinner.Child("Flip", new Vector2(-0.14f, -0.55f)).Animate(flip, loop: true, autoPlay: true);
         spinner.Child("Percent", new Vector2(0, -1.02f))
             .Add(new TextLabel { FontSize = 36, FontStyle = FontStyle.Bold, Color = Palette.Purple.Shade });

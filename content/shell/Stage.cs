@@ -11,7 +11,8 @@ internal static class Stage
     public static SceneObject Scene(string name, Rgba background, SceneController controller)
     {
         var scene = SceneObject.Template(name).With(controller);
-        scene.AddCamera(new Camera { Background = background, CullingMask = 1 }, At(0, 400)).SceneObject.Tag = Camera.MainTag;
+        var camera = scene.AddCamera(new Camera { Background = background, CullingMask = 1 }, At(0, 400));
+        camera.SceneObject.Tag = Camera.MainTag;
         return scene;
     }
 

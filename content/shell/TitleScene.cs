@@ -49,8 +49,8 @@ internal static class TitleScene
 
         var sun = sky.Draw(Art.Load("props/sun"), At(470, 104)).Sized(0.85f).Sway(6, 5);
         sun.Part("rays").Spin(30);
-        var balloon = sky.Draw(Art.Load("shell/balloon"), At(-490, 345)).Sized(1.15f)
-            .Loop(14, t => Pose(0.2f * Wave(t + 0.25f), 0.35f * Wave(t), 3 * Wave(2 * t)));
+        var balloon = sky.Draw(Art.Load("shell/balloon"), At(-462, 345)).Sized(1.15f)
+            .Loop(14, t => Pose(0.08f * Wave(t + 0.25f), 0.35f * Wave(t), 3 * Wave(2 * t)));
         balloon.Part("passenger").Put("characters/teeny", scale: 0.21f);
     }
 
@@ -72,7 +72,7 @@ internal static class TitleScene
         for (var i = 0; i < Puffs; i++)
         {
             house.Part("chimney").Put("effects/puff")
-                .Loop(3.6f, t => Pose(1.7f * t * t, 0.2f * t, 50 * t, 0.8f * MathF.Sin(t * MathF.PI)), (float)i / Puffs);
+                .Loop(3.6f, t => Pose(1.7f * t * t, 0.2f * t, 50 * t, 0.8f * Wave(t / 2)), (float)i / Puffs);
         }
     }
 
@@ -101,7 +101,8 @@ internal static class TitleScene
             foreach (var layer in new[] { "shadow", "rim", "letter" })
             {
                 var part = name.Part($"{layer}-{i}");
-                part.Loop(4.14f, t => Pose(y: 0.05f * Wave(t), degrees: 1.5f * Wave(t + 0.25f)), -part.LocalPosition.X / 7);
+                var phase = -part.LocalPosition.X / 7;
+                part.Loop(4.14f, t => Pose(y: 0.05f * Wave(t), degrees: 1.5f * Wave(t + 0.25f)), phase);
             }
         }
     }

@@ -45,11 +45,10 @@ public sealed class BundleTests : ShellTest
     [Fact]
     public void TheMapIsWrittenAsItIsRead()
     {
-        const string File = """
-            {"assetBundles":[{"name":"a","hash":"0f00000000000000000000000000beef","crc":4000000000,"path":"p","adaptorType":3}]}
-            """;
+        const string File = """{"assetBundles":[{"name":"a","hash":"0f00000000000000000000000000beef","""
+            + """ "crc":4000000000,"path":"p","adaptorType":3}]}""";
         BuiltIn.Add(AssetBundleMap.ResourcePath, new TextAsset { Text = File });
-        Assert.Equal(File, AssetBundleMap.Instance.ToJsonString());
+        Assert.Equal(File.Replace(" ", ""), AssetBundleMap.Instance.ToJsonString());
     }
 
     [Theory]

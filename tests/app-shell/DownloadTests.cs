@@ -19,7 +19,8 @@ public sealed class DownloadTests : ShellTest
     [Theory]
     [InlineData(HostedAssetBundle, Lookup, "/hosted/android/toy-resources", "/hosted/android/toy-scenes")]
     [InlineData(CloudContentDelivery, Bucket + "/android/toy-resources", Bucket + "/android/toy-scenes")]
-    public void BundlesAreFetchedOnceAndComeFromTheCacheOnTheNextLaunch(AssetBundleAdaptorType source, params string[] asked)
+    public void BundlesAreFetchedOnceAndComeFromTheCacheOnTheNextLaunch(
+        AssetBundleAdaptorType source, params string[] asked)
     {
         Launch(source);
         Assert.Null(BundleCache.Store(SceneBundle, "older", Catalog.Pack(ResourceBundle)));

@@ -49,7 +49,7 @@ public sealed class DownloaderTests : ShellTest
 
         Assert.Equal([Queued, Downloading, Error, Queued, Downloading, Complete], states);
         Assert.Equal([ContentDownloadError.LostWifi], errors);
-        Assert.True(AssetBundleCache.IsAssetBundleCached(ResourceBundle) && AssetBundleCache.IsAssetBundleCached(SceneBundle));
+        Assert.All([ResourceBundle, SceneBundle], name => Assert.True(AssetBundleCache.IsAssetBundleCached(name)));
         Assert.Empty(AssetBundle.Loaded);
     }
 

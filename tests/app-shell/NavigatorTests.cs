@@ -122,6 +122,7 @@ public sealed class NavigatorTests : ShellTest
         helper.TransitionIntoPortraitApp();
         Assert.Equal(inside, Device.Current.Orientation);
         helper.TransitionOutOfPortraitApp();
-        Assert.Equal((ScreenOrientation.LandscapeLeft, 2), (Device.Current.Orientation, Device.Current.AutoRotation.Count));
+        Assert.Equal(ScreenOrientation.LandscapeLeft, Device.Current.Orientation);
+        Assert.Equal(2, Device.Current.AutoRotation.Count);
     }
 }

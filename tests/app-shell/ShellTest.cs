@@ -11,7 +11,7 @@ using PimoCore.Resources;
 
 namespace Glenmo.AppShell.Tests;
 
-/// <summary>The shell's real scenes around a tiny content, whose bundles are both shipped and on a local host.</summary>
+/// <summary>The shell's real scenes around a tiny content, whose bundles are shipped or on a local host.</summary>
 public abstract class ShellTest : WorldTest
 {
     protected const string ResourceBundle = "toy-resources";
@@ -54,7 +54,7 @@ public abstract class ShellTest : WorldTest
     protected void Launch(AssetBundleAdaptorType source = AssetBundleAdaptorType.StreamingAssets)
     {
         Maps.AddTo(Catalog, source);
-        var isServed = source is AssetBundleAdaptorType.HostedAssetBundle or AssetBundleAdaptorType.CloudContentDelivery;
+        var isServed = source.IsRemote() && source != AssetBundleAdaptorType.OnDemandResources;
         foreach (var bundle in Catalog.Bundles.Keys)
         {
             SafeFile.Write(Path.Combine(AssetBundle.ShippedFolder, bundle), Catalog.Pack(bundle));

@@ -2,7 +2,7 @@ using PimoApp.Project;
 
 namespace PimoApp;
 
-/// <summary>The back key leaves a content; on a standalone app's own scenes it sends the app to the background.</summary>
+/// <summary>The back key leaves a content; on a standalone app's own scenes it minimises the app.</summary>
 public sealed class BackButtonController : Component
 {
     private static BackButtonController? s_Instance;
@@ -10,7 +10,7 @@ public sealed class BackButtonController : Component
     public static BackButtonController? Instance =>
         Singleton.FindOrCreate(ref s_Instance, nameof(BackButtonController));
 
-    /// <summary>Answers whether something in front of the scene, such as a parent screen, has a use for the key.</summary>
+    /// <summary>Whether something in front of the scene, such as a parent screen, has a use for the key.</summary>
     public static Func<bool>? IsKeyTaken { get; set; }
 
     public bool ShouldEnable { get; set; }

@@ -3,7 +3,7 @@ using PimoUtils;
 
 namespace PimoApp;
 
-/// <summary>Gives the elements of a depth group touch priorities in their order, so the nearest is asked first.</summary>
+/// <summary>Gives a depth group's elements touch priorities, so that the nearest is asked first.</summary>
 public sealed class DepthGroupTouchAreaPrioritizer : Component
 {
     [Stored] public int BasePriority { get; set; }

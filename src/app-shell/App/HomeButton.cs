@@ -67,8 +67,9 @@ public class HomeButton : Component
     /// <summary>Covers the screen just below the button, to hear the touches that miss it.</summary>
     public TouchArea DismissArea => field ??= CreateDismissArea();
 
-    public bool CanDisplayInCurrentProject => !EnableByProjectType
-        || (ProjectInfo.Instance is { IsCompositeProject: true } ? EnableInCompositeProject : EnableInStandaloneProject);
+    public bool CanDisplayInCurrentProject => !EnableByProjectType || (ProjectInfo.Instance is { IsCompositeProject: true }
+        ? EnableInCompositeProject
+        : EnableInStandaloneProject);
 
     public bool CheckStartHidden() => StartHidden;
 

@@ -7,7 +7,8 @@ public static class LocalizationUtil
 {
     public const string ResourcePath = "PimoApp/Strings";
 
-    private static LocalizedStringReference Strings => field ??= Resources.Load<LocalizedStringReference>(ResourcePath)!;
+    private static LocalizedStringReference Strings =>
+        field ??= Resources.Load<LocalizedStringReference>(ResourcePath)!;
 
     public static string GetString(string key, string value) => Strings.GetString(key, value);
 

@@ -24,7 +24,8 @@ public sealed class QuitButton : Component, ISingleTouchObserver
     public static void Init(SceneController sceneController) { }
 
     public bool HitTest(Touch touch) => Camera is { } camera && Renderer is not null && Align is { } align
-        && align.Bounds.Contains(align.Bounds.Center.WithXY(CameraUtils.TouchToWorldPoint(touch, Transform, camera).XY));
+        && align.Bounds.Contains(
+            CameraUtils.TouchToWorldPoint(touch, Transform, camera).XY.WithZ(align.Bounds.Center.Z));
 
     public bool OnTouchBegan(Touch touch) => HitTest(touch);
 

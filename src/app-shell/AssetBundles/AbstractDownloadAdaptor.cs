@@ -34,7 +34,8 @@ public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) :
     {
         if (string.IsNullOrEmpty(metadata.Name) || metadata.Hash == 0)
         {
-            FailWith(string.IsNullOrEmpty(metadata.Name) ? "Missing asset bundle name" : "Missing asset bundle hash", 0);
+            var lack = string.IsNullOrEmpty(metadata.Name) ? "Missing asset bundle name" : "Missing asset bundle hash";
+            FailWith(lack, finalProgress: 0);
             yield break;
         }
 

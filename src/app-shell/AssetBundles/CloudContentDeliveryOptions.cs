@@ -16,5 +16,6 @@ public sealed class CloudContentDeliveryOptions : Component
 /// <summary>Finds the running platform's cloud content options.</summary>
 public static class CloudContentDeliveryOptionsUtil
 {
-    public static CloudContentDeliveryOptions? GetCurrentOptions() => PlatformUtil.GetSettings<CloudContentDeliveryOptions>();
+    public static CloudContentDeliveryOptions? GetCurrentOptions() =>
+        PlatformUtil.GetSettings<CloudContentDeliveryOptions>();
 }

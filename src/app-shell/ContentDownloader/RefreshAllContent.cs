@@ -5,7 +5,8 @@ namespace PimoApp.ContentDownloader;
 /// <summary>Finds out, a little after launch, which contents are on the device.</summary>
 public static class RefreshAllContent
 {
-    public static void OnRefreshAllContent() => ContentDownloader.Instance?.StartRoutine(RefreshAllContentAfterDelay(5));
+    public static void OnRefreshAllContent() =>
+        ContentDownloader.Instance?.StartRoutine(RefreshAllContentAfterDelay(5));
 
     public static IEnumerator RefreshAllContentAfterDelay(float delay)
     {

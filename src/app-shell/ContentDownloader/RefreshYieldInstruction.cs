@@ -3,7 +3,7 @@ using PimoCore.AssetBundles;
 
 namespace PimoApp.ContentDownloader;
 
-/// <summary>Finds out whether a content's bundles are on the device. Shipped and cloud bundles count as there.</summary>
+/// <summary>Finds whether a content's bundles are on the device. Shipped and cloud bundles always are.</summary>
 public sealed class RefreshYieldInstruction : AbstractDownloaderYieldInstruction
 {
     public RefreshYieldInstruction(Component? runner, string resourceAssetBundleName, string sceneAssetBundleName) =>

@@ -7,7 +7,7 @@ public sealed class InternetReachabilityYieldInstruction : Waitable, IDisposable
     {
         if (!host.IsAlive())
         {
-            Log.Error("InternetReachabilityYieldInstruction-> The host reference passed is null.", DebugContext.PimoApp);
+            Log.Error($"{GetType().Name}-> The host reference passed is null.", DebugContext.PimoApp);
             return;
         }
 

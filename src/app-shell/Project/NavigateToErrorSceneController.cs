@@ -36,7 +36,8 @@ public sealed class NavigateToErrorSceneController : SceneController
 
     public void Retry()
     {
-        if (ProjectNavigator.Instance is { ContentInfo: { } failed } navigator && navigator.TryNavigateToContent(failed))
+        var navigator = ProjectNavigator.Instance;
+        if (navigator?.ContentInfo is { } failed && navigator.TryNavigateToContent(failed))
         {
             m_RetryButton?.Clicked.Clear();
         }

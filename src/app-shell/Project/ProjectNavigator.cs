@@ -171,7 +171,7 @@ public sealed class ProjectNavigator : Component
     /// <summary>A spinner that shows from when the screen is next covered until the scene after the next one.</summary>
     public LoadingSpinner? CreateLoadingSpinner(SceneObject? template, Func<int>? progress = null)
     {
-        var spinner = template?.FindBelow<LoadingSpinner>() is { } original ? original.Clone() : LoadingSpinner.Create();
+        var spinner = template?.FindBelow<LoadingSpinner>()?.Clone() ?? LoadingSpinner.Create();
         if (spinner is null || SceneNavigator.Instance is not { } scenes)
         {
             return null;
@@ -337,7 +337,7 @@ public sealed class ProjectNavigator : Component
     private void ReportStage(int index, ProgressReportItem item) =>
         (ProgressReport.Count, ProgressReport.Index, ProgressReport.Item) = (3, index, item);
 
-    /// <summary>Leaves for the error scene if so. Both bundles are judged by where the resource bundle comes from.</summary>
+    /// <summary>Leaves for the error scene if so. Both bundles are judged by the resource bundle's source.</summary>
     private bool HasFailed(ContentInfo content, AssetBundleReference bundle)
     {
         Report($"Completed finding or creating reference to asset bundle: {bundle.assetBundleName}");

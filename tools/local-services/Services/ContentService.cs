@@ -1,6 +1,6 @@
 namespace Glenmo.LocalServices.Services;
 
-/// <summary>The host lookup, the content host and the cloud bucket. Both hosts serve the files under "bundles".</summary>
+/// <summary>The host lookup, the content host and the cloud bucket. They serve the files under "bundles".</summary>
 public sealed class ContentService : IService
 {
     public const string LookupPath = "/config/hab";

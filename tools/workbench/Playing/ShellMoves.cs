@@ -38,8 +38,8 @@ public static class ShellMoves
         child.WaitForRestaurant();
     }
 
-    public static void WaitForRestaurant(this Child child) =>
-        child.WaitUntil(() => ProjectNavigator.Instance!.State == ProjectNavigatorState.Content, what: "the restaurant");
+    public static void WaitForRestaurant(this Child child) => child.WaitUntil(
+        () => ProjectNavigator.Instance!.State == ProjectNavigatorState.Content, what: "the restaurant");
 
     /// <summary>Taps the house and then the tick.</summary>
     public static void GoHome(this Child child)
