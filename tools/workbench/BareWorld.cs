@@ -8,10 +8,10 @@ internal sealed class BareWorld : IDisposable
     private readonly DirectoryInfo m_Data = Directory.CreateTempSubdirectory("glenmo-workbench-");
 
     /// <param name="size">In pixels, a hundred to the world unit.</param>
-    public BareWorld((int Width, int Height) size, Rgba background)
+    public BareWorld((int Width, int Height) size, Rgba background, IAssetSource? builtIn = null)
     {
         var device = new Device(m_Data.FullName) { ScreenSize = size };
-        var ports = new Ports(device) { LogOutput = (_, line) => Console.Error.WriteLine(line) };
+        var ports = new Ports(device) { BuiltIn = builtIn, LogOutput = (_, line) => Console.Error.WriteLine(line) };
         World = new World(Offscreen.Equip(ports));
         var middle = Screen.Size / 200;
         new SceneObject("Camera") { LocalPosition = middle.WithZ(-10) }
