@@ -13,6 +13,7 @@ using PimoPlayset.Spots;
 using PimoPlayset.Spots.Air;
 using PimoPlayset.Spots.Ground;
 using PimoPlayset.Stagings;
+using PimoPlayset.Time;
 using PimoPlayset.UI;
 using PimoTouch;
 
@@ -42,9 +43,11 @@ public sealed class PlaysetBuilder
     {
         (Width, FloorY) = (width, floorY);
         Root = SceneObject.Template(name).With(
-            new PlaysetSceneController(), new MusicManager(), new RigManager(), new SpotManager(), new SocketManager(),
+            new PlaysetSceneController(), new RigManager(), new SpotManager(), new SocketManager(),
             new UIManager(), new PieceManager(), new LookTargetMap(), new EaterMap(), new SocketBlockerMap());
         s_ByRoot.Add(Root, this);
+        Root.Add(new MusicManager { m_StartFadeDuration = 1.5f });
+        Root.Add(new RestorableTimeState { TimeStateManager = Root.Add<TimeStateManager>() });
         Root.Add(new PlaysetSceneRestorer { SocketBlockerMap = Root.Get<SocketBlockerMap>() });
         m_Sounds = Root.Sounds();
         Templates = Root.Child("Templates", active: false);

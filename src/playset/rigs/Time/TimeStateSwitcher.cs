@@ -1,3 +1,4 @@
+using PimoPlayset.Audio;
 using PimoPlayset.Core;
 using PimoTouch;
 
@@ -10,11 +11,14 @@ public sealed class TimeStateSwitcher : Component
 
     [Stored] public Grabbable? Grabbable { get; set; }
 
+    [Stored] public SceneObject? Audio { get; set; }
+
     public void OnRelease(Grabbable grabbable, Touch touch)
     {
         if (touch.IsTap)
         {
             TimeStateManager.Instance?.SetTime(TimeState);
+            AudioUtil.PlayAudio(Audio);
         }
     }
 

@@ -14,7 +14,13 @@ public sealed class RestorablePanController : RestorableSceneObject<RestorablePa
 
     protected override RestoreData Save() => new(Projector?.ParallaxPosition ?? default);
 
-    protected override void Restore(RestoreData data) => Projector?.ParallaxPosition = data.ParallaxPosition;
+    protected override void Restore(RestoreData data)
+    {
+        Projector?.ParallaxPosition = data.ParallaxPosition;
+
+        // A new scene's view may be springing back from outside its bounds, and would coast on from here.
+        PanController?.Moveable.Velocity = Vector2.Zero;
+    }
 
     public sealed record RestoreData(Vector2 ParallaxPosition);
 }
