@@ -13,19 +13,23 @@ public static class Machines
     /// A spot that starts full and refills while there is stock, with each of its kinds in turn. Nothing else can be
     /// put there, so what it offers is never hidden.
     /// </summary>
-    public static PieceSpawner Dispenser(this SceneObject parent, Vector2 at, params Type[] kinds)
+    public static PieceSpawner Dispenser(this SceneObject parent, Vector2 at, params Type[] kinds) => parent
+        .BareSocket<FootAnchor>($"{kinds[0].Name} Dispenser", at)
+        .With(new DetachOnGrab(), new PruneStackSize { m_Destination = PlaysetBuilder.Of(parent).Air })
+        .With(new RestorableRootSocket())
+        .Refilling(afterSeconds: 1, kinds);
+
+    /// <summary>Fills the socket at the start, and whenever it has been empty for a while and there is stock.</summary>
+    public static PieceSpawner Refilling(this Socket socket, float afterSeconds, params Type[] kinds)
     {
-        var set = PlaysetBuilder.Of(parent);
-        var socket = parent.BareSocket<FootAnchor>($"{kinds[0].Name} Dispenser", at)
-            .With(new DetachOnGrab(), Feel.PopIn(), new PruneStackSize { m_Destination = set.Air })
-            .With(new RestorableRootSocket(), new PieceSpawnerDriver());
-        set.StartWith(kinds[^1], socket);
+        var set = PlaysetBuilder.Of(socket.SceneObject);
+        set.StartWith(kinds[^1], socket.With(Feel.PopIn(), new PieceSpawnerDriver()));
 
         var place = socket.SceneObject;
         place.Add(new PieceSpawnerLists { m_RegularSpawner = place.Dealing(kinds) });
         return place.Add(new PieceSpawner
         {
-            m_SpawnDelay = 1,
+            m_SpawnDelay = afterSeconds,
             Audio = set.Sound(PieceSounds.SpawnPop),
             AudioRolloffDistance = Feel.Earshot,
         });
