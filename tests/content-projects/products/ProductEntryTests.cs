@@ -1,0 +1,90 @@
+using Glenmo.Content.Kit;
+using Glenmo.Content.Shell;
+using PimoApp;
+using PimoApp.Content;
+using PimoApp.Project;
+using PimoCore.Depth;
+
+namespace PimoProducts.Tests;
+
+public sealed class ProductEntryTests : WorldTest
+{
+    private static readonly Vector2 s_HomeCorner = new(62, 738);
+
+    private static ProjectNavigator Navigator => ProjectNavigator.Instance!;
+
+    private static object Settings => (
+        Layer.IsLayerRegistrationDisabled,
+        Device.Current.Orientation,
+        string.Join(',', Device.Current.AutoRotation.Order()),
+        Clock.TimeScale);
+
+    [Fact]
+    public void EveryProductOpensAndComesHomeByItsButtonWithTheSettingsAsTheyWere()
+    {
+        var catalog = new Catalog(BuiltIn);
+        var records = TypeRegistry.SubtypesOf(typeof(ProductSceneController))
+            .Where(controller => controller.Assembly == typeof(Quorp.ContentInfo).Assembly)
+            .Select(controller => AddProduct(catalog, controller))
+            .ToList();
+        ShellContent.AddTo(catalog, records[0]);
+
+        // Only in a project of several products may one of them turn the screen.
+        ProjectInfo.Instance!.ContentInfo = [.. records];
+        Maps.AddTo(catalog);
+        foreach (var bundle in catalog.Bundles.Keys)
+        {
+            SafeFile.Write(Path.Combine(AssetBundle.ShippedFolder, bundle), catalog.Pack(bundle));
+        }
+
+        Scenes.LoadFirst(ShellContent.TitlePath);
+        ProjectNavigator.Init();
+        Step();
+        var before = Settings;
+
+        Assert.Equal(37, records.Count);
+        Assert.All(records, record =>
+        {
+            Navigator.NavigateToContent(record);
+            StepUntil(() => Navigator is { IsReady: true, State: ProjectNavigatorState.Content });
+            Assert.Equal(record.GetType().Namespace, World.Find<ProductSceneController>()!.GetType().Namespace);
+            Assert.Equal(record is Drelkin.ContentInfo, Device.Current.Orientation == ScreenOrientation.Portrait);
+
+            StepSeconds(1);
+            Tap(s_HomeCorner);
+            StepUntil(() => Navigator is { IsReady: true, State: ProjectNavigatorState.Project });
+            Assert.Equal(before, Settings);
+        });
+    }
+
+    [Fact]
+    public void LayerNamesComeFromTheProductsOwnRecord()
+    {
+        var record = BuiltIn.Add("Template/ContentInfo", ContentRecords.Of<Skorvel.ContentInfo>("", "", ""));
+        record.TagManager.Layers[4] = "Pond";
+
+        Assert.Equal((4, "Pond"), (Skorvel.LayerMask.NameToLayer("Pond"), Skorvel.LayerMask.LayerToName(4)));
+        Assert.Equal(1 << 4, Skorvel.LayerMask.GetMask("Pond", "Sky"));
+        Assert.Equal((-1, 0), (Gumo.LayerMask.NameToLayer("Pond"), Gumo.LayerMask.GetMask("Pond")));
+    }
+
+    private static ContentInfo AddProduct(Catalog catalog, Type controller)
+    {
+        var product = controller.Namespace!;
+        var (resources, scenes, scene) = ($"{product}-resources", $"{product}-scenes", $"Assets/{product}/Main.scene");
+        catalog.Bundle(resources);
+        catalog.AddScene(scene, Build, scenes);
+        return (ContentInfo)typeof(ContentRecords).GetMethod(nameof(ContentRecords.Of))!
+            .MakeGenericMethod(TypeRegistry.Find($"{product}.ContentInfo")!)
+            .Invoke(null, [resources, scenes, scene])!;
+
+        SceneObject Build()
+        {
+            var root = SceneObject.Template(product);
+            root.Add(controller);
+            var home = root.AddHomeButton();
+            (home.AutoShow, home.SkipArmedPhase) = (true, true);
+            return root;
+        }
+    }
+}
