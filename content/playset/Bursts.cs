@@ -16,5 +16,5 @@ public static class Bursts
 
     /// <summary>A cloud about as big as a piece, to hide a change behind.</summary>
     public static ParallaxParticles Puff(this SceneObject parent, Vector2 at = default) => parent.Burst(
-        "puff", 9, new ParticleStyle { Speed = (1, 2.2f), Size = (0.9f, 1.5f), Area = new Vector2(0.25f), Drag = 0.9f }, at);
+        "puff", 9, new() { Speed = (1, 2.2f), Size = (0.9f, 1.5f), Area = new Vector2(0.25f), Drag = 0.9f }, at);
 }

@@ -43,7 +43,8 @@ internal static class Feel
     public static PanLimiter PanSpring() =>
         new() { m_SpringStiffness = 0.045f, m_SpringDamping = 0.26f, m_BleedStepLimit = 0.3f };
 
-    public static PanTargetTracker EdgeFollowing() => new() { m_Strength = 0.01f, m_SafeArea = 0.68f, m_ResponseFade = 0.5f };
+    public static PanTargetTracker EdgeFollowing() =>
+        new() { m_Strength = 0.01f, m_SafeArea = 0.68f, m_ResponseFade = 0.5f };
 
     public static StretchSpring PieceWobble(float height) =>
         new() { Stiffness = 0.12f, Damping = 0.24f, StretchLimit = 0.3f * height };

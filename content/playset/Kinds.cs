@@ -12,7 +12,9 @@ public static class Kinds
     public static ListPieceSpawner Dealing(this SceneObject place, params IEnumerable<Type> kinds) =>
         place.Add(new ListPieceSpawner { SKUList = place.KindList("Kinds", kinds) });
 
-    /// <summary>Adds to this very object a spawner that makes one kind of another. One named twice becomes either.</summary>
+    /// <summary>
+    /// Adds to this very object a spawner that makes one kind of another. One named twice becomes either.
+    /// </summary>
     public static MapPieceSpawner Turning(this SceneObject place, params IEnumerable<(Type From, Type Into)> rules)
     {
         var map = place.Child("Map");

@@ -55,7 +55,8 @@ public static class Machines
             .With(new SocketProximityPoint(), new DetachOnPluck { Distance = 0.15f })
             .AsStackBase();
         place.Turning(rules);
-        return place.With(new SnappingForce { m_Sockets = [socket], m_ForceClamp = 0.06f }).Add(new MapPieceSpawnerDriver
+        place.Add(new SnappingForce { m_Sockets = [socket], m_ForceClamp = 0.06f });
+        return place.Add(new MapPieceSpawnerDriver
         {
             m_SpringStiffness = 0.12f,
             m_SpringDamping = 0.24f,
@@ -66,7 +67,9 @@ public static class Machines
         });
     }
 
-    /// <summary>A chute along a cubic curve of four points. Pieces get on along its upper half and fly off its end.</summary>
+    /// <summary>
+    /// A chute along a cubic curve of four points. Pieces get on along its upper half and fly off its end.
+    /// </summary>
     public static SocketSlide Slide(this SceneObject parent, IReadOnlyList<Vector2> curve)
     {
         var (set, place) = (PlaysetBuilder.Of(parent), parent.Layer("Slide"));

@@ -9,7 +9,8 @@ namespace Glenmo.Content.Playset;
 public static class Meals
 {
     /// <summary>These creatures poop after every few meals that they eat standing on the floor.</summary>
-    public static PoopDriver Pooping(this PlaysetBuilder set, Type poop, IEnumerable<Type> creatures, int everyMeals = 2)
+    public static PoopDriver Pooping(
+        this PlaysetBuilder set, Type poop, IEnumerable<Type> creatures, int everyMeals = 2)
     {
         var place = set.Root.Child("Pooping");
         var driver = place.Add(new PoopDriver

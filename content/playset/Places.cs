@@ -18,9 +18,8 @@ public static class Places
         where TAnchor : AlignableAnchor
     {
         var socket = parent.BareSocket<TAnchor>(name, at).With(new SocketProximityPoint(), new DetachOnGrab());
-        return PlaysetBuilder.Find(parent) is { } set
-            ? socket.With(new SocketAudio { AttachAudio = set.Sound(PieceSounds.Snap), m_RolloffDistance = Feel.Earshot })
-            : socket;
+        var snap = PlaysetBuilder.Find(parent)?.Sound(PieceSounds.Snap);
+        return socket.With(new SocketAudio { AttachAudio = snap, m_RolloffDistance = Feel.Earshot });
     }
 
     /// <summary>A spot on a shelf or a table. Its stack stops at a blocker and at the top of the screen.</summary>
@@ -35,7 +34,9 @@ public static class Places
     public static Socket Seat(this SceneObject parent, Vector2 at = default, int? holds = null) =>
         parent.SnappingSocket<ButtAnchor>("Seat", at).AsStackBase(holds);
 
-    /// <summary>Keeps the socket's stack within bounds and, unless it is on a piece, remembers it between visits.</summary>
+    /// <summary>
+    /// Keeps the socket's stack within bounds and, unless it is on a piece, remembers it between visits.
+    /// </summary>
     public static Socket AsStackBase(this Socket socket, int? holds = null)
     {
         var air = PlaysetBuilder.Find(socket.SceneObject)?.Air;

@@ -54,8 +54,9 @@ public sealed class PlaysetBuilder
         Inventory = Root.Child("Inventory").With(new PieceInventory());
 
         var rig = Root.Child("Pan");
-        Camera = new SceneObject("Camera", rig) { LocalPosition = new(0, Height / 2, -CameraDistance), Tag = Camera.MainTag }
+        Camera = new SceneObject("Camera", rig) { LocalPosition = new Vector3(0, Height / 2, -CameraDistance) }
             .Add(new Camera { Size = Height / 2, Background = Palette.Cream });
+        Camera.SceneObject.Tag = Camera.MainTag;
         var layers = rig.Layer("Layers");
         Root.Add(new LayerRootHelper { m_RootLayers = [layers.Get<Layer>()!] });
         Sky = layers.Layer("Sky");
@@ -158,7 +159,9 @@ public sealed class PlaysetBuilder
         return layer;
     }
 
-    /// <summary>Pieces that are in place at the start. The view glides to one of the stagings, chosen at random.</summary>
+    /// <summary>
+    /// Pieces that are in place at the start. The view glides to one of the stagings, chosen at random.
+    /// </summary>
     /// <param name="viewAt">The x in the middle of that view.</param>
     public StagingBuilder Staging(string name, float viewAt)
     {
@@ -169,7 +172,9 @@ public sealed class PlaysetBuilder
     /// <summary>Puts a piece into a socket at the start, whichever staging is shown.</summary>
     public void StartWith(Type kind, Socket socket) => m_FirstFill.Add((kind, socket));
 
-    /// <summary>Ties up the loose ends and returns the scene's root. A kind that is not in stock fails the bake.</summary>
+    /// <summary>
+    /// Ties up the loose ends and returns the scene's root. A kind that is not in stock fails the bake.
+    /// </summary>
     public SceneObject Build()
     {
         var first = m_Staged.FirstOrDefault() ?? Staging("Opening", Width / 2);
@@ -183,7 +188,8 @@ public sealed class PlaysetBuilder
         }
 
         var stocked = Inventory.FindAllBelow<Piece>().Select(piece => piece.SKU);
-        var listed = Root.FindAllBelow<PieceSpawner>().SelectMany(spawner => spawner.FindAllBelow<SerializedPieceSKU>());
+        var listed = Root.FindAllBelow<PieceSpawner>()
+            .SelectMany(spawner => spawner.FindAllBelow<SerializedPieceSKU>());
         return listed.Select(entry => entry.SKU).Except(stocked).FirstOrDefault() is { } missing
             ? throw new InvalidDataException($"A dispenser of \"{Root.Name}\" deals {missing}, which is not in stock.")
             : Root;
@@ -218,7 +224,8 @@ public sealed class PlaysetBuilder
         var segment = Floor.SceneObject.Child("Segment", new Vector2(0, FloorY));
         segment.Child("Left", new Vector2(-Overhang, 0)).Add<Moveable>();
         segment.Child("Right", new Vector2(Width + Overhang, 0)).Add<Moveable>();
-        return segment.Add(new Floorer { m_Floor = segment.Add<FloorSegment>(), m_AttachAudio = Sound(PieceSounds.LandSoft) });
+        var floor = segment.Add<FloorSegment>();
+        return segment.Add(new Floorer { m_Floor = floor, m_AttachAudio = Sound(PieceSounds.LandSoft) });
     }
 
     private void FillAir()
@@ -235,7 +242,7 @@ public sealed class PlaysetBuilder
     }
 
     private void OpenHand() => Hand.SceneObject.With(
-        new PieceDragger { m_Confiner = Confiner, m_Dragger = Hand.SceneObject.Add(Feel.Dragging()), m_Floorer = Floorer },
+        new PieceDragger { m_Confiner = Confiner, m_Dragger = Root.Add(Feel.Dragging()), m_Floorer = Floorer },
         new DetachOnRelease(),
         new SocketAudio { AttachAudio = Sound(PieceSounds.PickUp) },
         new RestorableRootSocket());

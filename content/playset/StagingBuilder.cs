@@ -2,7 +2,9 @@ using PimoPlayset.Stagings;
 
 namespace Glenmo.Content.Playset;
 
-/// <summary>Says which pieces are where at the start. A second piece put into a socket goes on top of the first.</summary>
+/// <summary>
+/// Says which pieces are where at the start. A second piece put into a socket goes on top of the first.
+/// </summary>
 public sealed class StagingBuilder
 {
     private readonly PlaysetBuilder m_Playset;
@@ -19,7 +21,9 @@ public sealed class StagingBuilder
 
     public StagingBuilder OnFloor(Type kind, float x) => Map(kind, m_Playset.Floor, new Vector2(x, m_Playset.FloorY));
 
-    /// <summary>The creature just put greets the child, so many seconds after the view sets off for this staging.</summary>
+    /// <summary>
+    /// The creature just put greets the child, so many seconds after the view sets off for this staging.
+    /// </summary>
     public StagingBuilder Greeting(float after = 1.2f)
     {
         m_Place.Children[^1].Add(new StagedPieceFaceReactor { m_Delay = after });

@@ -23,7 +23,9 @@ public static class Stocking
     public static Piece Stock(this PlaysetBuilder set, Type kind, int supply = 4, Drawing? art = null) =>
         set.Stock(kind, supply, entry => entry.DrawnPiece(kind, art ?? Art.Named(kind.Name, below: "pieces")));
 
-    /// <summary>Stocks what <paramref name="build"/> makes below the entry it is given; several kinds there share the supply.</summary>
+    /// <summary>
+    /// Stocks what <paramref name="build"/> makes below the entry it is given; several kinds there share the supply.
+    /// </summary>
     public static T Stock<T>(this PlaysetBuilder set, Type kind, int supply, Func<SceneObject, T> build) =>
         build(set.Inventory.Child(kind.Name).With(new PieceInventoryEntry { m_Supply = supply }));
 

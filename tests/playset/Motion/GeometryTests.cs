@@ -10,7 +10,8 @@ public sealed class GeometryTests : WorldTest
     [InlineData(-3, 0, 3, 0, -1, 0, 1, 0)]
     [InlineData(0, 0, 4, 2, 0, 0, 1, 0.5f)]
     [InlineData(-3, -3, 3, 3, -1, -1, 1, 1)]
-    public void ASegmentIsClippedToTheBox(float ax, float ay, float bx, float by, float cx, float cy, float dx, float dy)
+    public void ASegmentIsClippedToTheBox(
+        float ax, float ay, float bx, float by, float cx, float cy, float dx, float dy)
     {
         var box = new Bounds(Vector3.Zero, Vector3.One);
         var (a, b) = (new Vector3(ax, ay, 7), new Vector3(bx, by, 9));

@@ -61,7 +61,8 @@ public sealed class MotionTests : WorldTest
     {
         var body = new SceneObject("Body").Add<Stretchable>();
         var spring = body.SceneObject.Add(new StretchSpring { StretchLimit = 0.4f });
-        body.SceneObject.Add(new MinStretchSpringEnergy { m_Spring = spring, m_MinEnergy = 0.001f, m_Damping = 0.2f, Enabled = isKept });
+        body.SceneObject.Add(
+            new MinStretchSpringEnergy { m_Spring = spring, m_MinEnergy = 0.001f, m_Damping = 0.2f, Enabled = isKept });
 
         spring.ApplyForce(new Vector2(0, -5));
         for (var i = 0; i < 600; i++)

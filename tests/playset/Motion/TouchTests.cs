@@ -1,3 +1,4 @@
+using Glenmo.Content.Kit;
 using PimoCore.Depth;
 using PimoPlayset.Core;
 using PimoTouch;
@@ -68,6 +69,6 @@ public sealed class TouchTests : WorldTest
     private Grabbable AddGrabbable(TouchArea area, TouchAreaGrabber.GrabberMode mode = default)
     {
         (area.Camera, area.UseRendererBounds, area.Extents) = (m_Camera, false, Vector2.One);
-        return AddLayer().Add(area).SceneObject.Add(new TouchAreaGrabber { m_Mode = mode }).SceneObject.Add<Grabbable>();
+        return AddLayer().With(area, new TouchAreaGrabber { m_Mode = mode }).Add<Grabbable>();
     }
 }

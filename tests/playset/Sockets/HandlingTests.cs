@@ -30,7 +30,8 @@ public sealed class HandlingTests : Cafe
         var finger = Carry(egg, At(17, 5));
         Assert.Same(Hand, egg.Socketable.Socket);
         Assert.Equal(0, Vector2.Distance(finger, MiddleOf(egg)), 1f);
-        Assert.True(egg.Transform.Position.Z < MathF.Min(Root.Part("Van").Position.Z, The<Plate>().Transform.Position.Z));
+        Assert.True(egg.Transform.Position.Z < Root.Part("Van").Position.Z);
+        Assert.True(egg.Transform.Position.Z < The<Plate>().Transform.Position.Z);
         Assert.Equal(15, View, 0.02f);
         AssertHeard("PickUp");
     }

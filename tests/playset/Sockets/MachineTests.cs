@@ -27,7 +27,8 @@ public sealed class MachineTests : Cafe
         Feed(tomato);
         Assert.Empty(All<Tomato>());
         Assert.Same(Air, plate.Socketable.Socket);
-        Assert.Equivalent(tomato.EdibleColors, Root.FindAllBelow<Raindrop>().Select(splat => splat.Colorer.Color).Distinct());
+        var splats = Root.FindAllBelow<Raindrop>();
+        Assert.Equivalent(tomato.EdibleColors, splats.Select(splat => splat.Colorer.Color).Distinct());
 
         StepSeconds(1.5f);
         Assert.Empty(Root.FindAllBelow<Raindrop>());
@@ -47,7 +48,8 @@ public sealed class MachineTests : Cafe
         Assert.DoesNotContain(All<Poop>(), poop => poop.SceneObject.IsActive);
         StepSeconds(3);
         Assert.Equal(2, All<Poop>().Count(Floor.Contains));
-        Assert.All(All<Poop>(), poop => Assert.InRange(MathF.Abs(poop.Moveable.Position.X - Mouth.Position.X), 0.8f, 4));
+        Assert.All(
+            All<Poop>(), poop => Assert.InRange(MathF.Abs(poop.Moveable.Position.X - Mouth.Position.X), 0.8f, 4));
         AssertHeard("Poop");
 
         Feed(The<Cheese>());
@@ -135,7 +137,8 @@ public sealed class MachineTests : Cafe
     public void ThreeWildFingersLoseNothing(int seed)
     {
         AddPet();
-        Set.Scenery.Stocked([new(11, 4), new(12, 4), new(13, 4), new(14, 4), new(15, 4)], typeof(Egg), typeof(Tomato), typeof(Plate));
+        Vector2[] shelf = [new(11, 4), new(12, 4), new(13, 4), new(14, 4), new(15, 4)];
+        Set.Scenery.Stocked(shelf, typeof(Egg), typeof(Tomato), typeof(Plate));
         Set.Scenery.Transformer(new Vector2(13, 2), (typeof(Egg), typeof(FriedEgg)), (typeof(Tomato), typeof(Cheese)));
         Set.Scenery.Slide([new(17, 4), new(18, 4), new(18, 1.5f), new(20, 1.5f)]);
         Open();
@@ -159,8 +162,11 @@ public sealed class MachineTests : Cafe
         Assert.All(Floor.Contents, piece => Assert.Equal(FloorY, piece.Moveable.Position.Y, 0.01f));
         Assert.Empty(Root.FindBelow<PimoPlayset.Panning.PanTargetTracker>()!.Targets);
 
-        Vector2 Somewhere<T>() where T : Component =>
-            Root.FindAllBelow<T>() is var all ? Pixel(all[chance.Next(all.Count)].Transform.Position.XY) + new Vector2(0, 30) : default;
+        Vector2 Somewhere<T>() where T : Component
+        {
+            var all = Root.FindAllBelow<T>();
+            return Pixel(all[chance.Next(all.Count)].Transform.Position.XY) + new Vector2(0, 30);
+        }
 
         (Vector2, Vector2)? Fidget(int id, (Vector2 At, Vector2 To)? finger)
         {

@@ -28,7 +28,10 @@ public sealed class SocketTests : Cafe
         egg.Socket!.Attach(The<Plate>());
 
         Assert.Equal(
-            ["piece leaves", "floor lost", "piece arrives from nowhere", "shelf expects on Top", "added, shelf holds 2", "top has", "shelf has"],
+            [
+                "piece leaves", "floor lost", "piece arrives from nowhere", "shelf expects on Top",
+                "added, shelf holds 2", "top has", "shelf has",
+            ],
             told);
         Assert.Equal(egg.Mass + The<Plate>().Mass, shelf.NestedChildMass, 0.0001f);
     }

@@ -5,7 +5,9 @@ using PimoPlayset.Pieces;
 
 namespace Glenmo.Workbench;
 
-/// <summary>150 pieces on the floor of a wide playset, one of them carried from edge to edge so that the view pans.</summary>
+/// <summary>
+/// 150 pieces on the floor of a wide playset, one of them carried from edge to edge so that the view pans.
+/// </summary>
 internal sealed class LoosePieces : Measurement
 {
     private const int Count = 150;

@@ -133,6 +133,9 @@ public class BezierRenderer : Component
         EndPoint = EndPoint.OrNull() ?? AddControlPoint("End", new Vector3(2, 0, 0));
     }
 
+    /// <summary>There is nothing to set: a tube without a material is drawn plainly.</summary>
+    public static void MenuSetDefaultMaterial() { }
+
     public virtual void RebuildMesh()
     {
         Mesh.OrNull()?.Destroy();
@@ -202,7 +205,8 @@ public class BezierRenderer : Component
         }
     }
 
-    protected virtual int[] BuildTriangles() => [.. Enumerable.Range(0, SampleCount - 1).SelectMany(i => QuadAt(2 * i))];
+    protected virtual int[] BuildTriangles() =>
+        [.. Enumerable.Range(0, SampleCount - 1).SelectMany(i => QuadAt(2 * i))];
 
     protected virtual void UpdateMeshVertices()
     {
@@ -232,7 +236,8 @@ public class BezierRenderer : Component
         _ => m_ConstantThickness / 2,
     };
 
-    private protected Rgba ColourAt(float t) => Colour == ColourMode.Gradient ? m_ColourGradient.Evaluate(t) : m_ConstantColour;
+    private protected Rgba ColourAt(float t) =>
+        Colour == ColourMode.Gradient ? m_ColourGradient.Evaluate(t) : m_ConstantColour;
 
     private float ProgressAt(int sample) => sample / (CurvePoints.Length - 1f);
 

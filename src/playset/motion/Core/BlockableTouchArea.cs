@@ -3,7 +3,9 @@ using PimoTouch;
 
 namespace PimoPlayset.Core;
 
-/// <summary>A touch area that refuses a finger on a collider at its depth or in front of it, such as a shut door.</summary>
+/// <summary>
+/// A touch area that refuses a finger on a collider at its depth or in front of it, such as a shut door.
+/// </summary>
 public sealed class BlockableTouchArea : TouchArea
 {
     /// <summary>A mask of the render layers whose colliders block.</summary>

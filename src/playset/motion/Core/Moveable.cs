@@ -79,7 +79,9 @@ public sealed class Moveable : Component
 
     public void ApplyVelocity() => LocalPosition += m_LocalVelocity;
 
-    /// <summary>Covers a share of the way to a world point through the velocity, so that what rides along feels it.</summary>
+    /// <summary>
+    /// Covers a share of the way to a world point through the velocity, so that what rides along feels it.
+    /// </summary>
     public void StepTo(Vector2 target, float share = 1)
     {
         Velocity = (target - Position) * share;

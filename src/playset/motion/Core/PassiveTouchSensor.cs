@@ -23,7 +23,8 @@ public sealed class PassiveTouchSensor : Component, ISingleTouchObserver
 
     public int Priority => Layer?.Rank ?? 0;
 
-    public bool HitTest(Touch touch) => Camera is { } camera && Colliders.Cover(camera.ScreenToWorldPoint(touch.Position));
+    public bool HitTest(Touch touch) =>
+        Camera is { } camera && Colliders.Cover(camera.ScreenToWorldPoint(touch.Position));
 
     public void SetCollidersEnabled(bool enabled) => Colliders.SetEnabled(enabled);
 

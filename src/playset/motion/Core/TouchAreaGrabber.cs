@@ -2,7 +2,9 @@ using PimoTouch;
 
 namespace PimoPlayset.Core;
 
-/// <summary>Lets the fingers on a touch area hold a grabbable. A finger that slides off the area keeps holding.</summary>
+/// <summary>
+/// Lets the fingers on a touch area hold a grabbable. A finger that slides off the area keeps holding.
+/// </summary>
 public sealed class TouchAreaGrabber : TouchAreaObserver
 {
     [Stored] internal Grabbable? m_Grabbable;

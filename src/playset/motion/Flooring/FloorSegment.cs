@@ -36,7 +36,8 @@ public class FloorSegment : Component, IFloor, ISocket
     private (Vector2 Start, Vector2 Span) Line =>
         LeftPoint is { } left ? (left.Position, RightPoint!.Position - left.Position) : default;
 
-    public static FloorSegment? FindInstance(Socket? socket) => socket.FindAccessory<FloorSegment>(floor => floor.Socket);
+    public static FloorSegment? FindInstance(Socket? socket) =>
+        socket.FindAccessory<FloorSegment>(floor => floor.Socket);
 
     public static void AddPoint(ICollection<Moveable> collection, Moveable? point)
     {
@@ -59,7 +60,9 @@ public class FloorSegment : Component, IFloor, ISocket
         var t = (x - start.X) / span.X;
 
         // The x asked for is handed back as it came: on a long floor, rounding would make resting pieces creep.
-        return IsValidScalar(t) ? new FloorPoint(this, new Vector2(x, start.Y + t * span.Y), CalculateNormal()) : default;
+        return IsValidScalar(t)
+            ? new FloorPoint(this, new Vector2(x, start.Y + t * span.Y), CalculateNormal())
+            : default;
     }
 
     public virtual FloorPoint GetFloorBetween(Vector2 a, Vector2 b)

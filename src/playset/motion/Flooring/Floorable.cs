@@ -7,7 +7,9 @@ public interface IFloorable
     Floorable? Floorable { get; }
 }
 
-/// <summary>Lands a piece's foot on a floor and keeps it there while it slides, until it rises or runs off the end.</summary>
+/// <summary>
+/// Lands a piece's foot on a floor and keeps it there while it slides, until it rises or runs off the end.
+/// </summary>
 public sealed class Floorable : Component
 {
     [Stored] internal Alignable? m_Alignable;
@@ -69,7 +71,8 @@ public sealed class Floorable : Component
 
     public void Align(Vector2 point) => Alignable?.AlignAnchorWithPoint(FootAnchor, point);
 
-    public void ApplyNormalForce(Vector2 normal) => Moveable?.Accelerate(-Vector2.Dot(Moveable.Velocity, normal) * normal);
+    public void ApplyNormalForce(Vector2 normal) =>
+        Moveable?.Accelerate(-Vector2.Dot(Moveable.Velocity, normal) * normal);
 
     public void ApplyCurrentFloor(Moveable? moveable, AlignableAnchor? anchor, IFloor? currentFloor)
     {
@@ -115,7 +118,8 @@ public static class FloorableUtil
 {
     public static Floorable? GetFloorable(object? item) => (item as IFloorable)?.Floorable.OrNull();
 
-    public static FloorSegment? GetFloorSegment(object? item) => GetFloorable(item)?.CurrentFloor.OrNull() as FloorSegment;
+    public static FloorSegment? GetFloorSegment(object? item) =>
+        GetFloorable(item)?.CurrentFloor.OrNull() as FloorSegment;
 
     public static bool IsFloored(object? item) => GetFloorable(item)?.CurrentFloor.IsAlive() == true;
 }

@@ -3,7 +3,9 @@ using PimoPlayset.Parallax;
 
 namespace PimoPlayset.Panning;
 
-/// <summary>Moves the world sideways under a camera that stays put: to the left, to show more of its right side.</summary>
+/// <summary>
+/// Moves the world sideways under a camera that stays put: to the left, to show more of its right side.
+/// </summary>
 public sealed class PanController : Component
 {
     [Stored] internal PanDamper? m_Damper;

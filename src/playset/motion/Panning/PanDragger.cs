@@ -42,7 +42,9 @@ public sealed class PanDragger : Component, IMoveable
         ? m_Stiffness * Maths.Clamp01(grabber.DistanceDragged / grabber.DragOverAllowance)
         : m_Stiffness;
 
-    /// <summary>The margins have no height, so the finger's rise and fall takes nothing from the bleed allowed.</summary>
+    /// <summary>
+    /// The margins have no height, so the finger's rise and fall takes nothing from the bleed allowed.
+    /// </summary>
     public Vector2 ClampedTargetPosition(Vector2 point) => point - Bounds.GetOverbleed(point with { Y = 0 });
 
     public void UpdateTouchPosition() => TouchPosition = Grabbable?.TouchPosition ?? TouchPosition;

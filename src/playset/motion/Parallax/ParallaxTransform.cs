@@ -129,7 +129,8 @@ public sealed class ParallaxTransform : Component
 
     public Vector2 InverseTransformParallaxPoint(Vector2 point) => InverseTransformVector(point - ParallaxPosition);
 
-    public float TransformParallaxDepth(float depth) => ParallaxDepth + Transform.TransformVector(depth * Vector3.UnitZ).Z;
+    public float TransformParallaxDepth(float depth) =>
+        ParallaxDepth + Transform.TransformVector(depth * Vector3.UnitZ).Z;
 
     public float InverseTransformParallaxDepth(float depth) =>
         Transform.InverseTransformVector((depth - ParallaxDepth) * Vector3.UnitZ).Z;

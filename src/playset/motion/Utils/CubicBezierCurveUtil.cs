@@ -2,10 +2,13 @@ using PimoUtils;
 
 namespace PimoPlayset.Utils;
 
-/// <summary>Finds the nearest point of a cubic curve by halving; it is exact where the distance has one minimum.</summary>
+/// <summary>
+/// Finds the nearest point of a cubic curve by halving; it is exact where the distance has one minimum.
+/// </summary>
 public static class CubicBezierCurveUtil
 {
-    public static float GetClosestParam(Vector3 pos, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float paramThreshold) =>
+    public static float GetClosestParam(
+        Vector3 pos, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float paramThreshold) =>
         GetClosestParamRec(pos, p0, p1, p2, p3, 0, 1, paramThreshold);
 
     public static float GetClosestParamRec(

@@ -32,7 +32,8 @@ public sealed class CubicBezierPath
 
     public void Clear() => SetControlVerts([], Type.Open);
 
-    public void SetControlVerts(IEnumerable<Vector3> vertices, Type type) => (m_ControlVerts, m_Type) = ([.. vertices], type);
+    public void SetControlVerts(IEnumerable<Vector3> vertices, Type type) =>
+        (m_ControlVerts, m_Type) = ([.. vertices], type);
 
     /// <summary>Makes the path pass through at least two points.</summary>
     public void InterpolatePoints(IReadOnlyList<Vector3> points, Type type)
@@ -107,7 +108,8 @@ public sealed class CubicBezierPath
 
     private Vector3 Evaluate(float t, Func<Vector3, Vector3, Vector3, Vector3, float, Vector3> curve)
     {
-        t = IsClosed() && (t < 0 || t > GetMaxParam()) ? Maths.Repeat(t, GetMaxParam()) : Maths.Clamp(t, 0, GetMaxParam());
+        var end = GetMaxParam();
+        t = IsClosed() && (t < 0 || t > end) ? Maths.Repeat(t, end) : Maths.Clamp(t, 0, end);
         var segment = Math.Min((int)t, GetNumCurveSegments() - 1);
         var v = m_ControlVerts.AsSpan(3 * segment, 4);
         return curve(v[0], v[1], v[2], v[3], t - segment);

@@ -71,7 +71,8 @@ public static class UtilityExtensions
             camera.ViewportToWorldPoint(new Vector3(1, 1, distance)));
     }
 
-    public static Bounds FlattenBounds(this Bounds box, float z) => new(box.Center with { Z = z }, box.Extents with { Z = 0 });
+    public static Bounds FlattenBounds(this Bounds box, float z) =>
+        new(box.Center with { Z = z }, box.Extents with { Z = 0 });
 
     public static bool Intersects2D(this Bounds box, Bounds other) => box.Intersects(other.FlattenBounds(box.Center.Z));
 
@@ -79,9 +80,12 @@ public static class UtilityExtensions
 
     public static bool Contains2D(this Bounds box, Vector3 point) => box.Contains2D(point.XY);
 
-    public static bool Contains2D(this Bounds box, Bounds other) => box.Contains2D(other.Min) && box.Contains2D(other.Max);
+    public static bool Contains2D(this Bounds box, Bounds other) =>
+        box.Contains2D(other.Min) && box.Contains2D(other.Max);
 
-    /// <summary>Scales, turns and moves the target to cover the source. An axis it has no size on is not scaled.</summary>
+    /// <summary>
+    /// Scales, turns and moves the target to cover the source. An axis it has no size on is not scaled.
+    /// </summary>
     public static void MatchBounds(this SceneObject target, SceneObject source)
     {
         var rotation = source.Rotation;

@@ -5,7 +5,9 @@ using PimoUtils;
 
 namespace PimoPlayset.Eating;
 
-/// <summary>Bursts of coloured drops that fly out from a point, fall and shrink away. Speeds are in units a step.</summary>
+/// <summary>
+/// Bursts of coloured drops that fly out from a point, fall and shrink away. Speeds are in units a step.
+/// </summary>
 public sealed class FoodSplatDriver : Component
 {
     private const float VanishingScale = 0.01f;

@@ -8,9 +8,11 @@ public sealed class FlapWhileAttached : Component, ISpotMessageReceiver
 {
     [Stored] public BirdWingFlapper[] Flappers { get; internal set; } = [];
 
-    public static void StartFlapping(BirdWingFlapper[] flappers) => Array.ForEach(flappers, wing => wing.TargetAmount = 1);
+    public static void StartFlapping(BirdWingFlapper[] flappers) =>
+        Array.ForEach(flappers, wing => wing.TargetAmount = 1);
 
-    public static void StopFlapping(BirdWingFlapper[] flappers) => Array.ForEach(flappers, wing => wing.TargetAmount = 0);
+    public static void StopFlapping(BirdWingFlapper[] flappers) =>
+        Array.ForEach(flappers, wing => wing.TargetAmount = 0);
 
     public void ReceiveMessage(SpotMessage message)
     {

@@ -71,8 +71,8 @@ public sealed class PieceInventoryEntry : Component
             }
             else
             {
-                var pool = pools[piece.SKU] = new SceneObject($"{piece.Name}Pool", Transform, active: false).Add<PiecePool>();
-                pool.Initialize(piece, single: m_Supply == 1);
+                pools[piece.SKU] = new SceneObject($"{piece.Name}Pool", Transform, active: false).Add<PiecePool>();
+                pools[piece.SKU].Initialize(piece, single: m_Supply == 1);
             }
         }
 

@@ -2,7 +2,9 @@ using PimoPlayset.Sockets;
 
 namespace PimoPlayset.Pieces;
 
-/// <summary>A component on or below a piece that, while enabled, hears when the piece is put down or taken up.</summary>
+/// <summary>
+/// A component on or below a piece that, while enabled, hears when the piece is put down or taken up.
+/// </summary>
 public abstract class PieceListener : Component
 {
     public Piece? Piece => Above(ref field);

@@ -16,7 +16,8 @@ public sealed class PieceSKUMapping : Component
 
     [Stored] public PieceSKUList? OutputList { get; internal set; }
 
-    public string[] GetInput() => m_HasMultipleInput ? InputList.OrNull()?.GetAll() ?? [] : m_InputSKU is null ? [] : [m_InputSKU];
+    public string[] GetInput() =>
+        m_HasMultipleInput ? InputList.OrNull()?.GetAll() ?? [] : m_InputSKU is null ? [] : [m_InputSKU];
 }
 
 /// <summary>The rules at and below its object, by their input. The first to name a kind has it.</summary>

@@ -98,7 +98,8 @@ public sealed class PieceSpawner : Component
     private void PopIn(Piece piece)
     {
         // The snap from below is what makes a springy mount bounce.
-        piece.Alignable?.AlignAnchorWithPoint(piece.Alignable.GetAnchor(Snapper?.AnchorType), Socket.Position - Vector2.UnitY);
+        var anchor = piece.Alignable?.GetAnchor(Snapper?.AnchorType);
+        piece.Alignable?.AlignAnchorWithPoint(anchor, Socket.Position - Vector2.UnitY);
         Socket.Attach(piece);
         Spring?.Reset(scale: 0);
         AudioUtil.PlayAudio(Audio, AudioUtil.Falloff(Socket.Position.X, m_AudioRolloffOrigin, AudioRolloffDistance));

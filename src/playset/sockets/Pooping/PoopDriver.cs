@@ -10,7 +10,7 @@ using PimoUtils;
 namespace PimoPlayset.Pooping;
 
 /// <summary>
-/// Makes creatures that stand in one socket poop after eating: every few meals, or at once for foods that its map lists.
+/// Makes creatures that stand in one socket poop after eating: every few meals, or always for foods in its map.
 /// </summary>
 public sealed class PoopDriver : Component
 {
@@ -34,6 +34,8 @@ public sealed class PoopDriver : Component
 
     [Stored] public float Force { get; internal set; }
 
+    public string PoopSKU => m_PoopSKU;
+
     public MapPieceSpawner? Spawner => Own(ref field);
 
     /// <summary>Those still falling.</summary>
@@ -41,7 +43,9 @@ public sealed class PoopDriver : Component
 
     public Dictionary<IPiece, int> PooperEatCounts { get; } = [];
 
-    /// <summary>Holds poops out of sight until they are due. Left in their pool, they would be handed out again.</summary>
+    /// <summary>
+    /// Holds poops out of sight until they are due. Left in their pool, they would be handed out again.
+    /// </summary>
     private SceneObject Waiting => field ??= new SceneObject("Waiting Poops", Transform, active: false);
 
     public bool IsPoopingPiece(IPiece piece) => PoopingPieceList.Contains(piece.SKU);
@@ -50,7 +54,8 @@ public sealed class PoopDriver : Component
 
     public bool CheckEatCount(IPiece piece) => PooperEatCounts.GetValueOrDefault(piece) >= m_Rarity;
 
-    public void IncrementEatCount(IPiece piece) => PooperEatCounts[piece] = PooperEatCounts.GetValueOrDefault(piece) + 1;
+    public void IncrementEatCount(IPiece piece) =>
+        PooperEatCounts[piece] = PooperEatCounts.GetValueOrDefault(piece) + 1;
 
     public void ClearEatCount(IPiece piece) => PooperEatCounts.Remove(piece);
 

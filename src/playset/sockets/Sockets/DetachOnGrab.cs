@@ -18,9 +18,11 @@ public sealed class DetachOnGrab : Detacher
 
     public DetachMode Mode => m_Mode;
 
-    protected override void OnPieceAttached(Socket socket, ISocketable piece) => GrabbableUtil.AddGrabAction(piece, OnGrab);
+    protected override void OnPieceAttached(Socket socket, ISocketable piece) =>
+        GrabbableUtil.AddGrabAction(piece, OnGrab);
 
-    protected override void OnPieceDetached(Socket socket, ISocketable piece) => GrabbableUtil.RemoveGrabAction(piece, OnGrab);
+    protected override void OnPieceDetached(Socket socket, ISocketable piece) =>
+        GrabbableUtil.RemoveGrabAction(piece, OnGrab);
 
     private void OnGrab(Grabbable grabbable, Touch touch)
     {

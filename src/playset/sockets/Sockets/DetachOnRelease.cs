@@ -31,7 +31,8 @@ public sealed class DetachOnRelease : Detacher
         }
     }
 
-    protected override void OnPieceDetached(Socket socket, ISocketable piece) => GrabbableUtil.RemoveReleaseAction(piece, OnRelease);
+    protected override void OnPieceDetached(Socket socket, ISocketable piece) =>
+        GrabbableUtil.RemoveReleaseAction(piece, OnRelease);
 
     private void OnRelease(Grabbable grabbable, Touch touch)
     {

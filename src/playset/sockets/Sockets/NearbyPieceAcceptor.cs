@@ -43,8 +43,11 @@ public abstract class NearbyPieceAcceptor : PieceAcceptor
         return best.Candidate;
     }
 
-    private protected (Vector2 Min, Vector2 Max) ReachOf(ISocketable piece) =>
-        (piece.Moveable.Position - new Vector2(m_DistanceLimit), piece.Moveable.Position + new Vector2(m_DistanceLimit));
+    private protected (Vector2 Min, Vector2 Max) ReachOf(ISocketable piece)
+    {
+        var reach = new Vector2(m_DistanceLimit);
+        return (piece.Moveable.Position - reach, piece.Moveable.Position + reach);
+    }
 
     private protected bool IsWithinLimits(ISocketable piece, Vector2 gap) =>
         gap.LengthSquared() <= SqrDistanceLimit && GetVelocity(piece).LengthSquared() <= SqrSpeedLimit;

@@ -1,6 +1,8 @@
 namespace PimoPlayset.Sockets;
 
-/// <summary>Reports a piece's jump into any socket below it as a force, so that whatever carries them can dip.</summary>
+/// <summary>
+/// Reports a piece's jump into any socket below it as a force, so that whatever carries them can dip.
+/// </summary>
 public sealed class SnappingForce : Component
 {
     /// <summary>The strongest force reported; 0 for any.</summary>

@@ -26,7 +26,8 @@ public sealed class SnappingPieceAcceptor : NearbyPieceAcceptor
 
     public override Socket? GetAcceptingSocket(ISocketable piece)
     {
-        if (SocketableUtil.GetSocketable(piece) is null || GrabbableUtil.IsGrabbed(piece) || FloorableUtil.IsFloored(piece))
+        if (SocketableUtil.GetSocketable(piece) is null
+            || GrabbableUtil.IsGrabbed(piece) || FloorableUtil.IsFloored(piece))
         {
             return null;
         }
@@ -45,7 +46,8 @@ public sealed class SnappingPieceAcceptor : NearbyPieceAcceptor
             return float.PositiveInfinity;
         }
 
-        var gap = (AlignableUtil.GetAnchor(piece, snapper.AnchorType)?.Position ?? piece.Moveable.Position) - socket.Position;
+        var anchor = AlignableUtil.GetAnchor(piece, snapper.AnchorType);
+        var gap = (anchor?.Position ?? piece.Moveable.Position) - socket.Position;
         return IsWithinLimits(piece, gap) && IsValid(socket, piece) ? gap.LengthSquared() : float.PositiveInfinity;
     }
 

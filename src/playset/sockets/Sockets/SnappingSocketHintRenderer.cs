@@ -32,7 +32,8 @@ public sealed class SnappingSocketHintRenderer : Component
 
     public void RenderHint(Socket? socket, SocketBlockerMap? blockerMap, Mesh? mesh, Material? material)
     {
-        if (socket.IsAlive() && mesh.IsAlive() && material.IsAlive() && socket.IsEmpty && blockerMap?.IsBlocked(socket) != true)
+        if (socket.IsAlive() && mesh.IsAlive() && material.IsAlive()
+            && socket.IsEmpty && blockerMap?.IsBlocked(socket) != true)
         {
             var place = Transform.Position.WithXY(socket.Position);
             m_Picture?.Add(mesh, Matrix4x4.Compose(place, Quaternion.Identity, new Vector3(MeshScale)), material);

@@ -9,7 +9,7 @@ public interface ISocket
 }
 
 /// <summary>
-/// Where pieces are: a shelf, a plate, the finger, the air, the floor. What it holds moves, scales and is drawn with it.
+/// Where pieces are: a shelf, a plate, the finger, the air, the floor. What it holds moves and is drawn with it.
 /// A socket on a piece makes a stack, and the "in children" events run from it down to the stack's bottom.
 /// </summary>
 public sealed class Socket : Component
@@ -119,7 +119,8 @@ public sealed class Socket : Component
     private static void Reparent(ISocketable piece, SceneObject? parent)
     {
         piece.Moveable.SetParent(parent);
-        (piece.Moveable.Transform.LocalScale, piece.Moveable.Transform.LocalRotation) = (Vector3.One, Quaternion.Identity);
+        piece.Moveable.Transform.LocalScale = Vector3.One;
+        piece.Moveable.Transform.LocalRotation = Quaternion.Identity;
     }
 
     private void AttachContent(ISocketable piece)

@@ -14,7 +14,8 @@ public sealed class SocketBlockerMap : Component
 
     public bool IsBlocked(Socket? socket) => socket.IsAlive() && IsBlocked(socket.Position, socket.Layer.Rank);
 
-    public bool IsBlocked(Vector2 point, int rank) => !IsDisabled && Blockers.Any(blocker => blocker.IsBlocking(point, rank));
+    public bool IsBlocked(Vector2 point, int rank) =>
+        !IsDisabled && Blockers.Any(blocker => blocker.IsBlocking(point, rank));
 
     public bool IsEaterBlocked(Vector2 point, int rank) =>
         Blockers.Any(blocker => !blocker.AllowsEating && blocker.IsBlocking(point, rank));

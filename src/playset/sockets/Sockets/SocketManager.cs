@@ -2,7 +2,9 @@ using PimoPlayset.Utils.Collections;
 
 namespace PimoPlayset.Sockets;
 
-/// <summary>Answers, for a piece that was let go of, which socket takes it now. Higher priorities are asked first.</summary>
+/// <summary>
+/// Answers, for a piece that was let go of, which socket takes it now. Higher priorities are asked first.
+/// </summary>
 public interface IPieceAcceptor
 {
     int AcceptorPriority { get; }
@@ -72,7 +74,8 @@ public sealed class SocketManager : Component
 
     protected override void OnCreated() => s_Instance = this;
 
-    public sealed class PieceAcceptorRegistry() : PriorityRegistry<IPieceAcceptor>(acceptor => acceptor.AcceptorPriority);
+    public sealed class PieceAcceptorRegistry()
+        : PriorityRegistry<IPieceAcceptor>(acceptor => acceptor.AcceptorPriority);
 
     public sealed class SocketDriverRegistry()
         : DriverRegistry<ISocketDriver>(driver => driver.DriverPriority, driver => driver.UpdateDriver());

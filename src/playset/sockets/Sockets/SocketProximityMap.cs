@@ -2,7 +2,9 @@ using PimoPlayset.Proximity;
 
 namespace PimoPlayset.Sockets;
 
-/// <summary>The sockets of one parallax layer, sorted in its own space, so that panning does not disturb them.</summary>
+/// <summary>
+/// The sockets of one parallax layer, sorted in its own space, so that panning does not disturb them.
+/// </summary>
 public sealed class SocketProximityMap : ProximityPointMap<SocketProximityPoint>
 {
     public SceneObject PointContainer => field ??= new SceneObject("ProximityMapRange", Transform);
@@ -19,7 +21,8 @@ public sealed class SocketProximityMap : ProximityPointMap<SocketProximityPoint>
         return GetPoints(MinPoint, MaxPoint);
     }
 
-    public override Vector2 GetMapPosition(SocketProximityPoint point) => PointContainer.InverseTransformPoint(point.Position);
+    public override Vector2 GetMapPosition(SocketProximityPoint point) =>
+        PointContainer.InverseTransformPoint(point.Position);
 
     private SocketProximityPoint CreateProbe(string name) =>
         new SceneObject(name, PointContainer).Add(new SocketProximityPoint { IsProbe = true });
@@ -38,7 +41,8 @@ public static class SocketProximityUtil
             }
             else
             {
-                Log.Warning("Attempted to check a null SocketProximityMap. Did you delete a SocketProximityMap by accident?");
+                Log.Warning(
+                    "Attempted to check a null SocketProximityMap. Did you delete a SocketProximityMap by accident?");
             }
         }
 

@@ -3,7 +3,9 @@ using PimoPlayset.Utils.PropertyAttributes;
 
 namespace PimoPlayset.Sockets;
 
-/// <summary>Makes an arriving piece jump into place: upright in the socket, still, with one anchor on its spot.</summary>
+/// <summary>
+/// Makes an arriving piece jump into place: upright in the socket, still, with one anchor on its spot.
+/// </summary>
 public sealed class SocketSnapper : Component
 {
     [Stored] internal Socket? m_Socket;
@@ -17,10 +19,12 @@ public sealed class SocketSnapper : Component
 
     public Type? AnchorType => SubclassAttribute.GetKeyType(m_AnchorType);
 
-    public static SocketSnapper? FindInstance(Socket? socket) => socket.FindAccessory<SocketSnapper>(snapper => snapper.Socket);
+    public static SocketSnapper? FindInstance(Socket? socket) =>
+        socket.FindAccessory<SocketSnapper>(snapper => snapper.Socket);
 
     /// <summary>Whether the socket holds pieces by this kind of anchor.</summary>
-    public static bool Aligns<T>(Socket? socket) where T : AlignableAnchor => FindInstance(socket)?.AnchorType == typeof(T);
+    public static bool Aligns<T>(Socket? socket) where T : AlignableAnchor =>
+        FindInstance(socket)?.AnchorType == typeof(T);
 
     protected override void OnEnabled() => Socket?.OnContentAdded += Snap;
 

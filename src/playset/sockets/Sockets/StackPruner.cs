@@ -3,7 +3,7 @@ using PimoPlayset.Pieces;
 namespace PimoPlayset.Sockets;
 
 /// <summary>
-/// Cuts an arriving stack at the first socket that is out of bounds. What is cut off flies on as if it had never landed.
+/// Cuts an arriving stack at the first socket that is out of bounds. What is cut off flies on as it came.
 /// </summary>
 public abstract class StackPruner : Component
 {
@@ -77,5 +77,6 @@ public sealed class PruneOffscreenStack : StackPruner
 
     public Camera? Camera => m_Camera = m_Camera.OrNull() ?? Camera.Main;
 
-    protected override bool IsOutOfBounds(Socket socket) => socket.Position.Y > Camera?.ViewportToWorldPoint(Vector2.One).Y;
+    protected override bool IsOutOfBounds(Socket socket) =>
+        socket.Position.Y > Camera?.ViewportToWorldPoint(Vector2.One).Y;
 }

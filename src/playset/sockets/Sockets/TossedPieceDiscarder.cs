@@ -4,7 +4,9 @@ using PimoPlayset.Trashing;
 
 namespace PimoPlayset.Sockets;
 
-/// <summary>Tells whether a falling piece is out of sight. It discards none: nothing can be lost by throwing it.</summary>
+/// <summary>
+/// Tells whether a falling piece is out of sight. It discards none: nothing can be lost by throwing it.
+/// </summary>
 public sealed class TossedPieceDiscarder : SocketListener
 {
     [Stored] internal Camera? m_Camera;

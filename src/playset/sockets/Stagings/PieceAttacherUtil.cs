@@ -10,7 +10,8 @@ public static class PieceAttacherUtil
     /// <summary>Asked for a kind before the stock is.</summary>
     public static Func<string, IPiece?>? OverrideGetPiece { get; set; }
 
-    public static Piece? Attach(IPieceSocketMapping mapping, Action<IPiece>? willAttach = null, Action<IPiece>? didAttach = null)
+    public static Piece? Attach(
+        IPieceSocketMapping mapping, Action<IPiece>? willAttach = null, Action<IPiece>? didAttach = null)
     {
         if ((OverrideGetPiece?.Invoke(mapping.SKU) ?? PieceManager.Instance?.GetPiece(mapping.SKU)) is not Piece piece)
         {
@@ -31,7 +32,8 @@ public static class PieceAttacherUtil
 
     public static void AttachPiece(Socket socket, Piece piece)
     {
-        if (!SnapPiece(SocketSnapper.FindInstance(socket), piece) && !FloorPiece(FloorSegment.FindInstance(socket), piece))
+        if (!SnapPiece(SocketSnapper.FindInstance(socket), piece)
+            && !FloorPiece(FloorSegment.FindInstance(socket), piece))
         {
             socket.Attach(piece);
         }

@@ -25,7 +25,9 @@ public class SortedSet<T>(Comparison<T> comparison) : IComparer<T> where T : cla
 
     public virtual int Compare(T? x, T? y) => Comparison(x!, y!);
 
-    /// <summary>Directly before the first equal member that the search meets, so ties are not first come first.</summary>
+    /// <summary>
+    /// Directly before the first equal member that the search meets, so ties are not first come first.
+    /// </summary>
     public int GetInsertionIndex(T item)
     {
         var (low, high) = (0, Contents.Count - 1);

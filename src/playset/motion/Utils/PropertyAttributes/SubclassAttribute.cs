@@ -1,6 +1,8 @@
 namespace PimoPlayset.Utils.PropertyAttributes;
 
-/// <summary>Marks a string setting as the serialized name of a type derived from a base, and converts such names.</summary>
+/// <summary>
+/// Marks a string setting as the serialized name of a type derived from a base, and converts such names.
+/// </summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class SubclassAttribute(Type baseType, bool useNamespaces = false, bool useFirstLetters = false)
     : Attribute

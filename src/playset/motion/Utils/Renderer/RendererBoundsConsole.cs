@@ -6,5 +6,6 @@ public sealed class RendererBoundsConsole : Component
     [Stored] internal Vector2 m_Center;
     [Stored] internal Vector2 m_Extents;
 
-    public Bounds CalculateBounds() => SceneObject.CalculateRendererBounds<Drawable>().FlattenBounds(Transform.Position.Z);
+    public Bounds CalculateBounds() =>
+        SceneObject.CalculateRendererBounds<Drawable>().FlattenBounds(Transform.Position.Z);
 }
