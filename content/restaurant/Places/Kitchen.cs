@@ -1,10 +1,137 @@
+using Nomsy.Cooking;
+using Nomsy.Housekeeping;
+using PimoPlayset.Toggles;
+
 namespace Glenmo.Content.Restaurant;
 
-/// <summary>Where everything is cooked.</summary>
+/// <summary>Where everything is cooked. What goes best into each appliance stands on the shelf above it.</summary>
 internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen")
 {
+    private Stock Stock => Premises.Stock;
+
     public override void Furnish()
     {
-        Put("fixtures/stove");
+        Room.Stocked(Plan.PointsOf("shelf-"),
+        [
+            typeof(Egg), typeof(Potato), typeof(PastaNoodle), typeof(Cheese), typeof(Flour), typeof(BreadSlice),
+            typeof(BreadFlat), typeof(BreadBun), typeof(PastaMacaroni), typeof(Tomato), typeof(Onion), typeof(Oats),
+            typeof(Bananas), typeof(Lemon), typeof(Orange), typeof(Jam), typeof(Apple), typeof(ChocolateBar),
+            typeof(Plate), typeof(Glass), typeof(Glass), typeof(Mug), typeof(Cone), typeof(Cone),
+        ]);
+        AddWorktop();
+        AddStove();
+        AddSink();
+        AddDrinkMachines();
+        AddFridge();
+
+        var bin = Put("fixtures/bin");
+        bin.Part("mouth").Bin(bin.Part("lid"));
+        Premises.Opening.OnFloor<Mop>(x: 59.9f);
+        AddSweepers();
+    }
+
+    private void AddWorktop()
+    {
+        var drawer = Put("fixtures/drawer");
+        drawer.Part("front").Sliding(Art.Load("fixtures/drawer")["front"].Bounds, new Vector2(0, -0.84f));
+        Premises.Opening.Put<Timer>(drawer.Part("inside").RestingPlace(holds: 1));
+
+        var bowl = Stock.Of<Bowl>();
+        bowl.SceneObject.Cooking(bowl.Socket!, CookingToolType.Pot, new CookWhileEnabled(), Recipes.Bowl, loop: null)
+            .m_CookTime = 0.4f;
+        Room.RestingPlace((Plan.PointOf("worktop-1") + Plan.PointOf("worktop-2")) / 2).Refilling(1, typeof(Bowl));
+        Put("fixtures/toaster").Toaster(Art.Load("fixtures/toaster"));
+    }
+
+    private void AddStove()
+    {
+        Stock.Of<FryingPan>().CookingOnBurners(CookingToolType.Pan, Recipes.Pan, RestaurantSounds.SizzleLoop);
+        Stock.Of<Pot>().CookingOnBurners(CookingToolType.Pot, Recipes.Pot, RestaurantSounds.BoilLoop);
+
+        var stove = Put("fixtures/stove");
+        stove.Burner(1).Refilling(1, typeof(FryingPan));
+        stove.Burner(2).Refilling(1, typeof(Pot));
+        stove.Oven(Art.Load("fixtures/stove"));
+    }
+
+    /// <summary>The tap drips until it is turned on.</summary>
+    private void AddSink()
+    {
+        var sink = Put("fixtures/sink");
+        Premises.Opening.Put<Plunger>(sink.Part("basin").RestingPlace(new Vector2(-0.1f, 0)));
+
+        var water = sink.Part("spout").Layer("Water");
+        water.Spray("drop", 0.45f, Cookware.Stream(0.66f, Palette.Blue.Base) with { Speed = (0, 0), Gravity = 5, Lifetime = (0.5f, 0.5f) })
+            .PlayOnEnable = true;
+        var running = water.Spray("drop", 50, Cookware.Stream(0.66f, Palette.Blue.Base));
+        running.PlayOnEnable = true;
+        running.SceneObject.Music(RestaurantSounds.PourLoop, x: 0, reach: 10);
+        running.SceneObject.SetActive(false);
+
+        var tap = sink.Part("back").Layer("Tap").Touchable(Rect.Between(new Vector2(-0.3f, 1.9f), new Vector2(1, 3.1f)));
+        water.Add<Toggle>();
+        water.Add(new ToggleOnGrabbableTap { Grabbable = tap });
+    }
+
+    private void AddDrinkMachines()
+    {
+        var machines = new DrinkMachines(Set);
+        machines.Install<Glass>(
+            Put("fixtures/juice-machine"),
+            ("wheel", KeyCurve.Eased((0, 0), (1, -1080))),
+            RestaurantSounds.JuicerLoop,
+            RestaurantSounds.Pour);
+        machines.Install<Mug>(
+            Put("fixtures/hot-drink-machine"),
+            ("needle", KeyCurve.Eased((0, 0), (0.3f, -100), (0.5f, -70), (0.75f, -110), (1, 0))),
+            RestaurantSounds.SteamLoop,
+            RestaurantSounds.Steam);
+        machines.Install<Cone>(
+            Put("fixtures/ice-cream-machine"),
+            ("lever", KeyCurve.Eased((0, 0), (0.2f, -55), (0.85f, -55), (1, 0))),
+            RestaurantSounds.SoftServeLoop,
+            RestaurantSounds.SoftServe);
+    }
+
+    /// <summary>After the sink and the shelves, over which its door slides.</summary>
+    private void AddFridge()
+    {
+        var fridge = Put("fixtures/fridge");
+        Type[] chilled =
+        [
+            typeof(Milk), typeof(Butter), typeof(MeatGround), typeof(MeatSausage),
+            typeof(MeatTenders), typeof(Carrot), typeof(Cabbage), typeof(Broccoli),
+        ];
+        foreach (var (shelf, kind) in fridge.Parts("shelf-").Zip(chilled))
+        {
+            shelf.Sized(0.88f).Dispenser(default, kind);
+        }
+
+        Premises.Opening
+            .Put<Cookbook>(fridge.Part("top-1").RestingPlace())
+            .Put<HatChef>(fridge.Part("top-2").RestingPlace());
+
+        var door = fridge.Part("door").Sliding(Art.Load("fixtures/fridge")["door"].Bounds, new Vector2(2.16f, 0));
+        fridge.Part("picture").With(new Toggle(), new ToggleOnGrabbableTap { Grabbable = door.Grabbable });
+    }
+
+    private void AddSweepers()
+    {
+        var place = Set.Root.Child("Sweepers");
+        Type[] plenty =
+        [
+            .. Menu.Ingredients, .. Menu.Dishes, .. Menu.Drinks, .. Menu.Gumballs, .. Menu.Rubbish, .. Menu.RubbishDishes,
+            typeof(Glass), typeof(Mug), typeof(Cone), typeof(Plate),
+        ];
+        place.Add(new FloorSweeper { m_Floor = Set.Floor, m_Kinds = place.KindList("Plenty", plenty), m_Reserve = 2 });
+
+        // A pan that was left in the street is back on the stove before it is missed.
+        place.Add(new FloorSweeper
+        {
+            m_Floor = Set.Floor,
+            m_Kinds = place.KindList("Tools", typeof(FryingPan), typeof(Pot), typeof(Bowl)),
+            m_Interval = 20,
+            m_SparedDistance = 10,
+        });
     }
 }
