@@ -1,7 +1,11 @@
 using PimoApp;
 using PimoApp.Content;
+using PimoAudio;
+using PimoMesh;
 using PimoTouch;
 using PimoUtils;
+using Standalone.Branding;
+using Standalone.Title.Effect;
 using static Glenmo.Content.Shell.Stage;
 
 namespace Glenmo.Content.Shell;
@@ -27,12 +31,15 @@ internal static class TitleScene
         Restaurant(scene.Draw(Art.Load("shell/title-restaurant"), At(0, 618)).Sized(0.9f));
         Customers(scene.Child("Customers"));
         Lettering(scene.Draw(Art.Load("shell/title-lettering"), At(0, 276)).Sized(0.87f));
+        Twinkle(scene.Child("Twinkle"));
         StartButton(scene);
         return scene;
     }
 
     private static void Sky(SceneObject sky)
     {
+        sky.Draw(Mesh.Quad(new Rect(-9, 2.4f, 18, 5.7f)), material: new Material(Shading.Ramp)).SceneObject
+            .Add(new Branding.Nomsy.Gradient { GradientColors = [ColorRamp.Of(Rgba.Hex("#d9f3fb"), Rgba.Hex("#8fd2f2"))] });
         sky.Put("shell/rays", At(0, 420)).Spin(150);
         (int Shape, float Y, float Scale, float Seconds, float Phase)[] clouds =
         [
@@ -49,8 +56,12 @@ internal static class TitleScene
 
         var sun = sky.Draw(Art.Load("props/sun"), At(470, 104)).Sized(0.85f).Sway(6, 5);
         sun.Part("rays").Spin(30);
-        var balloon = sky.Draw(Art.Load("shell/balloon"), At(-462, 345)).Sized(1.15f)
-            .Loop(14, t => Pose(0.08f * Wave(t + 0.25f), 0.35f * Wave(t), 3 * Wave(2 * t)));
+        var balloon = sky.Draw(Art.Load("shell/balloon"), At(-462, 345)).Sized(1.15f).With(new BoatRock
+        {
+            m_RotationSine = new(Amplitude: 3, Frequency: 0.14f),
+            m_BobSine = new(Amplitude: 0.35f, Frequency: 0.07f),
+            m_MaxVelocity = 0,
+        });
         balloon.Part("passenger").Put("characters/teeny", scale: 0.21f);
     }
 
@@ -105,6 +116,26 @@ internal static class TitleScene
                 part.Loop(4.14f, t => Pose(y: 0.05f * Wave(t), degrees: 1.5f * Wave(t + 0.25f)), phase);
             }
         }
+    }
+
+    /// <summary>Sparkles burst round the name with a chime, and then glint in turn.</summary>
+    private static void Twinkle(SceneObject twinkle)
+    {
+        const int Rate = 30;
+        var sparkle = Art.Load("effects/sparkle").Flat;
+        Vector2[] places = [At(-300, 90), At(280, 70), At(-390, 250), At(385, 200)];
+        var burst = twinkle.Child("Burst").Animate(Clip("Burst", Rate, (_, t) => Wave(t / 2) * 1.5f));
+        var glint = twinkle.Child("Glint").Animate(Clip("Glint", Rate * 4, (i, t) => Wave(t + i / 4f) * 3 - 2), loop: true);
+        var chime = new AudioAnimation { FrameCount = Rate, Elements = [new(Clips.Of(InterfaceSounds.Sparkle), 12)] };
+        burst.SceneObject.Add(new MeshAudioAnimator { AudioAnimations = [chime] });
+        twinkle.With(new MeshAnimatorMultiplexer(), new TitleAnimationController { IntroClip = burst, LoopedClip = glint });
+
+        MeshAnimation Clip(string name, int frames, Func<int, float, float> size) => Flipbook.Layered(
+            $"Title{name}",
+            Rate,
+            [.. places.Select((place, i) => Enumerable.Range(0, frames)
+                .Select(frame => size(i, (float)frame / frames))
+                .Select(scale => scale > 0 ? sparkle.Scaled(scale).Moved(place) : null))]);
     }
 
     private static void StartButton(SceneObject scene) => scene.Child("StartButton", At(0, 708)).With(
