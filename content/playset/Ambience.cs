@@ -11,7 +11,8 @@ public static class Ambience
     /// <summary>A loop that is at its loudest while the view is on this place.</summary>
     /// <param name="reach">The distance at which it has died away. It holds its full volume for half of that.</param>
     /// <param name="only">The time of day that it belongs to, if any.</param>
-    public static MusicOnEnable Music(this SceneObject parent, SoundRecipe loop, float x, float reach, TimeState? only = null)
+    public static MusicOnEnable Music(
+        this SceneObject parent, SoundRecipe loop, float x, float reach, TimeState? only = null)
     {
         var place = parent.Child(loop.Name, new Vector2(x, 0));
         var music = place.Add(new MusicOnEnable
@@ -28,14 +29,14 @@ public static class Ambience
             {
                 Audio = music,
                 FadeResponse = 0.04f,
-                VolumeTargets = [.. Enum.GetValues<TimeState>().Select(time => new TimeStateVolumeTarget(time, time == only ? 1 : 0))],
+                VolumeTargets = [new(TimeState.Day, music.Volume), new(TimeState.Night, 1 - music.Volume)],
             });
         }
 
         return music;
     }
 
-    /// <summary>The sun, which sets and lets the moon rise in its place when it is tapped, and the other way round.</summary>
+    /// <summary>A tapped sun sets and the moon rises in its place, and the other way round.</summary>
     /// <param name="sinkBy">Far enough to be out of sight and out of reach.</param>
     public static (SceneObject Sun, SceneObject Moon) SunAndMoon(this SceneObject parent, Vector2 at, float sinkBy = 9)
     {

@@ -62,7 +62,7 @@ public sealed record CharacterBody(
         .Add(new StretchSpring { Stiffness = 0.4f, Damping = 0.5f });
 
     private static SceneObject Limb(SceneObject rig, string name, Drawing art, BodyPartKey key) =>
-        rig.Child(name, art.Position).With(new Layer(), new MeshRenderer { Mesh = art.Flat }, new BodyPart { Key = key });
+        rig.Layer(name, art.Position).With(new MeshRenderer { Mesh = art.Flat }, new BodyPart { Key = key });
 
     private static Face DrawHead(SceneObject head, Drawing art, Expressions expressions)
     {

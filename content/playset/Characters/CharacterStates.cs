@@ -21,7 +21,7 @@ public sealed class CharacterStates
     private readonly ILookTarget? m_Self;
     private readonly float m_Temper;
 
-    /// <param name="temper">0 to 1. Sets the pace of breathing and blinking, so that neighbours are out of step.</param>
+    /// <param name="temper">0 to 1. Paces breathing and blinking, so that neighbours are out of step.</param>
     public CharacterStates(SceneObject root, CharacterBody body, Expressions expressions, float temper)
     {
         (m_Place, m_Body, m_Self, m_Temper) = (root.Child("Behaviours"), body, root.FindBelow<ILookTarget>(), temper);
@@ -47,7 +47,8 @@ public sealed class CharacterStates
         });
 
         var jolt = m_Place.Child("Jolt").With(new ForceRouting { m_Target = body.Belly });
-        m_Place.Add(new BodyReactionActivator { BodyReaction = jolt.Add(new Impulse { m_Angle = -90, m_Magnitude = 0.07f }) });
+        var squash = jolt.Add(new Impulse { m_Angle = -90, m_Magnitude = 0.07f });
+        m_Place.Add(new BodyReactionActivator { BodyReaction = squash });
     }
 
     public RigBehaviourDriver Driver { get; }
@@ -91,10 +92,11 @@ public sealed class CharacterStates
     {
         var mouth = bite.Add(new EatingMouth { MessageDispatcher = Driver, SplatLayer = splats.Get<Layer>() });
         m_Place.Add(new EatingMouthActivator { Mouth = mouth });
+        Look.AddBehaviour(Look.SceneObject.Add(new CloseMouthOnLeaving { Mouth = mouth }));
         return mouth;
     }
 
-    /// <summary>Reacts when the piece is tapped or dropped, and now and then when it is seated or given a hat.</summary>
+    /// <summary>Reacts when tapped or dropped, and now and then when seated or given a hat.</summary>
     public void ReactsAs(Piece piece)
     {
         var root = piece.SceneObject.With(new RecoilOnAttach());
@@ -161,7 +163,13 @@ public sealed class CharacterStates
         Shows(),
         Breath(pace: 2),
         Watch(),
-        new LookTargetDefocuser { Face = m_Body.Face, Interval = 0.1f, ViewExtent = Sight + 0.4f, AttentionSpan = 0.25f });
+        new LookTargetDefocuser
+        {
+            Face = m_Body.Face,
+            Interval = 0.1f,
+            ViewExtent = Sight + 0.4f,
+            AttentionSpan = 0.25f,
+        });
 
     // A blink is the face's way into any state, so idling ends every few seconds only to begin again.
     private CompoundBehaviour AddIdle(Expressions expressions) => Compose(

@@ -3,7 +3,7 @@ using PimoPlayset.Walking;
 
 namespace Glenmo.Content.Playset;
 
-/// <summary>Makes a character step when it is dragged, dangle its legs when lifted, and spread them when seated.</summary>
+/// <summary>Makes a character step when dragged, dangle its legs when lifted, and spread them when seated.</summary>
 public static class Gait
 {
     private const float DistancePerCycle = 1.9f;

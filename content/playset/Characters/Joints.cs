@@ -58,7 +58,7 @@ public static class Joints
         return dock;
     }
 
-    /// <summary>The part stays on the point of the dock where it lies now, without taking on its turn or stretch.</summary>
+    /// <summary>The part stays where it lies on the dock, without taking on its turn or stretch.</summary>
     public static SceneObject HangsOn(this SceneObject part, IDock dock)
     {
         part.GetOrAdd<Moveable>();

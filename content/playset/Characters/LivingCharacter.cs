@@ -65,7 +65,8 @@ public sealed record LivingCharacter(
 public static class Casting
 {
     /// <summary>There is one of each, drawn as the file below characters/ that is named after the kind.</summary>
-    public static LivingCharacter Cast(this PlaysetBuilder set, Type kind, Voice voice, TimeStateSleeper? sleeper = null) =>
+    public static LivingCharacter Cast(
+        this PlaysetBuilder set, Type kind, Voice voice, TimeStateSleeper? sleeper = null) =>
         set.Stock(kind, supply: 1, entry =>
             LivingCharacter.Build(entry, kind, Art.Named(kind.Name, below: "characters"), voice, sleeper: sleeper));
 }

@@ -95,7 +95,8 @@ public sealed class PropMotionTests : WorldTest
         Assert.True(hasArrived);
     }
 
-    private static T Prop<T>(T prop) where T : Component => new SceneObject("Prop").Add<Moveable>().SceneObject.Add(prop);
+    private static T Prop<T>(T prop) where T : Component =>
+        new SceneObject("Prop").Add<Moveable>().SceneObject.Add(prop);
 
     private static void Repeat(int times, Action step)
     {

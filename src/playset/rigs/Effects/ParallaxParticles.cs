@@ -7,7 +7,7 @@ namespace PimoPlayset.Effects;
 /// <summary>Plays an effect as a fresh copy each time, which pans with its place and keeps its depth.</summary>
 public sealed class ParallaxParticles : Component
 {
-    /// <summary>A piece whose running effect goes on in each socket it enters, and stays behind at each it leaves.</summary>
+    /// <summary>A piece whose effect goes on in each socket it enters, and stays behind at each it leaves.</summary>
     [Stored] internal Socketable? m_Socketable;
 
     /// <summary>For effects whose sub-emitters would otherwise show in the wrong places while the view pans.</summary>

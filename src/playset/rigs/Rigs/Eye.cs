@@ -9,7 +9,7 @@ public sealed class Eye : Component
 
     [Stored] public FacePart Pupil { get; internal set; } = null!;
 
-    /// <param name="lookVector">A world direction: zero looks straight ahead, length 1 as far as the eye allows.</param>
+    /// <param name="lookVector">A world direction: zero looks ahead, length 1 as far as the eye allows.</param>
     public void ApplyLookVector(Vector2 lookVector)
     {
         var look = Pupil.Transform.Parent?.InverseTransformDirection(lookVector) ?? lookVector;

@@ -2,7 +2,7 @@ using PimoPlayset.Core;
 
 namespace PimoPlayset.Rigs;
 
-/// <summary>Steps a part's springs and then its dock, so that what hangs on the part follows in the same step.</summary>
+/// <summary>Steps a part's springs and then its dock, so that what hangs on the part follows at once.</summary>
 public sealed class PartDriver : SpringPartDriver
 {
     [Stored] internal ScaleSpring? m_ScaleSpring;

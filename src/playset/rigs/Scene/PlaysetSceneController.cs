@@ -11,7 +11,7 @@ using PimoPlayset.UI;
 
 namespace PimoPlayset.Scene;
 
-/// <summary>The root of a playset scene. Once it is ready, and unless it is paused, it steps all the managers.</summary>
+/// <summary>The root of a playset scene. Once ready, and unless paused, it steps all the managers.</summary>
 public class PlaysetSceneController : SceneController, IDelayableSceneController, IPausableSceneController
 {
     public event Func<bool>? IsReadyCheck;

@@ -20,8 +20,8 @@ public sealed class PositionCycle : SineCycle
 {
     [Stored] public Moveable? Moveable { get => field.OrNull(); internal set; }
 
-    protected override void ApplyPose() =>
-        Moveable?.StepTo(Transform.TransformPoint(Transform.InverseTransformPoint(Moveable.Position) with { Y = Swing }));
+    protected override void ApplyPose() => Moveable?.StepTo(
+        Transform.TransformPoint(Transform.InverseTransformPoint(Moveable.Position) with { Y = Swing }));
 }
 
 /// <summary>Rocks the rest angle of a spring about this object's orientation, in degrees.</summary>

@@ -3,6 +3,7 @@ using Glenmo.Content.Sound;
 using PimoCore.Scenes;
 using PimoPlayset.Audio;
 using PimoPlayset.Core;
+using PimoPlayset.Eating;
 using PimoPlayset.Pieces;
 using PimoPlayset.Rigs;
 using PimoPlayset.Rigs.Behaviours;
@@ -10,6 +11,7 @@ using PimoPlayset.Scene;
 using PimoPlayset.Scene.Restoring;
 using PimoPlayset.Sockets;
 using PimoPlayset.Stagings;
+using PimoPlayset.Time;
 using PimoPlayset.Walking;
 
 namespace Glenmo.Content.Playset.Tests.Characters;
@@ -45,12 +47,13 @@ public sealed class LivingCharacterTests : WorldTest
         StepSeconds(1);
         Assert.Equal((0, 1), Volumes());
 
-        MusicManager.Instance!.FadeOut();
+        Controller.OnHomeButtonClick();
         StepSeconds(0.6f);
         Assert.Equal((0, 0), Volumes());
 
         (float, float) Volumes() => (
-            MathF.Round(m_Parlour.NearTune.AudioPlayer!.Volume, 1), MathF.Round(m_Parlour.FarTune.AudioPlayer!.Volume, 1));
+            MathF.Round(m_Parlour.NearTune.AudioPlayer!.Volume, 1),
+            MathF.Round(m_Parlour.FarTune.AudioPlayer!.Volume, 1));
     }
 
     [Fact]
@@ -110,7 +113,8 @@ public sealed class LivingCharacterTests : WorldTest
         Step(10);
         Lift(finger);
         StepSeconds(1.5f);
-        Assert.All(Rokko.FindAllBelow<IKLeg>(), leg => Assert.Equal(m_Parlour.Set.FloorY + 0.1f, leg.Shin!.EndPoint.Y, 0.01f));
+        var ankleHeight = m_Parlour.Set.FloorY + 0.1f;
+        Assert.All(Rokko.FindAllBelow<IKLeg>(), leg => Assert.Equal(ankleHeight, leg.Shin!.EndPoint.Y, 0.01f));
     }
 
     [Fact]
@@ -128,17 +132,43 @@ public sealed class LivingCharacterTests : WorldTest
         Assert.Equal(("Neutral", "Neutral"), (Looks(Rokko), Looks(Nibsy)));
         Assert.Equal(0, Snores());
 
-        static int Snores() => Speaker.Playing.Count(source => source.Clip!.Name.Contains("Snore") && source.Volume > 0);
+        static int Snores() =>
+            Speaker.Playing.Count(source => source.Clip!.Name.Contains("Snore") && source.Volume > 0);
     }
 
     [Fact]
-    public void SeatsStacksTheViewAndTheNightAreAsTheyWereLeft()
+    public void ACharacterPutAwayAsleepComesBackAwakeByDay()
+    {
+        TimeStateManager.Instance!.SetTime(TimeState.Night);
+        PieceManager.Instance!.StashPiece(m_Parlour.Find<Nibsy>()!);
+        TimeStateManager.Instance.SetTime(TimeState.Day);
+        m_Parlour.Stool.Attach(PieceManager.Instance.GetPiece(PieceSKU.Of<Nibsy>())!);
+
+        Assert.Equal("Idle", StateOf(Nibsy));
+    }
+
+    [Fact]
+    public void ACharacterPutAwayHungryLeavesNoOpenMouthBehind()
+    {
+        var (from, near) = (m_Parlour.Pixel(Apple, dy: 0.3f), m_Parlour.Pixel(Rokko, -1.4f, 2));
+        var mouth = Rokko.FindBelow<EatingMouth>()!;
+        Press(from);
+        Slide(from, near);
+        StepUntil(() => mouth.EaterMap!.Contains(mouth), seconds: 1);
+
+        PieceManager.Instance!.StashPiece(m_Parlour.Find<Rokko>()!);
+        Assert.False(mouth.EaterMap!.Contains(mouth));
+    }
+
+    [Fact]
+    public void SeatsStacksPanelsTheViewAndTheNightAreAsTheyWereLeft()
     {
         Drag(m_Parlour.Pixel(Hat, dy: 0.3f), m_Parlour.Pixel(Nibsy.Part("Top"), dy: 0.3f));
         Drag(m_Parlour.Pixel(Nibsy, dy: 1), m_Parlour.Pixel(m_Parlour.Stool.SceneObject, dy: 0.55f));
         Tap(m_Parlour.Pixel(m_Parlour.Sun));
         Drag(new Vector2(600, 700), new Vector2(400, 700));
         StepSeconds(2);
+        m_Parlour.Blind.LocalPosition = Vector2.UnitY;
         var (rokko, apple) = (Rokko.Position.XY, Apple.Position.XY);
         m_Parlour.Root.Get<PlaysetSceneRestorer>()!.SaveState();
         m_Parlour.Root.DestroyNow();
@@ -153,18 +183,26 @@ public sealed class LivingCharacterTests : WorldTest
         Assert.False(restorer.HasStateToRestore);
         Assert.Equal(rokko.X, Rokko.Position.X, 0.02f);
         Assert.Equal(apple.X, Apple.Position.X, 0.02f);
+        Assert.Equal(0, Vector2.Distance(Vector2.UnitY, m_Parlour.Blind.LocalPosition), 0.001f);
         Assert.Same(m_Parlour.Stool, Nibsy.Get<Socketable>()!.Socket);
         Assert.Same(Nibsy.Get<Piece>()!.Socket, Hat.Get<Socketable>()!.Socket);
         Assert.Equal("Asleep", Looks(Nibsy));
     }
 
     [Fact]
-    public void EveryDrawingOfTheCastKeepsItsJointsThroughAShaking()
+    public void EveryDrawingOfTheCastSurvivesBakingAndKeepsItsJointsThroughAShaking()
     {
+        var cast = new AssetTable();
         foreach (var path in Art.All.Where(path => path.StartsWith("characters/", StringComparison.Ordinal)))
         {
-            var template = LivingCharacter.Build(SceneObject.Template("Cast"), typeof(Rokko), Art.Load(path), Voices.Dog);
-            var body = template.Root.Clone(m_Parlour.Set.Scenery).Get<Moveable>()!;
+            var holder = cast.Add(path, SceneObject.Template("Cast"));
+            LivingCharacter.Build(holder, typeof(Rokko), Art.Load(path), Voices.Dog).AddHands();
+        }
+
+        using var baked = Archive.Open(new MemoryStream(ArchiveWriter.Write(cast)));
+        foreach (var path in cast.AssetPaths)
+        {
+            var body = ((SceneObject)baked.LoadAsset(path)!).Children[0].Clone(m_Parlour.Set.Scenery).Get<Moveable>()!;
             var (head, torso) = (body.SceneObject.Find("Rig/Head")!, body.SceneObject.Find("Rig/Torso")!);
             var neck = torso.InverseTransformPoint(head.Position.XY);
             for (var i = 0; i < 30; i++)
@@ -175,6 +213,7 @@ public sealed class LivingCharacterTests : WorldTest
                 Assert.InRange(torso.LocalScale.Y, 0.6f, 1.4f);
             }
 
+            Assert.Equal("Neutral", Looks(body.SceneObject));
             body.SceneObject.DestroyNow();
         }
     }

@@ -1,7 +1,9 @@
 using Glenmo.Content.Kit;
 using Glenmo.Content.Sound;
 using PimoPlayset.Audio;
+using PimoPlayset.Core;
 using PimoPlayset.Pieces;
+using PimoPlayset.Scene.Restoring;
 using PimoPlayset.Sockets;
 using PimoPlayset.Time;
 
@@ -15,7 +17,7 @@ public sealed class Apple : PieceSKU;
 
 public sealed class HatChef : PieceSKU;
 
-/// <summary>Two characters, an apple, a hat and a stool under the sun, with one tune here and another far right.</summary>
+/// <summary>Two characters, an apple, a hat, a stool and a blind in the sun; a tune here, another far off.</summary>
 internal sealed class Parlour
 {
     public Parlour(bool isStaged = true)
@@ -25,6 +27,8 @@ internal sealed class Parlour
         Stool = set.Scenery.Fixture(Art.Load("fixtures/stool"), new Vector2(10, 0.8f)).Part("seat").Seat();
         NearTune = set.World.Music(Music.JukeBoxPolka, x: 6, reach: 10, only: TimeState.Day);
         FarTune = set.World.Music(OutdoorSounds.DayLoop, x: 20, reach: 10);
+        Blind = set.Scenery.Layer("Track", new Vector2(9, 5)).Layer("Blind").Add<Moveable>();
+        Blind.SceneObject.Add(new RestorableSlidingPanel { Moveable = Blind });
         set.Cast(typeof(Rokko), Voices.Dog);
         set.Cast(typeof(Nibsy), Voices.Rabbit);
         set.Stock<Apple>().Edible();
@@ -47,6 +51,8 @@ internal sealed class Parlour
     public SceneObject Sun { get; }
 
     public SceneObject Moon { get; }
+
+    public Moveable Blind { get; }
 
     public Socket Stool { get; }
 

@@ -29,7 +29,7 @@ public abstract class AudioBehaviour : RigBehaviour, IAudioProximityPoint
 
     public override void Deactivate() => StopAudio();
 
-    /// <summary>A sound begun while the music was off is handed over now, or it would be heard from everywhere.</summary>
+    /// <summary>A sound begun while the music was off is handed over now, or it would carry everywhere.</summary>
     public override void UpdateBehaviour()
     {
         if (AudioPlayer is { IsPlaying: true } player

@@ -1,6 +1,6 @@
 namespace PimoPlayset.Rigs.Behaviours;
 
-/// <summary>Runs a rig's current behaviour, and passes its messages to every receiver at or below this object.</summary>
+/// <summary>Runs a rig's current behaviour, and passes its messages to every receiver at or below it.</summary>
 public sealed class RigBehaviourDriver : RigPartDriver, IRigBehaviourMessageDispatcher
 {
     [Stored] internal IRigBehaviour? m_Behaviour;

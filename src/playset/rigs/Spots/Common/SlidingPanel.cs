@@ -5,7 +5,7 @@ using PimoTouch;
 
 namespace PimoPlayset.Spots.Common;
 
-/// <summary>A drawer, blind or sliding door: dragged, flicked, tapped or pushed along an axis between two stops.</summary>
+/// <summary>A drawer, blind or sliding door: dragged, flicked, tapped or pushed between two stops.</summary>
 public sealed class SlidingPanel : Component
 {
     public const float MIN_MASS = 1;

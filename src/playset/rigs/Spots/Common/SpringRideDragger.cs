@@ -3,7 +3,7 @@ using PimoTouch;
 
 namespace PimoPlayset.Spots.Common;
 
-/// <summary>Leans and stretches a rocking toy towards the finger, up to a limit. Its own springs bring it back.</summary>
+/// <summary>Leans and stretches a rocking toy a little towards the finger. Its own springs bring it back.</summary>
 public sealed class SpringRideDragger : Component
 {
     [Stored] internal float m_Strength = 0.2f;
