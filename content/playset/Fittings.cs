@@ -26,14 +26,20 @@ public static class Fittings
     /// </summary>
     /// <param name="outline">In the part's own space.</param>
     /// <param name="opening">From where it is drawn to its other stop, along one axis.</param>
-    public static SlidingPanel Sliding(this SceneObject part, Rect outline, Vector2 opening, bool startsOpen = false)
+    /// <param name="letsPiecesIn">A piece that is let go over it still reaches the sockets behind it.</param>
+    public static SlidingPanel Sliding(
+        this SceneObject part, Rect outline, Vector2 opening, bool startsOpen = false, bool letsPiecesIn = false)
     {
         var (set, isSideways) = (PlaysetBuilder.Of(part), opening.X != 0);
         var axis = isSideways ? Vector2.UnitX : Vector2.UnitY;
         var (shut, open) = (Vector2.Dot(part.LocalPosition.XY, axis), Vector2.Dot(part.LocalPosition.XY + opening, axis));
         part.LocalPosition += startsOpen ? opening.WithZ(0) : default;
         part.Touchable(outline);
-        part.Blocker(outline);
+        if (!letsPiecesIn)
+        {
+            part.Blocker(outline);
+        }
+
         part.With(new RestorableSlidingPanel { Moveable = part.Add<Moveable>() }, new SlidingPanelDriver());
         return part.Add(new SlidingPanel
         {

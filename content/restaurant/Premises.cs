@@ -1,5 +1,3 @@
-using PimoPlayset.Time;
-
 namespace Glenmo.Content.Restaurant;
 
 /// <summary>What all the places of the restaurant share.</summary>
@@ -12,7 +10,6 @@ internal sealed class Premises
 
     public Premises()
     {
-        Set.Root.GetOrAdd<TimeStateManager>();
         Backdrops = Set.Scenery.Layer("Backdrops");
         Furniture = Set.Scenery.Layer("Furniture");
         Stock = new Stock(Set);

@@ -1,4 +1,3 @@
-using PimoPlayset.Audio;
 using PimoPlayset.Time;
 
 namespace Glenmo.Content.Restaurant;
@@ -16,31 +15,17 @@ internal static class Soundtrack
 
     public static void AddTo(PlaysetBuilder set)
     {
-        var place = set.World.Child("Soundtrack", new Vector2(Middle, 0)).With(new Moveable());
-        Play(place, Music.RestaurantDay, TimeState.Day, s_Indoors);
-        Play(place, Music.GardenDay, TimeState.Day, s_Outdoors);
-        Play(place, OutdoorSounds.DayLoop, TimeState.Day, s_Outdoors);
-        Play(place, Music.Night, TimeState.Night, s_Everywhere);
-        Play(place, OutdoorSounds.NightLoop, TimeState.Night, s_Outdoors);
-    }
+        Play(Music.RestaurantDay, TimeState.Day, s_Indoors);
+        Play(Music.GardenDay, TimeState.Day, s_Outdoors);
+        Play(OutdoorSounds.DayLoop, TimeState.Day, s_Outdoors);
+        Play(Music.Night, TimeState.Night, s_Everywhere);
+        Play(OutdoorSounds.NightLoop, TimeState.Night, s_Outdoors);
 
-    private static void Play(SceneObject place, SoundRecipe loop, TimeState when, (float X, float Volume)[] loudness)
-    {
-        var source = place.Child(loop.Name);
-        var music = source.Add(new MusicOnEnable
+        void Play(SoundRecipe loop, TimeState when, (float X, float Volume)[] loudness)
         {
-            Audio = PlaysetBuilder.Of(place).Sound(loop),
-            Moveable = place.Get<Moveable>(),
-            AudioRolloffDistance = Reach,
-            IsAsymmetricCurve = true,
-            RolloffCurve = KeyCurve.Eased([.. loudness.Select(key => ((key.X - Middle) / Reach, key.Volume))]),
-            Volume = when == TimeState.Day ? 1 : 0,
-        });
-        source.Add(new TimeStateAudioController
-        {
-            Audio = music,
-            FadeResponse = 0.04f,
-            VolumeTargets = [.. Enum.GetValues<TimeState>().Select(time => new TimeStateVolumeTarget(time, time == when ? 1 : 0))],
-        });
+            var music = set.World.Music(loop, Middle, Reach, when);
+            music.IsAsymmetricCurve = true;
+            music.RolloffCurve = KeyCurve.Eased([.. loudness.Select(key => ((key.X - Middle) / Reach, key.Volume))]);
+        }
     }
 }

@@ -24,6 +24,7 @@ internal sealed class Stock
         Add([typeof(Chair), typeof(Cookbook), typeof(Mop), typeof(Plunger)], 1, Wood);
         Add(Menu.DeliveryBoxes, 1, Wood);
         Add(Menu.Hats, 1, piece => piece);
+        Splashes.Colour(this);
     }
 
     /// <summary>The model of a kind, to add components to.</summary>

@@ -48,6 +48,8 @@ public sealed class Kitchen : Journey
     private static void Bake(Child child)
     {
         var (oven, door) = (Tool(child, CookingToolType.Oven), child.WaitFor("oven-door"));
+        child.Tap(door);
+        child.Wait(1);
         child.Put(child.Piece<BreadFlat>(), oven);
         child.Put(child.Piece<Tomato>(), oven);
         child.Wait(2);

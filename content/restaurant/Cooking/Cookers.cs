@@ -22,11 +22,13 @@ internal static class Cookers
     public static void Oven(this SceneObject stove, Drawing art)
     {
         const float NearlyShut = 0.7f;
-        var door = stove.Part("oven-door").Sliding(art["oven-door"].Bounds, new Vector2(0, -1.18f), startsOpen: true);
+
+        // A child who has not found out about the door yet gets a cake all the same.
+        var door = stove.Part("oven-door").Sliding(art["oven-door"].Bounds, new Vector2(0, -1.18f), letsPiecesIn: true);
         var rack = stove.Part("oven").RestingPlace(holds: 2);
 
         // So that two pieces fit under the roof.
-        rack.Scale = 0.66f;
+        rack.Scale = 0.72f;
         var heat = new CookWhilePanelIsClosed { m_SlidingPanel = door, m_BeginAtProgress = NearlyShut };
         var oven = stove.Part("oven").Cooking(rack, CookingToolType.Oven, heat, Recipes.Oven, RestaurantSounds.OvenLoop);
         var burner = rack.SceneObject.Add(new CookingToolSocket { m_SupportedToolTypes = PanOrPot });

@@ -39,8 +39,8 @@ internal static class Cookware
 
     public static CookingTool Steaming(this CookingTool tool, Socket over)
     {
-        var cloud = tool.m_CookingCloudParticles = tool.SceneObject.Burst("puff", 0, Steam, AboveFood(tool.SceneObject, over));
-        (cloud.ParticleSystem!.Loop, cloud.ParticleSystem.Rate) = (true, 9);
+        var at = AboveFood(tool.SceneObject, over) + new Vector2(0, 0.3f);
+        tool.m_CookingCloudParticles = tool.SceneObject.Plume("puff", 7, Steam, at);
         return tool;
     }
 
@@ -80,6 +80,14 @@ internal static class Cookware
             });
     }
 
+    /// <summary>A <see cref="Spray"/> whose particles stay behind when its place is carried off.</summary>
+    public static ParallaxParticles Plume(this SceneObject parent, string shape, float rate, ParticleStyle style, Vector2 at)
+    {
+        var plume = parent.Burst(shape, 0, style, at);
+        (plume.ParticleSystem!.Loop, plume.ParticleSystem.Rate) = (true, rate);
+        return plume;
+    }
+
     /// <summary>So many particles a second, from when it is played until it is stopped.</summary>
     public static ParticleSystem Spray(this SceneObject parent, string shape, float rate, ParticleStyle style, Vector2 at = default) =>
         parent.Layer($"Spray of {shape}", at)
@@ -91,7 +99,7 @@ internal static class Cookware
         Direction = (269, 271),
         Speed = (2.5f, 2.5f),
         Lifetime = (length / 2.5f, length / 2.5f),
-        Size = (0.6f, 0.7f),
+        Size = (0.8f, 0.9f),
         SizeOverLife = KeyCurve.Constant(1),
         Colors = [color],
     };
@@ -111,7 +119,7 @@ internal static class Cookware
         Direction = (78, 102),
         Speed = (0.7f, 1.2f),
         Lifetime = (0.9f, 1.3f),
-        Size = (0.5f, 0.9f),
+        Size = (0.4f, 0.75f),
         Spin = (-40, 40),
         Area = new Vector2(0.4f, 0.05f),
         Colors = [Rgba.White with { A = 0.85f }],

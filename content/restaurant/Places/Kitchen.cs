@@ -1,5 +1,7 @@
+using Nomsy.Audio;
 using Nomsy.Cooking;
 using Nomsy.Housekeeping;
+using PimoPlayset.Audio;
 using PimoPlayset.Toggles;
 
 namespace Glenmo.Content.Restaurant;
@@ -13,8 +15,8 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen")
     {
         Room.Stocked(Plan.PointsOf("shelf-"),
         [
-            typeof(Egg), typeof(Potato), typeof(PastaNoodle), typeof(Cheese), typeof(Flour), typeof(BreadSlice),
-            typeof(BreadFlat), typeof(BreadBun), typeof(PastaMacaroni), typeof(Tomato), typeof(Onion), typeof(Oats),
+            typeof(PastaNoodle), typeof(Potato), typeof(Egg), typeof(Cheese), typeof(Flour), typeof(BreadSlice),
+            typeof(PastaMacaroni), typeof(BreadFlat), typeof(Tomato), typeof(Oats), typeof(BreadBun), typeof(Onion),
             typeof(Bananas), typeof(Lemon), typeof(Orange), typeof(Jam), typeof(Apple), typeof(ChocolateBar),
             typeof(Plate), typeof(Glass), typeof(Glass), typeof(Mug), typeof(Cone), typeof(Cone),
         ]);
@@ -26,7 +28,8 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen")
 
         var bin = Put("fixtures/bin");
         bin.Part("mouth").Bin(bin.Part("lid"));
-        Premises.Opening.OnFloor<Mop>(x: 59.9f);
+        Premises.Opening.OnFloor<Plunger>(x: 53.6f).OnFloor<Mop>(x: 59.9f);
+        Utensils.Liven(Stock, Set);
         AddSweepers();
     }
 
@@ -39,7 +42,7 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen")
         var bowl = Stock.Of<Bowl>();
         bowl.SceneObject.Cooking(bowl.Socket!, CookingToolType.Pot, new CookWhileEnabled(), Recipes.Bowl, loop: null)
             .m_CookTime = 0.4f;
-        Room.RestingPlace((Plan.PointOf("worktop-1") + Plan.PointOf("worktop-2")) / 2).Refilling(1, typeof(Bowl));
+        Room.RestingPlace(Vector2.Lerp(Plan.PointOf("worktop-1"), Plan.PointOf("worktop-2"), 0.72f)).Refilling(1, typeof(Bowl));
         Put("fixtures/toaster").Toaster(Art.Load("fixtures/toaster"));
     }
 
@@ -49,28 +52,40 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen")
         Stock.Of<Pot>().CookingOnBurners(CookingToolType.Pot, Recipes.Pot, RestaurantSounds.BoilLoop);
 
         var stove = Put("fixtures/stove");
-        stove.Burner(1).Refilling(1, typeof(FryingPan));
-        stove.Burner(2).Refilling(1, typeof(Pot));
+        stove.Burner(1).Refilling(1, typeof(Pot));
+        stove.Burner(2).Refilling(1, typeof(FryingPan));
         stove.Oven(Art.Load("fixtures/stove"));
+        foreach (var knob in new[] { "knob-1", "oven-knob", "knob-2" })
+        {
+            stove.Part(knob).Twiddling(stove.Part(knob), radius: 0.3f, Set.Sound(PropSounds.RatchetTick));
+        }
     }
 
     /// <summary>The tap drips until it is turned on.</summary>
     private void AddSink()
     {
         var sink = Put("fixtures/sink");
-        Premises.Opening.Put<Plunger>(sink.Part("basin").RestingPlace(new Vector2(-0.1f, 0)));
+        sink.Part("basin").RestingPlace().With(new SocketAudio { AttachAudio = Set.Sound(OutdoorSounds.Splash) });
 
         var water = sink.Part("spout").Layer("Water");
-        water.Spray("drop", 0.45f, Cookware.Stream(0.66f, Palette.Blue.Base) with { Speed = (0, 0), Gravity = 5, Lifetime = (0.5f, 0.5f) })
-            .PlayOnEnable = true;
-        var running = water.Spray("drop", 50, Cookware.Stream(0.66f, Palette.Blue.Base));
-        running.PlayOnEnable = true;
+        var stream = Cookware.Stream(0.66f, Palette.Blue.Base);
+        var drips = water.Spray("drop", 0.3f, stream with { Speed = (0, 0), Gravity = 5, Lifetime = (0.5f, 0.5f) });
+        drips.SceneObject.With(
+            new OneShotAudio
+            {
+                m_Audio = Set.Sound(OutdoorSounds.Drip),
+                m_Moveable = drips.SceneObject.Add<Moveable>(),
+                m_RolloffDistance = 3,
+            },
+            new AudioOnParticleBirth());
+
+        var running = water.Spray("drop", 50, stream);
         running.SceneObject.Music(RestaurantSounds.PourLoop, x: 0, reach: 10);
         running.SceneObject.SetActive(false);
+        drips.PlayOnEnable = running.PlayOnEnable = true;
 
         var tap = sink.Part("back").Layer("Tap").Touchable(Rect.Between(new Vector2(-0.3f, 1.9f), new Vector2(1, 3.1f)));
-        water.Add<Toggle>();
-        water.Add(new ToggleOnGrabbableTap { Grabbable = tap });
+        water.With(new Toggle(), new ToggleOnGrabbableTap { Grabbable = tap });
     }
 
     private void AddDrinkMachines()
@@ -108,8 +123,8 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen")
         }
 
         Premises.Opening
-            .Put<Cookbook>(fridge.Part("top-1").RestingPlace())
-            .Put<HatChef>(fridge.Part("top-2").RestingPlace());
+            .Put<Cookbook>(fridge.Part("top-1").RestingPlace(new Vector2(-0.14f, 0)))
+            .Put<HatChef>(fridge.Part("top-2").RestingPlace(new Vector2(0.06f, 0)));
 
         var door = fridge.Part("door").Sliding(Art.Load("fixtures/fridge")["door"].Bounds, new Vector2(2.16f, 0));
         fridge.Part("picture").With(new Toggle(), new ToggleOnGrabbableTap { Grabbable = door.Grabbable });

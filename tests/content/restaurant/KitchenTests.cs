@@ -1,0 +1,194 @@
+using Nomsy;
+using Nomsy.Cooking;
+using Nomsy.Drinking;
+using PimoAudio;
+using PimoPlayset.Pieces;
+using PimoPlayset.Rigs;
+using PimoPlayset.Sockets;
+using PimoPlayset.Spots.Air;
+using PimoPlayset.Spots.Ground;
+using PimoTouch;
+
+namespace Glenmo.Content.Restaurant.Tests;
+
+public sealed class KitchenTests : RestaurantTest
+{
+    private static readonly (string Tool, Recipe[] Recipes)[] s_Tools =
+    [
+        ("FryingPan", Recipes.Pan), ("Pot", Recipes.Pot), ("oven", Recipes.Oven), ("slot", Recipes.Toaster),
+        ("Bowl", Recipes.Bowl),
+    ];
+
+    [Fact]
+    public void EveryRecipeGivesItsDishAndAllIngredientsGoBackIntoStock()
+    {
+        var before = Supplies();
+        HashSet<Type> made = [];
+        foreach (var (name, recipes) in s_Tools)
+        {
+            foreach (var recipe in recipes)
+            {
+                var tool = Tool(name);
+                Array.ForEach(recipe.Needs, kinds => Put(kinds[0], tool.StackConsumer.Socket!));
+                Cook(tool);
+                Serve(recipe.Result, tool.StackConsumer.Socket!);
+            }
+        }
+
+        foreach (var recipe in Recipes.Drinks)
+        {
+            var (fruit, cup) = (recipe.Needs[0][0], recipe.Needs[1][0]);
+            var machine = Root.FindAllBelow<JuiceMachineDriver>().Single(each => Contents(each.m_GlassSocket) == cup.Name);
+            Put(fruit, machine.Inlet);
+            StepUntil(() => machine.Inlet.IsEmpty, seconds: 5);
+            Serve(recipe.Result, machine.m_GlassSocket);
+            StepUntil(() => !machine.m_GlassSocket.IsEmpty, seconds: 5);
+        }
+
+        Assert.Empty(Menu.Dishes.Concat(Menu.RubbishDishes).Concat(Menu.Drinks).Except(made));
+        Assert.Equal(before, Supplies());
+
+        void Serve(Type expected, Socket from)
+        {
+            Assert.Equal(expected.Name, Contents(from));
+            Pieces.StashPiece((IPiece)from.GetFirstContent()!);
+            made.Add(expected);
+        }
+
+        // Order bubbles borrow pieces as they please, so those count as in stock.
+        List<int> Supplies() =>
+        [
+            .. Menu.Ingredients.Concat(Menu.Rubbish).Concat([typeof(Glass), typeof(Mug), typeof(Cone)]).Select(PieceSKU.Of)
+                .Select(sku => Pieces.GetInventorySupply(sku) + World.FindAll<Piece>().Count(piece => piece.SKU == sku)),
+        ];
+    }
+
+    [Fact]
+    public void AChildWhoBringsTheSecondIngredientLateGetsTheSameDish()
+    {
+        foreach (var (name, recipes) in s_Tools)
+        {
+            var map = Tool(name).m_RecipeMap!;
+            foreach (var recipe in recipes.Where(recipe => recipe.Needs.Length == 2))
+            {
+                var (first, second) = (PieceSKU.Of(recipe.Needs[0][0]), PieceSKU.Of(recipe.Needs[1][0]));
+                Assert.Equal(PieceSKU.Of(recipe.Result), map.GetMapping([map.GetMapping([first]) ?? first, second]));
+            }
+        }
+    }
+
+    [Fact]
+    public void EveryIngredientIsOnAShelfAndBecomesSomethingThatIsNotCookedAgain()
+    {
+        var shelved = World.FindAll<PieceSpawner>().Select(spawner => Contents(spawner.Socket));
+        Assert.Empty(Menu.Ingredients.Select(kind => kind.Name).Except(shelved));
+
+        foreach (var map in new[] { "FryingPan", "Pot", "oven" }.Select(name => Tool(name).m_RecipeMap!))
+        {
+            Assert.All(Menu.Ingredients, kind => Assert.NotNull(map.GetMapping([PieceSKU.Of(kind)])));
+        }
+
+        foreach (var map in s_Tools.Select(each => Tool(each.Tool).m_RecipeMap!))
+        {
+            Assert.All(Menu.Dishes, kind => Assert.Null(map.GetMapping([PieceSKU.Of(kind)])));
+        }
+    }
+
+    [Fact]
+    public void APanCooksOnlyOnABurnerAndTakesItsSizzleAwayWithTheScene()
+    {
+        var pan = Tool("FryingPan");
+        var (piece, food) = (pan.Get<Piece>()!, pan.StackConsumer.Socket!);
+        var burner = piece.Socketable.Socket!;
+        Put(typeof(Egg), food);
+        StepSeconds(0.5f);
+        Root.FindBelow<AirSpot>()!.Get<Socket>()!.Attach(piece);
+        StepSeconds(5);
+        Assert.Equal(("Egg", false), (Contents(food), pan.IsCooking));
+
+        burner.Attach(piece);
+        StepSeconds(1);
+        Assert.True(pan.AudioPlayer!.Volume > 0.9f);
+        Cook(pan);
+        Assert.Equal("FriedEgg", Contents(food));
+
+        var loop = pan.AudioPlayer;
+        Root.DestroyNow();
+        Assert.Equal((false, AudioManager.Instance!.AudioPlayerPool), (loop.IsPlaying, loop.Transform.Parent));
+    }
+
+    [Fact]
+    public void AStackIsEatenFromTheBottomAndTheDishSlipsInUnderWhatIsNoFood()
+    {
+        var pot = Tool("Pot");
+        var food = pot.StackConsumer.Socket!;
+        var noodles = Put(typeof(PastaNoodle), food);
+        Put(typeof(MeatGround), food).Socket!.Attach(World.FindAll<Piece>().Single(piece => piece.Name == "Plunger"));
+
+        StepUntil(() => pot.ConsumedPieces.Count == 1, seconds: 3);
+        Assert.Equal("MeatGround Plunger", Contents(food));
+        Cook(pot);
+        StepSeconds(5);
+        Assert.Equal("SpaghettiAndMeatballs Plunger", Contents(food));
+
+        // It shrank away, and has to be whole again for whoever gets it next.
+        Assert.True(noodles.Get<TouchArea>()!.Enabled);
+        Assert.Equal(Vector3.One, noodles.FindBelow<RigDriver>()!.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void AMachineWaitsForACupAndKeepsWhatItCannotUse()
+    {
+        var machine = Root.FindBelow<JuiceMachineDriver>()!;
+        var cup = machine.m_GlassSocket;
+        Pieces.StashPiece((IPiece)cup.GetFirstContent()!);
+        var full = Put(typeof(GlassRed), cup);
+        Put(typeof(Lemon), machine.Inlet);
+        Put(typeof(Plate), machine.Inlet);
+        StepSeconds(5);
+        Assert.Equal(("Lemon Plate", "GlassRed"), (Contents(machine.Inlet), Contents(cup)));
+
+        Pieces.StashPiece(full);
+        Put(typeof(Cone), cup);
+        StepSeconds(5);
+        Assert.Equal(("Plate", "ConeYellow"), (Contents(machine.Inlet), Contents(cup)));
+    }
+
+    [Fact]
+    public void FoodThatIsDroppedOnTheFloorForEverNeverEmptiesItsShelf()
+    {
+        var floor = Root.FindBelow<GroundSpot>()!.Get<Socket>()!;
+        var shelf = World.FindAll<PieceSpawner>().Single(spawner => Contents(spawner.Socket) == "Egg").Socket;
+        for (var i = 0; i < 50; i++)
+        {
+            floor.Attach(shelf.GetFirstContent());
+            StepUntil(() => !shelf.IsEmpty, seconds: 3);
+        }
+
+        Assert.InRange(floor.Contents.Count(piece => ((Piece)piece).Name == "Egg"), 10, 15);
+    }
+
+    [Fact]
+    public void APanThatIsLeftFarAwayComesBackToTheStove()
+    {
+        var pan = Tool("FryingPan").Get<Piece>()!;
+        var burner = pan.Socketable.Socket!;
+        Root.FindBelow<AirSpot>()!.Get<Socket>()!.Attach(pan);
+        StepSeconds(45);
+        Assert.True(burner.IsEmpty);
+
+        pan.Moveable.Position -= new Vector2(25, 0);
+        StepUntil(() => !burner.IsEmpty, seconds: 25);
+        Put(typeof(Egg), pan.Socket!);
+        Cook(Tool("FryingPan"));
+        Assert.Equal("FriedEgg", Contents(pan.Socket!));
+    }
+
+    private static CookingTool Tool(string name) => World.FindAll<CookingTool>().Single(tool => tool.Name == name);
+
+    private void Cook(CookingTool tool)
+    {
+        StepUntil(() => tool.IsCooking, seconds: 1);
+        StepUntil(() => !tool.IsCooking, seconds: 10);
+    }
+}
