@@ -1,4 +1,3 @@
-using PimoCore.Menu;
 using PimoPlayset.Walking;
 
 namespace Glenmo.Content.Playset;

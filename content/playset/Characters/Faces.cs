@@ -1,5 +1,3 @@
-using PimoCore.Menu;
-
 namespace Glenmo.Content.Playset;
 
 /// <summary>Builds faces that can show expressions.</summary>

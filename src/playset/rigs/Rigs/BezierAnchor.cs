@@ -1,4 +1,3 @@
-using PimoPlayset.Bezier;
 using PimoPlayset.Core;
 
 namespace PimoPlayset.Rigs;

@@ -1,9 +1,7 @@
 using Glenmo.Content.Kit;
 using Glenmo.Content.Sound;
 using PimoCore.Scenes;
-using PimoPlayset.Audio;
 using PimoPlayset.Core;
-using PimoPlayset.Eating;
 using PimoPlayset.Pieces;
 using PimoPlayset.Rigs;
 using PimoPlayset.Rigs.Behaviours;

@@ -1,5 +1,4 @@
 using PimoPlayset.Core;
-using PimoPlayset.Rigs;
 
 namespace PimoPlayset.Effects.Bendy;
 

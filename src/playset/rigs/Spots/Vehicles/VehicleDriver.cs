@@ -1,4 +1,3 @@
-using PimoPlayset.Core;
 using PimoPlayset.Sockets;
 
 namespace PimoPlayset.Spots.Vehicles;

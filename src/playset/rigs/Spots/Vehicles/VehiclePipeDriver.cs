@@ -1,6 +1,5 @@
 using PimoPlayset.Audio;
 using PimoPlayset.Core;
-using PimoPlayset.Effects.Fire;
 
 namespace PimoPlayset.Spots.Vehicles;
 
