@@ -66,7 +66,7 @@ public sealed class CharacterStates
 
     public CompoundBehaviour Savour { get; }
 
-    /// <summary>Answers a tap: a face, a word and arms flung up.</summary>
+    /// <summary>Answers a tap: a face, a word and arms flung wide.</summary>
     public CompoundBehaviour React { get; }
 
     public CompoundBehaviour Sleep { get; }
