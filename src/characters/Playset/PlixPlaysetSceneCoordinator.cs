@@ -1,0 +1,151 @@
+using PimoNavigation;
+using PimoPlayset.Pieces;
+using PimoPlayset.Scene.Restoring;
+using PimoPlayset.Stagings;
+using PimoPlix.UI;
+
+namespace PimoPlix.Playset;
+
+/// <summary>
+/// Brings the child's characters into a playset. It holds the scene back until they are built, puts everything back
+/// after a visit to the creator, has the newcomers presented, and offers the button that leads there.
+/// </summary>
+public sealed class PlixPlaysetSceneCoordinator : Component
+{
+    [Stored] internal IDelayableSceneController? m_SceneController;
+    [Stored] internal PlaysetSceneRestorer? m_SceneRestorer;
+    [Stored] internal StagingController? m_StagingController;
+    [Stored] internal Staging? m_PlixStaging;
+    [Stored] internal PlaysetPlixRoster? m_PlixRoster;
+    [Stored] internal PlaysetPlixPresenter? m_PlixPresenter;
+    [Stored] internal BouncyScalingButton? m_PlixButton;
+
+    /// <summary>Makes the next playset open on the characters' staging, once.</summary>
+    public static bool IsPlixStagingForced { get; set; }
+
+    public static Func<bool>? Navigate => PlixProjectConfig.NavigateToPlixScene;
+
+    public static bool CanNavigate => Navigate is not null;
+
+    public IDelayableSceneController? SceneController => m_SceneController.OrNull();
+
+    public PlaysetSceneRestorer? SceneRestorer => m_SceneRestorer.OrNull();
+
+    public StagingController? StagingController => m_StagingController.OrNull();
+
+    public Staging? PlixStaging => m_PlixStaging.OrNull();
+
+    public PlaysetPlixRoster? Roster => m_PlixRoster.OrNull();
+
+    public PlaysetPlixPresenter? Presenter => m_PlixPresenter.OrNull();
+
+    public BouncyScalingButton? PlixButton => m_PlixButton.OrNull();
+
+    public bool HasStateToRestore => SceneRestorer is { HasStateToRestore: true };
+
+    public bool IsRosterAssembled => Roster?.IsAssembled ?? true;
+
+    public List<int> IndexesToPresent => [.. Enumerable.Range(0, Roster?.Size ?? 0).Where(IsUnsocketedMemberAt)];
+
+    public bool IsSceneReady() => !HasStateToRestore && IsRosterAssembled;
+
+    /// <summary>An accessory is not saved with the scene: it is built again with its character.</summary>
+    public bool IsPlixAccessory(IPiece piece) => Roster?.IsAccessorySKU(piece.SKU) == true;
+
+    public bool IsUnsocketedMemberAt(int index) =>
+        Roster?.GetPiece(Roster.GetMemberSKUAt(index)) is { } member && !member.Socketable.Socket.IsAlive();
+
+    public void OnRosterAssembled(PlaysetPlixRoster? roster)
+    {
+        if (HasStateToRestore)
+        {
+            SceneRestorer!.RestoreState();
+            PresentPlix();
+        }
+        else
+        {
+            ShowPlixButton();
+        }
+    }
+
+    public void PresentPlix() => Presenter?.Present(Roster, IndexesToPresent, OnPlixPresented);
+
+    public void OnPlixPresented() => ShowPlixButton();
+
+    public void ShowPlixButton()
+    {
+        if (CanNavigate)
+        {
+            PlixButton?.SetButtonAction(OnButtonPress);
+            PlixButton?.Show();
+        }
+    }
+
+    public void OnButtonPress()
+    {
+        PlixButton?.Bounce();
+        SceneRestorer?.SaveState();
+        if (Navigate?.Invoke() == true)
+        {
+            PlixButton?.SetButtonAction(null);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        ConfigureSceneIsReady();
+        ConfigureSceneRestorer();
+        ConfigureStagings();
+    }
+
+    protected override void OnStart()
+    {
+        ConfigurePlixButton();
+        AssembleRoster();
+    }
+
+    protected override void OnDestroyed()
+    {
+        ResetSceneRestorer();
+        PieceAttacherUtil.OverrideGetPiece -= GetMember;
+    }
+
+    private void ConfigureSceneIsReady() => SceneController?.IsReadyCheck += IsSceneReady;
+
+    private void ConfigureSceneRestorer() => RestorableRootSocket.GlobalExcludeFromSaveCheck += IsPlixAccessory;
+
+    private void ResetSceneRestorer() => RestorableRootSocket.GlobalExcludeFromSaveCheck -= IsPlixAccessory;
+
+    private void ConfigureStagings()
+    {
+        if (HasStateToRestore)
+        {
+            StagingController?.DisablePieceAttaching();
+            StagingController?.DisablePanning();
+        }
+
+        if (IsPlixStagingForced && PlixStaging is { } only)
+        {
+            StagingController?.DidAttachStagedPieces += controller => controller.Stagings = [only];
+        }
+
+        IsPlixStagingForced = false;
+        PieceAttacherUtil.OverrideGetPiece += GetMember;
+    }
+
+    private void ConfigurePlixButton() => PlixButton?.Hide(immediate: true);
+
+    private void AssembleRoster()
+    {
+        if (Roster is { } roster)
+        {
+            roster.Assemble(OnRosterAssembled);
+        }
+        else if (HasStateToRestore)
+        {
+            OnRosterAssembled(null);
+        }
+    }
+
+    private Piece? GetMember(string sku) => Roster?.GetPiece(sku);
+}

@@ -1,0 +1,99 @@
+namespace PimoPlix.Storage.ReserveFiles;
+
+/// <summary>
+/// A file whose space is claimed in advance: a header, the content, and zeros up to the reserved length. Every path
+/// here is the item's own, without ".reserve".
+/// </summary>
+public static class ReserveFile
+{
+    public static bool Reserve(string path, long byteCount) =>
+        Exists(path) ? Enlarge(path, byteCount) : CreateReserve(path, byteCount);
+
+    public static bool Exists(string path) => File.Exists(GetReservePath(path));
+
+    public static void Delete(string path) => File.Delete(GetReservePath(path));
+
+    /// <summary>Fewer bytes than the header promises if the file ends early.</summary>
+    public static byte[] ReadAllBytes(string path)
+    {
+        using var reader = new BinaryReader(File.OpenRead(GetReservePath(path)));
+        var header = new ReserveFileHeader(reader.ReadUInt32(), reader.ReadUInt32(), reader.ReadInt64());
+        if (header.Label != ReserveFileHeader.PimoLabel)
+        {
+            throw new InvalidDataException($"Not a reserve file: '{path}'");
+        }
+
+        if (header.Version != 1)
+        {
+            throw new ArgumentOutOfRangeException(
+                nameof(header.Version),
+                header.Version,
+                $"Unsupported reserve file version {header.Version} in '{path}'");
+        }
+
+        var present = reader.BaseStream.Length - ReserveFileHeader.SizeOf;
+        return reader.ReadBytes(checked((int)Math.Min(header.ContentsSize, present)));
+    }
+
+    /// <summary>The file must exist. It grows if the content does not fit.</summary>
+    public static void WriteAllBytes(string path, byte[] bytes)
+    {
+        var reservePath = GetReservePath(path);
+        var reserved = new FileInfo(reservePath).Length;
+        var needed = ReserveFileHeader.SizeOf + bytes.LongLength;
+        Write(reservePath, FileMode.Truncate, bytes, Math.Max(reserved, needed));
+        if (needed > reserved)
+        {
+            Log.Warning($"[ReserveFile] Written file filled/enlarged reserve file '{reservePath}'"
+                + $" [+{needed - reserved} to {needed}]");
+        }
+    }
+
+    internal static string GetReservePath(string path) => $"{path}.reserve";
+
+    private static bool CreateReserve(string path, long byteCount)
+    {
+        var reservePath = Path.GetFullPath(GetReservePath(path));
+        Log.Info($"[ReserveFile] Creating reserve file '{reservePath}' [{byteCount}]");
+        SafeFile.CreateFolder(Path.GetDirectoryName(reservePath)!);
+        Write(reservePath, FileMode.CreateNew, [], ReserveFileHeader.SizeOf + Math.Max(0, byteCount));
+        return true;
+    }
+
+    private static bool Enlarge(string path, long newByteCount)
+    {
+        var file = new FileInfo(GetReservePath(path));
+        var length = ReserveFileHeader.SizeOf + newByteCount;
+        if (length - file.Length is > 0 and var missing)
+        {
+            Log.Warning($"[ReserveFile] Enlarging reserve file '{file}' [+{missing} to {newByteCount}]");
+            using var stream = file.OpenWrite();
+            stream.SetLength(length);
+        }
+
+        return true;
+    }
+
+    private static void Write(string reservePath, FileMode mode, byte[] content, long length)
+    {
+        var header = new ReserveFileHeader(content.LongLength);
+        using var writer = new BinaryWriter(new FileStream(reservePath, mode, FileAccess.Write));
+        writer.Write(header.Label);
+        writer.Write(header.Version);
+        writer.Write(header.ContentsSize);
+        writer.Write(content);
+        writer.BaseStream.SetLength(length);
+    }
+
+    /// <summary>The first bytes of the file, little-endian.</summary>
+    public readonly record struct ReserveFileHeader(uint Label, uint Version, long ContentsSize)
+    {
+        public const uint PimoLabel = 0x7E41;
+        public const int SizeOf = 16;
+
+        public ReserveFileHeader(long contentsSize)
+            : this(PimoLabel, 1, contentsSize)
+        {
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using System.Text;
+using PimoPlix.Storage.ReserveFiles;
+
+namespace PimoPlix.Storage;
+
+/// <summary>Reserve files, whose space stays claimed even after a character is deleted.</summary>
+public sealed class ReservedLocalPlixStorageProvider(string folderName)
+    : FilePlixStorageProvider(folderName), IPlixReservedStorageProvider
+{
+    public const long RecommendedReserveSizeInBytes = 0x6000;
+
+    public ReservedLocalPlixStorageProvider()
+        : this(DefaultFolderName)
+    {
+    }
+
+    public Encoding Encoding { get; set; } = Encoding.UTF8;
+
+    /// <summary>Unlike the other operations, this one lets the file system's errors through.</summary>
+    public void Reserve(int characterIndex, long byteCount, Action<PlixStorageResult>? completed)
+    {
+        var isReserved = ReserveFile.Reserve(PathOf(characterIndex), byteCount);
+        completed?.Invoke(new PlixStorageResult(new(characterIndex), isReserved));
+    }
+
+    protected override void Write(string path, string text)
+    {
+        var bytes = Encoding.GetBytes(text);
+        if (!ReserveFile.Exists(path))
+        {
+            ReserveFile.Reserve(path, bytes.Length);
+        }
+
+        ReserveFile.WriteAllBytes(path, bytes);
+        Log.Info($"Wrote character to reserve file at {path}");
+    }
+
+    protected override string? Read(string path) =>
+        ReserveFile.Exists(path) && ReserveFile.ReadAllBytes(path) is [_, ..] bytes ? Encoding.GetString(bytes) : null;
+
+    protected override void Erase(string path)
+    {
+        if (ReserveFile.Exists(path))
+        {
+            ReserveFile.WriteAllBytes(path, []);
+        }
+    }
+}
