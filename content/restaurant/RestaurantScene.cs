@@ -6,6 +6,7 @@ internal static class RestaurantScene
     public static SceneObject Build()
     {
         var premises = new Premises();
+        Customers.AddTo(premises);
 
         // From back to front: the building stands before the outdoors on both sides of it.
         Place[] places =
@@ -20,6 +21,7 @@ internal static class RestaurantScene
         ];
         Array.ForEach(places, place => place.Furnish());
 
+        Night.Falls(premises.Set);
         Soundtrack.AddTo(premises.Set);
         premises.Set.Root.AddHomeButton();
         return premises.Set.Build();

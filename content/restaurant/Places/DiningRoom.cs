@@ -5,6 +5,28 @@ internal sealed class DiningRoom(Premises premises) : Place(premises, "dining-ro
 {
     public override void Furnish()
     {
-        Put("fixtures/table", "table-3");
+        Room.Window(At("window-1"), "window-town");
+        Room.Window(At("window-2"));
+        AddClock();
+        Room.MenuBoard(At("menu-board"));
+        Array.ForEach(Plan.PointsOf("at-lamp-"), Room.Lamp);
+
+        var stools = Array.ConvertAll(Plan.PointsOf("at-stool-"), Room.Stool);
+        var tables = Array.ConvertAll(Plan.PointsOf("at-table-"), Room.Table);
+        Premises.Opening
+            .Put<Gubby>(stools[5]).Greeting()
+            .Put<Nibsy>(stools[4])
+            .Put<Barnabo>(stools[1])
+            .Put<GlassOrange>(tables[2][0])
+            .Put<Plate>(tables[2][1]).Put<Burger>(tables[2][1])
+            .Put<Plate>(tables[0][1]).Put<Fries>(tables[0][1]);
+    }
+
+    private void AddClock()
+    {
+        var art = Art.Load("fixtures/wall-clock").Without("second-hand");
+        var clock = Room.Fixture(art, At("wall-clock"));
+        clock.Add(new ClockHands { m_HourHandObject = clock.Part("hour-hand"), m_MinuteHandObject = clock.Part("minute-hand") });
+        clock.Sensor(art.Bounds).Poked(Set.Sound(RestaurantSounds.Timer), clock.Wobbling(art.Bounds.Height));
     }
 }

@@ -1,3 +1,10 @@
+using Nomsy.Audio;
+using Nomsy.Force;
+using Nomsy.TimedEvents;
+using PimoPlayset.Toggles;
+using PimoPlayset.Utils.PropertyAttributes;
+using static Nomsy.Force.ForceUtil;
+
 namespace Glenmo.Content.Restaurant;
 
 /// <summary>The main door and the counter.</summary>
@@ -5,6 +12,126 @@ internal sealed class Entrance(Premises premises) : Place(premises, "entrance")
 {
     public override void Furnish()
     {
-        Put("fixtures/counter");
+        AddDoor();
+        AddSign();
+        AddHatStand();
+        Room.CashMachine(At("cash-machine"));
+        Room.Lamp(At("lamp-1"));
+        AddCounter();
+        AddChair();
+        Set.Foreground.Camera(Room.LocalPosition.XY + At("camera"));
+    }
+
+    /// <summary>Customers come in one at a time, and wait in the doorway to be given a seat.</summary>
+    private void AddDoor()
+    {
+        var (art, mat, door) = (Art.Load("fixtures/main-door"), Put("fixtures/doormat"), Put("fixtures/main-door"));
+        door.Part("night").LitAtNight();
+        var leaf = door.Part("leaf").Sliding(art["leaf"].Bounds, new Vector2(-1.96f, 0));
+
+        // Again in front, because the widest customers wait partly behind it.
+        Room.Picture(Plan["outer-wall"], Plan.PointOf("outer-wall"));
+
+        var doorway = door.Part("spawn").Conveyor(art.PointOf("doorway") - art.PointOf("spawn"), delay: 0.6f).Socket;
+        var onMat = Room.RestingPlace(At("doormat") + mat.Part("stand").LocalPosition.XY);
+        onMat.With(new DisableSocketWhileOccupied { m_WatchedSocket = doorway, m_ProximityPoint = onMat.Get<SocketProximityPoint>() });
+        LightUp(mat, doorway, onMat);
+
+        var bell = AddBell();
+        doorway.With(new DetachOnGrab())
+            .Jolting(ForceDirection.Left, 0.22f, leaf)
+            .Jolting(ForceDirection.Right, 0.08f, bell.Body.Rotatable!);
+
+        // The fuller the room, the longer until the next one.
+        door.Arrivals(Cast.Diners, doorway, new MinMaxCurve(KeyCurve.Linear(0, 4, 1, 10), KeyCurve.Linear(0, 6, 1, 16)));
+        door.Add(new MainDoorDriver
+        {
+            m_DoorSocket = onMat,
+            m_BellRotatable = bell.Mallet.Rotatable,
+            m_BellAudio = door.Add(new AudioOnForce { m_Audio = Set.Sound(RestaurantSounds.DoorBell) }),
+        });
+    }
+
+    private static void LightUp(SceneObject mat, params Socket[] sockets)
+    {
+        mat.Part("glow").SetParent(mat.Part("on"));
+        mat.Part("glow").SetActive(true);
+        var stars = mat.TakingTurns("off", "on");
+        mat.With([.. sockets.Select(socket => new ToggleOnAttachAndDetach { Socket = socket, m_Toggle = stars })]);
+    }
+
+    private BellDriver AddBell()
+    {
+        var bracket = Put("fixtures/door-bell");
+        var (bell, clapper) = (bracket.Part("bell"), bracket.Part("clapper"));
+        clapper.SetParent(bracket);
+        clapper.SiblingIndex = bell.SiblingIndex;
+        var sensor = bracket.Sensor(new Rect(-0.45f, -0.9f, 0.9f, 1.1f)).SceneObject.With(new Moveable());
+        return sensor.Add(new BellDriver
+        {
+            m_Body = Pendulum(bell, length: 0.6f, gravity: 0.02f),
+            m_Mallet = Pendulum(clapper, length: 0.45f, gravity: 0.004f),
+            m_StrikeAngle = 22,
+            m_StrikeBounce = 0.5f,
+            m_TapForce = 0.16f,
+            m_StrikeAudio = Set.Sound(RestaurantSounds.DoorBell),
+            m_AudioScale = 4,
+            m_AudioFalloffDist = 6,
+        });
+
+        static Pendulum Pendulum(SceneObject part, float length, float gravity) => part
+            .With(new Rotatable { LocalEndPoint = new Vector2(0, -length), Mass = 1 })
+            .Add(new Pendulum { m_Gravity = gravity, m_Damping = 0.05f });
+    }
+
+    private void AddSign()
+    {
+        var sign = Put("fixtures/open-sign");
+        var faces = sign.TakingTurns("open", "closed");
+        sign.Sensor(Art.Load("fixtures/open-sign").Bounds).Poked(Set.Sound(PropSounds.Page), sign.Dangling(0.8f)).Flipping(faces);
+    }
+
+    private void AddHatStand()
+    {
+        var (art, at) = (Art.Load("fixtures/hat-stand"), At("hat-stand"));
+        Room.Stand(art, at);
+        foreach (var (hat, hook) in Menu.Hats.Except([typeof(HatChef)]).Zip(art.PointsOf("hook-")))
+        {
+            Premises.Opening.Put(hat, Room.RestingPlace(at + hook, holds: 1));
+        }
+    }
+
+    private void AddCounter()
+    {
+        var art = Art.Load("fixtures/counter");
+        Room.Stand(art, At("counter"));
+        Room.CashRegister(At("cash-register"));
+        AddGumballMachine();
+        Premises.Opening.Put<CounterBell>(Room.RestingPlace(At("counter") + art.PointOf("top-1"), holds: 1));
+
+        var bell = Premises.Stock.Of<CounterBell>();
+        var notes = new ParticleStyle { Direction = (50, 130), Speed = (1.2f, 2), Colors = [Palette.Yellow.Base, Palette.Teal.Base] };
+        bell.Get<PieceBounce>()!.m_TouchAudio = null;
+        bell.SceneObject.Sensor(new Rect(-0.5f, -0.1f, 1, 0.9f)).Poked(
+            Set.Sound(RestaurantSounds.CounterBell),
+            bell.SceneObject.Add(new ParticlesOnForce { m_ParallaxParticles = bell.SceneObject.Burst("note", 3, notes, new Vector2(0, 0.6f)) }));
+    }
+
+    private void AddGumballMachine()
+    {
+        var (art, machine) = (Art.Load("fixtures/gumball-machine"), Put("fixtures/gumball-machine"));
+        var (jiggle, crank) = (machine.Part("gumballs").Dangling(0.3f, 25), machine.Part("crank").Dangling(0.08f, 120));
+        machine.Sensor(art.Bounds).Poked(Set.Sound(PropSounds.RatchetTick), jiggle, crank);
+        var outlet = machine.Part("outlet").Dispenser(Vector2.Zero, Menu.Gumballs);
+        outlet.Audio = Set.Sound(RestaurantSounds.Gumball);
+        outlet.Socket.Jolting(ForceDirection.Right, 0.04f, jiggle, crank);
+    }
+
+    /// <summary>A seat that can be taken anywhere.</summary>
+    private void AddChair()
+    {
+        var seat = Premises.Stock.Of<Chair>().Socket!.TakingOrders();
+        seat.Get<SocketSnapper>()!.m_AnchorType = SubclassAttribute.GetSerializedName(typeof(ButtAnchor));
+        Premises.Opening.OnFloor<Chair>(x: 26.4f);
     }
 }

@@ -5,7 +5,7 @@ internal sealed class Pantry(Premises premises) : Place(premises, "pantry")
 {
     public override void Furnish()
     {
-        Put("fixtures/window", "window-3");
+        Room.Window(At("window-3"));
         var shelves = Plan.PointsOf("shelf-");
         Room.Stocked(shelves[..^1],
         [

@@ -6,5 +6,6 @@ internal sealed class Street(Premises premises) : Place(premises, "street")
     public override void Furnish()
     {
         Put("props/street-lamp");
+        Room.TakeoutKiosk(At("takeout-kiosk"));
     }
 }

@@ -6,7 +6,7 @@ using PimoTouch;
 namespace PimoPlayset.Spots.Common;
 
 /// <summary>A drawer, blind or sliding door: dragged, flicked, tapped or pushed between two stops.</summary>
-public sealed class SlidingPanel : Component
+public sealed class SlidingPanel : Component, IForceable
 {
     public const float MIN_MASS = 1;
 

@@ -1,0 +1,92 @@
+using Nomsy.Behaviours;
+using Nomsy.Holding;
+using Nomsy.Ordering;
+using PimoPlayset.Spots.PeriodicMotion.Utils;
+
+namespace Glenmo.Content.Restaurant;
+
+/// <summary>Makes living characters into customers, who order, reach for things and hold them.</summary>
+internal static class Customers
+{
+    private const float SleepChance = 0.5f;
+
+    /// <summary>From the crown, far enough aside to leave room for a hat.</summary>
+    private static readonly Vector2 s_BubbleOffset = new(0.45f, 0.02f);
+
+    private static readonly Type[] s_Handy =
+    [
+        typeof(Glass), typeof(Mug), typeof(Coin), typeof(Mop), typeof(Plunger), typeof(Cookbook), typeof(Timer),
+        typeof(CounterBell),
+    ];
+
+    public static void AddTo(Premises premises)
+    {
+        var set = premises.Set;
+        foreach (var box in Cast.Takeouts)
+        {
+            set.Stock(box, supply: 8).Edible();
+        }
+
+        set.Inventory.FindAllBelow<Piece>()
+            .Where(piece => piece.IsEdible)
+            .Concat(s_Handy.Select(premises.Stock.Of))
+            .ToList()
+            .ForEach(piece => piece.SceneObject.Add<Holdable>());
+        set.Snapping.SceneObject.Add<HoldingValidation>();
+        Orders.AddTo(set);
+
+        foreach (var (kind, voice, orders) in Cast.All)
+        {
+            var customer = set.Cast(kind, voice, new NomsyTimeStateSleeper { m_SleepChance = SleepChance });
+            AddHands(customer, set);
+            AddAppetite(customer, orders);
+        }
+    }
+
+    private static void AddAppetite(LivingCharacter customer, Type[] orders)
+    {
+        var head = customer.Body.Head;
+        customer.Root.Add(new OrderRequester
+        {
+            m_OrderList = customer.Root.KindList("Orders", orders),
+            m_BubbleOffset = head.Rotatable!.LocalEndPoint + s_BubbleOffset,
+            m_InitialRequestDelay = 1,
+            m_EndRequestDelay = 0.5f,
+        });
+    }
+
+    private static void AddHands(LivingCharacter customer, PlaysetBuilder set)
+    {
+        var (body, looks, (left, right)) = (customer.Body, customer.Expressions, customer.AddHands());
+        foreach (var hand in (Socket[])[left, right])
+        {
+            hand.With(
+                new HoldingSocket(),
+                new PruneNonHoldable { m_Destination = set.Air },
+                new PruneStackSize { m_MaxSize = 1, m_Destination = set.Air });
+        }
+
+        customer.States.LookWith(
+            new NomsyLookBehaviour
+            {
+                m_HungryExpressions = [looks.Hungry],
+                m_LookingExpressions = [looks.Looking, looks.Neutral],
+                HeadSpring = body.Head,
+                m_HeadSocket = customer.Piece.Socket,
+                MaxLookDistance = 1.2f,
+                m_HeadAngleLimit = 12,
+                m_HeadAngleResponse = 0.15f,
+                m_ReachDistance = 2.6f,
+            },
+            new ReachBehaviour
+            {
+                m_LeftArmSpring = body.LeftArm.Spring,
+                m_RightArmSpring = body.RightArm.Spring,
+                m_LeftHand = left,
+                m_RightHand = right,
+                m_ArmOscillation = new SineWave(Amplitude: 0.7f, Frequency: 2),
+                m_TorsoSpring = body.Torso,
+                m_TorsoReachDistance = 0.004f,
+            });
+    }
+}

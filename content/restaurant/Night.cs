@@ -1,0 +1,66 @@
+using System.Text.RegularExpressions;
+using Nomsy.Lights;
+using PimoPlayset.Effects;
+using PimoPlayset.Effects.Color;
+using PimoPlayset.Time;
+
+namespace Glenmo.Content.Restaurant;
+
+/// <summary>What night does to the scenery: all of it darkens, except what gives light.</summary>
+internal static partial class Night
+{
+    private const string GlowingTag = "Glowing";
+
+    /// <summary>With every lamp off. Pieces and customers keep their colours, so that they are still easy to find.</summary>
+    public static Rgba Tint { get; } = Rgba.Hex("#6468a6");
+
+    /// <summary>Keeps this object, and all below it, bright at night.</summary>
+    public static SceneObject Glowing(this SceneObject thing)
+    {
+        thing.Tag = GlowingTag;
+        return thing;
+    }
+
+    /// <summary>Fades a hidden part in at dusk and puts it out at dawn: stars, lit windows.</summary>
+    public static SceneObject LitAtNight(this SceneObject part)
+    {
+        var material = new Material(Shading.Plain, part.Name) { Color = Rgba.White with { A = 0 } };
+        part.SetActive(true);
+        var renderers = part.FindAllBelow<MeshRenderer>();
+        renderers.ForEach(renderer => renderer.SharedMaterial = material);
+        return part.Glowing().With(
+            new TimeStateFader { OpaqueTime = TimeState.Night, Renderer = renderers[0], Response = 0.02f, Damping = 0.72f });
+    }
+
+    /// <summary>While this part is switched on, the night is a little brighter. It has to begin active.</summary>
+    public static SceneObject Shining(this SceneObject part, float intensity = 1) =>
+        part.Glowing().With(new LightSourceOnEnable { m_Intensity = intensity });
+
+    /// <summary>To be called last. It leaves alone what has a colourer or a tinter of its own.</summary>
+    public static void Falls(PlaysetBuilder set)
+    {
+        set.Root.Add(new LightStateManager { m_MaxLightIntensity = 0.6f });
+        var tinted = set.Root.FindAllBelow<MaterialWriter>(includeInactive: true)
+            .Where(writer => writer is MaterialColorer or BendyMeshTinter)
+            .Select(writer => writer.Renderer)
+            .ToHashSet();
+        foreach (var renderer in Unlit(set.World).Where(renderer => !tinted.Contains(renderer)).ToList())
+        {
+            renderer.SceneObject.Add(new LightStateColorer
+            {
+                m_MaterialColorer = renderer.SceneObject.Add(new MaterialColorer { m_Renderer = renderer }),
+                m_NightColor = Tint,
+                m_Response = 0.02f,
+                m_Damping = 0.72f,
+            });
+        }
+    }
+
+    private static IEnumerable<MeshRenderer> Unlit(SceneObject thing) =>
+        thing.Tag == GlowingTag || NameOfALight().IsMatch(thing.Name)
+            ? []
+            : thing.GetAll<MeshRenderer>().Concat(thing.Children.SelectMany(Unlit));
+
+    [GeneratedRegex("^(night|on|sun|moon|embers|flash|(oven-)?glow.*|flame.*|.*-on|lights-[0-9])$", RegexOptions.IgnoreCase)]
+    private static partial Regex NameOfALight();
+}

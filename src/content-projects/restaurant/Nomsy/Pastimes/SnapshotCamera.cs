@@ -1,0 +1,75 @@
+using PimoPhoto;
+using PimoPlayset.Audio;
+using PimoPlayset.Core;
+
+namespace Nomsy.Pastimes;
+
+/// <summary>Photographs the view for the family's pictures when pushed, and shows the print for a moment.</summary>
+public sealed class SnapshotCamera : Component, IForceable
+{
+    private const int PhotoWidth = 1200;
+    private const float FlashDistance = 1;
+
+    [Stored] internal Camera m_View = null!;
+    [Stored] internal PhotoCamera m_Lens = null!;
+    [Stored] internal SceneObject m_Bulb = null!;
+
+    /// <summary>Inactive until there is a photo. No other is taken while it is up.</summary>
+    [Stored] internal SceneObject m_Print = null!;
+
+    /// <summary>On the print. The photo is cut to its shape.</summary>
+    [Stored] internal MeshRenderer m_Picture = null!;
+
+    /// <summary>The print's scale, by the seconds since the flash.</summary>
+    [Stored] internal KeyCurve m_PrintScale = KeyCurve.Constant(1);
+    [Stored] internal SceneObject? m_ShutterAudio;
+    private Texture? m_Photo;
+
+    public bool IsBusy { get; private set; }
+
+    public void ApplyForce(Vector2 force)
+    {
+        if (IsBusy)
+        {
+            return;
+        }
+
+        IsBusy = true;
+        var shape = m_Picture.Mesh!.Bounds.Size;
+        m_Lens.Camera.CopyFrom(m_View);
+        m_Lens.TakePhoto(PhotoWidth, Maths.RoundToInt(PhotoWidth * shape.Y / shape.X), null, Develop);
+        PhotoFlash.Create(m_View, FlashDistance, () => m_Bulb.SetActive(false));
+        m_Bulb.SetActive(true);
+        AudioUtil.PlayAudio(m_ShutterAudio);
+    }
+
+    protected override void OnDestroyed() => m_Photo?.DestroyNow();
+
+    private void Develop(Texture photo)
+    {
+        m_Photo?.DestroyNow();
+        m_Picture.Properties.SetTexture("_MainTex", m_Photo = photo);
+        StartRoutine(ShowPrintAsync());
+        try
+        {
+            CameraRoll.Save(photo);
+        }
+        catch (Exception trouble) when (trouble is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The photo could not be saved: {trouble.Message}", this);
+        }
+    }
+
+    private IEnumerator ShowPrintAsync()
+    {
+        m_Print.SetActive(true);
+        for (var time = 0f; time < m_PrintScale.Duration; time += Clock.DeltaTime)
+        {
+            m_Print.LocalScale = new Vector2(m_PrintScale.Evaluate(time)).WithZ(1);
+            yield return null;
+        }
+
+        m_Print.SetActive(false);
+        IsBusy = false;
+    }
+}
