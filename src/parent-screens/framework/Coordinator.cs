@@ -1,0 +1,44 @@
+namespace PimoStore;
+
+/// <summary>
+/// A flow of the parent screens. Its routine opens a screen and ends; the screen's actions carry the flow on, and the
+/// flow reports its outcome through actions that its creator sets.
+/// </summary>
+public abstract class Coordinator
+{
+    protected Coordinator() => Coroutine = RunImpl();
+
+    public ICoordinatorRunner CoordinatorRunner => field ??= StoreServices.Get<ICoordinatorRunner>()!;
+
+    public IStoreModel StoreModel => field ??= StoreServices.Get<IStoreModel>()!;
+
+    public IStoreFactory StoreFactory => field ??= StoreServices.Get<IStoreFactory>()!;
+
+    /// <summary>For analytics: the screen or feature that started the flow.</summary>
+    public string? Context { get; set; }
+
+    public IEnumerator Coroutine { get; }
+
+    /// <summary>Called by the constructor, so it must be an iterator: none of it may run yet.</summary>
+    protected abstract IEnumerator RunImpl();
+
+    /// <summary>A loader that hands its screen over, to be given actions and data, before it is shown.</summary>
+    protected ViewLoader<T> CreateLoader<T>(Action<T>? didLoad = null) where T : View
+    {
+        var loader = StoreFactory.CreateViewLoader<T>();
+        loader.OnViewDidLoadAction = didLoad;
+        return loader;
+    }
+
+    /// <summary>Replaces the top screen.</summary>
+    protected void Open<T>(Action<T>? didLoad = null) where T : View =>
+        CoordinatorRunner.OpenView(CreateLoader(didLoad), animated: true, keepPrevious: false);
+
+    /// <summary>Goes on with another flow, once that has been given its actions.</summary>
+    protected void Run<T>(string? context, Action<T> prepare) where T : Coordinator
+    {
+        var flow = StoreFactory.CreateCoordinator<T>(context);
+        prepare(flow);
+        CoordinatorRunner.RunNext(flow);
+    }
+}

@@ -1,0 +1,21 @@
+namespace PimoStore;
+
+/// <summary>The store model that talks to the real services. It also knows whether this is the first run.</summary>
+public sealed class StoreModel : AbstractStoreModel
+{
+    private readonly string? m_StoreApiServerUrl;
+
+    public StoreModel()
+    {
+        Preferences.SetInt(FirstRunKey, Preferences.GetInt(FirstRunKey, -1) == -1 ? 1 : 0);
+        m_StoreApiServerUrl = StorePrefs.Instance.WebService.ServerUrl;
+    }
+
+    public override bool IsInternetReachable => Device.Current.Reachability != Reachability.None;
+
+    public override bool IsFirstRun => Preferences.GetInt(FirstRunKey, 1) == 1;
+
+    private static string FirstRunKey => PlayerPrefsUtil.AppendPlayerPrefsPrefix("{0}.Store.StoreModel.IsFirstRun");
+
+    protected override IConfigModel CreateConfigModel() => new ConfigModel(m_StoreApiServerUrl);
+}
