@@ -106,9 +106,9 @@ internal static class Cookware
 
     public static ParticleStyle Sparkles { get; } = new()
     {
-        Speed = (1.8f, 3),
-        Drag = 2.5f,
-        Size = (0.5f, 1),
+        Speed = (3, 4.5f),
+        Drag = 3.5f,
+        Size = (0.35f, 0.65f),
         Spin = (-200, 200),
         Area = new Vector2(0.2f),
         Colors = [Palette.Yellow.Base, Palette.Yellow.Light, Rgba.White],

@@ -1,7 +1,9 @@
 using Nomsy;
 using Nomsy.Cooking;
 using Nomsy.Drinking;
+using Nomsy.StackConsumption;
 using PimoAudio;
+using PimoPlayset.Parallax;
 using PimoPlayset.Pieces;
 using PimoPlayset.Rigs;
 using PimoPlayset.Sockets;
@@ -182,6 +184,49 @@ public sealed class KitchenTests : RestaurantTest
         Put(typeof(Egg), pan.Socket!);
         Cook(Tool("FryingPan"));
         Assert.Equal("FriedEgg", Contents(pan.Socket!));
+    }
+
+    [Theory]
+    [InlineData(47.5f)]
+    [InlineData(55.5f)]
+    public void TwoWildFingersLoseNothingAndLeaveNothingHalfEaten(float viewX)
+    {
+        var (chance, projector) = (new Random(1), Root.FindBelow<ParallaxProjector>()!);
+        var used = 0;
+        Pieces.OnStashed += _ => used++;
+        for (var round = 0; round < 300; round++)
+        {
+            projector.ParallaxPosition = new Vector2(viewX, 0);
+            var places = World.FindAll<SocketProximityPoint>().FindAll(point => point.Enabled).ConvertAll(point => point.Position);
+            var things = World.FindAll<TouchArea>().ConvertAll(area => area.Bounds.Center.XY);
+            var (a, b, toA, toB) = (Near(things), Near(things), Near(places), Near(places));
+            Press(a);
+            Press(b, finger: 1);
+            Slide(a, toA, steps: 8);
+            Slide(b, toB, steps: 8, finger: 1);
+            Lift(toA);
+            Step(chance.Next(15));
+            Lift(toB, finger: 1);
+            Step(chance.Next(60));
+        }
+
+        StepSeconds(30);
+        Assert.True(used > 50, $"Only {used} pieces were used up.");
+        Assert.All(World.FindAll<StackConsumer>(), consumer => Assert.False(consumer.IsBusy));
+        foreach (var piece in Pieces.ActivePieces.Cast<Piece>().Where(piece => piece.IsEdible || piece.Get<CookingTool>() is not null))
+        {
+            var path = piece.SceneObject.Path;
+            Assert.True(piece.SceneObject.IsActive && piece.Socketable.Socket is not null, $"{path} is lost.");
+            Assert.True(piece.FindBelow<RigDriver>()!.Transform.LocalScale == Vector3.One, $"{path} is shrunk.");
+        }
+
+        // Anywhere about one of the points in view, clear of the home button.
+        Vector2 Near(List<Vector2> points)
+        {
+            var seen = points.FindAll(point => MathF.Abs(point.X) < 4.5f && point.Y is > 0.5f and < 7.5f);
+            var miss = new Vector2(chance.NextSingle() - 0.5f, chance.NextSingle() - 0.3f) * 0.6f;
+            return Root.FindBelow<Camera>()!.WorldToScreenPoint(seen[chance.Next(seen.Count)] + miss);
+        }
     }
 
     private static CookingTool Tool(string name) => World.FindAll<CookingTool>().Single(tool => tool.Name == name);
