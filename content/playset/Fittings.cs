@@ -32,7 +32,8 @@ public static class Fittings
     {
         var (set, isSideways) = (PlaysetBuilder.Of(part), opening.X != 0);
         var axis = isSideways ? Vector2.UnitX : Vector2.UnitY;
-        var (shut, open) = (Vector2.Dot(part.LocalPosition.XY, axis), Vector2.Dot(part.LocalPosition.XY + opening, axis));
+        var shut = Vector2.Dot(part.LocalPosition.XY, axis);
+        var open = shut + Vector2.Dot(opening, axis);
         part.LocalPosition += startsOpen ? opening.WithZ(0) : default;
         part.Touchable(outline);
         if (!letsPiecesIn)

@@ -10,7 +10,8 @@ internal static class Soundtrack
 
     // How loud, by the x in the middle of the view. Towards the shack the juke box takes over.
     private static readonly (float X, float Volume)[] s_Indoors = [(16, 0), (20, 1), (68, 1), (72, 0)];
-    private static readonly (float X, float Volume)[] s_Outdoors = [(16, 1), (20, 0), (68, 0), (72, 1), (79, 1), (83, 0)];
+    private static readonly (float X, float Volume)[] s_Outdoors =
+        [(16, 1), (20, 0), (68, 0), (72, 1), (79, 1), (83, 0)];
     private static readonly (float X, float Volume)[] s_Everywhere = [(79, 1), (83, 0)];
 
     public static void AddTo(PlaysetBuilder set)

@@ -12,13 +12,13 @@ internal static class Cookers
     {
         var socket = stove.Part($"pan-{number}").RestingPlace();
         var burner = socket.SceneObject.Add(new CookingToolSocket { m_SupportedToolTypes = PanOrPot });
-        stove.Part($"glow-{number}").Glowing(null, burner);
-        stove.Part($"flames-{number}").Glowing(null, burner)
+        stove.Part($"glow-{number}").ShowingHeat(null, burner);
+        stove.Part($"flames-{number}").ShowingHeat(null, burner)
             .Loop(0.3f, t => Motions.Pose(scale: 1.3f, stretch: 1 + 0.12f * Motions.Wave(t)));
         return socket;
     }
 
-    /// <summary>It bakes what lies on its rack once the door is shut, and heats a pan or a pot that stands there.</summary>
+    /// <summary>Once its door is shut it bakes what lies on the rack, or heats a pan that stands there.</summary>
     public static void Oven(this SceneObject stove, Drawing art)
     {
         const float NearlyShut = 0.7f;
@@ -30,7 +30,8 @@ internal static class Cookers
         // So that two pieces fit under the roof.
         rack.Scale = 0.72f;
         var heat = new CookWhilePanelIsClosed { m_SlidingPanel = door, m_BeginAtProgress = NearlyShut };
-        var oven = stove.Part("oven").Cooking(rack, CookingToolType.Oven, heat, Recipes.Oven, RestaurantSounds.OvenLoop);
+        var oven = stove.Part("oven")
+            .Cooking(rack, CookingToolType.Oven, heat, Recipes.Oven, RestaurantSounds.OvenLoop);
         var burner = rack.SceneObject.Add(new CookingToolSocket { m_SupportedToolTypes = PanOrPot });
         rack.With(new DisableCookingToolSocketWhileSlidingPanelIsOpen
         {
@@ -38,22 +39,23 @@ internal static class Cookers
             m_SlidingPanel = door,
             m_DisableUnderProgress = NearlyShut,
         });
-        stove.Part("oven-glow").Glowing(oven, burner);
+        stove.Part("oven-glow").ShowingHeat(oven, burner);
     }
 
     public static void Toaster(this SceneObject toaster, Drawing art)
     {
         var slot = toaster.Part("slot").RestingPlace(holds: 3);
+        var heat = new CookWhileEnabled();
         var tool = toaster.Part("slot")
-            .Cooking(slot, CookingToolType.Toaster, new CookWhileEnabled(), Recipes.Toaster, RestaurantSounds.ToasterLoop)
+            .Cooking(slot, CookingToolType.Toaster, heat, Recipes.Toaster, RestaurantSounds.ToasterLoop)
             .Steaming(slot);
         tool.m_ProduceCookedItemAudio = PlaysetBuilder.Of(toaster).Sound(RestaurantSounds.ToasterPop);
-        toaster.Part("glow").Glowing(tool, null);
+        toaster.Part("glow").ShowingHeat(tool, null);
         toaster.Part("lever").Dipping(tool, new Vector2(0, -0.3f));
         slot.SceneObject.Dipping(tool, art.PointOf("sunk") - art.PointOf("slot"));
     }
 
-    private static SceneObject Glowing(this SceneObject part, CookingTool? tool, CookingToolSocket? burner)
+    private static SceneObject ShowingHeat(this SceneObject part, CookingTool? tool, CookingToolSocket? burner)
     {
         part.SetActive(true);
         return part.With(new CookingElementView

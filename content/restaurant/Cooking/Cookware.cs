@@ -8,7 +8,8 @@ namespace Glenmo.Content.Restaurant;
 internal static class Cookware
 {
     /// <summary>A pan or a pot, which cooks while it stands on a burner.</summary>
-    public static CookingTool CookingOnBurners(this Piece tool, CookingToolType type, Recipe[] recipes, SoundRecipe loop)
+    public static CookingTool CookingOnBurners(
+        this Piece tool, CookingToolType type, Recipe[] recipes, SoundRecipe loop)
     {
         var heat = new CookWhileSocketed { m_Socketable = tool.Socketable };
         var cooking = tool.SceneObject.Cooking(tool.Socket!, type, heat, recipes, loop).Steaming(tool.Socket!);
@@ -18,7 +19,12 @@ internal static class Cookware
 
     /// <summary>Makes a layer a tool that cooks what is put into the socket. Its effects show in front of it.</summary>
     public static CookingTool Cooking(
-        this SceneObject place, Socket socket, CookingToolType type, Component heat, Recipe[] recipes, SoundRecipe? loop)
+        this SceneObject place,
+        Socket socket,
+        CookingToolType type,
+        Component heat,
+        Recipe[] recipes,
+        SoundRecipe? loop)
     {
         var (set, food) = (PlaysetBuilder.Of(place), AboveFood(place, socket));
         var tool = place.With(heat).Add(new CookingTool
@@ -33,7 +39,8 @@ internal static class Cookware
             m_CookedParticles = place.Burst("sparkle", 12, Sparkles, food),
             m_ProduceCookedItemAudio = set.Sound(RestaurantSounds.DoneDing),
         });
-        tool.m_StackConsumer = place.Consuming(socket, delay: 1, seconds: 0.7f, new AddToRecipeAfterConsuming { m_CookingTool = tool });
+        var recording = new AddToRecipeAfterConsuming { m_CookingTool = tool };
+        tool.m_StackConsumer = place.Consuming(socket, delay: 1, seconds: 0.7f, recording);
         return tool;
     }
 
@@ -44,11 +51,12 @@ internal static class Cookware
         return tool;
     }
 
-    /// <summary>Each piece in the socket shivers, shrinks away in splashes of its colour and goes back into stock.</summary>
+    /// <summary>Each piece shivers, shrinks away in splashes of its colour and goes back into stock.</summary>
     /// <param name="extras">Whatever else happens to it first.</param>
     public static StackConsumer Consuming(
         this SceneObject place, Socket socket, float delay, float seconds, params PieceConsumer[] extras)
     {
+        var shivering = KeyCurve.Eased((0, 0), (0.1f, 0.04f), (0.25f, -0.04f), (0.4f, 0.03f), (0.55f, 0));
         var shrinking = KeyCurve.Eased((0, 0), (0.15f, -0.08f), (0.75f, 1));
 
         // On an object of its own, or it would find the consumers of a tool that stands in this one.
@@ -58,7 +66,7 @@ internal static class Cookware
                 new ScalePieceWhileConsuming { m_ScaleCurveX = shrinking, m_ScaleCurveY = shrinking },
                 new MovePieceWhileConsuming
                 {
-                    m_PositionCurveX = KeyCurve.Eased((0, 0), (0.1f, 0.04f), (0.25f, -0.04f), (0.4f, 0.03f), (0.55f, 0)),
+                    m_PositionCurveX = shivering,
 
                     // It sinks only once it is too small to show under the pan; what stands on it comes down with it.
                     m_PositionCurveY = KeyCurve.Eased((0.6f, 0), (1, -1)),
@@ -81,7 +89,8 @@ internal static class Cookware
     }
 
     /// <summary>A <see cref="Spray"/> whose particles stay behind when its place is carried off.</summary>
-    public static ParallaxParticles Plume(this SceneObject parent, string shape, float rate, ParticleStyle style, Vector2 at)
+    public static ParallaxParticles Plume(
+        this SceneObject parent, string shape, float rate, ParticleStyle style, Vector2 at)
     {
         var plume = parent.Burst(shape, 0, style, at);
         (plume.ParticleSystem!.Loop, plume.ParticleSystem.Rate) = (true, rate);
@@ -89,9 +98,10 @@ internal static class Cookware
     }
 
     /// <summary>So many particles a second, from when it is played until it is stopped.</summary>
-    public static ParticleSystem Spray(this SceneObject parent, string shape, float rate, ParticleStyle style, Vector2 at = default) =>
-        parent.Layer($"Spray of {shape}", at)
-            .Add(new ParticleSystem { Mesh = Art.Load($"effects/{shape}").Flat, Rate = rate, Loop = true, Style = style });
+    public static ParticleSystem Spray(
+        this SceneObject parent, string shape, float rate, ParticleStyle style, Vector2 at = default) => parent
+        .Layer($"Spray of {shape}", at)
+        .Add(new ParticleSystem { Mesh = Art.Load($"effects/{shape}").Flat, Rate = rate, Loop = true, Style = style });
 
     /// <summary>A thin stream that falls so far.</summary>
     public static ParticleStyle Stream(float length, Rgba color) => new()

@@ -5,7 +5,7 @@ using Nomsy.StackConsumption;
 
 namespace Glenmo.Content.Restaurant;
 
-/// <summary>The juice, hot-drink and ice-cream machines, which work alike, and the cups that are left after a drink.</summary>
+/// <summary>The juice, hot-drink and ice-cream machines, and the cups that are left after a drink.</summary>
 internal sealed class DrinkMachines
 {
     private readonly PlaysetBuilder m_Set;
@@ -19,13 +19,17 @@ internal sealed class DrinkMachines
         m_Cups = place.KindList("Cups", typeof(Glass), typeof(Mug), typeof(Cone));
 
         var empties = place.Turning(
-            [.. Menu.Juices.Select(juice => (juice, typeof(Glass))), .. Menu.HotDrinks.Select(drink => (drink, typeof(Mug)))]);
+        [
+            .. Menu.Juices.Select(juice => (juice, typeof(Glass))),
+            .. Menu.HotDrinks.Select(drink => (drink, typeof(Mug))),
+        ]);
         set.Root.Add(new EmptyGlassEatingObserver { m_AirSocket = set.Air, m_GlassMap = empties.Map! });
     }
 
-    /// <summary>The machine puts a fresh cup under its nozzle by itself, so that one fruit is all a child needs.</summary>
+    /// <summary>A machine gets itself a fresh cup, so that one fruit is all a child needs.</summary>
     /// <param name="works">The part that turns while it pours, and by how many degrees over that time.</param>
-    public void Install<TCup>(SceneObject machine, (string Part, KeyCurve Degrees) works, SoundRecipe loop, SoundRecipe done)
+    public void Install<TCup>(
+        SceneObject machine, (string Part, KeyCurve Degrees) works, SoundRecipe loop, SoundRecipe done)
         where TCup : PieceSKU
     {
         var inlet = machine.Part("inlet").RestingPlace(holds: 2);
@@ -45,7 +49,12 @@ internal sealed class DrinkMachines
             new ParticlesWhileConsuming { m_Particles = stream, m_UsePieceColors = true },
             new TurnPartWhileConsuming { m_Part = machine.Part(works.Part), m_Degrees = works.Degrees },
             new AudioWhileConsuming { m_Audio = m_Set.Sound(loop) },
-            new FillGlassAfterConsuming { m_GlassSocket = cup, m_RecipeMap = m_Recipes, m_OutputAudio = m_Set.Sound(done) },
+            new FillGlassAfterConsuming
+            {
+                m_GlassSocket = cup,
+                m_RecipeMap = m_Recipes,
+                m_OutputAudio = m_Set.Sound(done),
+            },
             new ParticlesOnConsumption { m_Particles = machine.Burst("sparkle", 10, Cookware.Sparkles, nozzle / 2) });
         machine.Add(new JuiceMachineDriver
         {

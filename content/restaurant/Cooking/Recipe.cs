@@ -2,7 +2,7 @@ using Nomsy.Cooking;
 
 namespace Glenmo.Content.Restaurant;
 
-/// <summary>A dish and what goes into it: <c>Dish&lt;Omelette&gt;().From&lt;Egg&gt;().And&lt;Cheese&gt;().Or&lt;Milk&gt;()</c>.</summary>
+/// <summary>A dish and what goes into it.</summary>
 /// <param name="Needs">For each ingredient, the kinds that will do.</param>
 internal sealed record Recipe(Type Result, Type[][] Needs)
 {

@@ -12,7 +12,10 @@ internal static class Recipes
     private static readonly Type[] s_Sprinkles = [typeof(Salt), typeof(Pepper), .. Menu.Gumballs];
 
     private static readonly Type[] s_Fruit =
-        [typeof(Apple), typeof(Bananas), typeof(Coconut), typeof(Lemon), typeof(Mango), typeof(Orange), typeof(Pineapple)];
+    [
+        typeof(Apple), typeof(Bananas), typeof(Coconut), typeof(Lemon), typeof(Mango), typeof(Orange),
+        typeof(Pineapple),
+    ];
 
     private static readonly Type[] s_Vegetables =
         [typeof(Tomato), typeof(Onion), typeof(Carrot), typeof(Corn), typeof(Mushroom), .. s_Greens];
@@ -40,7 +43,8 @@ internal static class Recipes
         Dish<FrenchToast>().From<BreadSlice>(),
         Dish<GrilledCheese>().From<Cheese>(),
         Dish<OnionRings>().From<Onion>(),
-        Dish<Pancakes>().From<Flour>().Or<Milk>().Or<Butter>().Or<Oats>().Or<ChocolateBar>().OrAny([.. s_Spreads, .. s_Fruit]),
+        Dish<Pancakes>().From<Flour>().Or<Milk>().Or<Butter>().Or<Oats>().Or<ChocolateBar>()
+            .OrAny([.. s_Spreads, .. s_Fruit]),
         Dish<Omelette>().From<Egg>().And<Cheese>().Or<Egg>(),
         Dish<OmeletteWestern>().From<Egg>().Or<Omelette>().AndAny(s_Vegetables),
         Dish<SandwichEgg>().From<Egg>().AndAny(s_Breads),

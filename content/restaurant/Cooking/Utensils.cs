@@ -16,7 +16,8 @@ internal static class Utensils
         timer.Part("hand").Twiddling(timer.Layer("Dial", timer.Part("Middle").LocalPosition.XY), 0.5f, set.Sound(RestaurantSounds.Timer));
 
         var book = stock.Of<Cookbook>().Sounding(PropSounds.Page);
-        book.WhileHeld(book.SceneObject.Plume("heart", 5, Cookware.Steam with { Colors = [Palette.Pink] }, Vector2.UnitY));
+        var hearts = Cookware.Steam with { Colors = [Palette.Pink] };
+        book.WhileHeld(book.SceneObject.Plume("heart", 5, hearts, Vector2.UnitY));
 
         var mop = stock.Of<Mop>().Sounding(PropSounds.Mop);
         var suds = Cookware.Steam with { Direction = (20, 160), Colors = [Rgba.White, Palette.Blue.Light] };

@@ -42,7 +42,8 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen")
         var bowl = Stock.Of<Bowl>();
         bowl.SceneObject.Cooking(bowl.Socket!, CookingToolType.Pot, new CookWhileEnabled(), Recipes.Bowl, loop: null)
             .m_CookTime = 0.4f;
-        Room.RestingPlace(Vector2.Lerp(Plan.PointOf("worktop-1"), Plan.PointOf("worktop-2"), 0.72f)).Refilling(1, typeof(Bowl));
+        var clearOfThePan = Vector2.Lerp(Plan.PointOf("worktop-1"), Plan.PointOf("worktop-2"), 0.72f);
+        Room.RestingPlace(clearOfThePan).Refilling(1, typeof(Bowl));
         Put("fixtures/toaster").Toaster(Art.Load("fixtures/toaster"));
     }
 
@@ -84,7 +85,8 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen")
         running.SceneObject.SetActive(false);
         drips.PlayOnEnable = running.PlayOnEnable = true;
 
-        var tap = sink.Part("back").Layer("Tap").Touchable(Rect.Between(new Vector2(-0.3f, 1.9f), new Vector2(1, 3.1f)));
+        var tap = sink.Part("back").Layer("Tap")
+            .Touchable(Rect.Between(new Vector2(-0.3f, 1.9f), new Vector2(1, 3.1f)));
         water.With(new Toggle(), new ToggleOnGrabbableTap { Grabbable = tap });
     }
 
@@ -135,8 +137,8 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen")
         var place = Set.Root.Child("Sweepers");
         Type[] plenty =
         [
-            .. Menu.Ingredients, .. Menu.Dishes, .. Menu.Drinks, .. Menu.Gumballs, .. Menu.Rubbish, .. Menu.RubbishDishes,
-            typeof(Glass), typeof(Mug), typeof(Cone), typeof(Plate),
+            .. Menu.Ingredients, .. Menu.Dishes, .. Menu.Drinks, .. Menu.Gumballs, .. Menu.Rubbish,
+            .. Menu.RubbishDishes, typeof(Glass), typeof(Mug), typeof(Cone), typeof(Plate),
         ];
         place.Add(new FloorSweeper { m_Floor = Set.Floor, m_Kinds = place.KindList("Plenty", plenty), m_Reserve = 2 });
 

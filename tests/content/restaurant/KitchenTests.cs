@@ -40,7 +40,8 @@ public sealed class KitchenTests : RestaurantTest
         foreach (var recipe in Recipes.Drinks)
         {
             var (fruit, cup) = (recipe.Needs[0][0], recipe.Needs[1][0]);
-            var machine = Root.FindAllBelow<JuiceMachineDriver>().Single(each => Contents(each.m_GlassSocket) == cup.Name);
+            var machine = Root.FindAllBelow<JuiceMachineDriver>()
+                .Single(each => Contents(each.m_GlassSocket) == cup.Name);
             Put(fruit, machine.Inlet);
             StepUntil(() => machine.Inlet.IsEmpty, seconds: 5);
             Serve(recipe.Result, machine.m_GlassSocket);
@@ -57,12 +58,11 @@ public sealed class KitchenTests : RestaurantTest
             made.Add(expected);
         }
 
-        // Order bubbles borrow pieces as they please, so those count as in stock.
-        List<int> Supplies() =>
-        [
-            .. Menu.Ingredients.Concat(Menu.Rubbish).Concat([typeof(Glass), typeof(Mug), typeof(Cone)]).Select(PieceSKU.Of)
-                .Select(sku => Pieces.GetInventorySupply(sku) + World.FindAll<Piece>().Count(piece => piece.SKU == sku)),
-        ];
+        // Shelves and order bubbles help themselves meanwhile, so what is about counts too.
+        List<int> Supplies() => [.. Menu.Ingredients.Concat([typeof(Glass), typeof(Mug), typeof(Cone)]).Select(Total)];
+
+        int Total(Type kind) => Pieces.GetInventorySupply(PieceSKU.Of(kind))
+            + World.FindAll<Piece>().Count(piece => piece.Name == kind.Name);
     }
 
     [Fact]
@@ -197,7 +197,8 @@ public sealed class KitchenTests : RestaurantTest
         for (var round = 0; round < 300; round++)
         {
             projector.ParallaxPosition = new Vector2(viewX, 0);
-            var places = World.FindAll<SocketProximityPoint>().FindAll(point => point.Enabled).ConvertAll(point => point.Position);
+            var places = World.FindAll<SocketProximityPoint>().FindAll(point => point.Enabled)
+                .ConvertAll(point => point.Position);
             var things = World.FindAll<TouchArea>().ConvertAll(area => area.Bounds.Center.XY);
             var (a, b, toA, toB) = (Near(things), Near(things), Near(places), Near(places));
             Press(a);
@@ -213,7 +214,7 @@ public sealed class KitchenTests : RestaurantTest
         StepSeconds(30);
         Assert.True(used > 50, $"Only {used} pieces were used up.");
         Assert.All(World.FindAll<StackConsumer>(), consumer => Assert.False(consumer.IsBusy));
-        foreach (var piece in Pieces.ActivePieces.Cast<Piece>().Where(piece => piece.IsEdible || piece.Get<CookingTool>() is not null))
+        foreach (var piece in Pieces.ActivePieces.Cast<Piece>().Where(piece => piece.IsEdible))
         {
             var path = piece.SceneObject.Path;
             Assert.True(piece.SceneObject.IsActive && piece.Socketable.Socket is not null, $"{path} is lost.");

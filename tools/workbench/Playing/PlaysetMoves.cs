@@ -4,7 +4,7 @@ using PimoPlayset.Sockets;
 
 namespace Glenmo.Workbench;
 
-/// <summary>Finding pieces, carrying them and looking around. Places are given by the world's x, from 0 to 92.</summary>
+/// <summary>Finding pieces, carrying them and looking around. A place is an x in the world.</summary>
 public static class PlaysetMoves
 {
     /// <summary>Nearer to the side than this many pixels, a held piece makes the view follow.</summary>
@@ -20,7 +20,7 @@ public static class PlaysetMoves
     public static float WorldXOf(this Child child, Aim aim) =>
         child.ViewX() + (aim.Pixel.X - Screen.Size.X / 2) / PixelsPerUnit;
 
-    /// <summary>The piece of this kind that is nearest to the middle of the view, once there is one that fits.</summary>
+    /// <summary>The one nearest to the middle of the view, once there is one that fits.</summary>
     public static Piece Piece<TKind>(this Child child, Predicate<Piece>? fits = null) where TKind : PieceSKU =>
         child.Piece(PieceSKU.Of<TKind>(), fits);
 
