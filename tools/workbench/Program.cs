@@ -14,7 +14,9 @@ internal static class Program
                 ["sheets", var folder] => Sheets.Write(folder),
                 ["bench", .. var names] => Bench.Run(names),
                 ["measure", var name] => Bench.Measure(name),
-                _ => Fail("Usage: Glenmo.Workbench sheets DIR | bench [NAME...]"),
+                ["monkey", "--seed", var seed, "--minutes", var minutes]
+                    when int.TryParse(seed, out var n) && int.TryParse(minutes, out var m) => Monkey.Run(n, m),
+                _ => Fail("Usage: Glenmo.Workbench sheets DIR | bench [NAME...] | monkey --seed N --minutes M"),
             };
         }
         catch (StartupException trouble)

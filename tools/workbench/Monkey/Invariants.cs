@@ -1,0 +1,82 @@
+using PimoApp.Project;
+using PimoNavigation;
+using PimoPlayset.Pieces;
+using PimoTouch;
+
+namespace Glenmo.Workbench;
+
+/// <summary>What must stay true whatever a child does. Each check throws with what it found.</summary>
+internal sealed class Invariants(Child child)
+{
+    /// <summary>The restaurant with a margin for what is being thrown; the pan moves it about the origin.</summary>
+    private static readonly Rect s_World = Rect.Between(new Vector2(-110, -10), new Vector2(110, 80));
+
+    private readonly Dictionary<PieceInventoryEntry, int> m_Totals = [];
+    private int m_LastSettled;
+    private (int Objects, long Bytes)? m_AtTitle;
+
+    public void Check()
+    {
+        Require(child.Tablet.Log.UnexpectedError is null, $"An error was logged: {child.Tablet.Log.UnexpectedError}");
+        foreach (var place in World.Current.Objects)
+        {
+            var sum = place.LocalPosition + place.LocalScale + place.LocalRotation.AsVector4().AsVector3();
+            if (!float.IsFinite(Vector3.Sum(sum)))
+            {
+                throw new JourneyFailure($"{place.Path} is at no finite place.");
+            }
+        }
+
+        var isSettled = TouchDispatcher.Instance!.Enabled && SceneNavigator.Instance!.IsReady
+            && ProjectNavigator.Instance!.IsReady;
+        m_LastSettled = isSettled ? Clock.StepCount : m_LastSettled;
+        Require(Clock.StepCount - m_LastSettled < 20 * World.StepsPerSecond, "Touch or navigation has hung for 20 s.");
+        if (isSettled && World.Find<PieceManager>() is { } stock)
+        {
+            CheckPieces(stock);
+        }
+    }
+
+    /// <summary>Holds this visit to the title against the most that the first few left behind.</summary>
+    public void CheckGrowth(int visit)
+    {
+        m_Totals.Clear();
+        var now = (Objects: World.Current.Objects.Count(), Bytes: GC.GetTotalMemory(forceFullCollection: true));
+        if (visit > 2 && m_AtTitle is { } then)
+        {
+            // Pools of sound players, caches and the logs fill up for a while, but a kept scene would be far more.
+            Require(now.Objects <= then.Objects + 60, $"{then.Objects} live objects have become {now.Objects}.");
+            Require(now.Bytes <= then.Bytes + (24 << 20), $"{then.Bytes >> 20} MiB have become {now.Bytes >> 20}.");
+        }
+        else
+        {
+            m_AtTitle = now;
+        }
+    }
+
+    private static void Require(bool holds, string otherwise)
+    {
+        if (!holds)
+        {
+            throw new JourneyFailure(otherwise);
+        }
+    }
+
+    private void CheckPieces(PieceManager stock)
+    {
+        var about = stock.Transform.Root.FindAllBelow<Piece>(includeInactive: true)
+            .FindAll(piece => piece.FindAbove<PiecePool>() is null);
+        foreach (var piece in about.Where(piece => piece.SceneObject.IsActive))
+        {
+            Require(piece.Socketable.Socket?.Contains(piece) == true, $"{piece.SceneObject.Path} is in no socket.");
+            Require(s_World.Contains(piece.Moveable.Position), $"{piece.SceneObject.Path} has left the world.");
+        }
+
+        foreach (var entry in stock.Inventory!.Catalog.Values.Distinct())
+        {
+            var total = entry.Supply + about.Count(piece => entry.Pools.ContainsKey(piece.SKU));
+            m_Totals.TryAdd(entry, total);
+            Require(total == m_Totals[entry], $"The stock of {entry.Name} was {m_Totals[entry]} and is {total}.");
+        }
+    }
+}

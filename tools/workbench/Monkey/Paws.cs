@@ -1,0 +1,83 @@
+using PimoPlayset.Pieces;
+using PimoPlayset.Sockets;
+using PimoTouch;
+
+namespace Glenmo.Workbench;
+
+/// <summary>Up to ten fingers that mash, fling, and carry things to where they might do something.</summary>
+internal sealed class Paws(Random chance)
+{
+    private const int Most = 10;
+
+    private readonly IEnumerator?[] m_Gestures = new IEnumerator?[Most];
+    private int m_Eager = 1;
+
+    private static InputQueue Input => World.Current.Input;
+
+    /// <summary>Puts this step's presses, moves and releases into the queue.</summary>
+    public void Move()
+    {
+        // Mostly a finger or two, which gets meals cooked; now and then both hands.
+        m_Eager = chance.Next(300) > 0 ? m_Eager : chance.Next(3) > 0 ? chance.Next(1, 3) : chance.Next(3, Most + 1);
+        for (var finger = 0; finger < Most; finger++)
+        {
+            if (m_Gestures[finger]?.MoveNext() != true)
+            {
+                m_Gestures[finger] = finger < m_Eager && chance.Next(12) == 0 ? Choose(finger) : null;
+            }
+        }
+    }
+
+    public void LetGo()
+    {
+        Array.Clear(m_Gestures);
+        Input.ReleaseAll();
+    }
+
+    private static IEnumerator Stroke(int finger, Vector2 from, Vector2 to, int steps, int rest)
+    {
+        Input.FingerDown(finger, from);
+        for (var step = 1; step <= steps + rest; step++)
+        {
+            yield return null;
+            Input.FingerMoved(finger, Maths.Lerp(from, to, (float)step / steps));
+        }
+
+        Input.FingerUp(finger, to);
+    }
+
+    private IEnumerator Choose(int finger)
+    {
+        var (here, there) = (Anywhere(), Anywhere());
+        var edge = there with { X = chance.Next(2) * Screen.Width };
+        return chance.Next(10) switch
+        {
+            0 => Stroke(finger, here, here, steps: chance.Next(4), rest: 0),
+            1 => Stroke(finger, here, there * 2 - Screen.Size / 2, chance.Next(2, 20), rest: 0),
+            2 or 3 => Tap(Some<TouchArea>()),
+            4 => Stroke(finger, Some<Piece>(), there, chance.Next(3, 12), rest: 0),
+            5 => Stroke(finger, Some<Piece>(), edge, chance.Next(10, 40), rest: chance.Next(200)),
+            6 => Stroke(finger, Some<TouchArea>(), there, chance.Next(10, 40), rest: chance.Next(30)),
+            7 => Stroke(finger, Some<Piece>(), Some<EatingMouth>(), chance.Next(10, 40), rest: 30),
+            _ => Stroke(finger, Some<Piece>(), Some<Socket>() + Vector2.UnitY * 30, chance.Next(10, 40), rest: 25),
+        };
+
+        IEnumerator Tap(Vector2 at) => Stroke(finger, at, at, steps: 3, rest: 0);
+    }
+
+    private Vector2 Anywhere() => new Vector2(chance.NextSingle(), chance.NextSingle()) * Screen.Size;
+
+    /// <summary>Where one such thing is on the screen; anywhere if there is none.</summary>
+    private Vector2 Some<T>() where T : Component
+    {
+        var spots = World.FindAll<T>().ConvertAll(PixelOf).FindAll(Screen.SafeArea.Contains);
+        return spots is [] ? Anywhere() : spots[chance.Next(spots.Count)];
+    }
+
+    private static Vector2 PixelOf(Component thing)
+    {
+        var area = thing.Get<TouchArea>();
+        var point = thing.Transform.TransformPoint(area?.Center ?? default);
+        return (area?.Camera.OrNull() ?? Camera.Main)?.WorldToScreenPoint(point) ?? -Vector2.One;
+    }
+}
