@@ -20,8 +20,9 @@ internal static class Feel
 
     public static Dropper Falling() => new() { m_Gravity = 0.011f };
 
+    // Nothing brakes the rise of a piece flung out at the side, so it takes a heavy hand to bring it down soon.
     public static DroppedPieceDriver Flying() =>
-        new() { m_BoundaryBounciness = 0.55f, m_OffscreenFriction = 0.2f, m_OffscreenGravityScale = 1 };
+        new() { m_BoundaryBounciness = 0.55f, m_OffscreenFriction = 0.2f, m_OffscreenGravityScale = 20 };
 
     public static FlooredPieceDriver Sliding() => new() { m_BoundaryBounciness = 0.55f, m_Friction = 0.15f };
 

@@ -9,7 +9,7 @@ namespace Glenmo.Workbench;
 internal sealed class Invariants(Child child)
 {
     /// <summary>The restaurant with a margin for what is being thrown; the pan moves it about the origin.</summary>
-    private static readonly Rect s_World = Rect.Between(new Vector2(-110, -10), new Vector2(110, 80));
+    private static readonly Rect s_World = Rect.Between(new Vector2(-110, -10), new Vector2(110, 200));
 
     private readonly Dictionary<PieceInventoryEntry, int> m_Totals = [];
     private int m_LastSettled;
@@ -68,8 +68,9 @@ internal sealed class Invariants(Child child)
             .FindAll(piece => piece.FindAbove<PiecePool>() is null);
         foreach (var piece in about.Where(piece => piece.SceneObject.IsActive))
         {
-            Require(piece.Socketable.Socket?.Contains(piece) == true, $"{piece.SceneObject.Path} is in no socket.");
-            Require(s_World.Contains(piece.Moveable.Position), $"{piece.SceneObject.Path} has left the world.");
+            var (path, at) = (piece.SceneObject.Path, piece.Moveable.Position);
+            Require(piece.Socketable.Socket?.Contains(piece) == true, $"{path} is in no socket.");
+            Require(s_World.Contains(at), $"{path} has left the world at {at}, moving {piece.Moveable.Velocity}.");
         }
 
         foreach (var entry in stock.Inventory!.Catalog.Values.Distinct())
