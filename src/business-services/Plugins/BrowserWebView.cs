@@ -1,0 +1,28 @@
+namespace PimoBiz.Plugins;
+
+/// <summary>Shows a promotion's page, and tells the <see cref="Controller"/> when it opens and has closed.</summary>
+public interface IPromoWebView
+{
+    void Initialize();
+
+    void Display(string url);
+}
+
+/// <summary>Hands the page to the system's browser. That never says when it closes, so the app carries on.</summary>
+public sealed class BrowserWebView : IPromoWebView
+{
+    /// <summary>Long enough for the browser to come to the front.</summary>
+    private const float HandOverSeconds = 1;
+
+    public void Initialize() { }
+
+    public void Display(string url)
+    {
+        if (Controller.Instance is { } controller)
+        {
+            var outcome = Device.Current.OpenUrl(url) ? "" : Controller.WebViewError;
+            controller.CallAfter(HandOverSeconds, () => controller.InvokeOnWebViewDidDisappear(outcome));
+            controller.InvokeOnWebViewWillAppear("");
+        }
+    }
+}
