@@ -14,6 +14,8 @@ public sealed class SceneryMotion : Component
     private Vector3 m_RestPosition;
     private Vector3 m_RestScale;
 
+    public void Replay() => m_Elapsed = 0;
+
     protected override void OnCreated()
     {
         (m_RestPosition, m_RestScale) = (Transform.LocalPosition, Transform.LocalScale);

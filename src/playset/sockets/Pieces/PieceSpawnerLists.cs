@@ -1,7 +1,7 @@
 namespace PimoPlayset.Pieces;
 
 /// <summary>Deals from a regular list, and from a special one after every so many pieces.</summary>
-public sealed class PieceSpawnerLists : Component
+public class PieceSpawnerLists : Component
 {
     [Stored] internal ListPieceSpawner? m_RegularSpawner;
     [Stored] internal ListPieceSpawner? m_SpecialSpawner;
