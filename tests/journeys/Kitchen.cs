@@ -1,6 +1,8 @@
 using Nomsy;
 using Nomsy.Cooking;
 using Nomsy.Drinking;
+using PimoPlayset.Flooring;
+using PimoPlayset.Pieces;
 using PimoPlayset.Sockets;
 using PimoPlayset.Spots.Common;
 using PimoPlayset.Toggles;
@@ -22,6 +24,7 @@ public sealed class Kitchen : Journey
         RaidTheFridge(child);
         MakeDrinks(child);
         WashAndTidy(child);
+        ServeJuice(child);
     }
 
     private static void Fry(Child child)
@@ -48,6 +51,9 @@ public sealed class Kitchen : Journey
     private static void Bake(Child child)
     {
         var (oven, door) = (Tool(child, CookingToolType.Oven), child.WaitFor("oven-door"));
+        var knob = child.WaitFor("oven-knob");
+        child.Tap(knob);
+        child.Expect(knob.LocalEulerAngles.Z is > 30 and < 330, "the knob to turn");
         child.Tap(door);
         child.Wait(1);
         child.Put(child.Piece<BreadFlat>(), oven);
@@ -68,20 +74,20 @@ public sealed class Kitchen : Journey
     {
         child.PanTo(49);
         var (toaster, bowl) = (Tool(child, CookingToolType.Toaster), child.Piece<Bowl>());
-        child.Drag(child.Piece<BreadSlice>().Handle(), onto: child.WaitFor("toaster"));
+        child.Drag(child.Piece<BreadSlice>().Handle(), onto: Fixture("toaster"));
         child.Wait(0.9f);
         child.Picture("toasting");
         child.Piece<Toast>(dish => dish.Socketable.Socket == toaster);
         child.Drag(child.Piece<Tomato>().Handle(), onto: bowl.Handle());
         child.Piece<Salad>(dish => dish.Socketable.Socket == bowl.Socket);
-        child.Tap(child.WaitFor("drawer").Find("front")!);
+        child.Tap(Fixture("drawer/front"));
         child.Wait(1);
         child.Picture("toast salad and the drawer");
     }
 
     private static void RaidTheFridge(Child child)
     {
-        var door = child.WaitFor("fridge").FindBelow<SlidingPanel>()!;
+        var door = Fixture("fridge").FindBelow<SlidingPanel>()!;
         child.Tap(door);
         child.WaitUntil(() => door.Progress == 1);
         child.Picture("fridge");
@@ -96,26 +102,26 @@ public sealed class Kitchen : Journey
     private static void MakeDrinks(Child child)
     {
         child.PanTo(56);
-        var juicer = child.WaitFor("juice-machine");
+        var juicer = Fixture("juice-machine");
         child.Put(child.Piece<Orange>(), juicer.Get<JuiceMachineDriver>()!.Inlet);
-        child.Drag(child.Piece<ChocolateBar>().Handle(), onto: child.WaitFor("hot-drink-machine"));
+        child.Drag(child.Piece<ChocolateBar>().Handle(), onto: Fixture("hot-drink-machine"));
         child.Picture("pouring");
-        child.Drag(child.Piece<Apple>().Handle(), onto: child.WaitFor("ice-cream-machine"));
-        child.Piece<GlassOrange>();
-        child.Piece<MugBrownFancy>();
-        child.Piece<ConePink>();
+        child.Drag(child.Piece<Apple>().Handle(), onto: Fixture("ice-cream-machine"));
+        Poured<GlassOrange>(child);
+        Poured<MugBrownFancy>(child);
+        Poured<ConePink>(child);
         child.Wait(0.2f);
         child.Picture("drinks");
     }
 
     private static void WashAndTidy(Child child)
     {
-        var water = child.WaitFor("sink").FindBelow<Toggle>()!;
-        child.Tap(child.WaitFor("sink").Find("back/handle")!);
+        var water = Fixture("sink").FindBelow<Toggle>()!;
+        child.Tap(Fixture("sink/back/handle"));
         child.Wait(0.6f);
         child.Expect(water.ActiveIndex == 1, "running water");
 
-        var (bin, cone) = (child.WaitFor("bin"), child.Piece<ConePink>());
+        var (bin, cone) = (Fixture("bin"), Poured<ConePink>(child));
         child.Drag(cone.Handle(), onto: bin);
         child.Wait(0.75f);
         child.Picture("tap and bin");
@@ -123,9 +129,24 @@ public sealed class Kitchen : Journey
 
         child.PanTo(64);
         child.Picture("pantry");
-        child.Put(child.Piece<Coconut>(), child.WaitFor("ice-cream-machine").Get<JuiceMachineDriver>()!.Inlet);
-        child.Piece<ConeWhiteFancy>();
+        child.Put(child.Piece<Coconut>(), Fixture("ice-cream-machine").Get<JuiceMachineDriver>()!.Inlet);
+        Poured<ConeWhiteFancy>(child);
     }
+
+    private static void ServeJuice(Child child)
+    {
+        var mouth = World.FindAll<EatingMouth>().Where(each => each.Position.X < 0).MaxBy(each => each.Position.X)!;
+        child.Carry(Poured<GlassOrange>(child), Aim.On(mouth.SceneObject));
+        child.Wait(0.15f);
+        child.Picture("drinking");
+        child.Piece<Glass>(FloorableUtil.IsFloored);
+        child.Picture("empty glass");
+    }
+
+    private static SceneObject Fixture(string path) => World.Find("Furniture")!.Find($"Kitchen/{path}")!;
+
+    private static Piece Poured<TDrink>(Child child) where TDrink : PieceSKU =>
+        child.Piece<TDrink>(drink => drink.FindAbove<JuiceMachineDriver>() is not null);
 
     private static Socket Tool(Child child, CookingToolType type) =>
         child.WaitFor<CookingTool>(tool => tool.CookingToolType == type).StackConsumer.Socket!;

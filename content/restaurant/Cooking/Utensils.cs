@@ -1,5 +1,3 @@
-using Nomsy.Audio;
-using Nomsy.Force;
 using PimoPlayset.Effects;
 using PimoPlayset.Rigs;
 
@@ -13,7 +11,8 @@ internal static class Utensils
         stock.Of<Plunger>().Sounding([PropSounds.Plunger]);
 
         var timer = stock.Of<Timer>().SceneObject;
-        timer.Part("hand").Twiddling(timer.Layer("Dial", timer.Part("Middle").LocalPosition.XY), 0.5f, set.Sound(RestaurantSounds.Timer));
+        timer.Sensor(Art.Load("pieces/things/timer").Bounds)
+            .Poked(set.Sound(RestaurantSounds.Timer), timer.Part("hand").Twirling());
 
         var book = stock.Of<Cookbook>().Sounding(PropSounds.Page);
         var hearts = Cookware.Steam with { Colors = [Palette.Pink] };
@@ -33,28 +32,10 @@ internal static class Utensils
         });
     }
 
-    /// <summary>Swings a knob or a hand round and back, with a sound, when a finger lands near the middle of a layer.</summary>
-    public static void Twiddling(this SceneObject part, SceneObject sensor, float radius, SceneObject sound)
-    {
-        var spring = part.With(new Rotatable(), new RigDriver(), new PartDriver())
-            .Add(new RotationSpring { Stiffness = 0.03f, Damping = 0.15f });
-        var gate = new InputTimeGateOnForce
-        {
-            m_ForceClamp = 1,
-            m_InputCoolDown = 0.25f,
-            m_Targets = [spring, sensor.Add(new AudioOnForce { m_Audio = sound })],
-        };
-        sensor.With(
-            new BoxCollider2D { Size = new Vector2(2 * radius), Enabled = false },
-            new PassiveTouchSensor(),
-            gate,
-            new ForceOnTouch
-            {
-                m_Direction = ForceUtil.ForceDirection.Right,
-                m_ForceMagnitude = new Vector2(0.45f, 0.6f),
-                m_Targets = [gate],
-            });
-    }
+    /// <summary>Lets a knob or a clock's hand swing far round and back.</summary>
+    public static RotationSpring Twirling(this SceneObject part) => part
+        .With(new Rotatable { LocalEndPoint = new Vector2(0, 0.1f) }, new RigDriver(), new PartDriver())
+        .Add(new RotationSpring { Stiffness = 0.03f, Damping = 0.15f });
 
     private static void WhileHeld(this Piece piece, ParallaxParticles effect) => piece.With(new ParticlesOnGrab
     {

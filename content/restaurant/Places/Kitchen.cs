@@ -20,17 +20,26 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen")
             typeof(Bananas), typeof(Lemon), typeof(Orange), typeof(Jam), typeof(Apple), typeof(ChocolateBar),
             typeof(Plate), typeof(Glass), typeof(Glass), typeof(Mug), typeof(Cone), typeof(Cone),
         ]);
+        Room.Lamp(At("lamp-5"));
         AddWorktop();
         AddStove();
         AddSink();
         AddDrinkMachines();
         AddFridge();
 
-        var bin = Put("fixtures/bin");
+        var bin = Appliance("bin");
         bin.Part("mouth").Bin(bin.Part("lid"));
         Premises.Opening.OnFloor<Plunger>(x: 53.6f).OnFloor<Mop>(x: 59.9f);
         Utensils.Liven(Stock, Set);
         AddSweepers();
+    }
+
+    /// <summary>A small fixture that wobbles and clanks when it is poked.</summary>
+    private SceneObject Appliance(string name)
+    {
+        var (fixture, outline) = (Put($"fixtures/{name}"), Art.Load($"fixtures/{name}").Bounds);
+        fixture.Part("back").Sensor(outline).Poked(Set.Sound(PieceSounds.LandMetal), fixture.Wobbling(outline.Height));
+        return fixture;
     }
 
     private void AddWorktop()
@@ -44,7 +53,7 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen")
             .m_CookTime = 0.4f;
         var clearOfThePan = Vector2.Lerp(Plan.PointOf("worktop-1"), Plan.PointOf("worktop-2"), 0.72f);
         Room.RestingPlace(clearOfThePan).Refilling(1, typeof(Bowl));
-        Put("fixtures/toaster").Toaster(Art.Load("fixtures/toaster"));
+        Appliance("toaster").Toaster(Art.Load("fixtures/toaster"));
     }
 
     private void AddStove()
@@ -58,7 +67,8 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen")
         stove.Oven(Art.Load("fixtures/stove"));
         foreach (var knob in new[] { "knob-1", "oven-knob", "knob-2" })
         {
-            stove.Part(knob).Twiddling(stove.Part(knob), radius: 0.3f, Set.Sound(PropSounds.RatchetTick));
+            stove.Part(knob).Sensor(Rect.Between(new Vector2(-0.35f), new Vector2(0.35f)))
+                .Poked(Set.Sound(PropSounds.RatchetTick), stove.Part(knob).Twirling());
         }
     }
 
@@ -68,9 +78,9 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen")
         var sink = Put("fixtures/sink");
         sink.Part("basin").RestingPlace().With(new SocketAudio { AttachAudio = Set.Sound(OutdoorSounds.Splash) });
 
-        var water = sink.Part("spout").Layer("Water");
-        var stream = Cookware.Stream(0.66f, Palette.Blue.Base);
-        var drips = water.Spray("drop", 0.3f, stream with { Speed = (0, 0), Gravity = 5, Lifetime = (0.5f, 0.5f) });
+        var water = sink.Part("spout").Layer("Water", new Vector2(0, -0.12f));
+        var stream = Cookware.Stream(0.55f, Palette.Blue.Base);
+        var drips = water.Spray("drop", 0.3f, stream with { Speed = (0, 0), Gravity = 5, Lifetime = (0.46f, 0.46f) });
         drips.SceneObject.With(
             new OneShotAudio
             {
@@ -94,17 +104,17 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen")
     {
         var machines = new DrinkMachines(Set);
         machines.Install<Glass>(
-            Put("fixtures/juice-machine"),
+            Appliance("juice-machine"),
             ("wheel", KeyCurve.Eased((0, 0), (1, -1080))),
             RestaurantSounds.JuicerLoop,
             RestaurantSounds.Pour);
         machines.Install<Mug>(
-            Put("fixtures/hot-drink-machine"),
+            Appliance("hot-drink-machine"),
             ("needle", KeyCurve.Eased((0, 0), (0.3f, -100), (0.5f, -70), (0.75f, -110), (1, 0))),
             RestaurantSounds.SteamLoop,
             RestaurantSounds.Steam);
         machines.Install<Cone>(
-            Put("fixtures/ice-cream-machine"),
+            Appliance("ice-cream-machine"),
             ("lever", KeyCurve.Eased((0, 0), (0.2f, -55), (0.85f, -55), (1, 0))),
             RestaurantSounds.SoftServeLoop,
             RestaurantSounds.SoftServe);
