@@ -16,7 +16,7 @@ public sealed class Monkey
     public Monkey(Child child, int seed)
     {
         (m_Child, m_Chance) = (child, new Random(seed));
-        (m_Paws, m_Invariants) = (new Paws(m_Chance), new Invariants(child));
+        (m_Paws, m_Invariants) = (new Paws(m_Chance, Screen.SafeArea), new Invariants(child));
     }
 
     private static bool IsOnTitle => SceneNavigator.Instance!.CurrentSceneController is TitleSceneController;

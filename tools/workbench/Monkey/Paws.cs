@@ -5,7 +5,8 @@ using PimoTouch;
 namespace Glenmo.Workbench;
 
 /// <summary>Up to ten fingers that mash, fling, and carry things to where they might do something.</summary>
-internal sealed class Paws(Random chance)
+/// <param name="reach">The part of the screen that they begin in.</param>
+internal sealed class Paws(Random chance, Rect reach)
 {
     private const int Most = 10;
 
@@ -65,12 +66,12 @@ internal sealed class Paws(Random chance)
         IEnumerator Tap(Vector2 at) => Stroke(finger, at, at, steps: 3, rest: 0);
     }
 
-    private Vector2 Anywhere() => new Vector2(chance.NextSingle(), chance.NextSingle()) * Screen.Size;
+    private Vector2 Anywhere() => reach.Min + new Vector2(chance.NextSingle(), chance.NextSingle()) * reach.Size;
 
     /// <summary>Where one such thing is on the screen; anywhere if there is none.</summary>
     private Vector2 Some<T>() where T : Component
     {
-        var spots = World.FindAll<T>().ConvertAll(PixelOf).FindAll(Screen.SafeArea.Contains);
+        var spots = World.FindAll<T>().ConvertAll(PixelOf).FindAll(reach.Contains);
         return spots is [] ? Anywhere() : spots[chance.Next(spots.Count)];
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Glenmo.App;
 using Glenmo.Desktop;
 using Glenmo.LocalServices;
@@ -20,6 +21,9 @@ public sealed record TabletSetup
     /// <summary>Whether it has its own copies of the bundles, which a journey may then damage.</summary>
     public bool OwnsBundles { get; init; }
 
+    /// <summary>A real window to show every step in, and to take the screen from.</summary>
+    public DesktopWindow? Window { get; init; }
+
     /// <summary>Puts files into the data folder before the app starts.</summary>
     public Action<string>? PrepareData { get; init; }
 }
@@ -35,6 +39,9 @@ public sealed class Tablet : IDisposable
         Launch.RegisterTypes();
         World = Start(Setup = setup);
     }
+
+    /// <summary>Tells how long each step took.</summary>
+    public event Action<TimeSpan>? Stepped;
 
     public TabletSetup Setup { get; private set; }
 
@@ -57,7 +64,17 @@ public sealed class Tablet : IDisposable
             Thread.Sleep(4);
         }
 
-        World.Step(draw: false);
+        var start = Stopwatch.GetTimestamp();
+        if (Setup.Window is { } window)
+        {
+            window.Frame(World);
+        }
+        else
+        {
+            World.Step(draw: false);
+        }
+
+        Stepped?.Invoke(Stopwatch.GetElapsedTime(start));
     }
 
     /// <summary>Quits and launches again with the same data, and with every static as at first.</summary>
@@ -99,9 +116,10 @@ public sealed class Tablet : IDisposable
             PixelScale = new Letterbox(new Vector2(screen.Width, screen.Height), new Vector2(width, height)).Scale,
             PreferredLocales = [setup.Locale],
         };
-        var ports = new Ports(device) { Seed = setup.Seed, WallClock = WallClock, LogOutput = Log.Add };
+        var ports = setup.Window?.Equip(DataFolders.Inside(DataFolder)) ?? Offscreen.Equip(new Ports(device));
+        ports = ports with { Seed = setup.Seed, WallClock = WallClock, LogOutput = Log.Add };
         var settings = setup.HasServices ? (m_Services ??= new LocalServer()).Settings : null;
         ports = setup.OwnsBundles ? ports with { ShippedFolder = CopyBundles() } : ports;
-        return Launch.Start(Offscreen.Equip(ports), settings);
+        return Launch.Start(ports, settings);
     }
 }
