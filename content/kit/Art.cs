@@ -22,7 +22,9 @@ public static class Art
     /// <summary>The same drawing each time, so that its meshes are baked once.</summary>
     public static Drawing Load(string path) => s_Loaded.GetOrAdd(path, _ => new Lazy<Drawing>(() => Read(path))).Value;
 
-    /// <summary>The drawing below a folder that is named after a type or thing: "FriedEgg" finds fried-egg.svg.</summary>
+    /// <summary>
+    /// The drawing below a folder that is named after a type or thing: "FriedEgg" finds fried-egg.svg.
+    /// </summary>
     public static Drawing Named(string name, string below = "") => Load(
         All.FirstOrDefault(path => path.StartsWith(below) && Path.GetFileName(path) == Kebab(name))
         ?? throw new InvalidDataException($"content/art/{below} has no {Kebab(name)}.svg."));

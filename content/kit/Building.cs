@@ -14,7 +14,8 @@ public static class Building
     }
 
     /// <summary>A new child that shows one mesh.</summary>
-    public static MeshRenderer Draw(this SceneObject parent, Mesh mesh, Vector2 at = default, Material? material = null) =>
+    public static MeshRenderer Draw(
+        this SceneObject parent, Mesh mesh, Vector2 at = default, Material? material = null) =>
         parent.Child(mesh.Name, at).Add(new MeshRenderer { Mesh = mesh, SharedMaterial = material });
 
     /// <summary>

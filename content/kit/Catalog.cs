@@ -22,14 +22,18 @@ public sealed class Catalog(AssetTable? builtIn = null)
 
     public IReadOnlyList<CatalogEntry> Scenes => m_Scenes;
 
-    /// <summary>Adds a built-in resource, found by its path or by the GUID returned: <c>StableId.Of(path)</c> unless given.</summary>
+    /// <summary>
+    /// Adds a built-in resource, found by its path or by the GUID returned: <c>StableId.Of(path)</c> unless given.
+    /// </summary>
     public string AddResource(string path, EngineObject asset, string? guid = null)
     {
         BuiltIn.Add(path, asset);
         return List(m_Assets, new CatalogEntry(guid ?? StableId.Of(path), $"Assets/Resources/{path}.asset", "", path));
     }
 
-    /// <summary>Adds an asset to a bundle under a path such as "Assets/Nomsy/Menu.asset", and returns its GUID.</summary>
+    /// <summary>
+    /// Adds an asset to a bundle under a path such as "Assets/Nomsy/Menu.asset", and returns its GUID.
+    /// </summary>
     public string AddBundled(string bundle, string assetPath, EngineObject asset)
     {
         Bundle(bundle).Add(assetPath, asset);

@@ -17,7 +17,9 @@ public sealed record Drawing(
         (Source, Name, Position, Mesh, Children, IsHidden) =
         (original.Source, original.Name, original.Position, original.Mesh, original.Children, original.IsHidden);
 
-    /// <summary>All that shows at first as one mesh around this part's pivot, even if the part itself is hidden.</summary>
+    /// <summary>
+    /// All that shows at first as one mesh around this part's pivot, even if the part itself is hidden.
+    /// </summary>
     public Mesh Flat => m_Flat ??= Mesh is not null && Children.All(child => child.IsBlank) ? Mesh : Flatten();
 
     /// <summary>Of <see cref="Flat"/>.</summary>
@@ -45,7 +47,8 @@ public sealed record Drawing(
     public Vector2 PointOf(string name)
     {
         var target = this[name];
-        var next = Children.First(child => child.Parts.Prepend(child).Contains(target, ReferenceEqualityComparer.Instance));
+        var next =
+            Children.First(child => child.Parts.Prepend(child).Contains(target, ReferenceEqualityComparer.Instance));
         return next.Position + (ReferenceEquals(next, target) ? Vector2.Zero : next.PointOf(name));
     }
 

@@ -33,7 +33,13 @@ public static class Meshes
             Split(corners[0], corners[1], corners[2]);
         }
 
-        return new Mesh { Name = mesh.Name, Positions = [.. positions], Colors = [.. colors], Triangles = [.. triangles] };
+        return new Mesh
+        {
+            Name = mesh.Name,
+            Positions = [.. positions],
+            Colors = [.. colors],
+            Triangles = [.. triangles],
+        };
 
         float Length(int a, int b) => Vector3.Distance(positions[a], positions[b]);
 

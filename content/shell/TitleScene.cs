@@ -39,7 +39,10 @@ internal static class TitleScene
     private static void Sky(SceneObject sky)
     {
         sky.Draw(Mesh.Quad(new Rect(-9, 2.4f, 18, 5.7f)), material: new Material(Shading.Ramp)).SceneObject
-            .Add(new Branding.Nomsy.Gradient { GradientColors = [ColorRamp.Of(Rgba.Hex("#d9f3fb"), Rgba.Hex("#8fd2f2"))] });
+            .Add(new Branding.Nomsy.Gradient
+            {
+                GradientColors = [ColorRamp.Of(Rgba.Hex("#d9f3fb"), Rgba.Hex("#8fd2f2"))],
+            });
         sky.Put("shell/rays", At(0, 420)).Spin(150);
         (int Shape, float Y, float Scale, float Seconds, float Phase)[] clouds =
         [
@@ -125,10 +128,15 @@ internal static class TitleScene
         var sparkle = Art.Load("effects/sparkle").Flat;
         Vector2[] places = [At(-300, 90), At(280, 70), At(-390, 250), At(385, 200)];
         var burst = twinkle.Child("Burst").Animate(Clip("Burst", Rate, (_, t) => Wave(t / 2) * 1.5f));
-        var glint = twinkle.Child("Glint").Animate(Clip("Glint", Rate * 4, (i, t) => Wave(t + i / 4f) * 3 - 2), loop: true);
+        var glint = twinkle.Child("Glint")
+            .Animate(Clip("Glint", Rate * 4, (i, t) => Wave(t + i / 4f) * 3 - 2), loop: true);
         var chime = new AudioAnimation { FrameCount = Rate, Elements = [new(Clips.Of(InterfaceSounds.Sparkle), 12)] };
         burst.SceneObject.Add(new MeshAudioAnimator { AudioAnimations = [chime] });
-        twinkle.With(new MeshAnimatorMultiplexer(), new TitleAnimationController { IntroClip = burst, LoopedClip = glint });
+        twinkle.With(new MeshAnimatorMultiplexer(), new TitleAnimationController
+        {
+            IntroClip = burst,
+            LoopedClip = glint,
+        });
 
         MeshAnimation Clip(string name, int frames, Func<int, float, float> size) => Flipbook.Layered(
             $"Title{name}",

@@ -1,6 +1,8 @@
 namespace PimoApp;
 
-/// <summary>Colours a backdrop with one of several gradients, or a blend of two neighbours, chosen by a progress.</summary>
+/// <summary>
+/// Colours a backdrop with one of several gradients, or a blend of two neighbours, chosen by a progress.
+/// </summary>
 public abstract class RampGradient : Component
 {
     public const int GRADIENT_MAX_COLORS = 128;

@@ -1,6 +1,8 @@
 namespace Glenmo.Engine;
 
-/// <summary>All that the engine asks of the machine. A port left empty is simply absent: no picture, no sound.</summary>
+/// <summary>
+/// All that the engine asks of the machine. A port left empty is simply absent: no picture, no sound.
+/// </summary>
 public sealed record Ports(Device Device)
 {
     public IGraphics? Graphics { get; init; }

@@ -3,7 +3,9 @@ using System.Xml.Linq;
 
 namespace Glenmo.Content.Kit.Svg;
 
-/// <summary>Reads the flat subset of SVG that our art uses. Anything else is an error that names the file and line.</summary>
+/// <summary>
+/// Reads the flat subset of SVG that our art uses. Anything else is an error that names the file and line.
+/// </summary>
 internal sealed class SvgReader(XElement root)
 {
     private static readonly HashSet<string> s_Attributes =
@@ -37,7 +39,8 @@ internal sealed class SvgReader(XElement root)
     private void Visit(XElement element, Part part, Matrix3x2 matrix, SvgPaint inherited, bool isCopy)
     {
         m_Current = element;
-        if (element.Attributes().FirstOrDefault(a => !a.IsNamespaceDeclaration && !s_Attributes.Contains(a.Name.LocalName))
+        if (element.Attributes().FirstOrDefault(a => !a.IsNamespaceDeclaration
+            && !s_Attributes.Contains(a.Name.LocalName))
             is { } unknown)
         {
             throw new FormatException($"The attribute \"{unknown.Name.LocalName}\" is not supported.");
@@ -76,11 +79,14 @@ internal sealed class SvgReader(XElement root)
     private XElement Target(XElement use)
     {
         var link = use.Attributes().FirstOrDefault(attribute => attribute.Name.LocalName == "href")?.Value;
-        return root.Descendants().FirstOrDefault(e => $"#{e.Text("id")}" == link && !e.DescendantsAndSelf().Contains(use))
+        return root.Descendants()
+            .FirstOrDefault(e => $"#{e.Text("id")}" == link && !e.DescendantsAndSelf().Contains(use))
             ?? throw new FormatException($"\"{link}\" names nothing that can be used here.");
     }
 
-    /// <summary>A part while it is read. Shapes that follow a child become a child too, which keeps the order.</summary>
+    /// <summary>
+    /// A part while it is read. Shapes that follow a child become a child too, which keeps the order.
+    /// </summary>
     private sealed class Part(string source, string name, Vector2 pivot, Vector2 parentPivot, bool isHidden)
     {
         private readonly List<Drawing> m_Children = [];

@@ -9,7 +9,9 @@ internal sealed class Tessellator
     /// <summary>Integer steps to an SVG point.</summary>
     private const double Grid = 256;
 
-    /// <summary>How far a straight edge may stray from its curve, in points. Triangles are the cost of a picture.</summary>
+    /// <summary>
+    /// How far a straight edge may stray from its curve, in points. Triangles are the cost of a picture.
+    /// </summary>
     private const float Tolerance = 0.15f;
 
     private readonly List<Vector3> m_Positions = [];
@@ -43,7 +45,13 @@ internal sealed class Tessellator
     /// <summary>What was added since the last call; null if nothing.</summary>
     public Mesh? Take(string name)
     {
-        var mesh = new Mesh { Name = name, Positions = [.. m_Positions], Colors = [.. m_Colors], Triangles = [.. m_Triangles] };
+        var mesh = new Mesh
+        {
+            Name = name,
+            Positions = [.. m_Positions],
+            Colors = [.. m_Colors],
+            Triangles = [.. m_Triangles],
+        };
         m_Positions.Clear();
         m_Colors.Clear();
         m_Triangles.Clear();
@@ -60,10 +68,13 @@ internal sealed class Tessellator
                 : Slice(area);
     }
 
-    /// <summary>Trapezoids between the heights of all corners: many triangles, but right where outlines touch.</summary>
+    /// <summary>
+    /// Trapezoids between the heights of all corners: many triangles, but right where outlines touch.
+    /// </summary>
     private static Paths64 Slice(Paths64 area)
     {
-        var edges = area.SelectMany(outline => outline.Select((from, i) => (from, to: outline[(i + 1) % outline.Count])))
+        var edges =
+            area.SelectMany(outline => outline.Select((from, i) => (from, to: outline[(i + 1) % outline.Count])))
             .Select(edge => edge.from.Y < edge.to.Y ? (Low: edge.from, High: edge.to) : (Low: edge.to, High: edge.from))
             .ToList();
         var heights = edges.SelectMany(edge => new[] { edge.Low.Y, edge.High.Y }).Distinct().Order().ToList();

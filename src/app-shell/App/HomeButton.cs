@@ -67,7 +67,8 @@ public class HomeButton : Component
     /// <summary>Covers the screen just below the button, to hear the touches that miss it.</summary>
     public TouchArea DismissArea => field ??= CreateDismissArea();
 
-    public bool CanDisplayInCurrentProject => !EnableByProjectType || (ProjectInfo.Instance is { IsCompositeProject: true }
+    public bool CanDisplayInCurrentProject =>
+        !EnableByProjectType || (ProjectInfo.Instance is { IsCompositeProject: true }
         ? EnableInCompositeProject
         : EnableInStandaloneProject);
 

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace PimoApp.Content;
 
-/// <summary>Render layers by the names that one content project gives them. Without its record there are none.</summary>
+/// <summary>
+/// Render layers by the names that one content project gives them. Without its record there are none.
+/// </summary>
 public abstract class ContentLayers<TRecord> where TRecord : ContentInfo
 {
     private static string RecordPath => typeof(TRecord).GetCustomAttribute<ContentRecordPathAttribute>()?.Path

@@ -129,7 +129,9 @@ public sealed class Archive : IAssetSource, IDisposable
     internal byte[] ReadRecord(int record)
     {
         var bytes = ReadEntry($"{record}");
-        return Checksum(bytes) == m_Checksums[record] ? bytes : throw new InvalidDataException("The bundle is damaged.");
+        return Checksum(bytes) == m_Checksums[record]
+            ? bytes
+            : throw new InvalidDataException("The bundle is damaged.");
     }
 
     private static T[] ReadList<T>(BinaryReader reader, Func<T> read) =>

@@ -12,7 +12,9 @@ public sealed class ArchiveWriter
 
     private ArchiveWriter() { }
 
-    /// <summary>The same content gives the same bytes. What cannot be stored is an error that names its place.</summary>
+    /// <summary>
+    /// The same content gives the same bytes. What cannot be stored is an error that names its place.
+    /// </summary>
     public static byte[] Write(IAssetSource content)
     {
         var writer = new ArchiveWriter();

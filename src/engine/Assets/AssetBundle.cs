@@ -17,12 +17,15 @@ public sealed class AssetBundle : EngineObject
 
     public IAssetSource Source { get; }
 
-    /// <summary>Opens and checks the file in the next step. A missing, damaged or foreign one ends with an error.</summary>
+    /// <summary>
+    /// Opens and checks the file in the next step. A missing, damaged or foreign one ends with an error.
+    /// </summary>
     public static BundleRequest LoadAsync(string file) => new(file);
 
     public T? Load<T>(string path) where T : class => Load(path, typeof(T)) as T;
 
-    public EngineObject? Load(string path, Type type) => IsDestroyed ? null : Resources.As(Source.LoadAsset(path), type);
+    public EngineObject? Load(string path, Type type) =>
+        IsDestroyed ? null : Resources.As(Source.LoadAsset(path), type);
 
     public AssetRequest LoadAsync(string path, Type type) => new(() => Load(path, type));
 

@@ -1,6 +1,8 @@
 namespace Glenmo.Engine;
 
-/// <summary>Assets and scenes by path, in memory: what the baker writes out, and what a test loads from directly.</summary>
+/// <summary>
+/// Assets and scenes by path, in memory: what the baker writes out, and what a test loads from directly.
+/// </summary>
 public sealed class AssetTable : IAssetSource
 {
     private readonly Dictionary<string, EngineObject> m_Assets = new(StringComparer.OrdinalIgnoreCase);

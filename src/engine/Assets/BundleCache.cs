@@ -29,7 +29,8 @@ public static class BundleCache
     }
 
     public static List<string> Versions(string name) => Directory.Exists(FolderOf(name))
-        ? [.. Directory.GetFiles(FolderOf(name), "_*").Select(file => Uri.UnescapeDataString(Path.GetFileName(file)[1..]))]
+        ? [.. Directory.GetFiles(FolderOf(name), "_*")
+            .Select(file => Uri.UnescapeDataString(Path.GetFileName(file)[1..]))]
         : [];
 
     public static void Remove(string name, string version) => SafeFile.TryDelete(PathOf(name, version));

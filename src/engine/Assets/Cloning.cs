@@ -97,7 +97,8 @@ public static class Cloning
                 return twins.GetValueOrDefault(reference, reference);
             case Array array:
                 var arrayCopy = (Array)array.Clone();
-                for (var i = 0; i < array.Length && !StoredLayout.Of(array.GetType().GetElementType()!).IsPlainData; i++)
+                for (var i = 0; i < array.Length
+                    && !StoredLayout.Of(array.GetType().GetElementType()!).IsPlainData; i++)
                 {
                     arrayCopy.SetValue(CopyValue(array.GetValue(i), twins), i);
                 }

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Glenmo.Engine;
 
-/// <summary>Reads what <see cref="RecordWriter"/> wrote. It makes only registered types and fills only stored fields.</summary>
+/// <summary>
+/// Reads what <see cref="RecordWriter"/> wrote. It makes only registered types and fills only stored fields.
+/// </summary>
 internal sealed class RecordReader(Archive archive, int record, Dictionary<int, EngineObject[]>? sceneMaterials)
 {
     private readonly BinaryReader m_In = new(new MemoryStream(archive.ReadRecord(record)));
@@ -15,7 +17,9 @@ internal sealed class RecordReader(Archive archive, int record, Dictionary<int, 
         return count >= 0 && count <= reader.BaseStream.Length - reader.BaseStream.Position ? count : throw Damaged();
     }
 
-    /// <param name="made">Told of the members before their fields are read, so that references can come full circle.</param>
+    /// <param name="made">
+    /// Told of the members before their fields are read, so that references can come full circle.
+    /// </param>
     public EngineObject[] Read(Action<EngineObject[]> made)
     {
         m_Members = new EngineObject[ReadCount(m_In)];
@@ -108,7 +112,9 @@ internal sealed class RecordReader(Archive archive, int record, Dictionary<int, 
                 return ReadType(typeof(object));
             case ValueTag.Reference:
                 var target = m_In.Read7BitEncodedInt();
-                return (target == record ? m_Members : archive.Members(target, sceneMaterials))[m_In.Read7BitEncodedInt()];
+                return (target == record
+                    ? m_Members
+                    : archive.Members(target, sceneMaterials))[m_In.Read7BitEncodedInt()];
             case ValueTag.Subtype:
                 return ReadValue(ReadType(type));
             case ValueTag.RawArray when RawValues.Covers(type.GetElementType()!):

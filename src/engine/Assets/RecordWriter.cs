@@ -1,6 +1,8 @@
 namespace Glenmo.Engine;
 
-/// <summary>Writes one record: first what it is made of, then the stored fields, which may refer to any of that.</summary>
+/// <summary>
+/// Writes one record: first what it is made of, then the stored fields, which may refer to any of that.
+/// </summary>
 internal sealed class RecordWriter(ArchiveWriter archive, int record)
 {
     private readonly BinaryWriter m_Out = new(new MemoryStream());

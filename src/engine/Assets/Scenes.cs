@@ -1,6 +1,8 @@
 namespace Glenmo.Engine;
 
-/// <summary>One loading of a scene file. Scenes are never unloaded: destroying their objects leaves them empty.</summary>
+/// <summary>
+/// One loading of a scene file. Scenes are never unloaded: destroying their objects leaves them empty.
+/// </summary>
 public sealed class Scene(string path)
 {
     /// <summary>The full asset path, such as "Assets/Shell/Title.scene".</summary>

@@ -26,7 +26,8 @@ internal sealed class StoredLayout
             ? Array.FindAll(all, field => !field.FieldType.IsAssignableTo(typeof(Delegate)))
             : marked;
         IsPlainData = type.IsPrimitive || type.IsEnum
-            || (type.IsValueType && Fields.All(field => field.FieldType.IsValueType && Of(field.FieldType).IsPlainData));
+            || (type.IsValueType
+            && Fields.All(field => field.FieldType.IsValueType && Of(field.FieldType).IsPlainData));
     }
 
     public FieldInfo[] Fields { get; }

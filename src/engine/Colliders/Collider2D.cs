@@ -80,7 +80,8 @@ public sealed class CircleCollider2D : Collider2D
 {
     [Stored] public float Radius { get; set; } = 0.5f;
 
-    protected override Vector2[] Outline => [.. Enumerable.Range(0, 24).Select(i => Vector2.UnitX.Rotated(i * 15) * Radius)];
+    protected override Vector2[] Outline =>
+        [.. Enumerable.Range(0, 24).Select(i => Vector2.UnitX.Rotated(i * 15) * Radius)];
 
     protected override bool ContainsLocal(Vector2 point) => point.Length() <= Radius;
 }

@@ -6,7 +6,8 @@ public abstract class Collider3D : Component
     public bool Raycast(Ray ray, out float distance)
     {
         distance = 0;
-        var local = new Ray(Transform.InverseTransformPoint(ray.Origin), Transform.InverseTransformVector(ray.Direction));
+        var local =
+            new Ray(Transform.InverseTransformPoint(ray.Origin), Transform.InverseTransformVector(ray.Direction));
         return IsActiveAndEnabled && !local.Direction.IsNearZero && RaycastLocal(local, out distance);
     }
 

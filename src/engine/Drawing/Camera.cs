@@ -1,6 +1,8 @@
 namespace Glenmo.Engine;
 
-/// <summary>An orthographic view along +z. Enabled cameras draw every picture, lowest <see cref="Order"/> first.</summary>
+/// <summary>
+/// An orthographic view along +z. Enabled cameras draw every picture, lowest <see cref="Order"/> first.
+/// </summary>
 public sealed class Camera : Component
 {
     public const string MainTag = "MainCamera";

@@ -57,11 +57,14 @@ public sealed class DrawList
             return;
         }
 
-        var state = new DrawState(shader.Texture, shader.Mode & StateFlags, shader.StencilRef, shader.StencilMask, Scissor);
+        var state =
+            new DrawState(shader.Texture, shader.Mode & StateFlags, shader.StencilRef, shader.StencilMask, Scissor);
         shader.Shade(mesh, matrix * ToClip, Reserve(state, mesh.Positions.Length, mesh.Triangles));
     }
 
-    /// <summary>Adds triangles that are already coloured, such as text. Their positions go through the matrix.</summary>
+    /// <summary>
+    /// Adds triangles that are already coloured, such as text. Their positions go through the matrix.
+    /// </summary>
     public void Add(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles, in Matrix4x4 matrix, Texture? texture)
     {
         if (triangles.IsEmpty)

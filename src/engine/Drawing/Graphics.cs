@@ -15,7 +15,9 @@ public static class Graphics
 
     private static IGraphics? Port => World.Current.Ports.Graphics;
 
-    /// <summary>Draws at once into a target, or the screen, with a matrix from the meshes' space to clip space.</summary>
+    /// <summary>
+    /// Draws at once into a target, or the screen, with a matrix from the meshes' space to clip space.
+    /// </summary>
     public static void Draw(RenderTexture? target, Matrix4x4 toClip, Rgba? clear, Action<DrawList>? fill = null)
     {
         var list = Begin(target, new Rect(0, 0, 1, 1), toClip, clear);

@@ -1,6 +1,8 @@
 namespace Glenmo.Engine;
 
-/// <summary>The GPU. It gets finished triangles: all shading but textures and stencils is already in the vertices.</summary>
+/// <summary>
+/// The GPU. It gets finished triangles: all shading but textures and stencils is already in the vertices.
+/// </summary>
 public interface IGraphics
 {
     /// <summary>Clears the stencil of the list's viewport, and its colour if asked; then draws the batches.</summary>

@@ -15,7 +15,9 @@ public enum Shading
     /// <summary>Blends from "_BottomColor" to "_TopColor" along the mesh's V.</summary>
     TwoTone = 1 << 2,
 
-    /// <summary>Replaces vertex colours by the (from, to) pairs in the first "_ColorsCount" vectors of "_Colors".</summary>
+    /// <summary>
+    /// Replaces vertex colours by the (from, to) pairs in the first "_ColorsCount" vectors of "_Colors".
+    /// </summary>
     ColorSwap = 1 << 3,
 
     /// <summary>Turns each vertex about the origin by its y times "_Bend" degrees.</summary>

@@ -1,6 +1,8 @@
 namespace Glenmo.Engine;
 
-/// <summary>A picture in memory: RGBA bytes with straight alpha, bottom row first. Filtered and clamped when drawn.</summary>
+/// <summary>
+/// A picture in memory: RGBA bytes with straight alpha, bottom row first. Filtered and clamped when drawn.
+/// </summary>
 public class Texture : DataAsset
 {
     public Texture(int width, int height, byte[]? pixels = null) =>

@@ -9,7 +9,9 @@ public enum LogType
     Exception,
 }
 
-/// <summary>Receives every line, from any thread. A replacement keeps the handler it replaced and passes lines on.</summary>
+/// <summary>
+/// Receives every line, from any thread. A replacement keeps the handler it replaced and passes lines on.
+/// </summary>
 public interface ILogHandler
 {
     /// <summary>The message is finished text, never a format.</summary>

@@ -1,6 +1,8 @@
 namespace Glenmo.Engine;
 
-/// <summary>Colours blended along 0 to 1, with separate keys for colour and for alpha. White where it has none.</summary>
+/// <summary>
+/// Colours blended along 0 to 1, with separate keys for colour and for alpha. White where it has none.
+/// </summary>
 public sealed class ColorRamp
 {
     [Stored] public (float Time, Rgba Color)[] ColorKeys { get; set; } = [];

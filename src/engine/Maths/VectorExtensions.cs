@@ -1,6 +1,8 @@
 namespace Glenmo.Engine;
 
-/// <summary>What the app asks of vectors beyond <c>System.Numerics</c>. None of it gives NaN for a zero vector.</summary>
+/// <summary>
+/// What the app asks of vectors beyond <c>System.Numerics</c>. None of it gives NaN for a zero vector.
+/// </summary>
 public static class VectorExtensions
 {
     private const float TinySquare = 1e-10f;

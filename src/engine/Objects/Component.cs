@@ -71,7 +71,9 @@ public abstract class Component : EngineObject
         }
     }
 
-    /// <summary>Calls back after a while, even if the object is deactivated meanwhile; not if it is destroyed.</summary>
+    /// <summary>
+    /// Calls back after a while, even if the object is deactivated meanwhile; not if it is destroyed.
+    /// </summary>
     public Routine CallAfter(float seconds, Action action)
     {
         var routine = new Routine(this, Later());

@@ -59,7 +59,9 @@ public abstract class Placement : EngineObject
             : Quaternion.Normalize(Quaternion.Conjugate(Parent.Rotation) * value);
     }
 
-    /// <summary>The product of the scales from the root down; exact unless a stretched parent has a turned child.</summary>
+    /// <summary>
+    /// The product of the scales from the root down; exact unless a stretched parent has a turned child.
+    /// </summary>
     public Vector3 WorldScale => Parent is null ? m_LocalScale : Parent.WorldScale * m_LocalScale;
 
     /// <summary>Degrees about x, y and z, each read as 0 to 360.</summary>

@@ -94,7 +94,9 @@ public sealed class ParticleSystem : Drawable
     }
 
     private SceneObject? SpaceObject =>
-        Space == SimulationSpace.World ? null : (Space == SimulationSpace.Custom ? CustomSpace.OrNull() : null) ?? Transform;
+        Space == SimulationSpace.World
+            ? null
+            : (Space == SimulationSpace.Custom ? CustomSpace.OrNull() : null) ?? Transform;
 
     private Matrix4x4 SpaceToWorld => SpaceObject?.LocalToWorld ?? Matrix4x4.Identity;
 
@@ -200,7 +202,8 @@ public sealed class ParticleSystem : Drawable
         {
             ref var particle = ref Particles[i];
             particle.Age += seconds;
-            particle.Velocity = (particle.Velocity - Vector2.UnitY * Style.Gravity * seconds) / (1 + Style.Drag * seconds);
+            particle.Velocity =
+                (particle.Velocity - Vector2.UnitY * Style.Gravity * seconds) / (1 + Style.Drag * seconds);
             particle.Position += (particle.Velocity * seconds).WithZ(0);
             particle.Angle += particle.Spin * seconds;
             if (particle.Age >= particle.Lifetime)

@@ -52,7 +52,9 @@ public sealed class SoundSource : Component
         }
     }
 
-    /// <summary>Restarts a playing sound and resumes a paused one. Does nothing while disabled or without a clip.</summary>
+    /// <summary>
+    /// Restarts a playing sound and resumes a paused one. Does nothing while disabled or without a clip.
+    /// </summary>
     public void Play()
     {
         if (IsActiveAndEnabled && m_Clip.IsAlive())

@@ -18,7 +18,8 @@ public sealed class MultipartForm
     public void AddFile(string name, string fileName, string contentType, byte[] data) =>
         Add($"name=\"{name}\"; filename=\"{fileName}\"", contentType, data);
 
-    public WebRequest PostTo(string url) => new("POST", url) { Body = Body, Headers = { ["Content-Type"] = ContentType } };
+    public WebRequest PostTo(string url) =>
+        new("POST", url) { Body = Body, Headers = { ["Content-Type"] = ContentType } };
 
     private void Add(string disposition, string contentType, byte[] data)
     {

@@ -94,7 +94,8 @@ public sealed class WebRequest(string method, string url) : Waitable
             {
                 request.End(request.m_Exchange.Result);
             }
-            else if (request.Timeout > 0 && Clock.StepCount - request.m_SentInStep > request.Timeout * World.StepsPerSecond)
+            else if (request.Timeout > 0
+                && Clock.StepCount - request.m_SentInStep > request.Timeout * World.StepsPerSecond)
             {
                 request.End(Answer.None("Request timeout"));
             }
@@ -137,7 +138,8 @@ public sealed class WebRequest(string method, string url) : Waitable
         var message = new HttpRequestMessage(new HttpMethod(Method), address);
         if (BodyFile is not null || Body is not null || Headers.ContainsKey("Content-Type"))
         {
-            message.Content = new Upload(this, BodyFile is null ? new MemoryStream(Body ?? []) : File.OpenRead(BodyFile));
+            message.Content =
+                new Upload(this, BodyFile is null ? new MemoryStream(Body ?? []) : File.OpenRead(BodyFile));
         }
 
         foreach (var (name, value) in Headers)

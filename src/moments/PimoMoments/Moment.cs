@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace PimoMoments;
 
-/// <summary>A moment of play: who, when and where, with its pictures. Copies share the lists that already exist.</summary>
+/// <summary>
+/// A moment of play: who, when and where, with its pictures. Copies share the lists that already exist.
+/// </summary>
 public struct Moment
 {
     private const string DateFormat = "yyyy-MM-dd'T'HH:mm:ss.fff'Z'";
@@ -76,13 +78,14 @@ public struct Moment
         return moment;
     }
 
-    public static JsonAsset CreateImageAsset(string assetPath, Texture image, IEnumerable<JsonCustom>? extraCustoms) => new()
-    {
-        filename = Path.GetFileName(assetPath),
-        contentType = MomentsAdaptor.ContentTypeOf(assetPath, "image"),
-        fileSize = SizeOf(assetPath),
-        custom = [new("width", $"{image.Width}"), new("height", $"{image.Height}"), .. extraCustoms ?? []],
-    };
+    public static JsonAsset CreateImageAsset(string assetPath, Texture image, IEnumerable<JsonCustom>? extraCustoms) =>
+        new()
+        {
+            filename = Path.GetFileName(assetPath),
+            contentType = MomentsAdaptor.ContentTypeOf(assetPath, "image"),
+            fileSize = SizeOf(assetPath),
+            custom = [new("width", $"{image.Width}"), new("height", $"{image.Height}"), .. extraCustoms ?? []],
+        };
 
     public static JsonAsset CreateVideoAsset(string videoPath, string? imagePath, float duration, int width, int height)
     {
@@ -144,7 +147,8 @@ public struct Moment
     /// <param name="imagePath">The full path of the written poster, if there is one.</param>
     public void MarkVideoAsCopied(VideoAsset source, string videoPath, string? imagePath)
     {
-        var video = CreateVideoAsset(source.m_SourceVideoPath, imagePath, source.m_Duration, source.m_Width, source.m_Height);
+        var video =
+            CreateVideoAsset(source.m_SourceVideoPath, imagePath, source.m_Duration, source.m_Width, source.m_Height);
         video.filename = Path.GetFileName(videoPath);
         AddAsset(video);
         if (!string.IsNullOrEmpty(imagePath) && source.m_PosterFrame.IsAlive())
@@ -152,7 +156,8 @@ public struct Moment
             AddAsset(CreateImageAsset(imagePath, source.m_PosterFrame, [new JsonCustom("video", videoPath)]));
         }
 
-        if (UncopiedVideoAssets?.FindIndex(other => other.m_SourceVideoPath == source.m_SourceVideoPath) is >= 0 and var at)
+        if (UncopiedVideoAssets?.FindIndex(other =>
+            other.m_SourceVideoPath == source.m_SourceVideoPath) is >= 0 and var at)
         {
             UncopiedVideoAssets.RemoveAt(at);
         }

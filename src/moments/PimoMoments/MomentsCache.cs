@@ -204,7 +204,8 @@ public sealed class MomentsCache : Component
     {
         if (Directory.Exists(accountFolder))
         {
-            Attempt($"Exception while trying to clean up Moments in '{accountFolder}'", () => Evict(accountFolder, isForced));
+            Attempt($"Exception while trying to clean up Moments in '{accountFolder}'", () =>
+                Evict(accountFolder, isForced));
         }
     }
 
@@ -216,7 +217,8 @@ public sealed class MomentsCache : Component
             var files = folder.GetFiles();
             if (files.Any(file => file.Name == MomentFilename))
             {
-                queue.Add(new(folder.FullName, files.Max(file => file.LastWriteTimeUtc), files.Sum(file => file.Length)));
+                queue.Add(
+                    new(folder.FullName, files.Max(file => file.LastWriteTimeUtc), files.Sum(file => file.Length)));
             }
             else
             {

@@ -18,7 +18,9 @@ public sealed class MomentsCacheConfiguration(MomentsCacheConfiguration.Json jso
 
     public void Apply(Json json) => Apply(Create(json));
 
-    /// <summary>Rules meet only if they share the very same filter, so a rule from elsewhere never lifts a discard.</summary>
+    /// <summary>
+    /// Rules meet only if they share the very same filter, so a rule from elsewhere never lifts a discard.
+    /// </summary>
     public void Apply(MomentsCacheConfiguration additional)
     {
         if (!additional.IsEnabled)

@@ -49,7 +49,8 @@ public sealed class TitleEffectTests : PictureTest
 
         BuiltIn.Add("ResourceMap", new ResourceMap
         {
-            Values = [.. catalog.Assets.Select(a => new ResourceMapValue(a.AssetPath, a.Guid, a.Bundle, a.ResourcePath))],
+            Values =
+                [.. catalog.Assets.Select(a => new ResourceMapValue(a.AssetPath, a.Guid, a.Bundle, a.ResourcePath))],
         });
         var loader = m_Title.Child("Clip").Add(new Drelkin.TitleLoader { m_LocalizedMeshAnimation = animations });
         var title = m_Title.Child("Text").Add(new Orvane.LocalizedTitleText
@@ -132,7 +133,8 @@ public sealed class TitleEffectTests : PictureTest
             GradientColors = [ColorRamp.Of(s_Red), ColorRamp.Of(s_Blue)],
             Progress = progress,
         });
-        Backdrop(2, Shading.TwoTone).Add(new Gradient { m_Pairs = [new(s_Red, s_Red), new(s_Blue, s_Blue)], Progress = progress });
+        Backdrop(2, Shading.TwoTone)
+            .Add(new Gradient { m_Pairs = [new(s_Red, s_Red), new(s_Blue, s_Blue)], Progress = progress });
         m_Title.Launch();
 
         Step();
@@ -176,7 +178,8 @@ public sealed class TitleEffectTests : PictureTest
         Assert.Equal(widestAngle, angles.TakeLast(300).Max(), 0.1f);
     }
 
-    private static MeshAnimation Clip(string name) => Flipbook.Layered(name, 10, [Mesh.Quad(), Mesh.Quad(), Mesh.Quad()]);
+    private static MeshAnimation Clip(string name) =>
+        Flipbook.Layered(name, 10, [Mesh.Quad(), Mesh.Quad(), Mesh.Quad()]);
 
     private SceneObject Backdrop(float x, Shading shading) =>
         m_Title.Draw(Mesh.Quad(), new Vector2(x, 0), new Material(shading)).SceneObject;

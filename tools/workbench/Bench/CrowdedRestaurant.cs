@@ -5,7 +5,9 @@ using PimoPlayset.Spots.Air;
 
 namespace Glenmo.Workbench;
 
-/// <summary>Steps of the real restaurant, without drawing: loose pieces, ten characters, and one piece dragged.</summary>
+/// <summary>
+/// Steps of the real restaurant, without drawing: loose pieces, ten characters, and one piece dragged.
+/// </summary>
 internal sealed class CrowdedRestaurant : Measurement
 {
     private static PieceManager Stock => PieceManager.Instance!;

@@ -16,7 +16,8 @@ namespace PimoProducts
         protected override void OnEnabled() => PlayUnlessBusy(IntroClip);
 
         protected override void OnStart() =>
-            Array.ForEach(Mux.Animators, clip => clip.SceneObject.Add(new MeshAnimatorObserver { StopDelegate = OnStop }));
+            Array.ForEach(
+                Mux.Animators, clip => clip.SceneObject.Add(new MeshAnimatorObserver { StopDelegate = OnStop }));
 
         // Playing a clip stops the others, which must not come back here.
         private void OnStop(MeshAnimator animator)

@@ -18,7 +18,8 @@ public abstract class ShuffledCuePlayer : CuePlayer
 
     protected override AudioAnimation? Cues => Animation;
 
-    public AudioAnimation? GetNextAudioAnimation() => AudioAnimations is [] ? null : AudioAnimations[RandomIndex.Advance];
+    public AudioAnimation? GetNextAudioAnimation() =>
+        AudioAnimations is [] ? null : AudioAnimations[RandomIndex.Advance];
 
     public override void OnMeshAnimatorPlay(MeshAnimator animator)
     {

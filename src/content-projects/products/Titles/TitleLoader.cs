@@ -50,7 +50,8 @@ public sealed class TitleLoader : Component
         yield return request;
         if (request.asset is { } animation)
         {
-            var holder = (FindBelow<MeshAnimator>(includeInactive: true) ?? SceneObject.Add<MeshAnimator>()).SceneObject;
+            var holder = (FindBelow<MeshAnimator>(includeInactive: true) ?? SceneObject.Add<MeshAnimator>())
+                .SceneObject;
             holder.SetActive(true);
             holder.GetOrAdd<MeshAnimationSource>().Animation = animation;
             holder.FindAllBelow<MeshRenderer>().ForEach(renderer => renderer.SharedMaterial ??= m_Material);
