@@ -1,3 +1,4 @@
+using PimoBiz;
 using PimoCore.AssetBundles;
 using PimoPlatform;
 
@@ -24,6 +25,8 @@ public static class Settings
                 Build = 1,
                 CloudProjectOptions = new CloudProjectOptions { ProjectId = "glenmo", ProjectName = "Glenmo" },
             },
+            new AnalyticsOptions { m_Mode = AnalyticsMode.Production },
+            new ServiceOptions { Mode = ServiceMode.Production },
             new CloudContentDeliveryOptions { m_ProjectId = "glenmo", m_BucketId = "bundles" });
         var prefab = settings.Add(new PlatformSettingsPrefab { Platform = Platform.GooglePlay });
         var multiplexer = new PlatformSettingsMultiplexer();

@@ -27,6 +27,7 @@ public static class ShellContent
         catalog.AddResource("AppIcon", Art.Load("pieces/dishes/burger").Flat);
         var strings = catalog.AddStrings(LocalizationUtil.ResourcePath, "shell");
         Settings.AddTo(catalog);
+        BusinessServices.AddTo(catalog);
 
         catalog.AddScene(BootstrapPath, Bootstrap);
         catalog.AddScene(IntroPath, () => IntroScene.Build(fade.SceneObject));

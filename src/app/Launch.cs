@@ -35,6 +35,7 @@ public static class Launch
         DevUI.CreateDevUI,
         CrashLogger.Initialize,
         DebugContext.Init,
+        PimoBiz.DebugContext.Init,
         ProjectNavigator.Init,
         AudioManager.InitializeOnLoad,
         FrameRateCrashFix.TryGettingInstance,

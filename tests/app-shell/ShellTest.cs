@@ -61,7 +61,8 @@ public abstract class ShellTest : WorldTest
             if (isServed)
             {
                 Server.Service<ContentService>().Publish($"{Maps.HostFolder}/{bundle}", Catalog.Pack(bundle));
-                Server.Settings.ToList().ForEach(setting => UserSettings.Set(setting.Key, setting.Value));
+                Server.Service<ContentService>().Settings(Server.Address).ToList()
+                    .ForEach(setting => UserSettings.Set(setting.Key, setting.Value));
             }
         }
 

@@ -13,7 +13,9 @@ public sealed class LocalServer : IDisposable
 
     private readonly IService[] m_Services =
     [
+        new AnalyticsService(),
         new ContentService(),
+        new PromotionService(),
         new SupportService(),
     ];
 

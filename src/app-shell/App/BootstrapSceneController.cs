@@ -1,4 +1,6 @@
 using PimoAudio;
+using PimoBiz;
+using PimoCore.Resources;
 using PimoCore.Scenes;
 using PimoNavigation;
 
@@ -17,9 +19,16 @@ public class BootstrapSceneController : SceneController
         Clock.TargetFrameRate = 60;
         InitializeAnalyticsController();
         AudioSessionUtil.ConfigureAudioSession();
+        ImmersiveModeUtil.RegisterWithSceneNavigator();
+        ImmersiveModeUtil.ActivateImmersiveMode();
+        Facade.OnApplicationStart();
     }
 
-    public void InitializeAnalyticsController() => OnRegisterAnalyticsObservers();
+    public void InitializeAnalyticsController()
+    {
+        OnRegisterAnalyticsObservers();
+        AnalyticsController.Init(new ResourceReference { Guid = AnalyticsController.TemplateGuid });
+    }
 
     /// <summary>The place to register analytics observers before the first event is tracked.</summary>
     public virtual void OnRegisterAnalyticsObservers() { }

@@ -23,9 +23,7 @@ public sealed class QuitButton : Component, ISingleTouchObserver
 
     public static void Init(SceneController sceneController) { }
 
-    public bool HitTest(Touch touch) => Camera is { } camera && Renderer is not null && Align is { } align
-        && align.Bounds.Contains(
-            CameraUtils.TouchToWorldPoint(touch, Transform, camera).XY.WithZ(align.Bounds.Center.Z));
+    public bool HitTest(Touch touch) => Renderer is not null && PimoBiz.Button.IsOn(touch, Align, Camera);
 
     public bool OnTouchBegan(Touch touch) => HitTest(touch);
 

@@ -1,6 +1,7 @@
 using PimoApp.Content;
 using PimoApp.Project;
 using PimoAudio;
+using PimoBiz;
 using PimoNavigation;
 using PimoTouch;
 using PimoUtils;
@@ -11,6 +12,7 @@ namespace PimoApp;
 public class TitleSceneController : BaseSceneController
 {
     [Stored] internal SoundClip? m_Music;
+    [Stored] internal VersionDisplayUtil? m_VersionDisplay;
     [Stored] internal TitleSceneTouchAreaObserver? m_StartButton;
     [Stored] internal ContentInfo? m_ContentInfo;
 
@@ -47,13 +49,23 @@ public class TitleSceneController : BaseSceneController
 
     public virtual void OnWebViewDidDisappear() => StartMusic();
 
-    public virtual void PimoBizWillAppear(bool animated) { }
+    public virtual void PimoBizWillAppear(bool animated)
+    {
+        Facade.OnSceneWillAppear(animated);
+        StopListeningToWebView();
+        Facade.OnWebViewWillAppear += OnWebViewWillAppear;
+        Facade.OnWebViewDidDisappear += OnWebViewDidDisappear;
+    }
 
-    public virtual void PimoBizDidAppear(bool animated) { }
+    public virtual void PimoBizDidAppear(bool animated) => Facade.OnSceneDidAppear(animated);
 
-    public virtual void PimoBizWillDisappear(bool animated) { }
+    public virtual void PimoBizWillDisappear(bool animated) => Facade.OnSceneWillDisappear(animated);
 
-    public virtual void PimoBizDidDisappear(bool animated) { }
+    public virtual void PimoBizDidDisappear(bool animated)
+    {
+        Facade.OnSceneDidDisappear(animated);
+        StopListeningToWebView();
+    }
 
     public virtual void OnTouchStartButton(TouchArea touchArea, Touch touch)
     {
@@ -62,7 +74,6 @@ public class TitleSceneController : BaseSceneController
             return;
         }
 
-        PimoBizWillDisappear(true);
         DisableAllTouchAreas();
         touchArea.Get<PulseScaleBehaviour>()?.Enabled = false;
         if (touchArea.Get<BounceScaleBehaviour>() is { } bounce)
@@ -102,12 +113,29 @@ public class TitleSceneController : BaseSceneController
         }
     }
 
-    public virtual void StopMusicAndNavigateToNextScene() =>
+    public virtual void StopMusicAndNavigateToNextScene()
+    {
+        // A web view that opened or closed now would replace the fade, and the title would never be left.
+        PimoBizWillDisappear(true);
+        StopListeningToWebView();
         AudioManager.Instance?.FadeVolume(VolumeFadeParameters.Current, 0, 0.5f, _ => Leave());
+    }
 
     public void DisableAllTouchAreas() => FindAllBelow<TouchArea>().ForEach(area => area.Enabled = false);
 
     public void EnableAllTouchAreas() => FindAllBelow<TouchArea>().ForEach(area => area.Enabled = true);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_VersionDisplay ??= SceneObject.GetOrAdd<VersionDisplayUtil>();
+    }
+
+    private void StopListeningToWebView()
+    {
+        Facade.OnWebViewWillAppear -= OnWebViewWillAppear;
+        Facade.OnWebViewDidDisappear -= OnWebViewDidDisappear;
+    }
 
     private void Leave()
     {
