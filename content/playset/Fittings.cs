@@ -1,3 +1,4 @@
+using PimoPlayset.Effects.Scaling;
 using PimoPlayset.Scene.Restoring;
 using PimoPlayset.Spots.Common;
 using PimoPlayset.Spots.Trash;
@@ -19,6 +20,17 @@ public static class Fittings
             new LayerRankedTouchPriority());
         return grabbable;
     }
+
+    /// <summary>Notices fingers in an area, on a new layer in front of all that the thing has so far.</summary>
+    public static PassiveTouchSensor Sensor(this SceneObject thing, Rect area) => thing
+        .Layer("Sensor", area.Center)
+        .With(new BoxCollider2D { Size = area.Size, Enabled = false })
+        .Add<PassiveTouchSensor>();
+
+    /// <summary>Squashes a layer about its origin, with a sound, whenever a finger lands in an area of it.</summary>
+    public static BounceOnTouch Bouncy(this SceneObject layer, Rect area, SceneObject? sound, float squash = 0.05f) =>
+        layer.With(new ScaleController { m_Response = 0.12f, m_Damping = 0.2f }).Add(
+            new BounceOnTouch { m_Sensor = layer.Sensor(area), m_Impulse = new(squash, -squash), m_Audio = sound });
 
     /// <summary>
     /// Makes a part of a fixture a panel that is dragged, or tapped open and shut. It keeps fingers and pieces from

@@ -15,12 +15,8 @@ public static class Places
 
     /// <summary>Takes a piece that is let go nearby, and gives it up to a finger.</summary>
     public static Socket SnappingSocket<TAnchor>(this SceneObject parent, string name, Vector2 at = default)
-        where TAnchor : AlignableAnchor
-    {
-        var socket = parent.BareSocket<TAnchor>(name, at).With(new SocketProximityPoint(), new DetachOnGrab());
-        var snap = PlaysetBuilder.Find(parent)?.Sound(PieceSounds.Snap);
-        return socket.With(new SocketAudio { AttachAudio = snap, m_RolloffDistance = Feel.Earshot });
-    }
+        where TAnchor : AlignableAnchor =>
+        parent.BareSocket<TAnchor>(name, at).With(new SocketProximityPoint(), new DetachOnGrab()).WithSnapSound();
 
     /// <summary>A spot on a shelf or a table. Its stack stops at a blocker and at the top of the screen.</summary>
     /// <param name="holds">The tallest stack, where there is little headroom.</param>
@@ -29,6 +25,13 @@ public static class Places
 
     public static Socket[] RestingPlaces(this SceneObject parent, IEnumerable<Vector2> spots, int? holds = null) =>
         [.. spots.Select(at => parent.RestingPlace(at, holds))];
+
+    /// <summary>A resting place on something that moves, which a piece pulls along until it is pulled this far.</summary>
+    public static Socket PluckSocket(this SceneObject parent, float distance, Vector2 at = default) => parent
+        .BareSocket<FootAnchor>("Load", at)
+        .With(new SocketProximityPoint(), new DetachOnPluck { Distance = distance })
+        .WithSnapSound()
+        .AsStackBase();
 
     /// <summary>A resting place on which creatures sit.</summary>
     public static Socket Seat(this SceneObject parent, Vector2 at = default, int? holds = null) =>
@@ -61,4 +64,10 @@ public static class Places
         socket.SceneObject.With(components);
         return socket;
     }
+
+    private static Socket WithSnapSound(this Socket socket) => socket.With(new SocketAudio
+    {
+        AttachAudio = PlaysetBuilder.Find(socket.SceneObject)?.Sound(PieceSounds.Snap),
+        m_RolloffDistance = Feel.Earshot,
+    });
 }

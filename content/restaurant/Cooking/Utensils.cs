@@ -21,15 +21,7 @@ internal static class Utensils
         var mop = stock.Of<Mop>().Sounding(PropSounds.Mop);
         var suds = Cookware.Steam with { Direction = (20, 160), Colors = [Rgba.White, Palette.Blue.Light] };
         mop.WhileHeld(mop.SceneObject.Plume("puff", 14, suds, new Vector2(0, 0.1f)));
-        var bubbling = mop.SceneObject.Music(RestaurantSounds.BoilLoop, x: 0, reach: 16);
-        bubbling.Volume = 0;
-        mop.With(new AudioOnGrab
-        {
-            Grabbable = mop.Grabbable,
-            m_GrabbedAudioLoop = bubbling,
-            m_FadeInDuration = 0.2f,
-            m_FadeOutDuration = 0.3f,
-        });
+        mop.SceneObject.SoundingWhileHeld(mop.Grabbable!, RestaurantSounds.BoilLoop);
     }
 
     /// <summary>Lets a knob or a clock's hand swing far round and back.</summary>
@@ -37,7 +29,20 @@ internal static class Utensils
         .With(new Rotatable { LocalEndPoint = new Vector2(0, 0.1f) }, new RigDriver(), new PartDriver())
         .Add(new RotationSpring { Stiffness = 0.03f, Damping = 0.15f });
 
-    private static void WhileHeld(this Piece piece, ParallaxParticles effect) => piece.With(new ParticlesOnGrab
+    public static void SoundingWhileHeld(this SceneObject thing, Grabbable grabbable, SoundRecipe loop)
+    {
+        var music = thing.Music(loop, x: 0, reach: 16);
+        music.Volume = 0;
+        thing.Add(new AudioOnGrab
+        {
+            Grabbable = grabbable,
+            m_GrabbedAudioLoop = music,
+            m_FadeInDuration = 0.2f,
+            m_FadeOutDuration = 0.3f,
+        });
+    }
+
+    public static void WhileHeld(this Piece piece, ParallaxParticles effect) => piece.With(new ParticlesOnGrab
     {
         Grabbable = piece.Grabbable,
         m_ParallaxParticles = effect,

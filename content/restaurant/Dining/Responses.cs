@@ -22,12 +22,6 @@ internal static class Responses
         return thing.Swings(new Vector2(0, -length), new Swing(0.02f, 0.05f, limitDegrees));
     }
 
-    /// <summary>Notices fingers in an area, on a new layer in front of all that the thing has so far.</summary>
-    public static PassiveTouchSensor Sensor(this SceneObject thing, Rect area) => thing
-        .Layer("Sensor", area.Center)
-        .With(new BoxCollider2D { Size = area.Size, Enabled = false })
-        .Add<PassiveTouchSensor>();
-
     /// <summary>A touch makes a sound and pushes the targets: down for those that wobble, sideways for the rest.</summary>
     public static PassiveTouchSensor Poked(this PassiveTouchSensor sensor, SceneObject? sound, params Component[] targets)
     {

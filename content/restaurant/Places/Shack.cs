@@ -5,6 +5,24 @@ internal sealed class Shack(Premises premises) : Place(premises, "shack")
 {
     public override void Furnish()
     {
-        Put("props/crab-shack");
+        Room.Plant("bendy-palm", At("bendy-palm"), limitDegrees: 8);
+        var (art, shack) = (Art.Load("props/crab-shack"), Put("props/crab-shack"));
+        shack.NightLight("lights-off", "lights-on", new Rect(-3, 3.4f, 6, 0.9f));
+        shack.Part("shelf-1").Dispenser(default, typeof(Pineapple), typeof(Mango), typeof(Coconut));
+        shack.Part("shelf-2").RestingPlace();
+
+        var crab = shack.Part("crab");
+        crab.Bouncy(art["crab"].Bounds, Set.Sound(Voices.Frog.Giggle), squash: 0.08f);
+        crab.Part("claw-left").Sway(degrees: 9, seconds: 0.9f);
+        crab.Part("claw-right").Sway(degrees: -9, seconds: 0.9f);
+
+        var stool = Art.Load("props/shack-stool");
+        foreach (var at in Plan.PointsOf("at-shack-stool-"))
+        {
+            Room.Stand(stool, at);
+            Room.Seat(at + stool.PointOf("seat")).TakingOrders();
+        }
+
+        Room.JukeBox(At("juke-box"));
     }
 }
