@@ -7,7 +7,7 @@ namespace Glenmo.Content.Playset;
 /// How a playset feels under a finger, all in one place. Lengths are world units (the view is 8 high) and speeds are
 /// units a step, of which there are sixty a second.
 /// </summary>
-internal static class Feel
+public static class Feel
 {
     /// <summary>No piece is harder to hit than a square of this size.</summary>
     public const float SmallestTouchArea = 0.9f;

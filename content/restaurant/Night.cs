@@ -12,7 +12,7 @@ internal static partial class Night
     private const string GlowingTag = "Glowing";
 
     /// <summary>With every lamp off. Pieces and customers keep their colours, so that they are still easy to find.</summary>
-    public static Rgba Tint { get; } = Rgba.Hex("#6468a6");
+    public static Rgba Tint { get; } = Rgba.Hex("#8580cc");
 
     /// <summary>Keeps this object, and all below it, bright at night.</summary>
     public static SceneObject Glowing(this SceneObject thing)
@@ -39,7 +39,7 @@ internal static partial class Night
     /// <summary>To be called last. It leaves alone what has a colourer or a tinter of its own.</summary>
     public static void Falls(PlaysetBuilder set)
     {
-        set.Root.Add(new LightStateManager { m_MaxLightIntensity = 0.6f });
+        set.Root.Add(new LightStateManager { m_MaxLightIntensity = 0.7f });
         var tinted = set.Root.FindAllBelow<MaterialWriter>(includeInactive: true)
             .Where(writer => writer is MaterialColorer or BendyMeshTinter)
             .Select(writer => writer.Renderer)

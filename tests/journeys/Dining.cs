@@ -37,7 +37,7 @@ public sealed class Dining : Journey
         child.PanTo(25.5f);
         child.Picture("at the door");
 
-        child.Put(mouse, Nearest<OrderingSocket>(child, x: 33.5f).Get<Socket>()!);
+        child.Put(mouse, Nearest<OrderingSocket>(child, x: 37).Get<Socket>()!);
         var next = child.Piece<Humbo>();
         child.WaitUntil(() => Shown(mouse) is not null);
         var order = Shown(mouse)!.SKU;
@@ -87,18 +87,17 @@ public sealed class Dining : Journey
 
     private static void HandOverACoinAndAHat(Child child)
     {
-        child.PanTo(24.5f);
-        var bear = child.Piece<Humbo>();
-        child.Put(bear, Nearest<OrderingSocket>(child, x: 26.4f).Get<Socket>()!);
-        child.Put(child.Piece<HatCrown>(), bear.Socket!);
-        child.Expect(bear.Socket!.GetFirstContent() == child.Piece<HatCrown>());
+        child.PanTo(24.8f);
+        var walrus = child.Piece<Barnabo>();
+        child.Put(child.Piece<HatCrown>(), walrus.Socket!);
+        child.Expect(walrus.Socket!.GetFirstContent() == child.Piece<HatCrown>());
 
-        var (coin, reach) = (child.Piece<Coin>(), bear.FindBelow<ReachBehaviour>()!);
-        var hand = bear.FindAllBelow<HoldingSocket>().MinBy(each => each.Transform.Position.X)!;
+        var (coin, reach) = (child.Piece<Coin>(), walrus.FindBelow<ReachBehaviour>()!);
+        var hand = walrus.FindAllBelow<HoldingSocket>().MinBy(each => each.Transform.Position.X)!;
         child.Press(coin.Handle());
-        child.Slide(On(bear, -1.5f, 1.3f));
+        child.Slide(On(walrus, -1.5f, 1.3f));
         child.Wait(0.8f);
-        child.Expect(reach.ReachTarget is not null && hand.Transform.Position.X < bear.Moveable.Position.X - 0.7f);
+        child.Expect(reach.ReachTarget is not null && hand.Transform.Position.X < walrus.Moveable.Position.X - 0.7f);
         child.Picture("reaching for a coin");
         child.Lift();
         child.Expect(coin.Socketable.Socket == hand.Socket);

@@ -2,7 +2,7 @@ using static Glenmo.Content.Sound.Voices;
 
 namespace Glenmo.Content.Restaurant;
 
-/// <summary>A customer, and what they order. The last two are never a first order, which is meant to be easy.</summary>
+/// <summary>A customer, and what they order. The last two of a list never come first, so the hard ones go there.</summary>
 internal sealed record Customer(Type Kind, Voice Voice, params Type[] Orders);
 
 /// <summary>Who comes to the restaurant.</summary>
@@ -11,8 +11,8 @@ internal static class Cast
     /// <summary>Those who come by the main door, in that order, unless they are there already.</summary>
     public static Customer[] Diners { get; } =
     [
-        Diner<Gubby, FriedEgg, Toast, Tomato, Pancakes, Spaghetti>(Frog),
-        Diner<Nibsy, Tomato, Cheese, Apple, Salad, CupcakeVanilla>(Rabbit),
+        Diner<Gubby, FriedEgg, Toast, Burger, Pancakes, Spaghetti>(Frog),
+        Diner<Nibsy, GlassOrange, Tomato, Cheese, Salad, CupcakeVanilla>(Rabbit),
         Diner<Barnabo, Fries, SandwichEgg, GlassYellow, FishAndChips, Poutine>(Bear),
         Diner<Teeny, Cheese, Crackers, Apple, MacAndCheese, SandwichCheese>(Mouse),
         Diner<Humbo, Pancakes, Oatmeal, Jam, Waffle, MugBrown>(Bear),

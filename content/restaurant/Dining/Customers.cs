@@ -1,6 +1,8 @@
 using Nomsy.Behaviours;
 using Nomsy.Holding;
 using Nomsy.Ordering;
+using PimoPlayset.Looking;
+using PimoPlayset.Rigs.Behaviours;
 using PimoPlayset.Spots.PeriodicMotion.Utils;
 
 namespace Glenmo.Content.Restaurant;
@@ -8,10 +10,10 @@ namespace Glenmo.Content.Restaurant;
 /// <summary>Makes living characters into customers, who order, reach for things and hold them.</summary>
 internal static class Customers
 {
-    private const float SleepChance = 0.5f;
+    private const float SleepChance = 0.65f;
 
     /// <summary>From the crown, far enough aside to leave room for a hat.</summary>
-    private static readonly Vector2 s_BubbleOffset = new(0.45f, 0.02f);
+    private static readonly Vector2 s_BubbleOffset = new(0.4f, 0.16f);
 
     private static readonly Type[] s_Handy =
     [
@@ -35,11 +37,15 @@ internal static class Customers
         set.Snapping.SceneObject.Add<HoldingValidation>();
         Orders.AddTo(set);
 
+        // After the world, so that the customers are back in their places first.
+        set.Root.Child("Held Pieces").Add<RestorableHands>();
+
         foreach (var (kind, voice, orders) in Cast.All)
         {
             var customer = set.Cast(kind, voice, new NomsyTimeStateSleeper { m_SleepChance = SleepChance });
             AddHands(customer, set);
             AddAppetite(customer, orders);
+            WakeForFood(customer);
         }
     }
 
@@ -54,6 +60,16 @@ internal static class Customers
             m_EndRequestDelay = 0.5f,
         });
     }
+
+    /// <summary>A child who brings a sleeper's order right up to them should not have to know to tap first.</summary>
+    private static void WakeForFood(LivingCharacter customer) => customer.States.Sleep.AddBehaviour(
+        customer.States.Sleep.SceneObject.Add(new LookTargetFocuser
+        {
+            Face = customer.Body.Face,
+            ExcludeTarget = customer.Root.FindBelow<ILookTarget>(),
+            Interval = 0.25f,
+            ViewExtent = 0.7f,
+        }));
 
     private static void AddHands(LivingCharacter customer, PlaysetBuilder set)
     {

@@ -44,6 +44,11 @@ internal static class Kiosk
             m_Acceptor = set.Snapping,
             m_Cast = kiosk.KindList("Cast", Cast.All.Select(customer => customer.Kind)),
         });
+
+        // The wall on both sides of the window, and the strip below it that hides a customer's hands.
+        kiosk.Blocker(new Rect(-3.3f, 0, 2.15f, 4.2f));
+        kiosk.Blocker(new Rect(1.15f, 0, 2.15f, 4.2f));
+        kiosk.Blocker(new Rect(-1.15f, 0.6f, 2.3f, 0.9f), allowsEating: true);
         kiosk.Part("night").LitAtNight();
 
         var bench = Art.Load("props/takeout-bench");

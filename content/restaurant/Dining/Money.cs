@@ -46,7 +46,7 @@ internal static class Money
         (device.m_StretchResponse, device.m_StretchLimit) = (0.6f, 0.1f);
         return slot.With(
             new SnappingForce { m_Sockets = [socket], m_ForceClamp = 0.05f },
-            new SocketScaleSpring { Stiffness = 0.1f, Damping = 0.28f },
+            Feel.PopIn(),
             new SocketAudio { AttachAudio = device is CashRegister ? set.Sound(PieceSounds.LandMetal) : null },
             device);
     }

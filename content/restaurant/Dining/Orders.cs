@@ -7,9 +7,6 @@ namespace Glenmo.Content.Restaurant;
 /// <summary>Where customers order, and the bubble in which they say what.</summary>
 internal static class Orders
 {
-    /// <summary>The tallest dishes just fit the bubble.</summary>
-    private const float DishScale = 0.92f;
-
     /// <summary>Whoever sits in this socket orders, and again a while after each meal.</summary>
     public static Socket TakingOrders(this Socket seat) => seat.With(new OrderingSocket { m_OrderFrequency = 3 });
 
@@ -28,8 +25,7 @@ internal static class Orders
         var stem = view.Layer("Stretch").With(new Stretchable()).Picture(art["stem"]);
         var bubble = stem.Picture(art["bubble"], art.PointOf("bubble"));
         var dish = bubble.Layer("Dish", art["dish"].Position);
-        dish.LocalScale = new Vector3(DishScale, DishScale, 1);
-        dish.Layer("Socket").With(new Socket(), new SocketScaleSpring { Stiffness = 0.1f, Damping = 0.28f });
+        dish.With(new Socket(), Feel.PopIn());
 
         var middle = art.PointOf("bubble");
         view.Add(new OrderBubbleView

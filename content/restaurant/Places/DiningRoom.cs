@@ -1,3 +1,5 @@
+using PimoPlayset.Utils.PropertyAttributes;
+
 namespace Glenmo.Content.Restaurant;
 
 /// <summary>Where customers sit, order and eat.</summary>
@@ -13,20 +15,29 @@ internal sealed class DiningRoom(Premises premises) : Place(premises, "dining-ro
 
         var stools = Array.ConvertAll(Plan.PointsOf("at-stool-"), Room.Stool);
         var tables = Array.ConvertAll(Plan.PointsOf("at-table-"), Room.Table);
+        AddChair();
         Premises.Opening
-            .Put<Gubby>(stools[5]).Greeting()
-            .Put<Nibsy>(stools[4])
-            .Put<Barnabo>(stools[1])
+            .Put<Gubby>(stools[^1]).Greeting()
+            .Put<Nibsy>(stools[^2])
+            .Put<Barnabo>(stools[0])
             .Put<GlassOrange>(tables[2][0])
             .Put<Plate>(tables[2][1]).Put<Burger>(tables[2][1])
-            .Put<Plate>(tables[0][1]).Put<Fries>(tables[0][1]);
+            .Put<Plate>(tables[0][0]).Put<Fries>(tables[0][0]);
     }
 
     private void AddClock()
     {
-        var art = Art.Load("fixtures/wall-clock").Without("second-hand");
+        var art = Art.Load("fixtures/wall-clock");
         var clock = Room.Fixture(art, At("wall-clock"));
         clock.Add(new ClockHands { m_HourHandObject = clock.Part("hour-hand"), m_MinuteHandObject = clock.Part("minute-hand") });
         clock.Sensor(art.Bounds).Poked(Set.Sound(RestaurantSounds.Timer), clock.Wobbling(art.Bounds.Height));
+    }
+
+    /// <summary>A seat that can be taken anywhere.</summary>
+    private void AddChair()
+    {
+        var seat = Premises.Stock.Of<Chair>().Socket!.TakingOrders();
+        seat.Get<SocketSnapper>()!.m_AnchorType = SubclassAttribute.GetSerializedName(typeof(ButtAnchor));
+        Premises.Opening.OnFloor<Chair>(At("chair").X);
     }
 }

@@ -2,7 +2,6 @@ using Nomsy.Audio;
 using Nomsy.Force;
 using Nomsy.TimedEvents;
 using PimoPlayset.Toggles;
-using PimoPlayset.Utils.PropertyAttributes;
 using static Nomsy.Force.ForceUtil;
 
 namespace Glenmo.Content.Restaurant;
@@ -10,6 +9,9 @@ namespace Glenmo.Content.Restaurant;
 /// <summary>The main door and the counter.</summary>
 internal sealed class Entrance(Premises premises) : Place(premises, "entrance")
 {
+    /// <summary>Just enough to slide the door all the way.</summary>
+    private const float DoorPush = 0.21f;
+
     public override void Furnish()
     {
         AddDoor();
@@ -18,7 +20,6 @@ internal sealed class Entrance(Premises premises) : Place(premises, "entrance")
         Room.CashMachine(At("cash-machine"));
         Room.Lamp(At("lamp-1"));
         AddCounter();
-        AddChair();
         Set.Foreground.Camera(Room.LocalPosition.XY + At("camera"));
     }
 
@@ -38,8 +39,10 @@ internal sealed class Entrance(Premises premises) : Place(premises, "entrance")
         LightUp(mat, doorway, onMat);
 
         var bell = AddBell();
-        doorway.With(new DetachOnGrab())
-            .Jolting(ForceDirection.Left, 0.22f, leaf)
+        var closer = new ForceOnDetach { m_Socket = doorway, m_Direction = ForceDirection.Right, m_Targets = [leaf] };
+        closer.m_ForceMagnitude = new Vector2(DoorPush);
+        doorway.With(new DetachOnGrab(), closer)
+            .Jolting(ForceDirection.Left, DoorPush, leaf)
             .Jolting(ForceDirection.Right, 0.08f, bell.Body.Rotatable!);
 
         // The fuller the room, the longer until the next one.
@@ -52,12 +55,13 @@ internal sealed class Entrance(Premises premises) : Place(premises, "entrance")
         });
     }
 
-    private static void LightUp(SceneObject mat, params Socket[] sockets)
+    private void LightUp(SceneObject mat, params Socket[] sockets)
     {
         mat.Part("glow").SetParent(mat.Part("on"));
         mat.Part("glow").SetActive(true);
         var stars = mat.TakingTurns("off", "on");
         mat.With([.. sockets.Select(socket => new ToggleOnAttachAndDetach { Socket = socket, m_Toggle = stars })]);
+        mat.Sensor(Art.Load("fixtures/doormat").Bounds).Poked(Set.Sound(PropSounds.Boing), mat.Wobbling(0.4f));
     }
 
     private BellDriver AddBell()
@@ -125,13 +129,5 @@ internal sealed class Entrance(Premises premises) : Place(premises, "entrance")
         var outlet = machine.Part("outlet").Dispenser(Vector2.Zero, Menu.Gumballs);
         outlet.Audio = Set.Sound(RestaurantSounds.Gumball);
         outlet.Socket.Jolting(ForceDirection.Right, 0.04f, jiggle, crank);
-    }
-
-    /// <summary>A seat that can be taken anywhere.</summary>
-    private void AddChair()
-    {
-        var seat = Premises.Stock.Of<Chair>().Socket!.TakingOrders();
-        seat.Get<SocketSnapper>()!.m_AnchorType = SubclassAttribute.GetSerializedName(typeof(ButtAnchor));
-        Premises.Opening.OnFloor<Chair>(x: 26.4f);
     }
 }

@@ -31,6 +31,18 @@ public sealed class ForceOnAttach : RandomKick
     protected override void OnDisabled() => m_Socket?.OnDidAttachInChildren -= OnAttachInChildren;
 }
 
+/// <summary>Kicks when a piece leaves a socket.</summary>
+public sealed class ForceOnDetach : RandomKick
+{
+    [Stored] internal Socket? m_Socket;
+
+    protected override void OnEnabled() => m_Socket?.OnDidDetach += OnDetach;
+
+    protected override void OnDisabled() => m_Socket?.OnDidDetach -= OnDetach;
+
+    private void OnDetach(Socket socket, ISocketable piece) => ApplyTapForce();
+}
+
 /// <summary>Kicks when a finger lands on a sensor.</summary>
 public sealed class ForceOnTouch : RandomKick
 {

@@ -4,6 +4,7 @@ using PimoCore.Depth;
 using PimoPlayset.Core;
 using PimoPlayset.Pieces;
 using PimoPlayset.Sockets;
+using PimoPlayset.Spots.Air;
 using PimoPlayset.Spots.Common;
 
 namespace Nomsy.TakeoutWindow;
@@ -71,16 +72,8 @@ public sealed class TakeoutWindowController : Component
 
     public void StashCustomer(OccupiedSocketSlider? slider)
     {
-        // Whatever the customer was given to wear or hold would leave the stock short for good.
-        var belongings = MoveableUtil.GetMoveable(Customer)?.FindAllBelow<Piece>() ?? [];
-        foreach (var piece in Enumerable.Reverse(belongings))
-        {
-            if (piece.FindAbove<SKUView>() is null)
-            {
-                PieceManager.Instance?.StashPiece(piece);
-            }
-        }
-
+        DropBelongings();
+        PieceManager.Instance?.StashPiece(Customer);
         Customer = null;
     }
 
@@ -103,6 +96,19 @@ public sealed class TakeoutWindowController : Component
         CustomerSpawner?.OnPieceSpawned -= SetCustomer;
         m_IncomingSocketSlider?.OnFinishedSlide -= AttachCustomerToOrderSocket;
         m_OutgoingSocketSlider?.OnFinishedSlide -= StashCustomer;
+    }
+
+    // What the customer was given to wear or hold would otherwise go into the pool too, and be lost.
+    private void DropBelongings()
+    {
+        var customer = SocketableUtil.GetSocketable(Customer);
+        foreach (var socket in customer?.FindAllBelow<Socket>() ?? [])
+        {
+            if (!socket.IsEmpty && socket.FindAbove<Socketable>() == customer && socket.FindAbove<SKUView>() is null)
+            {
+                Array.ForEach(socket.GetContents(), piece => AirSpot.FindSocket(Transform.Root)?.Attach(piece));
+            }
+        }
     }
 
     private bool IsAtWindow(OrderRequester requester) =>

@@ -1,0 +1,85 @@
+using Nomsy;
+using Nomsy.Lights;
+using PimoPlayset.Effects.Color;
+using PimoPlayset.Time;
+
+namespace Glenmo.Restaurant.Tests;
+
+public sealed class NightTests : WorldTest
+{
+    private static readonly Rgba s_Blue = new(0, 0, 0.5f);
+
+    private readonly TimeStateManager m_Time;
+
+    public NightTests() => m_Time = new SceneObject("Time").Add<TimeStateManager>();
+
+    [Fact]
+    public void LampsShareTheLightAndSceneryThatWasHiddenAtDuskIsDarkToo()
+    {
+        new SceneObject("Lights").Add<LightStateManager>();
+        var room = SceneObject.Template("Room");
+        LightSourceOnEnable[] lamps = [.. new[] { 1, 1, 2 }.Select(watts => room.Add(new LightSourceOnEnable { m_Intensity = watts }))];
+        var (wall, sign) = (Scenery(room), Scenery(room));
+        room.Launch();
+        sign.SceneObject.SetActive(false);
+
+        m_Time.SetTime(TimeState.Night);
+        Step(3);
+        lamps[2].Enabled = false;
+        sign.SceneObject.SetActive(true);
+        Assert.All([wall, sign], each => Assert.Equal(new Rgba(0.25f, 0.25f, 0.625f), each.Color));
+
+        m_Time.SetTime(TimeState.Day);
+        StepSeconds(4);
+        lamps[0].Enabled = false;
+        Assert.Equal(Rgba.White, wall.Color);
+    }
+
+    [Fact]
+    public void ABendyTintThatWasInterruptedStillFollowsTheTimeAndShowsWithTheNextBend()
+    {
+        var plant = new SceneObject("Plant").Add(new MeshRenderer { SharedMaterial = new Material(Shading.Bend) });
+        var tinter = plant.SceneObject.Add(new BendyMeshTinter { m_Renderer = plant });
+        plant.SceneObject.Add(new TimeStateBendyColorer
+        {
+            BendyMeshTinter = tinter,
+            TintTime = TimeState.Night,
+            TintColor = s_Blue,
+            Response = 0.02f,
+            Damping = 0.7f,
+        });
+
+        m_Time.SetTime(TimeState.Night);
+        Step(3);
+        plant.SceneObject.SetActive(false);
+        plant.SceneObject.SetActive(true);
+        m_Time.SetTime(TimeState.Night);
+        StepSeconds(4);
+        Assert.Null(plant.Properties.GetColor("_Color"));
+
+        tinter.BendAmount = 1;
+        Assert.Equal(s_Blue, plant.Properties.GetColor("_Color"));
+    }
+
+    [Theory]
+    [InlineData("14:30:00", 0, -75, -180)]
+    [InlineData("14:30:00", 3, -165, -180)]
+    [InlineData("23:59:30", 2, -59.75f, -357)]
+    [InlineData("01:00:00", -3, -300, 0)]
+    public void TheClockShowsItsTime(string time, int offset, float hourDegrees, float minuteDegrees)
+    {
+        var (hour, minute) = (new SceneObject("Hour"), new SceneObject("Minute"));
+        hour.Add(new ClockHands { m_HourHandObject = hour, m_MinuteHandObject = minute, SpecificTime = time, TimeOffset = offset });
+        Step();
+        Assert.Equal(0, Maths.DeltaAngle(hour.LocalEulerAngles.Z, hourDegrees), 0.01f);
+        Assert.Equal(0, Maths.DeltaAngle(minute.LocalEulerAngles.Z, minuteDegrees), 0.01f);
+    }
+
+    private static MaterialColorer Scenery(SceneObject room)
+    {
+        var colorer = new SceneObject("Scenery", room).Add<MaterialColorer>();
+        colorer.SceneObject.Add(
+            new LightStateColorer { m_MaterialColorer = colorer, m_NightColor = s_Blue, m_Response = 0.02f, m_Damping = 0.7f });
+        return colorer;
+    }
+}

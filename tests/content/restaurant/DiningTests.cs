@@ -1,0 +1,202 @@
+using Nomsy;
+using Nomsy.Cash;
+using Nomsy.Holding;
+using Nomsy.Ordering;
+using Nomsy.TakeoutWindow;
+using Nomsy.TimedEvents;
+using PimoPlayset.Core;
+using PimoPlayset.Pieces;
+using PimoPlayset.Scene.Restoring;
+using PimoPlayset.Sockets;
+using PimoPlayset.Spots.Ground;
+using PimoPlayset.Stagings;
+
+namespace Glenmo.Content.Restaurant.Tests;
+
+public sealed class DiningTests : RestaurantTest
+{
+    private TakeoutWindowController Window => Root.FindBelow<TakeoutWindowController>()!;
+
+    private Socket Floor => Root.FindBelow<GroundSpot>()!.Get<Socket>()!;
+
+    private static Socket FreeSeat => World.FindAll<OrderingSocket>()
+        .Select(seat => seat.Get<Socket>()!)
+        .First(seat => seat.IsEmpty && SocketSnapper.Aligns<ButtAnchor>(seat));
+
+    [Fact]
+    public void EveryCustomerOrdersOnlyWhatCanBeHadAndNoBubbleRunsOutOfIt()
+    {
+        Type[] obtainable = [.. Menu.Ingredients, .. Menu.Dishes, .. Menu.Drinks, .. Menu.Gumballs, .. Cast.Takeouts];
+        Assert.Equal(27, Cast.All.DistinctBy(customer => customer.Kind).Count());
+        foreach (var kind in Cast.All.SelectMany(customer => customer.Orders).Distinct())
+        {
+            Assert.Contains(kind, obtainable);
+            var admirers = Cast.All.Count(customer => customer.Orders.Contains(kind));
+            Assert.True(Pieces.GetInventorySupply(PieceSKU.Of(kind)) > admirers, kind.Name);
+        }
+    }
+
+    [Fact]
+    public void AnOrderSurvivesAChangeOfSeatAndEndsWithAnyMealOrWithStandingUp()
+    {
+        var frog = Find<Gubby>();
+        var (order, heard) = (frog.Get<OrderRequester>()!, new List<string>());
+        order.OnRequestSucceeded += _ => heard.Add("right");
+        order.OnRequestFailed += _ => heard.Add("wrong");
+        order.OnRequestEnded += _ => heard.Add("ended");
+        order.OnRequestBegan += _ => heard.Add("began");
+
+        FreeSeat.Attach(frog);
+        StepSeconds(2);
+        Assert.Empty(heard);
+
+        Feed(frog, PieceSKU.Of<Garlic>());
+        StepSeconds(1.5f);
+        Feed(frog, PieceSKU.Of<Garlic>());
+        StepSeconds(3);
+        Feed(frog, order.PieceSKU);
+        StepSeconds(4);
+        Floor.Attach(frog);
+        StepSeconds(8);
+        Assert.Equal("wrong ended began right ended began ended", string.Join(" ", heard));
+    }
+
+    [Fact]
+    public void ACustomerWhoIsPutAwayLeavesNoBubbleAndGivesTheDishBack()
+    {
+        var (frog, seat) = (Find<Gubby>(), Find<Gubby>().Socketable.Socket!);
+        for (var visit = 0; visit < 3; visit++)
+        {
+            StepUntil(() => ViewOf(frog)?.SKUView.Piece is not null, seconds: 3);
+            var (view, dish) = (ViewOf(frog)!, ViewOf(frog)!.SKUView.Piece!.SKU);
+            var (bubble, supply) = (OrderManager.Instance!.BubbleOf(frog.Get<OrderRequester>()!)!, Pieces.GetInventorySupply(dish));
+
+            Pieces.StashPiece(frog);
+            Assert.Equal(supply + 1, Pieces.GetInventorySupply(dish));
+            Step();
+            Assert.True(view.IsDestroyed && bubble.IsDestroyed);
+            Put(typeof(Gubby), seat);
+        }
+    }
+
+    [Fact]
+    public void ACustomerWithNoRoomToArriveStaysInStock()
+    {
+        var door = Root.FindBelow<MainDoorDriver>()!.SpawnTimer!;
+        StepUntil(() => door.SpawnCount == 1);
+        var about = Pieces.ActivePieces.Count;
+        door.SpawnPiece();
+        Assert.Equal((1, about), (door.SpawnCount, Pieces.ActivePieces.Count));
+    }
+
+    [Fact]
+    public void ARegularWhoIsCarriedOffIgnoresTheBlindAndSendsNobodyHome()
+    {
+        var first = NextAtTheWindow();
+        FreeSeat.Attach(first);
+        var second = NextAtTheWindow();
+        Window.m_Blind.ApplyTap();
+        StepSeconds(2);
+        Assert.Equal((true, false), (ViewOf(first)!.IsShowing, ViewOf(second)!.IsShowing));
+
+        Feed(first, first.Get<OrderRequester>()!.PieceSKU);
+        StepSeconds(5);
+        Assert.True(Window.m_OrderingSocket.Contains(second) && first.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void TheWindowServesForEverAndWhatItsCustomersWereGivenStaysBehind()
+    {
+        var crown = Find<HatCrown>();
+        for (var served = 0; served < 14; served++)
+        {
+            var customer = NextAtTheWindow();
+            customer.Socket!.Attach(crown);
+            Feed(customer, customer.Get<OrderRequester>()!.PieceSKU);
+            StepUntil(() => !customer.SceneObject.IsActive, seconds: 4);
+            Assert.True(crown.SceneObject.IsActive);
+        }
+
+        // Anybody who is stood at the free window goes home from it too.
+        var frog = Find<Gubby>();
+        Window.m_OrderingSocket.Attach(frog);
+        Feed(frog, frog.Get<OrderRequester>()!.PieceSKU);
+        StepUntil(() => !frog.SceneObject.IsActive, seconds: 4);
+        Assert.DoesNotContain(Logged, line => line.Contains("inventory"));
+    }
+
+    [Fact]
+    public void EveryCoinFindsItsWayBackIntoTheMachine()
+    {
+        var (machine, till) = (Root.FindBelow<CashMachine>()!, Root.FindBelow<CashRegister>()!);
+        List<Piece> coins = [];
+        while (machine.CoinCount > 0)
+        {
+            StepUntil(() => machine.Depositable is not null, seconds: 1);
+            coins.Add((Piece)machine.Depositable!);
+            Floor.Attach(coins[^1]);
+        }
+
+        StepSeconds(2);
+        Assert.Equal((machine.StartingCount, true), (coins.Count, machine.Socket.IsEmpty));
+        foreach (var (index, coin) in coins.Index())
+        {
+            PieceAttacherUtil.AttachPiece(index < 3 ? machine.Socket : till.Socket, coin);
+        }
+
+        StepSeconds(4);
+        Assert.Equal((machine.StartingCount, coins.Count - 3), (machine.CoinCount, till.CoinCount));
+        Assert.Equal(("Coin", ""), (Contents(machine.Socket), Contents(till.Socket)));
+    }
+
+    [Fact]
+    public void AHandTakesOnlyWhatCanBeHeldAndStillHoldsItAfterAVisitElsewhere()
+    {
+        var hand = Find<Gubby>().FindBelow<ReachBehaviour>()!.m_LeftHand!;
+        Assert.False(HoldingValidation.IsValidSocket(hand, Find<Chair>()));
+        hand.Attach(Find<Chair>());
+        Assert.True(hand.IsEmpty);
+
+        hand.Attach(Find<Mop>());
+        Root.Get<PlaysetSceneRestorer>()!.SaveState();
+        Root.DestroyNow();
+        var again = RestaurantScene.Build().Launch();
+        again.FindBelow<StagingController>()!.DisablePieceAttaching();
+        again.Get<PlaysetSceneRestorer>()!.RestoreState();
+        Assert.Equal("Mop", Contents(Find<Gubby>().FindBelow<ReachBehaviour>()!.m_LeftHand!));
+    }
+
+    [Fact]
+    public void TheDoorBellSwingsWithoutTurningOverAndComesToRest()
+    {
+        var (door, bell) = (Root.FindBelow<MainDoorDriver>()!, Root.FindBelow<BellDriver>()!);
+        StepUntil(() => door.SpawnTimer!.SpawnCount == 1);
+        var widest = 0f;
+        for (var step = 0; step < 300; step++, Step())
+        {
+            widest = MathF.Max(widest, MathF.Abs(bell.Body.Rotatable!.Degrees));
+        }
+
+        Assert.InRange(widest, 15, 70);
+        Assert.InRange(bell.Mallet.Rotatable!.Degrees, -1, 1);
+    }
+
+    private static Piece Find<TKind>() where TKind : PieceSKU =>
+        World.FindAll<Piece>().First(piece => piece.SKU == PieceSKU.Of<TKind>());
+
+    private static OrderBubbleView? ViewOf(Piece customer) =>
+        OrderManager.Instance!.BubbleOf(customer.Get<OrderRequester>()!)?.View;
+
+    private static void Feed(Piece customer, string sku)
+    {
+        var food = Pieces.GetPiece(sku)!;
+        customer.FindBelow<EatingMouth>()!.Eat(food);
+        Pieces.StashPiece(food);
+    }
+
+    private Piece NextAtTheWindow()
+    {
+        StepUntil(() => Window.m_OrderingSocket.GetFirstContent() is Piece next && ViewOf(next) is { IsShowing: true }, seconds: 8);
+        return (Piece)Window.Customer!;
+    }
+}
