@@ -37,12 +37,12 @@ internal static class Cast
     /// <summary>Those who come to the takeout window. The first order of each is the box that is packed for them.</summary>
     public static Customer[] Regulars { get; } =
     [
-        new(typeof(Rokko), Dog, typeof(TakeoutRokko), typeof(Pizza), typeof(Burger)),
-        new(typeof(Lotli), Rabbit, typeof(TakeoutLotli), typeof(Orange), typeof(DonutPink)),
-        new(typeof(Fizzet), Cat, typeof(TakeoutFizzet), typeof(Omelette), typeof(BreadedTenders)),
-        new(typeof(Marlo), Bear, typeof(TakeoutMarlo), typeof(Taco), typeof(CheeseBurger)),
-        new(typeof(Tumba), Cow, typeof(TakeoutTumba), typeof(Bananas), typeof(Mango)),
-        new(typeof(Mooma), Cow, typeof(TakeoutMooma), typeof(Cheese), typeof(CakeSliceChocolate)),
+        new(typeof(Rokko), Dog, typeof(TakeoutRokko), typeof(TakeoutMarlo), typeof(Pizza)),
+        new(typeof(Lotli), Rabbit, typeof(TakeoutLotli), typeof(TakeoutMooma), typeof(DonutPink)),
+        new(typeof(Fizzet), Cat, typeof(TakeoutFizzet), typeof(TakeoutTumba), typeof(BreadedTenders)),
+        new(typeof(Marlo), Bear, typeof(TakeoutMarlo), typeof(TakeoutFizzet), typeof(CheeseBurger)),
+        new(typeof(Tumba), Cow, typeof(TakeoutTumba), typeof(TakeoutLotli), typeof(Mango)),
+        new(typeof(Mooma), Cow, typeof(TakeoutMooma), typeof(TakeoutRokko), typeof(CakeSliceChocolate)),
     ];
 
     public static Customer[] All { get; } = [.. Diners, .. Regulars];

@@ -32,11 +32,12 @@ internal static class Furnishings
     }
 
     /// <summary>Returns its two places, left and right.</summary>
-    public static Socket[] Table(this SceneObject room, Vector2 at)
+    /// <param name="dishes">The layer for what stands on it.</param>
+    public static Socket[] Table(this SceneObject room, Vector2 at, SceneObject dishes)
     {
         var art = Art.Load("fixtures/table");
         var wobble = Stand(room, art, at);
-        return [.. art.PointsOf("top-").Select(spot => room.RestingPlace(at + spot).Weighing(wobble))];
+        return [.. art.PointsOf("top-").Select(spot => dishes.RestingPlace(at + spot).Weighing(wobble))];
     }
 
     public static Socket Stool(this SceneObject room, Vector2 at)

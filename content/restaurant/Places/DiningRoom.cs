@@ -13,8 +13,10 @@ internal sealed class DiningRoom(Premises premises) : Place(premises, "dining-ro
         Room.MenuBoard(At("menu-board"));
         Array.ForEach(Plan.PointsOf("at-lamp-"), Room.Lamp);
 
-        var stools = Array.ConvertAll(Plan.PointsOf("at-stool-"), Room.Stool);
-        var tables = Array.ConvertAll(Plan.PointsOf("at-table-"), Room.Table);
+        // Customers sit between the tables and the dishes, so that no table hides what they hold.
+        var (legs, seats, dishes) = (Room.Layer("Tables"), Room.Layer("Seats"), Room.Layer("Dishes"));
+        var stools = Array.ConvertAll(Plan.PointsOf("at-stool-"), seats.Stool);
+        var tables = Array.ConvertAll(Plan.PointsOf("at-table-"), at => legs.Table(at, dishes));
         AddChair();
         Premises.Opening
             .Put<Gubby>(stools[^1]).Greeting()
