@@ -11,7 +11,9 @@ internal static partial class Night
 {
     private const string GlowingTag = "Glowing";
 
-    /// <summary>With every lamp off. Pieces and customers keep their colours, so that they are still easy to find.</summary>
+    /// <summary>
+    /// With every lamp off. Pieces and customers keep their colours, so that they are still easy to find.
+    /// </summary>
     public static Rgba Tint { get; } = Rgba.Hex("#8580cc");
 
     /// <summary>Keeps this object, and all below it, bright at night.</summary>
@@ -28,8 +30,13 @@ internal static partial class Night
         part.SetActive(true);
         var renderers = part.FindAllBelow<MeshRenderer>();
         renderers.ForEach(renderer => renderer.SharedMaterial = material);
-        return part.Glowing().With(
-            new TimeStateFader { OpaqueTime = TimeState.Night, Renderer = renderers[0], Response = 0.02f, Damping = 0.72f });
+        return part.Glowing().With(new TimeStateFader
+        {
+            OpaqueTime = TimeState.Night,
+            Renderer = renderers[0],
+            Response = 0.02f,
+            Damping = 0.72f,
+        });
     }
 
     /// <summary>While this part is switched on, the night is a little brighter. It has to begin active.</summary>
@@ -61,6 +68,6 @@ internal static partial class Night
             ? []
             : thing.GetAll<MeshRenderer>().Concat(thing.Children.SelectMany(Unlit));
 
-    [GeneratedRegex("^(night|on|sun|moon|embers|flash|(oven-)?glow.*|flame.*|.*-on|lights-[0-9])$", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("(?i)^(night|on|sun|moon|embers|flash|(oven-)?glow.*|flame.*|.*-on|lights-[0-9])$")]
     private static partial Regex NameOfALight();
 }

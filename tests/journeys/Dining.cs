@@ -180,7 +180,8 @@ public sealed class Dining : Journey
 
     private static OrderRequester OrderOf(Piece customer) => customer.Get<OrderRequester>()!;
 
-    private static OrderBubbleView? BubbleOf(Piece customer) => OrderManager.Instance!.BubbleOf(OrderOf(customer))?.View;
+    private static OrderBubbleView? BubbleOf(Piece customer) =>
+        OrderManager.Instance!.BubbleOf(OrderOf(customer))?.View;
 
     private static IPiece? Shown(Piece customer) => BubbleOf(customer)?.SKUView.Piece;
 

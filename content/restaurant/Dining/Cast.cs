@@ -2,7 +2,9 @@ using static Glenmo.Content.Sound.Voices;
 
 namespace Glenmo.Content.Restaurant;
 
-/// <summary>A customer, and what they order. The last two of a list never come first, so the hard ones go there.</summary>
+/// <summary>
+/// A customer, and what they order. The last two of a list never come first, so the hard ones go there.
+/// </summary>
 internal sealed record Customer(Type Kind, Voice Voice, params Type[] Orders);
 
 /// <summary>Who comes to the restaurant.</summary>
@@ -34,7 +36,9 @@ internal static class Cast
         Diner<Dozi, Oatmeal, Bananas, ConeBrown, CupcakeChocolate, SandwichPBAndJ>(Owl),
     ];
 
-    /// <summary>Those who come to the takeout window. The first order of each is the box that is packed for them.</summary>
+    /// <summary>
+    /// Those who come to the takeout window. The first order of each is the box that is packed for them.
+    /// </summary>
     public static Customer[] Regulars { get; } =
     [
         new(typeof(Rokko), Dog, typeof(TakeoutRokko), typeof(TakeoutMarlo), typeof(Pizza)),

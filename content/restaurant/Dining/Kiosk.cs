@@ -76,6 +76,11 @@ internal static class Kiosk
     {
         var arrivals = place.Child("Arrivals");
         arrivals.Dealing(customers.Select(customer => customer.Kind));
-        return arrivals.Add(new PieceSpawnTimer { m_SpawnInSocket = into, m_SpawnTimeCurve = wait, m_SpawnsUntilMaxTime = 6 });
+        return arrivals.Add(new PieceSpawnTimer
+        {
+            m_SpawnInSocket = into,
+            m_SpawnTimeCurve = wait,
+            m_SpawnsUntilMaxTime = 6,
+        });
     }
 }

@@ -16,7 +16,10 @@ internal static class Money
             .Named("Deposit", RestaurantSounds.Deposit, volume: 0.6f)
             .Named("Withdraw", RestaurantSounds.Withdraw, volume: 0.6f);
         machine.m_Particles = slot.Burst(
-            "sparkle", 5, new ParticleStyle { Speed = (0.8f, 1.4f), Colors = [Palette.Yellow.Light] }, new Vector2(0, 0.3f));
+            "sparkle",
+            5,
+            new ParticleStyle { Speed = (0.8f, 1.4f), Colors = [Palette.Yellow.Light] },
+            new Vector2(0, 0.3f));
     }
 
     public static void CashRegister(this SceneObject room, Vector2 at)
@@ -33,11 +36,19 @@ internal static class Money
         var (set, art, stand) = (PlaysetBuilder.Of(room), Art.Load($"fixtures/{drawing}"), room.Layer(drawing, at));
         stand.Sensor(art.Bounds).Poked(set.Sound(PropSounds.RatchetTick), stand.Wobbling(art.Bounds.YMax));
         var body = stand.Fixture(art);
-        var socket = body.Part("slot").BareSocket<FootAnchor>("Slot").With(new SocketProximityPoint(), detacher).AsStackBase();
+        var socket = body.Part("slot").BareSocket<FootAnchor>("Slot")
+            .With(new SocketProximityPoint(), detacher)
+            .AsStackBase();
         var (slot, display) = (socket.SceneObject, body.Part("display"));
         slot.Dealing(typeof(Coin));
 
-        device.LabelText = display.Add(new TextLabel { Text = "0", FontSize = digits, FontStyle = FontStyle.Bold, Color = Palette.Ink });
+        device.LabelText = display.Add(new TextLabel
+        {
+            Text = "0",
+            FontSize = digits,
+            FontStyle = FontStyle.Bold,
+            Color = Palette.Ink,
+        });
         device.m_LabelBounce = display.Add(new BounceScaleBehaviour { Enabled = false });
         device.m_Stretchable = body.Add(new Stretchable { UnstretchedSize = art.Bounds.YMax });
         (device.m_SpringStiffness, device.m_SpringDamping) = (0.2f, 0.35f);

@@ -14,7 +14,11 @@ internal static class Orders
     {
         // Inside the world, so that a pan does not leave the bubbles behind.
         var place = set.World.Child("Orders").Glowing();
-        place.Add(new OrderManager { m_UIManager = set.Root.Get<UIManager>(), m_OrderBubbleTemplate = Bubble(place, set) });
+        place.Add(new OrderManager
+        {
+            m_UIManager = set.Root.Get<UIManager>(),
+            m_OrderBubbleTemplate = Bubble(place, set),
+        });
     }
 
     private static OrderBubble Bubble(SceneObject parent, PlaysetBuilder set)
@@ -42,7 +46,12 @@ internal static class Orders
             m_SuccessAudio = set.Sound(RestaurantSounds.OrderSuccess),
             m_RolloffDistance = 7,
         });
-        return root.Add(new OrderBubble { m_PositionResponse = 0.1f, m_PositionDamping = 0.28f, m_RotationResponse = 0.25f });
+        return root.Add(new OrderBubble
+        {
+            m_PositionResponse = 0.1f,
+            m_PositionDamping = 0.28f,
+            m_RotationResponse = 0.25f,
+        });
     }
 
     private static OrderBubbleViewScaler Scaler(float showResponse, float hideResponse) => new()

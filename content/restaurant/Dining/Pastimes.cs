@@ -19,10 +19,17 @@ internal static class Pastimes
         {
             UseRendererBounds = false,
             Extents = slate.Bounds.Size / 2 - new Vector2(0.02f),
-            m_Controller = board.Add(new DrawingController { Enabled = false, m_RenderMode = DrawingControllerRenderMode.Manual }),
+            m_Controller = board.Add(new DrawingController
+            {
+                Enabled = false,
+                m_RenderMode = DrawingControllerRenderMode.Manual,
+            }),
 
             // In the view's units, of which the board shows about a third.
-            m_Chalk = board.Add(new LineDrawingTool { m_Options = new() { WeightMin = 0.17f, WeightMax = 0.24f, Overdraw = 0.04f } }),
+            m_Chalk = board.Add(new LineDrawingTool
+            {
+                m_Options = new() { WeightMin = 0.17f, WeightMax = 0.24f, Overdraw = 0.04f },
+            }),
             m_Colors = [Palette.Cream, Palette.Yellow.Light, Palette.Pink, Palette.Blue.Light, Palette.Green.Light],
             m_ScratchAudio = set.Sound(InterfaceSounds.Chalk),
         });
@@ -54,7 +61,8 @@ internal static class Pastimes
             m_Lens = set.Root.Child("Photo Camera").With(new Camera { Enabled = false }).Add<PhotoCamera>(),
             m_Bulb = tripod.Part("flash"),
             m_Print = print,
-            m_Picture = print.Draw(Mesh.Quad(new Rect(-2, 0.7f, 4, 3)), material: new Material(Shading.Texture, "Photo")),
+            m_Picture = print.Draw(
+                Mesh.Quad(new Rect(-2, 0.7f, 4, 3)), material: new Material(Shading.Texture, "Photo")),
             m_PrintScale = KeyCurve.Eased((0.3f, 0), (0.6f, 1.08f), (0.8f, 1), (3, 1), (3.15f, 1.06f), (3.4f, 0)),
             m_ShutterAudio = set.Sound(InterfaceSounds.CameraShutter),
         });

@@ -22,8 +22,11 @@ internal static class Responses
         return thing.Swings(new Vector2(0, -length), new Swing(0.02f, 0.05f, limitDegrees));
     }
 
-    /// <summary>A touch makes a sound and pushes the targets: down for those that wobble, sideways for the rest.</summary>
-    public static PassiveTouchSensor Poked(this PassiveTouchSensor sensor, SceneObject? sound, params Component[] targets)
+    /// <summary>
+    /// A touch makes a sound and pushes the targets: down for those that wobble, sideways for the rest.
+    /// </summary>
+    public static PassiveTouchSensor Poked(
+        this PassiveTouchSensor sensor, SceneObject? sound, params Component[] targets)
     {
         var place = sensor.SceneObject;
         var gate = place.Add(new InputTimeGateOnForce

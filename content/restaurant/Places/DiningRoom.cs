@@ -31,7 +31,11 @@ internal sealed class DiningRoom(Premises premises) : Place(premises, "dining-ro
     {
         var art = Art.Load("fixtures/wall-clock");
         var clock = Room.Fixture(art, At("wall-clock"));
-        clock.Add(new ClockHands { m_HourHandObject = clock.Part("hour-hand"), m_MinuteHandObject = clock.Part("minute-hand") });
+        clock.Add(new ClockHands
+        {
+            m_HourHandObject = clock.Part("hour-hand"),
+            m_MinuteHandObject = clock.Part("minute-hand"),
+        });
         clock.Sensor(art.Bounds).Poked(Set.Sound(RestaurantSounds.Timer), clock.Wobbling(art.Bounds.Height));
     }
 

@@ -35,7 +35,11 @@ internal sealed class Entrance(Premises premises) : Place(premises, "entrance")
 
         var doorway = door.Part("spawn").Conveyor(art.PointOf("doorway") - art.PointOf("spawn"), delay: 0.6f).Socket;
         var onMat = Room.RestingPlace(At("doormat") + mat.Part("stand").LocalPosition.XY);
-        onMat.With(new DisableSocketWhileOccupied { m_WatchedSocket = doorway, m_ProximityPoint = onMat.Get<SocketProximityPoint>() });
+        onMat.With(new DisableSocketWhileOccupied
+        {
+            m_WatchedSocket = doorway,
+            m_ProximityPoint = onMat.Get<SocketProximityPoint>(),
+        });
         LightUp(mat, doorway, onMat);
 
         var bell = AddBell();
@@ -46,7 +50,8 @@ internal sealed class Entrance(Premises premises) : Place(premises, "entrance")
             .Jolting(ForceDirection.Right, 0.08f, bell.Body.Rotatable!);
 
         // The fuller the room, the longer until the next one.
-        door.Arrivals(Cast.Diners, doorway, new MinMaxCurve(KeyCurve.Linear(0, 4, 1, 10), KeyCurve.Linear(0, 6, 1, 16)));
+        door.Arrivals(
+            Cast.Diners, doorway, new MinMaxCurve(KeyCurve.Linear(0, 4, 1, 10), KeyCurve.Linear(0, 6, 1, 16)));
         door.Add(new MainDoorDriver
         {
             m_DoorSocket = onMat,
@@ -92,7 +97,9 @@ internal sealed class Entrance(Premises premises) : Place(premises, "entrance")
     {
         var sign = Put("fixtures/open-sign");
         var faces = sign.TakingTurns("open", "closed");
-        sign.Sensor(Art.Load("fixtures/open-sign").Bounds).Poked(Set.Sound(PropSounds.Page), sign.Dangling(0.8f)).Flipping(faces);
+        sign.Sensor(Art.Load("fixtures/open-sign").Bounds)
+            .Poked(Set.Sound(PropSounds.Page), sign.Dangling(0.8f))
+            .Flipping(faces);
     }
 
     private void AddHatStand()
@@ -111,14 +118,24 @@ internal sealed class Entrance(Premises premises) : Place(premises, "entrance")
         Room.Stand(art, At("counter"));
         Room.CashRegister(At("cash-register"));
         AddGumballMachine();
-        Premises.Opening.Put<CounterBell>(Room.RestingPlace(At("counter") + art.PointOf("top-1"), holds: 1));
+        AddCounterBell(At("counter") + art.PointOf("top-1"));
+    }
 
+    private void AddCounterBell(Vector2 at)
+    {
+        Premises.Opening.Put<CounterBell>(Room.RestingPlace(at, holds: 1));
         var bell = Premises.Stock.Of<CounterBell>();
-        var notes = new ParticleStyle { Direction = (50, 130), Speed = (1.2f, 2), Colors = [Palette.Yellow.Base, Palette.Teal.Base] };
+        var notes = new ParticleStyle
+        {
+            Direction = (50, 130),
+            Speed = (1.2f, 2),
+            Colors = [Palette.Yellow.Base, Palette.Teal.Base],
+        };
+        var burst = bell.SceneObject.Burst("note", 3, notes, new Vector2(0, 0.6f));
         bell.Get<PieceBounce>()!.m_TouchAudio = null;
         bell.SceneObject.Sensor(new Rect(-0.5f, -0.1f, 1, 0.9f)).Poked(
             Set.Sound(RestaurantSounds.CounterBell),
-            bell.SceneObject.Add(new ParticlesOnForce { m_ParallaxParticles = bell.SceneObject.Burst("note", 3, notes, new Vector2(0, 0.6f)) }));
+            bell.SceneObject.Add(new ParticlesOnForce { m_ParallaxParticles = burst }));
     }
 
     private void AddGumballMachine()
@@ -126,7 +143,7 @@ internal sealed class Entrance(Premises premises) : Place(premises, "entrance")
         var (art, machine) = (Art.Load("fixtures/gumball-machine"), Put("fixtures/gumball-machine"));
         var (jiggle, crank) = (machine.Part("gumballs").Dangling(0.3f, 25), machine.Part("crank").Dangling(0.08f, 120));
         machine.Sensor(art.Bounds).Poked(Set.Sound(PropSounds.RatchetTick), jiggle, crank);
-        var outlet = machine.Part("outlet").Dispenser(Vector2.Zero, Menu.Gumballs);
+        var outlet = machine.Part("outlet").Dispenser(Vector2.Zero, [.. Menu.Gumballs.Reverse()]);
         outlet.Audio = Set.Sound(RestaurantSounds.Gumball);
         outlet.Socket.Jolting(ForceDirection.Right, 0.04f, jiggle, crank);
     }

@@ -18,7 +18,7 @@ public sealed class NightTests : WorldTest
     {
         new SceneObject("Lights").Add<LightStateManager>();
         var room = SceneObject.Template("Room");
-        LightSourceOnEnable[] lamps = [.. new[] { 1, 1, 2 }.Select(watts => room.Add(new LightSourceOnEnable { m_Intensity = watts }))];
+        var lamps = Array.ConvertAll([1, 1, 2], watts => room.Add(new LightSourceOnEnable { m_Intensity = watts }));
         var (wall, sign) = (Scenery(room), Scenery(room));
         room.Launch();
         sign.SceneObject.SetActive(false);
@@ -69,7 +69,13 @@ public sealed class NightTests : WorldTest
     public void TheClockShowsItsTime(string time, int offset, float hourDegrees, float minuteDegrees)
     {
         var (hour, minute) = (new SceneObject("Hour"), new SceneObject("Minute"));
-        hour.Add(new ClockHands { m_HourHandObject = hour, m_MinuteHandObject = minute, SpecificTime = time, TimeOffset = offset });
+        hour.Add(new ClockHands
+        {
+            m_HourHandObject = hour,
+            m_MinuteHandObject = minute,
+            SpecificTime = time,
+            TimeOffset = offset,
+        });
         Step();
         Assert.Equal(0, Maths.DeltaAngle(hour.LocalEulerAngles.Z, hourDegrees), 0.01f);
         Assert.Equal(0, Maths.DeltaAngle(minute.LocalEulerAngles.Z, minuteDegrees), 0.01f);
@@ -78,8 +84,13 @@ public sealed class NightTests : WorldTest
     private static MaterialColorer Scenery(SceneObject room)
     {
         var colorer = new SceneObject("Scenery", room).Add<MaterialColorer>();
-        colorer.SceneObject.Add(
-            new LightStateColorer { m_MaterialColorer = colorer, m_NightColor = s_Blue, m_Response = 0.02f, m_Damping = 0.7f });
+        colorer.SceneObject.Add(new LightStateColorer
+        {
+            m_MaterialColorer = colorer,
+            m_NightColor = s_Blue,
+            m_Response = 0.02f,
+            m_Damping = 0.7f,
+        });
         return colorer;
     }
 }

@@ -69,7 +69,8 @@ public sealed class DiningTests : RestaurantTest
         {
             StepUntil(() => ViewOf(frog)?.SKUView.Piece is not null, seconds: 3);
             var (view, dish) = (ViewOf(frog)!, ViewOf(frog)!.SKUView.Piece!.SKU);
-            var (bubble, supply) = (OrderManager.Instance!.BubbleOf(frog.Get<OrderRequester>()!)!, Pieces.GetInventorySupply(dish));
+            var bubble = OrderManager.Instance!.BubbleOf(frog.Get<OrderRequester>()!)!;
+            var supply = Pieces.GetInventorySupply(dish);
 
             Pieces.StashPiece(frog);
             Assert.Equal(supply + 1, Pieces.GetInventorySupply(dish));
@@ -196,7 +197,9 @@ public sealed class DiningTests : RestaurantTest
 
     private Piece NextAtTheWindow()
     {
-        StepUntil(() => Window.m_OrderingSocket.GetFirstContent() is Piece next && ViewOf(next) is { IsShowing: true }, seconds: 8);
+        StepUntil(
+            () => Window.m_OrderingSocket.GetFirstContent() is Piece next && ViewOf(next) is { IsShowing: true },
+            seconds: 8);
         return (Piece)Window.Customer!;
     }
 }

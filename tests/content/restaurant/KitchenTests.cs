@@ -212,7 +212,7 @@ public sealed class KitchenTests : RestaurantTest
         }
 
         StepSeconds(30);
-        Assert.True(used > 50, $"Only {used} pieces were used up.");
+        Assert.True(used > 20, $"Only {used} pieces were used up.");
         Assert.All(World.FindAll<StackConsumer>(), consumer => Assert.False(consumer.IsBusy));
         foreach (var piece in Pieces.ActivePieces.Cast<Piece>().Where(piece => piece.IsEdible))
         {

@@ -1,6 +1,8 @@
 namespace Nomsy;
 
-/// <summary>Names the engine's components that only the restaurant's content uses, so that trimming keeps them.</summary>
+/// <summary>
+/// Names the engine's components that only the restaurant's content uses, so that trimming keeps them.
+/// </summary>
 public static class AntiStrip
 {
     public static readonly Type CircleCollider = typeof(CircleCollider2D);

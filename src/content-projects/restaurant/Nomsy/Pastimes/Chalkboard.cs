@@ -26,7 +26,9 @@ public sealed class Chalkboard : TouchArea
 
     /// <summary>Clears a patch around a point of the board, whose middle is (0, 0).</summary>
     public void Wipe(Vector2 center, Vector2 extents) => Surface.Invoke(list => list.Add(
-        Smudge, Matrix4x4.Compose((center / Extents).WithZ(0), Quaternion.Identity, (extents / Extents).WithZ(1)), null));
+        Smudge,
+        Matrix4x4.Compose((center / Extents).WithZ(0), Quaternion.Identity, (extents / Extents).WithZ(1)),
+        null));
 
     public override bool OnTouchBegan(Touch touch)
     {

@@ -4,7 +4,9 @@ using PimoTouch;
 
 namespace Nomsy.Pastimes;
 
-/// <summary>Wipes the board wherever it is dragged, or all of it by itself when tapped, and goes back to its ledge.</summary>
+/// <summary>
+/// Wipes the board wherever it is dragged, or all of it by itself when tapped, and goes back to its ledge.
+/// </summary>
 public sealed class Sponge : Component
 {
     private const float Response = 0.35f;
