@@ -13,6 +13,7 @@ public sealed class LocalServer : IDisposable
 
     private readonly IService[] m_Services =
     [
+        new AccountService(),
         new AnalyticsService(),
         new ContentService(),
         new PromotionService(),

@@ -4,6 +4,7 @@ namespace PimoStore;
 public abstract class AbstractStoreModel : IStoreModel, IStoreDataUpdater
 {
     private IConfigModel? m_ConfigModel;
+    private IAccountModel? m_AccountModel;
 
     public bool IsInitialized { get; private set; }
 
@@ -14,6 +15,15 @@ public abstract class AbstractStoreModel : IStoreModel, IStoreDataUpdater
     public abstract bool IsInternetReachable { get; }
 
     public virtual bool IsFirstRun { get; set; }
+
+    public virtual IAccountModel Account
+    {
+        get
+        {
+            Init();
+            return m_AccountModel!;
+        }
+    }
 
     public virtual IConfigModel Config
     {
@@ -26,6 +36,8 @@ public abstract class AbstractStoreModel : IStoreModel, IStoreDataUpdater
 
     public virtual bool HasExpiredData => Config.HasExpiredData;
 
+    protected IInternetReachabilityOperation? LatestReachabilityCheck { get; private set; }
+
     public virtual void Init()
     {
         if (IsInitialized)
@@ -37,6 +49,8 @@ public abstract class AbstractStoreModel : IStoreModel, IStoreDataUpdater
         m_ConfigModel = CreateConfigModel();
         m_ConfigModel.GetDefaultDefineFlowFunc = GetDefaultDefineFlowFunc;
         m_ConfigModel.Init();
+        m_AccountModel = CreateAccountModel();
+        m_AccountModel.Init();
     }
 
     public virtual void ClearData() => Config.ClearData();
@@ -58,6 +72,7 @@ public abstract class AbstractStoreModel : IStoreModel, IStoreDataUpdater
     {
         var operation = Config.DefineFlow();
         yield return operation;
+        yield return Account.FetchDataAsync(null);
 
         var success = operation.State == DefineFlowOperationState.Complete;
         Log.Info($"[StoreModel] Fetch complete. Flow defined: {success}", StoreContext.Store);
@@ -65,5 +80,14 @@ public abstract class AbstractStoreModel : IStoreModel, IStoreDataUpdater
         OnDidFetchDataAction?.Invoke(success);
     }
 
+    public virtual IInternetReachabilityOperation CheckInternetReachability() =>
+        LatestReachabilityCheck is { State: InternetReachabilityOperationState.Running } running
+            ? running
+            : LatestReachabilityCheck = CreateInternetReachabilityOperation();
+
+    protected abstract IAccountModel CreateAccountModel();
+
     protected abstract IConfigModel CreateConfigModel();
+
+    protected abstract IInternetReachabilityOperation CreateInternetReachabilityOperation();
 }

@@ -15,11 +15,16 @@ public interface IStoreModel
 
     bool IsFirstRun { get; }
 
+    IAccountModel Account { get; }
+
     IConfigModel Config { get; }
 
     void Init();
 
     IEnumerator FetchDataAsync(Action<bool>? onComplete);
+
+    /// <summary>The check that is still running, or a new one.</summary>
+    IInternetReachabilityOperation CheckInternetReachability();
 }
 
 /// <summary>Keeps the store's data fresh.</summary>

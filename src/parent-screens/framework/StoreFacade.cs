@@ -104,7 +104,13 @@ public abstract class StoreFacade<TAppModel> : IStoreFacade where TAppModel : cl
 
     protected abstract IStoreAnalyticsTracker? CreateStoreAnalyticsTracker();
 
-    protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationPause(bool paused)
+    {
+        if (!paused)
+        {
+            StoreModel?.Account.FetchData(null);
+        }
+    }
 
     protected virtual void OnBackButtonPressed() => (CoordinatorRunner as IEscapeButtonListener)?.OnEscapeButtonPressed();
 

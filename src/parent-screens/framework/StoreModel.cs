@@ -11,11 +11,19 @@ public sealed class StoreModel : AbstractStoreModel
         m_StoreApiServerUrl = StorePrefs.Instance.WebService.ServerUrl;
     }
 
-    public override bool IsInternetReachable => Device.Current.Reachability != Reachability.None;
+    public override bool IsInternetReachable =>
+        LatestReachabilityCheck is { State: InternetReachabilityOperationState.Complete } check
+            ? check.IsReachable
+            : Device.Current.Reachability != Reachability.None;
 
     public override bool IsFirstRun => Preferences.GetInt(FirstRunKey, 1) == 1;
 
     private static string FirstRunKey => PlayerPrefsUtil.AppendPlayerPrefsPrefix("{0}.Store.StoreModel.IsFirstRun");
 
+    protected override IAccountModel CreateAccountModel() => new AccountModel();
+
     protected override IConfigModel CreateConfigModel() => new ConfigModel(m_StoreApiServerUrl);
+
+    protected override IInternetReachabilityOperation CreateInternetReachabilityOperation() =>
+        new InternetReachabilityOperation();
 }

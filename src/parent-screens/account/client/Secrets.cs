@@ -1,0 +1,26 @@
+using System.Text.RegularExpressions;
+
+namespace PimoStore;
+
+/// <summary>Makes a service's answer fit for the log and for analytics, both of which leave the device.</summary>
+public static partial class Secrets
+{
+    public const string Hidden = "****";
+
+    private const int LongestText = 8192;
+
+    [GeneratedRegex("""
+        (?<kept>\b(?:access_token|refresh_token|password|code)\\?["']?\s*[:=]\s*)
+            (?:(?<quote>")(?:\\.|[^"\\])* | (?<quote>\\?["']?)[^\s"'\\,&}]*)
+        | (?<kept>https?:[^\s"?]*\?)[^\s"]*
+        | eyJ[\w-]*\.[\w.-]*
+        """, RegexOptions.IgnorePatternWhitespace)]
+    private static partial Regex Secret { get; }
+
+    /// <summary>
+    /// Hides tokens, passwords, one-time codes and the queries of addresses, also in an answer that is cut off or is
+    /// not JSON at all. A very long text is shortened.
+    /// </summary>
+    public static string Mask(string? text) =>
+        text is null ? "" : Secret.Replace(text[..Math.Min(text.Length, LongestText)], "${kept}${quote}" + Hidden);
+}

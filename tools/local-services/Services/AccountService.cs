@@ -1,0 +1,256 @@
+using System.Text;
+using System.Text.Json;
+using Glenmo.LocalServices.Services.Accounts;
+
+namespace Glenmo.LocalServices.Services;
+
+/// <summary>
+/// Family accounts, kept under "accounts". Access tokens expire, and a refresh token works once. It sends no mail:
+/// password-reset letters are put in "accounts/outbox", and messages to support in "accounts/messages".
+/// </summary>
+public sealed class AccountService : IService
+{
+    public static readonly TimeSpan AccessTokenLifetime = TimeSpan.FromMinutes(5);
+
+    private static readonly TimeSpan s_CodeLifetime = TimeSpan.FromMinutes(30);
+
+    private readonly Lock m_Lock = new();
+    private readonly Dictionary<string, Code> m_Codes = [];
+    private readonly List<string> m_IssuedSecrets = [];
+    private AccountBook m_Book = null!;
+    private string m_Folder = "";
+    private TimeSpan m_TimePassed;
+
+    /// <summary>Every token and code given out since it started, for checking that none of them leaks.</summary>
+    public IReadOnlyList<string> IssuedSecrets => Locked<string[]>(() => [.. m_IssuedSecrets]);
+
+    private DateTimeOffset Now => DateTimeOffset.UtcNow + m_TimePassed;
+
+    public IEnumerable<(string Key, string Value)> Settings(string address) => [("accountHost", address)];
+
+    /// <summary>Puts the service's clock forward, so that tokens and codes expire.</summary>
+    public void PassTime(TimeSpan time) => Locked(() => m_TimePassed += time);
+
+    /// <summary>Makes an account, as if on another device.</summary>
+    public void Register(string email, string password) => Locked(() => Create("", new Credentials(email, password)));
+
+    /// <summary>The account whose valid access token the request bears, or null.</summary>
+    public string? AccountIdOf(HttpRequest request) => Locked(() => Authenticate(request)?.Account.Id);
+
+    public void Map(IEndpointRouteBuilder routes, string dataFolder)
+    {
+        m_Folder = Path.Combine(dataFolder, "accounts");
+        m_Book = new AccountBook(m_Folder);
+
+        routes.MapPost("/account", (HttpRequest request) => ForApp(request, Create));
+        routes.MapPost("/auth/login", (HttpRequest request) => ForApp(request, SignIn));
+        routes.MapPost("/auth/token", (HttpRequest request) => Locked(() => Refresh(TokenOf(request, "Bearer"))));
+        routes.MapPost("/auth/logout", (HttpRequest request) => ForParent(request, SignOut));
+        routes.MapPost("/account/forgotpassword", (HttpRequest request) =>
+            ForApp(request, (_, credentials) => MailResetLink(credentials.Email, $"http://{request.Host}")));
+        routes.MapPost("/account/support/contactus", KeepMessageAsync);
+        routes.MapGet("/account", (HttpRequest request) => ForParent(request, session =>
+            Results.Json(new { email = session.Account.Email, id = session.Account.Id })));
+
+        // A client id begins with the product line that it belongs to.
+        routes.MapGet("/account/loggedin", (HttpRequest request, string productLine) => ForParent(request, session =>
+            Results.Json(new
+            {
+                has_logged_in = session.Account.ClientIds.Any(
+                    id => id.StartsWith(productLine, StringComparison.OrdinalIgnoreCase)),
+            })));
+        Map(routes, ChangePage.Email);
+        Map(routes, ChangePage.Password);
+    }
+
+    private static string? TokenOf(HttpRequest request, string scheme) =>
+        request.Headers.Authorization.ToString().Split(' ') is [var word, var token] && word == scheme ? token : null;
+
+    private static string? ClientIdOf(HttpRequest request)
+    {
+        var bytes = new byte[512];
+        return Convert.TryFromBase64String(TokenOf(request, "Basic") ?? "", bytes, out var length)
+            && Encoding.UTF8.GetString(bytes, 0, length).Split(':', 2) is [[_, ..] clientId, [_, ..]]
+                ? clientId
+                : null;
+    }
+
+    private static IResult Invalid(string message) => Results.UnprocessableEntity(new { message });
+
+    private void Map(IEndpointRouteBuilder routes, ChangePage page)
+    {
+        routes.MapGet(page.Path, (HttpRequest request) =>
+            ForParent(request, session => Results.Json(new { code = IssueCode(session.Account, page) })));
+        routes.MapGet(page.Path + "/{code}", (string code) =>
+            Locked(() => Unlock(page, code) is null ? page.Spent() : page.Form()));
+        routes.MapPost(page.Path + "/{code}", async (HttpRequest request, string code) =>
+        {
+            var value = request.HasFormContentType ? (await request.ReadFormAsync())["value"].ToString() : "";
+            return Locked(() => Change(page, code, value));
+        });
+    }
+
+    private T Locked<T>(Func<T> work)
+    {
+        lock (m_Lock)
+        {
+            return work();
+        }
+    }
+
+    private async Task<IResult> ForApp(HttpRequest request, Func<string, Credentials, IResult> answer)
+    {
+        if (ClientIdOf(request) is not { } clientId)
+        {
+            return Results.Unauthorized();
+        }
+
+        try
+        {
+            var credentials = await JsonSerializer.DeserializeAsync<Credentials>(request.Body, JsonSerializerOptions.Web);
+            return Locked(() => answer(clientId, credentials));
+        }
+        catch (JsonException)
+        {
+            return Results.BadRequest();
+        }
+    }
+
+    private IResult ForParent(HttpRequest request, Func<Session, IResult> answer) =>
+        Locked(() => Authenticate(request) is { } session ? answer(session) : Results.Unauthorized());
+
+    private Session? Authenticate(HttpRequest request) =>
+        m_Book.Verify(TokenOf(request, "Bearer")) is { } claims && claims.Exp > Now.ToUnixTimeSeconds()
+        && m_Book.Accounts.Find(each => each.Id == claims.Id && each.Sessions.ContainsKey(claims.Sub)) is { } account
+            ? new Session(account, claims.Sub)
+            : null;
+
+    private IResult Create(string clientId, Credentials credentials)
+    {
+        if ((AccountBook.FaultOfEmail(credentials.Email) ?? AccountBook.FaultOfPassword(credentials.Password)) is { } fault)
+        {
+            return Invalid(fault);
+        }
+
+        if (m_Book.Find(credentials.Email) is not null)
+        {
+            return Results.Conflict();
+        }
+
+        var account = new Account { Email = credentials.Email! };
+        account.SetPassword(credentials.Password!);
+        m_Book.Accounts.Add(account);
+        return OpenSession(account, clientId);
+    }
+
+    private IResult SignIn(string clientId, Credentials credentials)
+    {
+        if (AccountBook.FaultOfEmail(credentials.Email) is { } fault)
+        {
+            return Invalid(fault);
+        }
+
+        return m_Book.Find(credentials.Email) is { } account && account.HasPassword(credentials.Password ?? "")
+            ? OpenSession(account, clientId)
+            : Results.StatusCode(StatusCodes.Status403Forbidden);
+    }
+
+    private IResult OpenSession(Account account, string clientId)
+    {
+        account.ClientIds.Add(clientId);
+        return IssueTokens(new Session(account, Guid.NewGuid().ToString("N")));
+    }
+
+    private IResult Refresh(string? refreshToken)
+    {
+        var hash = AccountBook.HashOf(refreshToken ?? "");
+        var sessions = m_Book.Accounts.SelectMany(account =>
+            account.Sessions.Where(session => session.Value == hash).Select(session => new Session(account, session.Key)));
+        return sessions.FirstOrDefault() is { } found ? IssueTokens(found) : Results.Unauthorized();
+    }
+
+    private IResult SignOut(Session session)
+    {
+        session.Account.Sessions.Remove(session.Id);
+        m_Book.Save();
+        return Results.NoContent();
+    }
+
+    private IResult IssueTokens(Session session)
+    {
+        var (now, lifetime) = (Now.ToUnixTimeSeconds(), (long)AccessTokenLifetime.TotalSeconds);
+        var access = m_Book.Sign(new AccountBook.Claims(session.Account.Id, now, now + lifetime, session.Id));
+        var refresh = AccountBook.NewSecret();
+        session.Account.Sessions[session.Id] = AccountBook.HashOf(refresh);
+        m_Book.Save();
+        m_IssuedSecrets.AddRange(access, refresh);
+        return Results.Json(new { access_token = access, refresh_token = refresh, expires_in = lifetime });
+    }
+
+    private string IssueCode(Account account, ChangePage page)
+    {
+        var code = AccountBook.NewSecret();
+        m_Codes[code] = new Code(account, page, Now + s_CodeLifetime);
+        m_IssuedSecrets.Add(code);
+        return code;
+    }
+
+    private Account? Unlock(ChangePage page, string code) =>
+        m_Codes.GetValueOrDefault(code) is { } issued && issued.Page == page && issued.Expiry > Now
+            ? issued.Account
+            : null;
+
+    private IResult Change(ChangePage page, string code, string value)
+    {
+        if (Unlock(page, code) is not { } account)
+        {
+            return page.Spent();
+        }
+
+        if (page.Apply(m_Book, account, value) is { } fault)
+        {
+            return page.Form(fault);
+        }
+
+        m_Codes.Remove(code);
+        m_Book.Save();
+        return page.Done();
+    }
+
+    // The answer is the same for an unknown address, so that nobody can ask who has an account.
+    private IResult MailResetLink(string? email, string address)
+    {
+        if (m_Book.Find(email) is { } account)
+        {
+            var link = $"{address}{ChangePage.Password.Path}/{IssueCode(account, ChangePage.Password)}";
+            File.WriteAllText(NewFile("outbox", "txt"), $"To: {account.Email}\n\nChoose a new password: {link}\n");
+        }
+
+        return Results.NoContent();
+    }
+
+    private async Task<IResult> KeepMessageAsync(HttpRequest request)
+    {
+        string[] required = ["issueType", "senderEmail", "notes", "productLine"];
+        var form = request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
+        if (required.Any(part => string.IsNullOrEmpty(form[part])) || form.Files["devicelog.json"] is not { } log)
+        {
+            return Invalid("A part of the message is missing.");
+        }
+
+        var path = NewFile("messages", "txt");
+        await File.WriteAllLinesAsync(path, form.Select(part => $"{part.Key}: {part.Value}"));
+        await using var copy = File.Create(Path.ChangeExtension(path, "devicelog.json"));
+        await log.CopyToAsync(copy);
+        return Results.NoContent();
+    }
+
+    private string NewFile(string folder, string extension) => Path.Combine(
+        Directory.CreateDirectory(Path.Combine(m_Folder, folder)).FullName, $"{Guid.CreateVersion7():N}.{extension}");
+
+    private readonly record struct Credentials(string? Email, string? Password);
+
+    private sealed record Session(Account Account, string Id);
+
+    private sealed record Code(Account Account, ChangePage Page, DateTimeOffset Expiry);
+}
