@@ -145,9 +145,10 @@ public sealed class Controller : Component
         }
         else if (State == ControllerState.SceneDidAppear && Promo is { State: PromoState.Complete } promo)
         {
+            var json = BizUtil.ToSnakeCaseJson(Service?.PromoData);
             Analytics?.TrackEvent(
                 MixpanelConstants.EventXPromoImpressionIconOnHomeScreen,
-                JsonConvert.DeserializeObject<Dictionary<string, object?>>(BizUtil.ToSnakeCaseJson(Service?.PromoData)));
+                JsonConvert.DeserializeObject<Dictionary<string, object?>>(json));
             promo.TurnContentOn(animated);
         }
     }

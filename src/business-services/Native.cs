@@ -122,7 +122,7 @@ public sealed class Native : Component
 
     public bool IsDebuggingEnabled => Plugin.IsDebuggingEnabled;
 
-    /// <summary>The controller's bridge, or else one on no object, which tells the device's facts just as well.</summary>
+    /// <summary>The controller's bridge, or one on no object, which tells the device's facts just as well.</summary>
     internal static Native OrDetached => Controller.Instance?.Native ?? new Native();
 
     private static IDeviceInfo Info => Plugin.DeviceInfo;
@@ -134,8 +134,8 @@ public sealed class Native : Component
     public string[] GetInstalledAppsWithPackageNamePrefix(string prefix) =>
         Info.GetInstalledAppsWithPackageNamePrefix(prefix) is { Length: > 0 } names ? names.Split(',') : [];
 
-    public void MixpanelEvent(string name, Dictionary<string, object?>? properties) =>
-        Plugin.Analytics.TrackEvent(name, properties is { Count: > 0 } ? JsonConvert.SerializeObject(properties) : null);
+    public void MixpanelEvent(string name, Dictionary<string, object?>? properties) => Plugin.Analytics.TrackEvent(
+        name, properties is { Count: > 0 } ? JsonConvert.SerializeObject(properties) : null);
 
     public void MixpanelTimeEvent(string name) => Plugin.Analytics.TimeEvent(name);
 

@@ -91,7 +91,8 @@ public sealed class AttributionTests : BusinessTest
     {
         Plugin.Attribution = new SilentAttribution();
         AppsFlyerController.Initialize("", "", "key", "app");
-        AppsFlyerWrapper.OnConversionDataReceived += (first, data) => m_Heard.Add($"{(first ? "first" : "")} {data.Status}");
+        AppsFlyerWrapper.OnConversionDataReceived += (first, data) =>
+            m_Heard.Add($"{(first ? "first" : "")} {data.Status}");
         AppsFlyerWrapper.OnConversionDataError += m_Heard.Add;
         AppsFlyerWrapper.LoadConversionData();
     }

@@ -114,7 +114,9 @@ public sealed class PromotionTests : BusinessTest
         Assert.Equal(isAllowed, Service.PromoData is not null);
 
         void Answer(string? image, string? page) => Server.Spoil(
-            TilePath, Mishap.Answer(200, JsonSerializer.Serialize(new { image_url = image, page_url = page })), times: 1);
+            TilePath,
+            Mishap.Answer(200, JsonSerializer.Serialize(new { image_url = image, page_url = page })),
+            times: 1);
     }
 
     [Theory]

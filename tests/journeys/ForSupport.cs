@@ -23,7 +23,8 @@ public sealed class ForSupport : Journey
         var restaurant = Path.GetFileNameWithoutExtension(
             PimoApp.Project.ProjectInfo.Instance!.ContentInfo[0].MainScene.AssetPath);
         child.Expect(events["App Started"].Select(started => (int)started["count"]!).SequenceEqual([1, 2]));
-        child.Expect(events["App Exit"].Select(exit => $"{exit["Scene"]}").SequenceEqual(["Title", "Title", restaurant]));
+        var scenesLeft = events["App Exit"].Select(exit => $"{exit["Scene"]}");
+        child.Expect(scenesLeft.SequenceEqual(["Title", "Title", restaurant]));
         child.Expect(events["Display Version"].Count() == 1);
     }
 

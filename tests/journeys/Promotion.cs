@@ -4,7 +4,7 @@ using PimoTouch;
 
 namespace Glenmo.Journeys;
 
-/// <summary>A promotion is let down onto the title, opens its page for a parent, and is gone from the restaurant.</summary>
+/// <summary>A promotion hangs on the title, opens its page for a parent, and stays out of the restaurant.</summary>
 public sealed class Promotion : Journey
 {
     public override TabletSetup Setup => new() { HasServices = true, WindowSize = (1024, 768) };

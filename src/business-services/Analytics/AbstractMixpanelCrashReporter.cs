@@ -45,8 +45,8 @@ public abstract class AbstractMixpanelCrashReporter
     public void TrackCrashEvent(string exceptionType, string exceptionMessage, string? stackTrace) =>
         Report(MixpanelCrashEvent, "Unhandled crash exception occured.", exceptionType, exceptionMessage, stackTrace);
 
-    public void TrackUnhandledExceptionEvent(string exceptionType, string exceptionMessage, string? stackTrace) => Report(
-        MixpanelUnhandledExceptionEvent, "Unhandled exception occured.", exceptionType, exceptionMessage, stackTrace);
+    public void TrackUnhandledExceptionEvent(string exceptionType, string message, string? stackTrace) =>
+        Report(MixpanelUnhandledExceptionEvent, "Unhandled exception occured.", exceptionType, message, stackTrace);
 
     public void SaveCrashLogForNextLaunch(string exceptionType, string exceptionMessage, string? stackTrace) =>
         SafeFile.Write(CrashLogFilePath, JsonConvert.SerializeObject(new Dictionary<string, string?>

@@ -17,7 +17,7 @@ public static class MixpanelCrashReporter
     }
 }
 
-/// <summary>Listens for exceptions that escape to the runtime, and for those that the engine caught and logged.</summary>
+/// <summary>Listens for exceptions that escape to the runtime, and those that the engine caught and logged.</summary>
 public sealed class MixpanelCrashReporterAndroidPlatform : AbstractMixpanelCrashReporter
 {
     private bool m_IsReporting;

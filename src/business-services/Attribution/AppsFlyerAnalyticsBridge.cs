@@ -57,7 +57,8 @@ public static class AppsFlyerAnalyticsBridge
     public static void TrackCustomEvent(
         string eventName, Dictionary<string, object?> eventParameters, bool sendAnalyticEvent)
     {
-        Plugin.Attribution.SendEvent(eventName, eventParameters.ToDictionary(each => each.Key, each => $"{each.Value}"));
+        var texts = eventParameters.ToDictionary(each => each.Key, each => $"{each.Value}");
+        Plugin.Attribution.SendEvent(eventName, texts);
         if (sendAnalyticEvent)
         {
             AnalyticsController.TrackEvent(eventName, eventParameters);

@@ -58,7 +58,7 @@ public interface IDeviceInfo
     /// <summary>Whether it has any of these.</summary>
     bool Has(DeviceFeatures features);
 
-    /// <summary>Takes a JSON array of <see cref="App"/> records and returns it with their installed flags set.</summary>
+    /// <summary>Takes a JSON array of apps and returns it with the installed flags set.</summary>
     string GetInstalledAppsWithPackageNames(string json);
 
     /// <summary>Package names, separated by commas.</summary>

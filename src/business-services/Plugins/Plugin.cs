@@ -1,6 +1,6 @@
 namespace PimoBiz.Plugins;
 
-/// <summary>What a phone's plug-ins do for the business services. Unless replaced, each is a stand-in for a PC.</summary>
+/// <summary>What a phone's plug-ins do for the business services. Unless replaced, each is a stand-in.</summary>
 public static class Plugin
 {
     public static IDeviceInfo DeviceInfo { get => field ??= new DesktopDeviceInfo(); set; }

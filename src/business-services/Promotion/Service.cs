@@ -10,7 +10,7 @@ public enum ServiceState
     Error,
 }
 
-/// <summary>Asks the promotion server for its list of apps, and then for the promotion that suits this device.</summary>
+/// <summary>Asks the promotion server for its list of apps, then for a promotion that suits this device.</summary>
 public sealed class Service : Component
 {
     public const string CompanyNamePimoPimo = "Pimo Pimo";
@@ -27,7 +27,7 @@ public sealed class Service : Component
 
     public static string? CompanyName { get; set; }
 
-    /// <summary>Lets the host add data of its own to the request; it must call back once. There can be only one.</summary>
+    /// <summary>Lets the host add data to the request; it must call back once. There can be only one.</summary>
     public static Action<Action<object?>>? FetchAppDataDelegate
     {
         get;
@@ -106,6 +106,10 @@ public sealed class Service : Component
         };
         return host == "" ? null : host + path;
     }
+
+    private static string ListHeaders(WebRequest request) => request.ResponseHeaders.Count == 0
+        ? ""
+        : $"{{\n{string.Concat(request.ResponseHeaders.Select(header => $"\t{header.Key} = {header.Value}\n"))}}}\n";
 
     private IEnumerator LoadAsync()
     {
@@ -200,8 +204,7 @@ public sealed class Service : Component
         DebugUtil.Log($"{url}\n{request.Text}", this);
         if (request.Error is not null)
         {
-            var headers = string.Concat(request.ResponseHeaders.Select(header => $"\t{header.Key} = {header.Value}\n"));
-            Fail($"Could not download {subject} data.\n-> Response Header: {(headers == "" ? "" : $"{{\n{headers}}}\n")}\n"
+            Fail($"Could not download {subject} data.\n-> Response Header: {ListHeaders(request)}\n"
                 + $"{errorLabel}: {request.Error}\n"
                 + $"Response Text: {(request.Text == "" ? "no response text" : request.Text)}");
             yield break;

@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 
 namespace Glenmo.LocalServices.Services;
 
-/// <summary>Takes analytics events. It answers 1, or 0 to one that it cannot read or whose token is not its own.</summary>
+/// <summary>Takes analytics events. It answers 1, or 0 to one that is unreadable or has the wrong token.</summary>
 public sealed class AnalyticsService : IService
 {
     public const string TrackPath = "/track/";
