@@ -10,6 +10,9 @@ namespace Glenmo.Content.Restaurant;
 internal static partial class Night
 {
     private const string GlowingTag = "Glowing";
+    private const string MoonlitTag = "Moonlit";
+
+    private static readonly Rgba s_Moonlight = Rgba.Hex("#a9aede");
 
     /// <summary>
     /// With every lamp off. Pieces and customers keep their colours, so that they are still easy to find.
@@ -22,6 +25,9 @@ internal static partial class Night
         thing.Tag = GlowingTag;
         return thing;
     }
+
+    /// <summary>Darkens this object, and all below it, only a little: no lamp would show a child the toys outdoors.</summary>
+    public static void Moonlit(this SceneObject thing) => thing.Tag = MoonlitTag;
 
     /// <summary>Fades a hidden part in at dusk and puts it out at dawn: stars, lit windows.</summary>
     public static SceneObject LitAtNight(this SceneObject part)
@@ -56,12 +62,15 @@ internal static partial class Night
             renderer.SceneObject.Add(new LightStateColorer
             {
                 m_MaterialColorer = renderer.SceneObject.Add(new MaterialColorer { m_Renderer = renderer }),
-                m_NightColor = Tint,
+                m_NightColor = IsMoonlit(renderer.SceneObject) ? s_Moonlight : Tint,
                 m_Response = 0.02f,
                 m_Damping = 0.72f,
             });
         }
     }
+
+    private static bool IsMoonlit(SceneObject? thing) =>
+        thing is not null && (thing.Tag == MoonlitTag || IsMoonlit(thing.Parent));
 
     private static IEnumerable<MeshRenderer> Unlit(SceneObject thing) =>
         thing.Tag == GlowingTag || NameOfALight().IsMatch(thing.Name)

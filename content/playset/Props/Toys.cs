@@ -112,7 +112,7 @@ public static class Toys
             {
                 m_Air = set.Air,
                 m_Mouthful = set.Root.FindBelow<EdiblePieceSocket>()!,
-                m_Radius = outline.Width / 2,
+                m_Radius = 0.6f * outline.Width,
                 m_Stains = stains,
             }).Add<SplatEmitter>();
     }

@@ -99,8 +99,8 @@ internal static class Greenery
         var (set, art) = (PlaysetBuilder.Of(sprout), Art.Load("props/sprout-stem"));
         sprout.With(new Moveable(), new Sprout
         {
-            m_InitialGrowth = 0.8f,
-            m_GrowthPerDrop = 0.007f,
+            m_InitialGrowth = 0.84f,
+            m_GrowthPerDrop = 0.005f,
             m_GrowthResponse = 0.07f,
             m_LeanRange = 14,
             m_LeanThreshold = 0.7f,

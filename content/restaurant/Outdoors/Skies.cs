@@ -15,17 +15,17 @@ internal static class Skies
     public static void AddSky(
         this PlaysetBuilder set, Drawing plan, string land, (float Left, float Right) stretch, float alignedAt)
     {
-        var heavens = set.ParallaxLayer($"Sky over the {land}", lag: 0);
-        var sky = Gradient(heavens.Layer("Gradient").Glowing(), stretch);
-        var above = heavens.Layer("Above", new Vector2(0, PlaysetBuilder.Height));
-        above.SunAndMoon(plan.PointOf("at-sun"));
+        var (far, mid) = (Art.Load($"places/{land}-far"), Art.Load($"places/{land}-mid"));
+        var sky = Gradient(set.ParallaxLayer("Sky", lag: 0).Layer("Gradient").Glowing(), stretch);
+        var stars = set.ParallaxLayer("Stars", lag: 0.7f, alignedAt).Backdrop(far["stars"]).LitAtNight();
+        var heavens = set.ParallaxLayer("Heavens", lag: 0).Layer("Plan", new Vector2(0, PlaysetBuilder.Height));
         foreach (var (index, at) in plan.PointsOf("at-drift-cloud-").Index())
         {
-            DriftingCloud(above, Art.Load($"props/drift-cloud-{index + 1}"), at, seconds: 50 + 17 * index);
+            DriftingCloud(heavens, Art.Load($"props/drift-cloud-{index + 1}"), at, seconds: 50 + 17 * index);
         }
 
-        above.Children[0].SiblingIndex = above.Children.Count - 1;
-        SceneObject[] strips = [Strip("far", lag: 0.6f), Strip("mid", lag: 0.3f)];
+        heavens.SunAndMoon(plan.PointOf("at-sun"));
+        SceneObject[] strips = [stars, Strip(far, lag: 0.6f), Strip(mid, lag: 0.3f)];
 
         // The strips lag behind the building, where there is no need to draw them.
         sky.Add<CompoundVisibilityObserver>().CreateAndConnectObservers();
@@ -34,14 +34,11 @@ internal static class Skies
             m_Behaviours = [.. strips.SelectMany(strip => strip.FindAllBelow<MeshRenderer>())],
         });
 
-        SceneObject Strip(string distance, float lag)
-        {
-            var art = Art.Load($"places/{land}-{distance}");
-            return set.ParallaxLayer(art.Name, lag, alignedAt).Backdrop(art).WithNightLights(art);
-        }
+        SceneObject Strip(Drawing art, float lag) =>
+            set.ParallaxLayer(art.Name, lag, alignedAt).Backdrop(art).WithNightLights(art);
     }
 
-    /// <summary>Adds the drawing's hidden part "night" to its picture: stars, lit windows, fireflies.</summary>
+    /// <summary>Adds the drawing's hidden part "night" to its picture: lit windows, fireflies.</summary>
     public static SceneObject WithNightLights(this SceneObject picture, Drawing art)
     {
         picture.Picture(art["night"], art.PointOf("night")).LitAtNight();

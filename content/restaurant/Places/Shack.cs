@@ -5,6 +5,7 @@ internal sealed class Shack(Premises premises) : Place(premises, "shack")
 {
     public override void Furnish()
     {
+        Room.Moonlit();
         Room.Plant("bendy-palm", At("bendy-palm"), limitDegrees: 8);
         var (art, shack) = (Art.Load("props/crab-shack"), Put("props/crab-shack"));
         shack.NightLight("lights-off", "lights-on", new Rect(-3, 3.4f, 6, 0.9f));

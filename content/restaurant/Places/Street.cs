@@ -10,6 +10,7 @@ internal sealed class Street(Premises premises) : Place(premises, "street")
     {
         Set.AddSky(Plan, "town", stretch: (-3, 20.5f), alignedAt: 9.5f);
         Backdrop.WithNightLights(Plan);
+        Room.Moonlit();
         Room.SplatTarget(Art.Load("props/splat-target"), At("splat-target"));
         Room.Plant("bendy-tree", At("bendy-tree"), limitDegrees: 8);
         AddLampAndPigeon();
@@ -48,7 +49,7 @@ internal sealed class Street(Premises premises) : Place(premises, "street")
             m_Wheel = hub.PrizeWheel(radius: 1.15f, stand.Part("pointer"), stand.TakingTurns("bulbs-off", "bulbs-on")),
             m_Prizes = stand.Dealing([.. Menu.IceCreams, typeof(DonutPinkSprinkle), typeof(CupcakeVanilla)]),
             m_Air = Set.Air,
-            m_Toss = new Vector2(0.04f, 0.17f),
+            m_Toss = new Vector2(0.012f, 0.17f),
             m_Particles = stand.Burst("star", 16, Cookware.Sparkles with { Speed = (3, 5) }, hub.LocalPosition.XY),
             m_Audio = Set.Sound(InterfaceSounds.GiftOpen),
         });

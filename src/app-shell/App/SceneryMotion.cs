@@ -34,7 +34,10 @@ public sealed class SceneryMotion : Component
         var along = m_Elapsed / m_Duration * (m_Poses.Length - 1);
         var index = Math.Min((int)along, m_Poses.Length - 2);
         var (from, to, blend) = (m_Poses[index], m_Poses[index + 1], along - index);
-        Transform.LocalPosition = m_RestPosition + Maths.Lerp(from.Offset, to.Offset, blend).WithZ(0);
+
+        // Its depth is not the motion's to keep: a depth layer may have changed it since.
+        var place = m_RestPosition.XY + Maths.Lerp(from.Offset, to.Offset, blend);
+        Transform.LocalPosition = Transform.LocalPosition.WithXY(place);
         Transform.LocalRotation = Quaternion.AboutZ(Maths.Lerp(from.Degrees, to.Degrees, blend));
         Transform.LocalScale = m_RestScale * Maths.Lerp(from.Scale, to.Scale, blend).WithZ(1);
     }

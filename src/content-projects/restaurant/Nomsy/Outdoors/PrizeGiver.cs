@@ -21,15 +21,21 @@ public sealed class PrizeGiver : SpotDriver
     [Stored] internal ParallaxParticles? m_Particles;
     [Stored] internal SceneObject? m_Audio;
 
+    private bool m_WasTouched;
     private bool m_IsOwed;
+
+    private Grabbable? Grabbable => field ??= m_Wheel.Get<Grabbable>();
 
     public override void UpdateDriver()
     {
         var speed = MathF.Abs(m_Wheel.AngularVelocity);
-        m_IsOwed |= speed > GoodSpin;
+
+        // Only a finger's spin counts: each prize stirs the wheel as it falls past.
+        m_WasTouched |= Grabbable is { IsGrabbed: true };
+        m_IsOwed |= m_WasTouched && speed > GoodSpin;
         if (m_IsOwed && speed < RunDown)
         {
-            m_IsOwed = false;
+            m_IsOwed = m_WasTouched = false;
             Give();
         }
     }

@@ -1,0 +1,246 @@
+using Nomsy;
+using Nomsy.Outdoors;
+using Nomsy.Spots.CrabShack;
+using Nomsy.Spots.Garden;
+using PimoPlayset.Audio;
+using PimoPlayset.Effects.Fire;
+using PimoPlayset.Effects.Rain;
+using PimoPlayset.Pieces;
+using PimoPlayset.Rigs.Bird;
+using PimoPlayset.Sockets;
+using PimoPlayset.Spots.Common;
+using PimoPlayset.Spots.Splats;
+using PimoPlayset.Spots.Trash;
+using PimoPlayset.Spots.Vehicles;
+using PimoPlayset.Spots.Water;
+
+namespace Glenmo.Journeys;
+
+/// <summary>A child plays with everything in the street, and then in the garden and the crab shack.</summary>
+public sealed class Outdoors : Journey
+{
+    public override void Play(Child child)
+    {
+        child.EnterRestaurant();
+        child.PanTo(0);
+        SplatAndSpin(child);
+        FeedThePigeon(child);
+        FillTheBin(child);
+        RideTheWhale(child);
+        DriveTheVan(child);
+
+        child.PanTo(74);
+        FiddleByTheWall(child);
+        GrowACrop(child);
+        PlayAtThePond(child);
+        Barbecue(child);
+        ChangeTheTune(child);
+    }
+
+    private static void SplatAndSpin(Child child)
+    {
+        var (target, apple) = (child.WaitFor<SplatEmitter>(), child.Piece<Apple>());
+        child.Drag(apple.Handle(), onto: target);
+        child.Wait(0.15f);
+        child.Expect(IsGone(apple));
+        child.Picture("splat");
+
+        var corn = child.Piece<Corn>();
+        child.Fling(corn.Handle(), towards: Aim.On(target.SceneObject, new Vector2(-0.8f, -1.5f)), seconds: 0.1f);
+        child.WaitUntil(() => IsGone(corn), seconds: 2);
+
+        var wheel = child.WaitFor<SpinningRotatable>();
+        child.Tap(wheel);
+        child.Wait(0.5f);
+        child.Picture("the prize wheel spins");
+        var air = child.WaitFor<PrizeGiver>().m_Air;
+        child.WaitUntil(() => !air.IsEmpty, seconds: 5, what: "a prize");
+        child.Wait(0.25f);
+        child.Picture("a prize");
+    }
+
+    private static void FeedThePigeon(Child child)
+    {
+        var pigeon = child.Piece<Pigeon>();
+        var wing = pigeon.FindBelow<BirdWingFlapper>()!;
+        child.Drag(pigeon.Handle(), onto: (540, 620));
+        child.Wait(0.6f);
+        child.WaitUntil(() => wing.Rotatable!.Degrees < -60, seconds: 0.2f, what: "the pigeon to beat its wings");
+        child.Picture("the pigeon flies");
+        child.WaitUntil(() => wing.Amount < 0.01f, seconds: 6);
+
+        child.Drag(child.Piece<Cheese>().Handle(), onto: pigeon.FindBelow<EatingMouth>()!);
+        child.Piece<Poop>();
+        child.Wait(0.5f);
+        child.Picture("poop");
+    }
+
+    private static void FillTheBin(Child child)
+    {
+        var bin = child.WaitFor<TrashDriver>(each => ((Aim)each).IsOnScreen);
+        var (poop, sock) = (child.Piece<Poop>(), child.Piece<TrashSock>());
+        child.Drag(sock.Handle(), onto: (1050, 90));
+        child.Wait(0.5f);
+        child.Put(poop, sock.Socket!);
+        child.Put(sock, bin.Socket);
+        child.Picture("a stack in the bin");
+        child.WaitUntil(() => IsGone(sock), seconds: 3);
+        child.Expect(!IsGone(poop), "the bin to take one piece at a time");
+        child.WaitUntil(() => IsGone(poop), seconds: 3);
+    }
+
+    private static void DriveTheVan(Child child)
+    {
+        child.PanTo(0);
+        var van = child.WaitFor<VehicleDriver>();
+        var (body, exhaust) = (van.Suspension!.Body, van.FindBelow<VehicleExhaustDriver>()!);
+        child.Expect(body.LocalPosition.Y < -0.03f, "the loaded van to sag");
+
+        child.Press(Aim.On(van.SceneObject, new Vector2(1.5f, 1.2f)));
+        child.Slide((1200, 150), seconds: 1.5f);
+        child.WaitUntil(() => exhaust.m_Lid.Transform.LocalEulerAngles.Z is > 25 and < 90, seconds: 2, "the lid to open");
+        child.Picture("the van puffs");
+        child.WaitUntil(() => van.Transform.LocalPosition.X > 15.5f, seconds: 8);
+        child.Lift();
+        child.Expect(child.ViewX() > 10, "the view to have gone along");
+        child.Picture("the van has arrived");
+    }
+
+    private static void RideTheWhale(Child child)
+    {
+        child.PanTo(14.5f);
+        var ride = child.WaitFor<SpringRideDragger>();
+        var seat = ride.FindBelow<Socket>()!;
+        child.Put(child.Piece<Rokko>(), seat);
+        child.Expect(!seat.IsEmpty);
+        var nose = Aim.On(ride.Grabbable!.SceneObject, new Vector2(-0.9f, 0.4f));
+        child.Press(nose);
+        child.Slide(nose.Pixel + new Vector2(-150, 0));
+        child.Wait(0.3f);
+        child.Expect(ride.Rotatable!.Degrees > 12, "the ride to lean");
+        child.Picture("the ride leans");
+        child.Lift();
+        child.WaitUntil(() => ride.Rotatable.Degrees < -5, seconds: 1, what: "the ride to rock back");
+        child.WaitUntil(() => MathF.Abs(ride.Rotatable.Degrees) + 60 * MathF.Abs(ride.Rotatable.AngularVelocity) < 0.5f);
+    }
+
+    private static void FiddleByTheWall(Child child)
+    {
+        var pinwheel = child.WaitFor<Spinner>();
+        var hub = ((Aim)pinwheel).Pixel;
+        child.Press(hub + new Vector2(60, 0));
+        for (var degrees = 30; degrees <= 360; degrees += 30)
+        {
+            child.Slide(hub + new Vector2(60, 0).Rotated(degrees), seconds: 0.05f);
+        }
+
+        child.Lift();
+        child.Wait(1);
+        child.Expect(pinwheel.Rotatable.AngularVelocity > 0.05f, "the pinwheel to coast");
+
+        var tap = child.WaitFor<RainDriver>();
+        child.Tap(tap);
+        child.WaitUntil(() => tap.m_Emitter.Destination!.Splashes.Count > 0, seconds: 1);
+        child.Step(4);
+        child.Picture("the tap drips");
+    }
+
+    private static void GrowACrop(Child child)
+    {
+        var (cloud, plot) = (child.WaitFor<BobbingCloud>(), child.WaitFor<GardenSpot>());
+        child.Expect(plot.RainLayer.Drops.Count == 0, "no rain from a cloud that is left alone");
+        child.Press(cloud);
+        child.Slide(Aim.On(plot.SceneObject, new Vector2(0, 4.6f)));
+        child.WaitUntil(() => plot.Sprout.Growth > 0.95f, seconds: 5);
+        child.Picture("the sprout grows");
+        child.WaitUntil(() => !plot.Bearer.IsEmpty, seconds: 3);
+        child.Wait(0.15f);
+        child.Picture("a crop");
+        child.Lift();
+        child.Wait(1.5f);
+        child.Picture("ready to pick");
+
+        var crop = (Piece)plot.Bearer.Socket.GetFirstContent()!;
+        child.Put(crop, child.WaitFor<Raincloud>().Socket!);
+        child.WaitUntil(() => plot.Sprout.Growth > 0.75f, seconds: 2, what: "a new sprout");
+        child.Wait(1);
+        child.Picture("the cloud carries it");
+    }
+
+    private static void PlayAtThePond(Child child)
+    {
+        child.PanTo(76);
+        var (pond, duck) = (child.WaitFor<PondDriver>(), child.Piece<Duck>());
+        var food = (Piece)child.WaitFor<Raincloud>().Socket!.GetFirstContent()!;
+        child.Carry(food, Aim.On(pond.SceneObject, new Vector2(-0.4f, 4.8f)));
+        child.WaitUntil(() => food.FindAbove<PondDriver>() is not null, seconds: 2);
+        child.Wait(0.15f);
+        child.Picture("splash");
+        child.Wait(2.4f);
+        child.Picture("it sinks");
+        child.WaitUntil(() => IsGone(food), seconds: 5);
+
+        child.Put(duck, child.WaitFor<SocketSlide>().FindBelow<Socket>()!);
+        child.Wait(0.7f);
+        child.Picture("the duck slides");
+        child.WaitUntil(() => duck.FindAbove<PondDriver>() is not null, seconds: 3);
+        child.Wait(6);
+        child.Expect(MathF.Abs(duck.Moveable.Position.Y - pond.WaterHeight) < 0.3f, "the duck to float");
+        child.Picture("the duck floats");
+    }
+
+    private static void Barbecue(Child child)
+    {
+        child.PanTo(80);
+        var barbecue = child.WaitFor<FireDriver>();
+        var bowl = Aim.On(barbecue.SceneObject, new Vector2(0, 1));
+        child.Tap(bowl);
+        child.WaitUntil(() => barbecue.Fire.Scale > 0.95f, seconds: 1);
+        child.Put(child.Piece<MeatSausage>(), barbecue.FindBelow<Socket>()!);
+        child.Picture("on the grill");
+        child.Piece<Hotdog>(dish => dish.FindAbove<FireDriver>() is not null);
+
+        child.Press(child.Piece<Extinguisher>().Handle());
+        child.Slide(bowl + new Vector2(200, 90));
+        child.Wait(0.3f);
+        child.Picture("foam");
+        child.WaitUntil(() => barbecue.Fire.Scale < 0.02f, seconds: 3);
+        child.Picture("the fire is out");
+        child.Slide(bowl + new Vector2(400, -80));
+        child.Lift();
+
+        child.Tap(bowl);
+        child.Expect(barbecue.Fire.Ignited);
+        child.PanTo(76);
+        child.Press(child.WaitFor<BobbingCloud>());
+        child.Slide(bowl + new Vector2(0, 350), seconds: 1);
+        child.WaitUntil(() => !barbecue.Fire.Ignited, seconds: 4, what: "the rain to put the fire out");
+        child.Picture("rained out");
+        child.Lift();
+    }
+
+    private static void ChangeTheTune(Child child)
+    {
+        child.PanTo(92);
+        var box = child.WaitFor<JukeBoxDriver>();
+        for (var taps = 0; taps < box.ChildCount; taps++)
+        {
+            var tune = box.FindBelow<MusicOnEnable>()!;
+            child.WaitUntil(() => tune.AudioPlayer is { Volume: > 0.9f, Source.IsPlaying: true }, seconds: 1);
+            child.Wait(0.5f);
+            child.Tap(box.Grabbable!);
+            child.Wait(0.4f);
+            child.Expect(tune.AudioPlayer!.Volume < 0.01f, "silence between the tunes");
+            child.Picture("between tunes");
+            child.WaitUntil(() => box.FindBelow<MusicOnEnable>() != tune, seconds: 1, what: "the next tune");
+        }
+
+        child.Wait(1);
+        child.Put(child.Piece<Coconut>(), box.Socket!);
+        child.Expect(box.IsTransitioning, "a piece on top to change the tune");
+        child.Wait(2);
+        child.Picture("the next tune");
+    }
+
+    private static bool IsGone(Piece piece) => !piece.SceneObject.IsActive;
+}
