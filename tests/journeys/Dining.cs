@@ -140,7 +140,16 @@ public sealed class Dining : Journey
         child.Tap(On(window, 0, 2.5f));
         child.WaitUntil(() => Shown(raccoon) is not null, seconds: 3);
 
-        child.Carry(child.Piece<TakeoutRokko>(), MouthOf(raccoon));
+        child.Press(On(window, 0, 2.3f));
+        child.Slide(On(window, 2.5f, 3));
+        child.Expect(window.m_OrderingSocket.IsEmpty, "a customer to come out of the window");
+        child.Slide(On(window, 0.2f, 2.4f));
+        child.Wait(0.3f);
+        child.Lift();
+        child.Expect(window.m_OrderingSocket.Contains(raccoon), "and to go back in");
+        child.WaitUntil(() => Shown(raccoon) is not null && OrderOf(raccoon).IsRequestingOrder, seconds: 3);
+
+        child.Carry(child.Piece(OrderOf(raccoon).PieceSKU), MouthOf(raccoon));
         child.Wait(2.5f);
         child.Picture("off home");
         child.WaitUntil(() => !raccoon.SceneObject.IsActive, seconds: 3);

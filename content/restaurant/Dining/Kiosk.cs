@@ -27,7 +27,7 @@ internal static class Kiosk
             });
         }
 
-        kiosk.Arrivals(Cast.Regulars, incoming.Socket, new MinMaxCurve(1.5f, 2.5f));
+        kiosk.Arrivals(Cast.Regulars, incoming.Socket, new MinMaxCurve(2.5f, 3.5f));
         var controller = kiosk.Add(new TakeoutWindowController
         {
             m_Window = kiosk.Part("pane").Sliding(art["pane"].Bounds, new Vector2(-1.96f, 0), startsOpen: true),

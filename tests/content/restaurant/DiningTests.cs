@@ -5,7 +5,9 @@ using Nomsy.Ordering;
 using Nomsy.TakeoutWindow;
 using Nomsy.TimedEvents;
 using PimoPlayset.Core;
+using PimoPlayset.Looking;
 using PimoPlayset.Pieces;
+using PimoPlayset.Rigs.Behaviours;
 using PimoPlayset.Scene.Restoring;
 using PimoPlayset.Sockets;
 using PimoPlayset.Spots.Ground;
@@ -165,6 +167,21 @@ public sealed class DiningTests : RestaurantTest
         again.FindBelow<StagingController>()!.DisablePieceAttaching();
         again.Get<PlaysetSceneRestorer>()!.RestoreState();
         Assert.Equal("Mop", Contents(Find<Gubby>().FindBelow<ReachBehaviour>()!.m_LeftHand!));
+    }
+
+    [Fact]
+    public void ASleeperWakesOnlyForWhatIsHeldRightUpToThem()
+    {
+        var (frog, held) = (Find<Gubby>(), Find<Plate>().FindBelow<GrabbedLookTarget>()!);
+        var rig = frog.FindBelow<RigBehaviourSwitcher>()!;
+        rig.ReceiveMessage(new TriggerSleepMessage(true));
+        foreach (var (distance, sleepsOn) in new[] { (1.5f, true), (0.3f, false) })
+        {
+            held.Transform.Position = frog.Transform.Position + new Vector3(distance, 1.5f, 0);
+            held.Activate();
+            StepSeconds(1);
+            Assert.Equal(sleepsOn, rig.IsSleeping);
+        }
     }
 
     [Fact]
