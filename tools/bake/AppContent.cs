@@ -1,3 +1,4 @@
+using Glenmo.Content.Creator;
 using Glenmo.Content.Kit;
 using Glenmo.Content.Overlay;
 using Glenmo.Content.Restaurant;
@@ -12,6 +13,7 @@ internal static class AppContent
     public static void AddTo(Catalog catalog)
     {
         OverlayContent.AddTo(catalog);
+        Wardrobe.AddTo(catalog);
         ShellContent.AddTo(catalog, RestaurantContent.AddTo(catalog));
         Maps.AddTo(catalog);
     }

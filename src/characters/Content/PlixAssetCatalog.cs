@@ -44,7 +44,7 @@ public static class PlixAssetCatalog
 
     public static void ClearResourceCache() => ResourceCache.Clear();
 
-    /// <summary>Calls back with the asset or null: at once if it is cached, else some steps later.</summary>
+    /// <summary>Calls back with the asset or null: at once if it is cached or built in, else later.</summary>
     public static void Load<T>(string? assetId, Action<T?>? onLoadCompleted)
         where T : class
     {
@@ -141,7 +141,7 @@ public static class PlixAssetCatalog
             yield break;
         }
 
-        var request = ResourceReferenceLoader.LoadAsync<EngineObject>(Reference(guid));
+        var request = Request<EngineObject>(guid);
         yield return request;
         if (!string.IsNullOrEmpty(request.error))
         {
@@ -155,7 +155,7 @@ public static class PlixAssetCatalog
 
         if (request.asset is not T and IPlixResourceAlias { ResourceGuid: { Length: > 0 } behind })
         {
-            yield return request = ResourceReferenceLoader.LoadAsync<T>(Reference(behind));
+            yield return request = Request<T>(behind);
         }
 
         if (request.asset is not T asset)
@@ -172,6 +172,11 @@ public static class PlixAssetCatalog
 
         loaded(asset);
     }
+
+    // What is built in gets read on this thread either way. Waiting for it, part after part, would make a character
+    // take two seconds to appear.
+    private static ResourceReferenceLoaderRequest Request<T>(string? guid) => new(
+        Reference(guid), typeof(T), async: !string.IsNullOrEmpty(ResourceMap.GetAssetBundleName(guid)));
 
     private static ResourceReference Reference(string? guid) => ResourceReferenceGuidUtil.GetResourceReference(guid);
 }

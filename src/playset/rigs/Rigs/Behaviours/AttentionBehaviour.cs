@@ -1,7 +1,9 @@
+using PimoCore.Assignables;
+
 namespace PimoPlayset.Rigs.Behaviours;
 
 /// <summary>Checks a face's surroundings at intervals, out of step with the other rigs.</summary>
-public abstract class AttentionBehaviour : RigBehaviour, ISerializeFace
+public abstract class AttentionBehaviour : RigBehaviour, ISerializeFace, IAssignable<Face>
 {
     [Stored] public Face? Face { get => field.OrNull(); set; }
 
@@ -13,6 +15,8 @@ public abstract class AttentionBehaviour : RigBehaviour, ISerializeFace
     public float LastCheckTime { get; set; }
 
     public float TimeSinceCheck => Clock.FixedTime - LastCheckTime;
+
+    public void Assign(Face value) => Face = value;
 
     public override void Activate()
     {
