@@ -81,6 +81,7 @@ public static class Vehicles
             Speed = (1, 2),
             Lifetime = (0.7f, 1),
             Size = (0.7f, 1.3f),
+            Area = new Vector2(0.2f, 0.1f),
             Drag = 1.5f,
             Colors = [Rgba.White, Rgba.Hex("#e4e0ee")],
         };

@@ -101,7 +101,7 @@ internal static class Greenery
         {
             m_InitialGrowth = 0.84f,
             m_GrowthPerDrop = 0.005f,
-            m_GrowthResponse = 0.07f,
+            m_GrowthResponse = 0.04f,
             m_LeanRange = 14,
             m_LeanThreshold = 0.7f,
             m_ShakeForce = 0.04f,

@@ -44,7 +44,7 @@ internal sealed class Garden(Premises premises) : Place(premises, "garden")
         var slide = frame.Part("seat").Slide([.. art.PointsOf("curve-").Select(point => point - art.PointOf("seat"))]);
 
         // Just enough to reach the water.
-        slide.FinishXVelocity = 0.1f;
+        (slide.Acceleration, slide.FinishXVelocity) = (6, 0.06f);
         Room.Plant("bendy-reeds", At("bendy-reeds"), limitDegrees: 20);
 
         var (mooring, _) = Room.Pond(Art.Load("props/pond"), At("pond"), halfWidth: 1.45f);

@@ -1,3 +1,4 @@
+using Nomsy.Spots.Garden;
 using PimoApp.Project;
 using PimoNavigation;
 using PimoPlayset.Pieces;
@@ -66,7 +67,9 @@ internal sealed class Invariants(Child child)
     {
         var about = stock.Transform.Root.FindAllBelow<Piece>(includeInactive: true)
             .FindAll(piece => piece.FindAbove<PiecePool>() is null);
-        foreach (var piece in about.Where(piece => piece.SceneObject.IsActive))
+
+        // The rain cloud is the one piece that lives in the sky.
+        foreach (var piece in about.Where(piece => piece.SceneObject.IsActive && piece is not Raincloud))
         {
             var (path, at) = (piece.SceneObject.Path, piece.Moveable.Position);
             Require(piece.Socketable.Socket?.Contains(piece) == true, $"{path} is in no socket.");
