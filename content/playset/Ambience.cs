@@ -52,7 +52,8 @@ public static class Ambience
             var body = sky.Layer(art.Name, byDay.LocalPosition.XY);
             var face = body.Fixture(art).Sway(degrees: 4, seconds: 5);
             Array.ForEach(face.Parts("rays"), rays => rays.Spin(seconds: 40));
-            face.Part("eyes").Loop(4.3f, t => Motions.Pose() with { Scale = new(1, t is > 0.5f and < 0.53f ? 0.1f : 1) });
+            face.Part("eyes").Loop(
+                4.3f, t => Motions.Pose() with { Scale = new(1, t is > 0.5f and < 0.53f ? 0.1f : 1) });
             body.Bouncy(art.Bounds, sound: null);
             return body.With(
                 new TouchArea { UseRendererBounds = false, Center = art.Bounds.Center, Extents = art.Bounds.Size / 2 },

@@ -26,7 +26,7 @@ public static class Places
     public static Socket[] RestingPlaces(this SceneObject parent, IEnumerable<Vector2> spots, int? holds = null) =>
         [.. spots.Select(at => parent.RestingPlace(at, holds))];
 
-    /// <summary>A resting place on something that moves, which a piece pulls along until it is pulled this far.</summary>
+    /// <summary>A resting place on a moving thing, which its piece drags along until it is pulled this far.</summary>
     public static Socket PluckSocket(this SceneObject parent, float distance, Vector2 at = default) => parent
         .BareSocket<FootAnchor>("Load", at)
         .With(new SocketProximityPoint(), new DetachOnPluck { Distance = distance })

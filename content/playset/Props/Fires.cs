@@ -23,12 +23,13 @@ public static class Fires
         Drag = 0.6f,
     };
 
-    /// <summary>Lays a fire, not yet lit, in a fixture with the part "embers" and the markers "fire" and "flame-…".</summary>
+    /// <summary>Lays an unlit fire in a fixture with the part "embers" and the markers "fire" and "flame-…".</summary>
     public static FireDriver Hearth(this SceneObject fixture, Drawing art)
     {
         var (set, bed, embers) = (PlaysetBuilder.Of(fixture), fixture.Part("fire"), fixture.Part("embers"));
         var middle = art.PointOf("fire");
-        foreach (var (index, foot) in art.PointsOf("flame-").Index().OrderByDescending(f => Math.Abs(f.Item.X - middle.X)))
+        var outermostFirst = art.PointsOf("flame-").Index().OrderByDescending(f => Math.Abs(f.Item.X - middle.X));
+        foreach (var (index, foot) in outermostFirst)
         {
             Flame(bed.Child("flame", foot - middle).Sized(foot == middle ? 1.25f : 0.9f), phase: index * 0.37f);
         }

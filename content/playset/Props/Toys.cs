@@ -66,10 +66,13 @@ public static class Toys
     public static RotationSpring BendyPlant(this SceneObject parent, Drawing art, Vector2 at, float limitDegrees)
     {
         var (plant, height) = (parent.Layer(art.Name, at).With(new RigDriver()), art.Bounds.YMax);
-        var leaves = plant.Child("Breeze").Sway(degrees: 2.5f / height, seconds: 3 + height / 2, phase: at.X).Bendy(art);
+        var leaves = plant.Child("Breeze")
+            .Sway(degrees: 2.5f / height, seconds: 3 + height / 2, phase: at.X)
+            .Bendy(art);
         var model = plant.Child("Model").With(new Rotatable { LocalEndPoint = new Vector2(0, height), Mass = 0.4f });
         model.Add(new BendyPartDriver { BendyMesh = leaves });
-        return model.Add(new RotationSpring { Stiffness = 0.012f, Damping = 0.07f, RotationLimit = 1.5f * limitDegrees });
+        return model.Add(
+            new RotationSpring { Stiffness = 0.012f, Damping = 0.07f, RotationLimit = 1.5f * limitDegrees });
     }
 
     /// <summary>Draws a mesh on this very object, cut finely enough to bend.</summary>
@@ -82,7 +85,7 @@ public static class Toys
         }),
     });
 
-    /// <summary>A round board on which food bursts, whether it is let go there or thrown. From the part "board".</summary>
+    /// <summary>A round board, the part "board", on which food bursts, whether let go there or thrown.</summary>
     public static SplatEmitter SplatTarget(this SceneObject parent, Drawing art, Vector2 at)
     {
         var (set, target) = (PlaysetBuilder.Of(parent), parent.Fixture(art, at));

@@ -59,13 +59,14 @@ public static class Waters
     }
 
     /// <summary>Pieces that leave this socket go into the pond as soon as they reach its water.</summary>
-    public static void Catches(this PondDriver pond, Socket from) =>
-        from.With(new AttachToPond { m_PondDriver = pond, m_PassThroughSocket = PlaysetBuilder.Of(pond.SceneObject).Air });
+    public static void Catches(this PondDriver pond, Socket from) => from.With(
+        new AttachToPond { m_PondDriver = pond, m_PassThroughSocket = PlaysetBuilder.Of(pond.SceneObject).Air });
 
     public static ParallaxParticles Splash(this SceneObject parent) => parent.Burst("drop", 12, s_Splash);
 
     /// <summary>A layer, at the height of the ground, in which drops fall, with a pool of them.</summary>
-    public static (TLayer Layer, RaindropPool Pool) Rain<TLayer>(this SceneObject parent, Vector2 ground, float loudness)
+    public static (TLayer Layer, RaindropPool Pool) Rain<TLayer>(
+        this SceneObject parent, Vector2 ground, float loudness)
         where TLayer : RainLayer, new()
     {
         var place = parent.Layer("Rain", ground);
@@ -110,7 +111,11 @@ public static class Waters
         raft.BareSocket<FootAnchor>("Swimmer").With(
             new DetachOnGrab(),
             new SocketAudio { AttachAudio = set.Sound(OutdoorSounds.Splash), m_RolloffDistance = Feel.Earshot },
-            new ParticlesOnAttach { OnAttach = ParticlesOnAttach.TriggerType.Play, m_ParallaxParticles = raft.Splash() });
+            new ParticlesOnAttach
+            {
+                OnAttach = ParticlesOnAttach.TriggerType.Play,
+                m_ParallaxParticles = raft.Splash(),
+            });
         return raft;
     }
 }
