@@ -18,7 +18,13 @@ public static class ShellContent
     public const string ErrorPath = "Assets/Shell/Error.scene";
 
     /// <param name="content">What the title leads to; its bundles are in the catalog already.</param>
-    public static void AddTo(Catalog catalog, ContentInfo content)
+    public static void AddTo(Catalog catalog, ContentInfo content) =>
+        AddTo<BootstrapSceneController, TitleSceneController>(catalog, content);
+
+    /// <summary>The same with an edition's own controllers.</summary>
+    public static void AddTo<TBootstrap, TTitle>(Catalog catalog, ContentInfo content)
+        where TBootstrap : BootstrapSceneController, new()
+        where TTitle : TitleSceneController, new()
     {
         var (fade, wipe, spinner) = (Transitions.Fade(), Transitions.Wipe(), Spinner.Build());
         catalog.AddResource("Shell/Fade", fade, FadeTransition.TemplateGuid);
@@ -29,9 +35,9 @@ public static class ShellContent
         Settings.AddTo(catalog);
         BusinessServices.AddTo(catalog);
 
-        catalog.AddScene(BootstrapPath, Bootstrap);
+        catalog.AddScene(BootstrapPath, Bootstrap<TBootstrap>);
         catalog.AddScene(IntroPath, () => IntroScene.Build(fade.SceneObject));
-        catalog.AddScene(TitlePath, () => TitleScene.Build(content));
+        catalog.AddScene(TitlePath, () => TitleScene.Build<TTitle>(content));
         catalog.AddScene(EnteringPath, Tablecloth<NavigateToContentSceneController>);
         catalog.AddScene(LeavingPath, Tablecloth<NavigateToProjectSceneController>);
         catalog.AddScene(ErrorPath, () => ErrorScene.Build(strings));
@@ -51,9 +57,9 @@ public static class ShellContent
         });
     }
 
-    private static SceneObject Bootstrap()
+    private static SceneObject Bootstrap<T>() where T : BootstrapSceneController, new()
     {
-        var controller = new BootstrapSceneController { NextScene = SceneAt(IntroPath) };
+        var controller = new T { NextScene = SceneAt(IntroPath) };
         var scene = Stage.Scene("Bootstrap", Palette.Cream, controller);
         scene.Child(nameof(MainThreadDispatcher)).Add<MainThreadDispatcher>();
         return scene;

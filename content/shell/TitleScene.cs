@@ -18,9 +18,9 @@ internal static class TitleScene
 {
     private const int Letters = 14;
 
-    public static SceneObject Build(ContentInfo content)
+    public static SceneObject Build<T>(ContentInfo content) where T : TitleSceneController, new()
     {
-        var scene = Scene("Title", Rgba.Hex("#a5ddf5"), new TitleSceneController
+        var scene = Scene("Title", Rgba.Hex("#a5ddf5"), new T
         {
             m_Music = Clips.Of(Music.Title),
             m_ContentInfo = content,

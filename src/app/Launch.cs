@@ -11,6 +11,9 @@ using PimoCore.EventSystems;
 using PimoCore.Resources;
 using PimoDebug;
 using PimoLocalization;
+using PimoStore;
+using Standalone.Analytics;
+using Standalone.Project;
 
 namespace Glenmo.App;
 
@@ -27,6 +30,7 @@ public static class Launch
         AssetBundleAdaptor.Install,
         LocaleProvider.Init,
         EventSystemProvider.Init,
+        StandaloneStoreAdaptorImpl.InitializeStandaloneStoreAdaptor,
     ];
 
     /// <summary>These run after the first scene's created and enabled hooks, and before any start hook.</summary>
@@ -36,7 +40,9 @@ public static class Launch
         CrashLogger.Initialize,
         DebugContext.Init,
         PimoBiz.DebugContext.Init,
+        StoreContext.Init,
         ProjectNavigator.Init,
+        StandaloneAnalytics.RegisterProjectNavigatorEventListeners,
         AudioManager.InitializeOnLoad,
         FrameRateCrashFix.TryGettingInstance,
         AndroidPlayerHelper.Initialize,

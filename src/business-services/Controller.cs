@@ -79,6 +79,20 @@ public sealed class Controller : Component
     /// <summary>The parent screens write this preference.</summary>
     public bool PromoEnabled => Preferences.GetInt(PromoEnabledKey, 1) > 0;
 
+    /// <summary>Keeps the tile off while a screen lies over the title.</summary>
+    public bool IsPromoCovered
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                TurnPromoContentOn(animated: true);
+            }
+        }
+    }
+
     public bool IsExpired => Service is { } service && service.SecondsSinceStart - service.Timestamp > FreshSeconds;
 
     private bool IsSceneShowing => State is ControllerState.SceneWillAppear or ControllerState.SceneDidAppear;
@@ -139,7 +153,7 @@ public sealed class Controller : Component
 
     public void TurnPromoContentOn(bool animated)
     {
-        if (!PromoEnabled)
+        if (!PromoEnabled || IsPromoCovered)
         {
             TurnPromoContentOff(animated: false);
         }

@@ -31,8 +31,8 @@ public sealed class Promotion : Journey
 
         // The page closes while the music is fading out.
         child.Tap(tile.Button!);
-        child.Wait(0.7f);
-        title.StopMusicAndNavigateToNextScene();
+        child.Wait(0.35f);
+        child.PressStart();
         child.WaitForRestaurant();
         child.Expect(!tile.SceneObject.IsActive);
         child.GoHome();

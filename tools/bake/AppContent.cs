@@ -1,8 +1,10 @@
 using Glenmo.Content.Creator;
 using Glenmo.Content.Kit;
 using Glenmo.Content.Overlay;
+using Glenmo.Content.Parents;
 using Glenmo.Content.Restaurant;
 using Glenmo.Content.Shell;
+using Standalone.Project;
 
 namespace Glenmo.Bake;
 
@@ -14,7 +16,9 @@ internal static class AppContent
     {
         OverlayContent.AddTo(catalog);
         Wardrobe.AddTo(catalog);
-        ShellContent.AddTo(catalog, RestaurantContent.AddTo(catalog));
+        ShellContent.AddTo<GlenmoStandaloneBootstrapSceneController, GlenmoStandaloneTitleSceneController>(
+            catalog, RestaurantContent.AddTo(catalog));
+        ParentsContent.AddTo(catalog);
         Maps.AddTo(catalog);
     }
 }

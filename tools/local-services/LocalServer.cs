@@ -14,6 +14,7 @@ public sealed class LocalServer : IDisposable
     private readonly IService[] m_Services =
     [
         new AccountService(),
+        new ParentsService(),
         new AnalyticsService(),
         new ContentService(),
         new PromotionService(),

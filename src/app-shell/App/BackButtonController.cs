@@ -15,11 +15,13 @@ public sealed class BackButtonController : Component
 
     public bool ShouldEnable { get; set; }
 
+    private static bool IsTaken => IsKeyTaken?.GetInvocationList().Cast<Func<bool>>().Any(asks => asks()) == true;
+
     public static void MoveAppToBackground() => Device.Current.Minimise();
 
     protected override void OnUpdate()
     {
-        if (!ShouldEnable || !Input.WentDown(Key.Escape) || IsKeyTaken?.Invoke() == true)
+        if (!ShouldEnable || !Input.WentDown(Key.Escape) || IsTaken)
         {
             return;
         }

@@ -18,6 +18,8 @@ public interface IStoreFacade
     /// <param name="failAction">Without one, the gate stays open after a wrong answer.</param>
     void OpenAndGotoParentalLock(string? context, Action? passAction, Action? failAction, Action? cancelAction);
 
+    void OpenAndGoToSocialShare(string? context, Action? closeAction, Action? successAction);
+
     void OpenAndGoToAppUpdate(
         string? context, Action? impressionAction, Action? exitAction, Action? closeAction, bool showActivityIndicator);
 

@@ -48,6 +48,13 @@ public abstract class StoreFacade<TAppModel> : IStoreFacade where TAppModel : cl
             gate.CancelAction = CloseThen(cancelAction);
         });
 
+    public virtual void OpenAndGoToSocialShare(string? context, Action? closeAction, Action? successAction) =>
+        Open<SocialShareCoordinator>(context, share =>
+        {
+            share.CloseAction = CloseThen(closeAction);
+            share.SuccessAction = CloseThen(successAction);
+        });
+
     public virtual void OpenAndGoToAppUpdate(
         string? context,
         Action? impressionAction,

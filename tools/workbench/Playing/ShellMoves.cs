@@ -1,6 +1,7 @@
 using PimoApp;
 using PimoApp.Project;
 using PimoNavigation;
+using StandaloneStore;
 
 namespace Glenmo.Workbench;
 
@@ -23,8 +24,7 @@ public static class ShellMoves
         return child.ArriveAt<TitleSceneController>();
     }
 
-    /// <summary>Presses whatever starts play on the title.</summary>
-    public static void PressStart(this Child child) => child.Tap(child.ArriveAt<TitleSceneController>().StartButton!);
+    public static void PressStart(this Child child) => child.Tap(child.WaitForScreen<TitleView>().ContinueButton!);
 
     /// <summary>From the launch or from the title.</summary>
     public static void EnterRestaurant(this Child child)

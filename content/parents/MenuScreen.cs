@@ -1,0 +1,29 @@
+using StandaloneStore;
+
+namespace Glenmo.Content.Parents;
+
+/// <summary>A list of white bars, each with an icon and an arrow or a switch.</summary>
+internal static class MenuScreen
+{
+    public static SceneObject Build()
+    {
+        var icons = Array.ConvertAll(Enum.GetNames<ParentsMenuIcon>(), name => Widgets.Icon(name.ToLowerInvariant()));
+        var menu = new ParentsMenuView { m_Icons = icons };
+        var screen = Screens.Screen(menu);
+        var card = screen.Card(scrolls: true);
+        screen.Add(new ActionViewBase { TitleText = card.Title(), CloseButton = card.CloseButton() });
+
+        var (button, label) = card.Column("Entries", 12, new Padding(0, 0, 8, 0)).Choice("Entry", icons[0]);
+        var row = button.SceneObject;
+        menu.m_RowTemplate = row.Add(new ParentsMenuRow
+        {
+            m_Icon = row.FindBelow<MeshGraphic>()!,
+            m_Title = label,
+            m_Arrow = row.Picture(Widgets.Icon("next"), 22, 22).SceneObject,
+            m_SwitchOn = row.Picture(Widgets.Icon("on"), 68, 40).SceneObject,
+            m_SwitchOff = row.Picture(Widgets.Icon("off"), 68, 40).SceneObject,
+        });
+        row.SetActive(false);
+        return screen;
+    }
+}

@@ -1,0 +1,128 @@
+using Glenmo.Content.Shell;
+using PimoPlatform;
+using StandaloneStore;
+using static Glenmo.Content.Parents.DialogParts;
+using static Glenmo.Content.Parents.Screens;
+
+namespace Glenmo.Content.Parents;
+
+/// <summary>The parents' screens, their strings and their settings.</summary>
+public static class ParentsContent
+{
+    private const int RenderLayer = 6;
+
+    /// <summary>Comes after the shell's content, whose platform settings it adds to.</summary>
+    public static void AddTo(Catalog catalog)
+    {
+        var views = new ViewTable(catalog);
+        views.Add(
+            TitleScreen.Build(catalog),
+            GateScreen.Build(),
+            MenuScreen.Build(),
+            Dialog(new AppUpdateView(), Host("fizzet", "laugh")),
+            Dialog(new SocialShareView(), Host("rokko")),
+            Dialog(new LinkCopiedView(), Host("rokko", "laugh"), Title | Ok),
+            Dialog(new ErrorGenericView(), Host("plonk", "surprise"), Ok),
+            Dialog(new ErrorNoInternetView(), Host("plonk", "surprise"), Ok),
+            Dialog(new ErrorNoInternetRetryView(), Host("plonk", "surprise"), Primary | Back | Close),
+            Dialog(new ErrorTroubleConnectingView(), Host("tumba", "surprise"), Primary | Back | Close),
+            WebError(),
+            Activity(new ActivityIndicatorView()),
+            Activity(new ActivityIndicatorConnectingView()),
+            Activity(new ActivityIndicatorSigningOutView()));
+
+        catalog.AddResource(RootViewController.ResourcePath, Root());
+        catalog.AddResource("PimoStore/FallbackFont", new FontAsset { Family = FontFamily.Sans }, ZeroGlyphFont.Guid);
+        catalog.AddStrings(StandaloneStrings.TitlePath, "standalone");
+        catalog.AddStrings(StandaloneStrings.ScreensPath, "parents");
+        AddStoreSettings(catalog, views.Finish());
+        AddEditionSettings(catalog);
+    }
+
+    /// <summary>Its own words are for a service that refuses without saying why.</summary>
+    private static SceneObject WebError()
+    {
+        var dialog = Dialog(new WebErrorView(), Host("gubby", "surprise"), Ok);
+        dialog.Get<ActionViewBase>()!.BodyText!
+            .Says("ErrorGenericView.Body.Text", "Something went wrong. Please <b>try again</b>!");
+        return dialog;
+    }
+
+    private static SceneObject Root()
+    {
+        // Above the home button and under the spinner, where no scene's camera is looking.
+        var root = SceneObject.Template("RootViewController");
+        root.LocalPosition = new Vector3(0, -300, 0);
+        var camera = root.Child("Camera", active: false).Add(new Camera { Order = 60, CullingMask = 1 << RenderLayer });
+        var canvas = root.Child("Canvas").With(
+            new Canvas { Mode = CanvasMode.Camera, Camera = camera },
+            new CanvasScaler { Rule = ScaleRule.MatchWidthOrHeight });
+        canvas.Filling("Background")
+            .With(new CanvasGroup(), new Image { Color = Rgba.Hex("#9be3d8") with { A = 0.9f } }, new BackgroundView())
+            .SetActive(false);
+        return root.With(new RootViewController { CanvasRoot = canvas.Filling("Screens") }, new StandaloneStoreDevUI())
+            .OnRenderLayer(RenderLayer);
+    }
+
+    private static void AddStoreSettings(Catalog catalog, StoreViewsPrefs views)
+    {
+        catalog.AddResource(StorePrefs_Generated.ResourcePath, new StorePrefs_Generated());
+        catalog.AddResource(StorePrefs.ResourcePath, new StorePrefs
+        {
+            Views = views,
+            Account = new StoreAccountPrefs
+            {
+                AccountPrivacyPolicyUrl = "{parentsHost}/privacy",
+                AccountTermsOfUseUrl = "{parentsHost}/terms",
+            },
+
+            // A child who wanders onto the keypad and waits finds the title again.
+            StoreParentalLockPrefs = new StoreParentalLockPrefs { TimeoutInSeconds = 30 },
+            SocialSharePrefs = new SocialSharePrefs { DefaultShareInviteUrl = "{parentsHost}/invite" },
+            m_WebServiceProductionPrefs = new StoreWebServicePrefs { m_ServerUrl = "{accountHost}" },
+            m_WebServiceStagingPrefs = new StoreWebServicePrefs { m_ServerUrl = "{accountStagingHost}" },
+            m_WebServiceDevelopmentPrefs = new StoreWebServicePrefs { m_ServerUrl = "{accountDevelopmentHost}" },
+        });
+    }
+
+    private static void AddEditionSettings(Catalog catalog)
+    {
+        var (intro, title) = (ContentRecords.SceneAt(ShellContent.IntroPath), ContentRecords.SceneAt(ShellContent.TitlePath));
+        if (!catalog.Scenes.Any(scene => scene.Guid == intro.Guid))
+        {
+            throw new InvalidDataException($"The intro scene {ShellContent.IntroPath} is not in the catalog.");
+        }
+
+        var icon = Art.Load("pieces/dishes/burger").Flat;
+        ((SceneObject)catalog.BuiltIn.LoadAsset(Settings.PlatformPath)!).With(
+            new PimoStoreOptions { ProductLine = "glenmo" },
+            new StandaloneStoreOptions
+            {
+                Options = new StandaloneStoreOptionsAsset
+                {
+                    TitleColor = Palette.Red.Base,
+                    DisableAppTitle = true,
+                    AppIcon = icon,
+                    ContentName = "Nomsy",
+                    IntroScene = intro,
+                    TitleScene = title,
+                    BuildScenes = new BuildScenesOptionsAsset { Scenes = [intro, title] },
+                    m_CarouselIcons = new MeshReorderableList { List = [icon] },
+                },
+            });
+        catalog.AddResource(StandaloneStorePrefs.ResourcePath, new StandaloneStorePrefs
+        {
+            IntroSceneReference = intro,
+            EnableCrossPromo = true,
+            StandalonePlatformConfigurations =
+            [
+                new StandaloneStorePlatformConfig
+                {
+                    Platform = Platform.GooglePlay,
+                    StoreIsEnabled = true,
+                    OfflineDefineFlow = new TextAsset { Text = """{ "settings": { "forceAccountCreation": false } }""" },
+                },
+            ],
+        });
+    }
+}

@@ -1,0 +1,87 @@
+using PimoStore;
+using PimoUI;
+
+namespace StandaloneStore;
+
+public enum ParentsMenuIcon
+{
+    Share,
+    NewAccount,
+    SignIn,
+    SignOut,
+    Email,
+    Password,
+    Delete,
+    Contact,
+    Moments,
+}
+
+/// <summary>A line of the parents' menu.</summary>
+/// <param name="IsOn">Makes it a switch, which shows this state.</param>
+public sealed record ParentsMenuEntry(ParentsMenuIcon Icon, string Title, Action Select, bool? IsOn = null);
+
+/// <summary>Lists the parents' flows, one row for each.</summary>
+[ReferenceableView]
+public sealed class ParentsMenuView : ActionView
+{
+    /// <summary>Inactive; the rows are copies of it, beside it.</summary>
+    [Stored] internal ParentsMenuRow m_RowTemplate = null!;
+
+    /// <summary>By <see cref="ParentsMenuIcon"/>.</summary>
+    [Stored] internal Mesh[] m_Icons = [];
+
+    private readonly List<ParentsMenuRow> m_Rows = [];
+
+    public Func<IEnumerable<ParentsMenuEntry>>? Entries { get; set; }
+
+    public override string GetTitleText() => LocalizationUtil.GetString("TitleView.ForParents.Text", "For Parents");
+
+    public override void InitializeDummyValues()
+    {
+        base.InitializeDummyValues();
+        Entries = () => [new(ParentsMenuIcon.Share, GetTitleText(), () => { })];
+    }
+
+    // The rows come first, so that they get the language's font too.
+    public override void Repaint()
+    {
+        m_Rows.ForEach(row => row.SceneObject.DestroyNow());
+        m_Rows.Clear();
+        m_Rows.AddRange((Entries?.Invoke() ?? []).Select(CreateRow));
+        base.Repaint();
+    }
+
+    private ParentsMenuRow CreateRow(ParentsMenuEntry entry)
+    {
+        var row = m_RowTemplate.Clone(m_RowTemplate.Transform.Parent);
+        row.Show(entry, m_Icons[(int)entry.Icon]);
+        row.Get<Button>()!.Clicked.Add(() => InvokeIfNotBusy(() =>
+        {
+            entry.Select();
+            if (entry.IsOn is not null)
+            {
+                Repaint();
+            }
+        }));
+        return row;
+    }
+}
+
+/// <summary>Shows one <see cref="ParentsMenuEntry"/>.</summary>
+public sealed class ParentsMenuRow : Component
+{
+    [Stored] internal MeshGraphic m_Icon = null!;
+    [Stored] internal Label m_Title = null!;
+    [Stored] internal SceneObject m_Arrow = null!;
+    [Stored] internal SceneObject m_SwitchOn = null!;
+    [Stored] internal SceneObject m_SwitchOff = null!;
+
+    public void Show(ParentsMenuEntry entry, Mesh icon)
+    {
+        (Name, m_Icon.Mesh, m_Title.Text) = ($"{entry.Icon}", icon, entry.Title);
+        m_Arrow.SetActive(entry.IsOn is null);
+        m_SwitchOn.SetActive(entry.IsOn == true);
+        m_SwitchOff.SetActive(entry.IsOn == false);
+        SceneObject.SetActive(true);
+    }
+}

@@ -1,0 +1,16 @@
+using Glenmo.Engine.UI.Immediate;
+using PimoDebug;
+using PimoStore;
+
+namespace StandaloneStore;
+
+/// <summary>The edition's page of the developer overlay, which development builds show.</summary>
+public sealed class StandaloneStoreDevUI : Component
+{
+    protected override void OnStart() => DevUI.AddPage("Standalone Store", this, _ =>
+    {
+        using (GuiLayout.Column(StoreDevUIHelpers.OpaqueBoxStyle))
+        {
+        }
+    });
+}

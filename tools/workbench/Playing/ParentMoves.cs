@@ -1,0 +1,36 @@
+using PimoStore;
+using StandaloneStore;
+
+namespace Glenmo.Workbench;
+
+/// <summary>What a grown-up does on the parent screens.</summary>
+public static class ParentMoves
+{
+    /// <summary>Waits until such a screen is shown and takes input.</summary>
+    public static T WaitForScreen<T>(this Child child, float seconds = 30) where T : View =>
+        child.WaitFor<T>(view => !view.IsBusy, seconds, "that takes input");
+
+    /// <summary>Types the year of birth of someone of this age on the gate's keypad.</summary>
+    public static void GiveAge(this Child child, int age)
+    {
+        var gate = child.WaitForScreen<AgeVerificationParentalLockView>();
+        foreach (var digit in $"{Clock.Now.Year - age}")
+        {
+            child.Tap(gate.KeypadButtonAt(digit - '0')!);
+        }
+    }
+
+    public static void PassGate(this Child child) => child.GiveAge(35);
+
+    /// <summary>From the title.</summary>
+    public static ParentsMenuView OpenParentsMenu(this Child child)
+    {
+        child.Tap(child.WaitForScreen<TitleView>().MenuButton!);
+        child.PassGate();
+        return child.WaitForScreen<ParentsMenuView>();
+    }
+
+    public static void Choose(this Child child, ParentsMenuIcon entry) =>
+        child.Tap(child.WaitForScreen<ParentsMenuView>().FindAllBelow<ParentsMenuRow>()
+            .Find(row => row.Name == $"{entry}") ?? throw new JourneyFailure($"The menu does not offer {entry}."));
+}
