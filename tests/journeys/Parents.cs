@@ -16,7 +16,7 @@ public sealed class Parents : Journey
 
     public override void Play(Child child)
     {
-        child.Tablet.Services.Service<ParentsService>().NewestVersion = new Version(2, 0, 0);
+        child.Tablet.Services.Service<ParentsService>().NewestVersion = new(2, 0, 0);
         child.SkipIntro();
         BackAtTheTitle(child);
         child.Picture("title");
