@@ -1,3 +1,5 @@
+using PimoCore.Resources;
+
 namespace Glenmo.Content.Kit;
 
 /// <summary>Something that the app finds by GUID, as the resource and scene maps list it.</summary>
@@ -49,6 +51,13 @@ public sealed class Catalog(AssetTable? builtIn = null)
         (bundle == "" ? BuiltIn : Bundle(bundle)).AddScene(assetPath, build);
         return List(m_Scenes, new CatalogEntry(StableId.Of(assetPath), assetPath, bundle, ""));
     }
+
+    /// <summary>The map by which the app finds the assets added so far.</summary>
+    public ResourceMap ToResourceMap() => new()
+    {
+        Values = [.. m_Assets.Select(asset =>
+            new ResourceMapValue(asset.AssetPath, asset.Guid, asset.Bundle, asset.ResourcePath))],
+    };
 
     public AssetTable Bundle(string name) =>
         m_Bundles.TryGetValue(name, out var table) ? table : m_Bundles[name] = new AssetTable();

@@ -21,6 +21,7 @@ internal static class RestaurantScene
         ];
         Array.ForEach(places, place => place.Furnish());
 
+        Children.AddTo(premises);
         Night.Falls(premises.Set);
         Soundtrack.AddTo(premises.Set);
         premises.Set.Root.AddHomeButton();

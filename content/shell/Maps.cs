@@ -22,11 +22,7 @@ public static class Maps
         {
             Values = [.. catalog.Scenes.Select(scene => new SceneMapValue(scene.AssetPath, scene.Guid, scene.Bundle))],
         });
-        builtIn.Add(nameof(ResourceMap), new ResourceMap
-        {
-            Values = [.. catalog.Assets.Select(asset =>
-                new ResourceMapValue(asset.AssetPath, asset.Guid, asset.Bundle, asset.ResourcePath))],
-        });
+        builtIn.Add(nameof(ResourceMap), catalog.ToResourceMap());
         builtIn.Add(nameof(SubmoduleMap), new SubmoduleMap
         {
             Elements = [.. TypeRegistry.SubtypesOf(typeof(SubmoduleInfo)).Select(Module)],

@@ -42,11 +42,18 @@ internal static class Customers
 
         foreach (var (kind, voice, orders) in Cast.All)
         {
-            var customer = set.Cast(kind, voice, new NomsyTimeStateSleeper { m_SleepChance = SleepChance });
-            AddHands(customer, set);
-            AddAppetite(customer, orders);
-            WakeForFood(customer);
+            Teach(set.Cast(kind, voice, Sleeper()), set, orders);
         }
+    }
+
+    public static NomsyTimeStateSleeper Sleeper() => new() { m_SleepChance = SleepChance };
+
+    /// <summary>Teaches a living character the ways of a customer.</summary>
+    public static void Teach(LivingCharacter customer, PlaysetBuilder set, Type[] orders)
+    {
+        AddHands(customer, set);
+        AddAppetite(customer, orders);
+        WakeForFood(customer);
     }
 
     private static void AddAppetite(LivingCharacter customer, Type[] orders)

@@ -27,6 +27,7 @@ internal static class Sheets
             }
         }
 
+        File.WriteAllBytes(Path.Combine(folder, "random-characters.png"), Png.Encode(CharacterSheet.Draw()));
         Console.WriteLine($"{Art.All.Count} drawings and {Sounds.All.Count} sounds are in {folder}.");
         return 0;
     }

@@ -1,0 +1,121 @@
+using Glenmo.Content.Creator;
+using Nomsy.Behaviours;
+using PimoLayout;
+using PimoPlayset.Effects;
+using PimoPlayset.Scene;
+using PimoPlayset.Scene.Restoring;
+using PimoPlayset.Stagings;
+using PimoPlix.Content;
+using PimoPlix.Pieces;
+using PimoPlix.Playset;
+using PimoPlix.Rigs;
+
+namespace Glenmo.Content.Restaurant;
+
+/// <summary>
+/// The characters that the child has made, who are customers like the rest, and the way to the creator.
+/// </summary>
+internal static class Children
+{
+    /// <summary>Where each storage slot's character stands when the restaurant opens: all in the first view.</summary>
+    private static readonly (Type Kind, float X)[] s_Members =
+    [
+        (typeof(PlixMember00), 43.2f),
+        (typeof(PlixMember01), 46.9f),
+        (typeof(PlixMember02), 48.8f),
+        (typeof(PlixMember03), 40.3f),
+        (typeof(PlixMember04), 45.05f),
+    ];
+
+    private static readonly Type[] s_Orders =
+        [typeof(Apple), typeof(FriedEgg), typeof(Toast), typeof(ConePink), typeof(Pancakes), typeof(Pizza)];
+
+    public static void AddTo(Premises premises)
+    {
+        var set = premises.Set;
+        foreach (var (index, (kind, x)) in s_Members.Index())
+        {
+            premises.Opening.OnFloor(kind, x).Greeting(after: 1.5f + 0.3f * index);
+        }
+
+        var place = set.Root.Child("Children");
+        place.Add(new PlixPlaysetSceneCoordinator
+        {
+            m_SceneController = set.Root.Get<PlaysetSceneController>(),
+            m_SceneRestorer = set.Root.Get<PlaysetSceneRestorer>(),
+            m_StagingController = set.Root.FindBelow<StagingController>(),
+            m_PlixStaging = set.Root.FindBelow<Staging>(),
+            m_PlixRoster = place.Add(new PlaysetPlixRoster
+            {
+                m_Members = place.KindList("Members", s_Members.Select(member => member.Kind)),
+                m_Factory = AddFactory(place, set),
+            }),
+            m_PlixPresenter = AddPresenter(place, set),
+            m_PlixButton = set.Root.AddBouncyButton(
+                "Character Button", Art.Load("shell/characters"), AlignMode.TopRight, new Vector2(0, -70)),
+        });
+    }
+
+    // Clothes and heads are the wardrobe's own; bodies and wheelchairs are swapped for ones that are pieces.
+    private static PlixCharacterFactory AddFactory(SceneObject place, PlaysetBuilder set)
+    {
+        var pieces = Wardrobe.Bodies
+            .Select(body => (Part: body.Rig, Template: Rig(body, set)))
+            .Concat(Wheelchair.ForPlayset(set.Templates))
+            .Select(piece => new PlixObjectCatalog.Remapping(piece.Part, piece.Template));
+        var factory = place.AddCharacterFactory();
+        factory.RemappingCatalogs =
+            [place.Add(new PlixObjectCatalog { m_Priority = 1, m_ObjectRemappings = [.. pieces] })];
+        return factory;
+    }
+
+    private static SceneObject Rig(Body body, PlaysetBuilder set) =>
+        ChildRig.ForPlayset(set.Templates, body, Customers.Sleeper(), child =>
+        {
+            Customers.Teach(child, set, s_Orders);
+
+            // A voice does not reach the restaurant's own look, so it is silent there instead of somebody else's.
+            var hungry = child.Expressions.Hungry.Copy();
+            hungry.Voiceovers = null;
+            child.Root.FindBelow<NomsyLookBehaviour>()!.m_HungryExpressions = [hungry];
+        });
+
+    private static PlaysetPlixPresenter AddPresenter(SceneObject place, PlaysetBuilder set)
+    {
+        var presenter = place.Add(new PlaysetPlixPresenter
+        {
+            HoldingSocket = set.Sky.Layer("Wings").Add<Socket>(),
+            PresentingSocket = set.Air,
+            m_HoldDuration = 0.9f,
+            m_StaggerDuration = 0.5f,
+            m_SpacingDistance = 2.2f,
+        });
+        place.Add(new ParticlesOnPresentPlixMember
+        {
+            m_Presenter = presenter,
+            m_Audio = set.Sound(InterfaceSounds.Appear),
+            m_ParticleSystem = Fountain(set.Templates.Child("Welcome")),
+        });
+        return presenter;
+    }
+
+    // From the feet to above the head.
+    private static ParticleSystem Fountain(SceneObject place) => place.With(new WaitAndDestroyParticleSystem()).Add(
+        new ParticleSystem
+        {
+            Mesh = Art.Load("effects/star").Flat,
+            Burst = 36,
+            Style = new ParticleStyle
+            {
+                Lifetime = (0.9f, 1.4f),
+                Direction = (60, 120),
+                Speed = (3, 10),
+                Size = (1, 2),
+                Spin = (-180, 180),
+                Area = new Vector2(0.7f, 0.2f),
+                Gravity = 5,
+                Drag = 0.8f,
+                Colors = [Palette.Yellow.Base, Palette.Pink, Palette.Teal.Base, Palette.Orange],
+            },
+        });
+}
