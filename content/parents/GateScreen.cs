@@ -17,7 +17,8 @@ internal static class GateScreen
 
         var year = card.Row("Year", Spacing, new Padding(0, 0, 4, 8));
         Rgba[] colors = [Palette.Teal.Shade, Palette.Blue.Shade, Palette.Purple.Base, Palette.Green.Shade];
-        gate.m_YearTexts = [.. colors.Select(color => Digit(year.Box("Slot", KeySize, KeySize).Bordered().SceneObject, color))];
+        gate.m_YearTexts =
+            [.. colors.Select(color => Digit(year.Box("Slot", KeySize, KeySize).Bordered().SceneObject, color))];
         var backspace = year.Box("Backspace", KeySize, KeySize).With(new Image { Color = Rgba.Clear });
         var arrow = backspace.Pinned("Arrow", new Vector2(0.5f), Vector2.Zero, new Vector2(68))
             .Add(new MeshGraphic { Mesh = Widgets.Icon("backspace") });

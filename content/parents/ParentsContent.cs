@@ -10,6 +10,7 @@ namespace Glenmo.Content.Parents;
 public static class ParentsContent
 {
     private const int RenderLayer = 6;
+    private const string OfflineFlow = """{ "settings": { "forceAccountCreation": false } }""";
 
     /// <summary>Comes after the shell's content, whose platform settings it adds to.</summary>
     public static void AddTo(Catalog catalog)
@@ -87,7 +88,8 @@ public static class ParentsContent
 
     private static void AddEditionSettings(Catalog catalog)
     {
-        var (intro, title) = (ContentRecords.SceneAt(ShellContent.IntroPath), ContentRecords.SceneAt(ShellContent.TitlePath));
+        var intro = ContentRecords.SceneAt(ShellContent.IntroPath);
+        var title = ContentRecords.SceneAt(ShellContent.TitlePath);
         if (!catalog.Scenes.Any(scene => scene.Guid == intro.Guid))
         {
             throw new InvalidDataException($"The intro scene {ShellContent.IntroPath} is not in the catalog.");
@@ -120,7 +122,7 @@ public static class ParentsContent
                 {
                     Platform = Platform.GooglePlay,
                     StoreIsEnabled = true,
-                    OfflineDefineFlow = new TextAsset { Text = """{ "settings": { "forceAccountCreation": false } }""" },
+                    OfflineDefineFlow = new TextAsset { Text = OfflineFlow },
                 },
             ],
         });

@@ -12,7 +12,8 @@ internal static class TitleScreen
     public static SceneObject Build(Catalog catalog)
     {
         var screen = Screens.Screen(
-            new TitleView { IsFullscreen = false, PauseBackgroundContent = false }, AnimatedViewBase.TransitionType.Fade);
+            new TitleView { IsFullscreen = false, PauseBackgroundContent = false },
+            AnimatedViewBase.TransitionType.Fade);
         var elements = screen.Add<TitleViewBase>();
         Lettering(catalog, screen, elements);
 
@@ -40,11 +41,12 @@ internal static class TitleScreen
         return screen;
     }
 
-    /// <summary>For a product whose title scene has no lettering of its own; the options say whether it shows.</summary>
+    /// <summary>For a product whose title scene has no lettering of its own. The options can hide it.</summary>
     private static void Lettering(Catalog catalog, SceneObject screen, TitleViewBase elements)
     {
         var (top, name) = (new Vector2(0.5f, 1), Art.Load("shell/title-lettering").Flat);
-        elements.PimoLogoMesh = screen.Pinned("Logo", top, new Vector2(0, -20), new Vector2(200, 50)).Add(new MeshGraphic
+        var logo = screen.Pinned("Logo", top, new Vector2(0, -20), new Vector2(200, 50));
+        elements.PimoLogoMesh = logo.Add(new MeshGraphic
         {
             Mesh = Art.Load("shell/brand").Flat,
             ColorMode = MeshGraphicColorMode.Color,

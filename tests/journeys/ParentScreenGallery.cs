@@ -4,7 +4,7 @@ using StandaloneStore;
 
 namespace Glenmo.Journeys;
 
-/// <summary>Every parent screen in three scripts on a narrow and a wide tablet: all words must be where they fit.</summary>
+/// <summary>Every parent screen in three languages on a narrow and a wide tablet: no text may spill.</summary>
 public sealed class ParentScreenGallery : Journey
 {
     public override void Play(Child child)

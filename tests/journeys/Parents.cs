@@ -33,6 +33,8 @@ public sealed class Parents : Journey
         child.SkipIntro();
         child.OpenParentsMenu();
         PlayWhateverTheServiceDoes(child);
+        DoWithoutServices(child);
+        DoWithoutTheTitleView(child);
     }
 
     private static TitleView BackAtTheTitle(Child child)
@@ -123,5 +125,27 @@ public sealed class Parents : Journey
             child.WaitForRestaurant();
             child.Expect(Clock.Time < 15 && World.Find<View>() is null, "play at once, with no screen left over it");
         }
+    }
+
+    private static void DoWithoutServices(Child child)
+    {
+        child.Restart(new());
+        child.SkipIntro();
+        child.Tap(BackAtTheTitle(child).ForParentsButton!);
+        child.PassGate();
+        child.Tap(child.WaitForScreen<ErrorNoInternetView>().CloseButton!);
+        child.OpenParentsMenu();
+        child.Expect(Opened is []);
+    }
+
+    private static void DoWithoutTheTitleView(Child child)
+    {
+        child.Restart();
+        StandaloneStore.StandaloneStore.Facade!.OpenAndGotoParentalLock("Intro", null, null, null);
+        var title = child.ArriveAt<PimoApp.TitleSceneController>();
+        child.PressKey(Key.Escape);
+        child.WaitUntil(() => World.Find<View>() is null);
+        child.Tap(title.StartButton!);
+        child.WaitForRestaurant();
     }
 }

@@ -59,16 +59,22 @@ public static class Forms
         var box = row.Box("Box", 46, 46).Bordered();
         var tick = box.SceneObject.Pinned("Tick", new Vector2(0.5f), Vector2.Zero, new Vector2(26))
             .Add(new MeshGraphic { Mesh = Widgets.Icon("tick") });
-        return (row.Add(new Toggle { Checkmark = tick, TargetGraphic = box, IsOn = isOn }), row.Note("Label").Leading());
+        var toggle = row.Add(new Toggle { Checkmark = tick, TargetGraphic = box, IsOn = isOn });
+        return (toggle, row.Note("Label").Leading());
     }
 
     /// <summary>Enter leads through the items in this order; a keyboard on the screen slides the card up.</summary>
-    public static FormInputNavigation Navigation(this SceneObject card, params AbstractFormItem[] items) =>
-        card.Add(new FormInputNavigation
+    public static FormInputNavigation Navigation(this SceneObject card, params AbstractFormItem[] items)
+    {
+        // The navigation measures down from the container's origin, so that has to be the top of the screen.
+        var frame = card.Root.Find("Frame")!.Get<RectTransform>()!;
+        frame.Pivot = new Vector2(0.5f, 1);
+        return card.Add(new FormInputNavigation
         {
-            m_ShiftContentContainer = card.Root.Find("Frame")!.Get<RectTransform>()!,
+            m_ShiftContentContainer = frame,
             m_FormNavigationItems = [.. items.Select(item => new FormInputNavigation.FormFocusItem(item))],
         });
+    }
 
     private static Graphic Frame(this SceneObject card, string name) =>
         card.Child(name).With(new LayoutElement { MinHeight = Look.ControlHeight, FlexibleWidth = 1 }).Bordered();

@@ -26,8 +26,9 @@ public static class Screens
         this SceneObject screen, Mesh? host = null, int width = Look.CardWidth, bool scrolls = false)
     {
         var frame = screen.Filling("Frame");
+        var margins = new Padding(0, 0, host is null ? Edge : HostHeight, Edge);
         var page = frame.Child("Page").With(
-            new VerticalGroup { Padding = new Padding(0, 0, host is null ? Edge : HostHeight, Edge), ExpandsWidths = true },
+            new VerticalGroup { Padding = margins, ExpandsWidths = true },
             new SizeFitter { FitsHeight = true });
         var area = page.Get<RectTransform>()!.Pin(new Vector2(0.5f), Vector2.Zero, new Vector2(width, 0));
         if (scrolls)
@@ -53,7 +54,7 @@ public static class Screens
     /// <param name="mouth">One of the cast's mouth shapes: smile, laugh, surprise and so on.</param>
     public static Mesh Host(string character, string mouth = "smile")
     {
-        return WithMouth(Art.Load($"characters/{character}")).Flat;
+        return WithMouth(Art.Load($"characters/{character}").Without("tail")).Flat;
 
         Drawing WithMouth(Drawing part) => part with
         {
@@ -64,7 +65,10 @@ public static class Screens
 
     /// <summary>An action view with the parts asked for. The view supplies the texts, its flow the actions.</summary>
     public static SceneObject Dialog(
-        ActionView view, Mesh? host = null, DialogParts parts = DialogParts.Usual, Action<SceneObject>? belowBody = null)
+        ActionView view,
+        Mesh? host = null,
+        DialogParts parts = DialogParts.Usual,
+        Action<SceneObject>? belowBody = null)
     {
         var screen = Screen(view);
         var elements = screen.Add(new ActionViewBase { BodyTextHighlightColor = Look.Link });

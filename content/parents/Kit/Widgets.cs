@@ -11,12 +11,14 @@ public static class Widgets
     private const int CornerSize = 56;
 
     /// <summary>As wide as it may be, with its contents centred.</summary>
-    public static SceneObject Column(this SceneObject parent, string name, float spacing = Look.Gap, Padding padding = default) =>
+    public static SceneObject Column(
+        this SceneObject parent, string name, float spacing = Look.Gap, Padding padding = default) =>
         parent.Child(name).With(
             new VerticalGroup { Spacing = spacing, Padding = padding, Alignment = Alignment.UpperCenter },
             new LayoutElement { FlexibleWidth = 1 });
 
-    public static SceneObject Row(this SceneObject parent, string name, float spacing = Look.Gap, Padding padding = default) =>
+    public static SceneObject Row(
+        this SceneObject parent, string name, float spacing = Look.Gap, Padding padding = default) =>
         parent.Child(name).With(
             new HorizontalGroup { Spacing = spacing, Padding = padding, Alignment = Alignment.MiddleCenter });
 
@@ -40,16 +42,19 @@ public static class Widgets
 
     /// <summary>Hangs on an anchor of its parent, outside any row or column.</summary>
     public static SceneObject Pinned(this SceneObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size) =>
-        parent.Child(name).Add(new LayoutElement { IgnoreLayout = true }).RectTransform.Pin(anchor, at, size).SceneObject;
+        parent.Child(name).Add(new LayoutElement { IgnoreLayout = true }).RectTransform
+            .Pin(anchor, at, size).SceneObject;
 
     /// <summary>Keeps clear of the card's corner buttons.</summary>
     public static Label Title(this SceneObject parent) => parent.Row("Heading", padding: new Padding(36, 36, 0, 0))
         .Text("Title", Look.TitleSize, Palette.Ink, FontStyle.Bold);
 
-    public static Label Body(this SceneObject parent, string name = "Body") => parent.Text(name, Look.BodySize, Palette.Ink);
+    public static Label Body(this SceneObject parent, string name = "Body") =>
+        parent.Text(name, Look.BodySize, Palette.Ink);
 
     /// <summary>Small print.</summary>
-    public static Label Note(this SceneObject parent, string name = "Note") => parent.Text(name, Look.NoteSize, Look.Quiet);
+    public static Label Note(this SceneObject parent, string name = "Note") =>
+        parent.Text(name, Look.NoteSize, Look.Quiet);
 
     public static Label Text(this SceneObject parent, string name, int size, Rgba color, FontStyle style = default) =>
         parent.Child(name).Add(new Label
@@ -92,7 +97,8 @@ public static class Widgets
     {
         var link = parent.Row(name, padding: new Padding(12, 12, 8, 8)).With(new Image { Color = Rgba.Clear });
         var label = link.Text("Label", size, Look.Link, FontStyle.Bold);
-        return new(link.Add(new Button { TargetGraphic = label, PressedTint = Rgba.Black, FocusedTint = Rgba.Black }), label);
+        var button = new Button { TargetGraphic = label, PressedTint = Rgba.Black, FocusedTint = Rgba.Black };
+        return new(link.Add(button), label);
     }
 
     /// <summary>A white bar as wide as the card, for one of several choices. More may be added to its row.</summary>
@@ -131,12 +137,12 @@ public static class Widgets
         return place.Add(new RectangleGraphic { Radius = 18, Color = Look.Sand });
     }
 
-    // The margins are the inner row's, since dialogs use the button's own padding to make their buttons equal.
+    // The width is the inner row's, since dialogs use the button's own padding to make their buttons equal.
     private static Labelled Capsule(this SceneObject parent, string name, Rgba face, Rgba ink)
     {
         var capsule = parent.Row(name).With(
-            new CapsuleGraphic { Color = face }, new LayoutElement { MinWidth = 340, MinHeight = Look.ControlHeight });
-        var label = capsule.Row("Caption", padding: new Padding(36, 36, 8, 8))
+            new CapsuleGraphic { Color = face }, new LayoutElement { MinHeight = Look.ControlHeight });
+        var label = capsule.Row("Caption", padding: new Padding(36, 36, 8, 8)).With(new LayoutElement { MinWidth = 340 })
             .Text("Label", Look.BodySize, ink, FontStyle.Bold);
         return new(capsule.Add<Button>(), label);
     }

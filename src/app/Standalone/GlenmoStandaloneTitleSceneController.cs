@@ -3,7 +3,7 @@ using PimoNavigation;
 
 namespace Standalone.Project;
 
-/// <summary>The standalone edition's title. The parent screens' title view takes the place of its start button.</summary>
+/// <summary>The standalone edition's title, where the title view takes the place of its start button.</summary>
 public class GlenmoStandaloneTitleSceneController : TitleSceneController
 {
     private bool m_StoreIsReady;

@@ -36,9 +36,9 @@ public sealed class StandaloneAnalytics : Component
         {
             ["Content"] = content.GetType().FullName,
             ["Resource Asset Bundle Name"] = content.ResourceAssetBundleName,
-            ["Resource Asset Bundle Type"] = $"{AssetBundleMap.Instance.GetAdaptorType(content.ResourceAssetBundleName)}",
+            ["Resource Asset Bundle Type"] = AdaptorOf(content.ResourceAssetBundleName),
             ["Scene Asset Bundle Name"] = content.SceneAssetBundleName,
-            ["Scene Asset Bundle Type"] = $"{AssetBundleMap.Instance.GetAdaptorType(content.SceneAssetBundleName)}",
+            ["Scene Asset Bundle Type"] = AdaptorOf(content.SceneAssetBundleName),
             ["Status"] = success,
         };
         StoreAnalytics.TimeEvent(Event_ContentLoadAssetBundlesExit);
@@ -61,4 +61,6 @@ public sealed class StandaloneAnalytics : Component
             ["Adaptor Type"] = adaptorType,
             ["Error Message"] = errorMessage,
         });
+
+    private static string AdaptorOf(string bundle) => $"{AssetBundleMap.Instance.GetAdaptorType(bundle)}";
 }

@@ -39,6 +39,34 @@ public sealed class AgeVerificationParentalLockView : ParentalLockView
 
     [Stored] public Label? TitleText { get; set; }
 
+    public Button? KeypadButton0 => KeypadButtonAt(0);
+
+    public Button? KeypadButton1 => KeypadButtonAt(1);
+
+    public Button? KeypadButton2 => KeypadButtonAt(2);
+
+    public Button? KeypadButton3 => KeypadButtonAt(3);
+
+    public Button? KeypadButton4 => KeypadButtonAt(4);
+
+    public Button? KeypadButton5 => KeypadButtonAt(5);
+
+    public Button? KeypadButton6 => KeypadButtonAt(6);
+
+    public Button? KeypadButton7 => KeypadButtonAt(7);
+
+    public Button? KeypadButton8 => KeypadButtonAt(8);
+
+    public Button? KeypadButton9 => KeypadButtonAt(9);
+
+    public Label? YearText0 => YearTextAt(0);
+
+    public Label? YearText1 => YearTextAt(1);
+
+    public Label? YearText2 => YearTextAt(2);
+
+    public Label? YearText3 => YearTextAt(3);
+
     public IReadOnlyList<int> Values => m_Values;
 
     public int Age { get; private set; } = -1;

@@ -9,8 +9,8 @@ public static class AppStore
     public static string PageOf(string? storeId) => WebAddress($"details?id={storeId}");
 
     /// <summary>No store app is here to take a "market" address, so the browser gets the same page.</summary>
-    public static void Open(string url) =>
-        Device.Current.OpenUrl(url.StartsWith(Scheme, StringComparison.Ordinal) ? WebAddress(url[Scheme.Length..]) : url);
+    public static void Open(string url) => Device.Current.OpenUrl(
+        url.StartsWith(Scheme, StringComparison.Ordinal) ? WebAddress(url[Scheme.Length..]) : url);
 
     private static string WebAddress(string page) => HostedUrl.Resolve($"{{appStoreHost}}/store/apps/{page}")!;
 }

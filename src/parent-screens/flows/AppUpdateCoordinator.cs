@@ -106,7 +106,8 @@ public class AppUpdateCoordinator : Coordinator
 [ReferenceableView]
 public sealed class AppUpdateView : ActionView
 {
-    public override string GetTitleText() => LocalizationUtil.GetString("AppUpdateView.Title.Text", "Update available!");
+    public override string GetTitleText() =>
+        LocalizationUtil.GetString("AppUpdateView.Title.Text", "Update available!");
 
     public override string GetBodyText() =>
         LocalizationUtil.GetString("AppUpdateView.Body.Text", "Download the newest version of Pimo Tavi Glenmo.");

@@ -13,5 +13,6 @@ public static class ReflectionHelpers
         TypesOf(domain).Where(type => type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
             .Any(property => property.IsDefined(typeof(T))));
 
-    private static IEnumerable<Type> TypesOf(IEnumerable<Assembly> domain) => domain.SelectMany(each => each.GetTypes());
+    private static IEnumerable<Type> TypesOf(IEnumerable<Assembly> domain) =>
+        domain.SelectMany(each => each.GetTypes());
 }

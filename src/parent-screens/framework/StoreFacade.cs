@@ -119,7 +119,8 @@ public abstract class StoreFacade<TAppModel> : IStoreFacade where TAppModel : cl
         }
     }
 
-    protected virtual void OnBackButtonPressed() => (CoordinatorRunner as IEscapeButtonListener)?.OnEscapeButtonPressed();
+    protected virtual void OnBackButtonPressed() =>
+        (CoordinatorRunner as IEscapeButtonListener)?.OnEscapeButtonPressed();
 
     protected virtual void RegisterServices()
     {

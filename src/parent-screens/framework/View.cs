@@ -135,7 +135,7 @@ public partial class View : Component, IViewAutomation, IEscapeButtonListener
 
     protected override void OnDestroyed() => BackAction = null;
 
-    /// <summary>The usual font has no Japanese, Chinese or Russian letters, so such screens change font whole.</summary>
+    /// <summary>The usual font has no Japanese, Chinese or Russian letters, so those get another.</summary>
     private void FixFonts()
     {
         var code = Locale.Current.PreferredLanguages.Select(language => language.LanguageCode)

@@ -98,7 +98,8 @@ public class ViewLoader<T>(ResourceReference? resourceReference, SceneObject? tr
 
     public virtual void OnViewDidAppear(bool animated) => Tell(OnViewDidAppearAction)?.OnDidAppear(animated);
 
-    public virtual void OnViewWillDisappear(bool animated) => Tell(OnViewWillDisappearAction)?.OnWillDisappear(animated);
+    public virtual void OnViewWillDisappear(bool animated) =>
+        Tell(OnViewWillDisappearAction)?.OnWillDisappear(animated);
 
     public virtual void OnViewDidDisappear(bool animated) => Tell(OnViewDidDisappearAction)?.OnDidDisappear(animated);
 

@@ -2,7 +2,7 @@ using PimoEasing;
 
 namespace PimoStore;
 
-/// <summary>The ways in which a screen comes and goes. The screen needs a canvas group, and a canvas above it.</summary>
+/// <summary>The ways in which a screen comes and goes. It needs a canvas group and a canvas.</summary>
 public static class TransitionUtil
 {
     private const float Seconds = 0.3f;

@@ -67,7 +67,8 @@ public sealed class VideoResizerComponent : Component
         if (FindAbove<Canvas>() is { } canvas)
         {
             var ratio = m_Video.VideoSizeRatio;
-            var height = MathF.Max(Screen.Width / canvas.ScaleFactor / ratio, MathF.Abs(m_VideoRect.AnchoredPosition.Y));
+            var width = Screen.Width / canvas.ScaleFactor;
+            var height = MathF.Max(width / ratio, MathF.Abs(m_VideoRect.AnchoredPosition.Y));
             m_VideoRect.SizeDelta = new Vector2(ratio * height, height);
         }
     }

@@ -37,7 +37,8 @@ public sealed class AndroidAppInstalledHelper : IAppInstalledHelper
         }
         catch (Exception exception)
         {
-            Log.Error($"[StandaloneStore] Failed to open Promo App on Android. {exception.Message}", StoreContext.Store);
+            Log.Error(
+                $"[StandaloneStore] Failed to open Promo App on Android. {exception.Message}", StoreContext.Store);
         }
     }
 }

@@ -25,7 +25,7 @@ public abstract class SwipedCarousel : Component, IBeginDragHandler, IDragHandle
     public abstract void OnEndDrag(PointerEvent pointer);
 }
 
-/// <summary>Makes a scroll view's strip drift when it is left alone, wrap round, and keep a fling's speed in bounds.</summary>
+/// <summary>Makes a scroll view's strip drift when left alone and wrap round, and limits its speed.</summary>
 public sealed class IconScrollingCarousel : SwipedCarousel
 {
     [Stored] public RectTransform Content { get; set; } = null!;

@@ -3,7 +3,7 @@ using PimoUI;
 
 namespace StandaloneStore;
 
-/// <summary>An endless, drifting ring of icons. Its slots move by one place at most, and then swap their meshes.</summary>
+/// <summary>An endless, drifting ring of icons. Its slots move by one place, and then swap their meshes.</summary>
 public sealed class MultipleShowingCarousel : SwipedCarousel
 {
     private readonly List<RectTransform> m_IconList = [];

@@ -27,7 +27,8 @@ public class OnboardingCoordinator : Coordinator
             }
 
             var device = PimoBiz.Controller.Instance?.Native;
-            var url = $"{pages}?language={device?.Language}&platform={device?.Platform}&app={app}&standalone_version=v2";
+            var url = $"{pages}?language={device?.Language}&platform={device?.Platform}"
+                + $"&app={app}&standalone_version=v2";
             Log.Info(url, StoreContext.Store);
             return url;
         }

@@ -29,7 +29,8 @@ public class ParentsMenuCoordinator : Coordinator
             () => Run<ClipboardShareCoordinator>(Context, share => share.CloseAction = share.SuccessAction = ShowMenu));
     }
 
-    protected void ShowMenu() => Open<ParentsMenuView>(view => (view.Entries, view.CloseAction) = (Entries, CloseAction));
+    protected void ShowMenu() =>
+        Open<ParentsMenuView>(view => (view.Entries, view.CloseAction) = (Entries, CloseAction));
 
     private IEnumerator PromptForUpdate()
     {

@@ -39,7 +39,8 @@ public sealed class ParentsMenuView : ActionView
     public override void InitializeDummyValues()
     {
         base.InitializeDummyValues();
-        Entries = () => [new(ParentsMenuIcon.Share, GetTitleText(), () => { })];
+        Entries ??= () => Enum.GetValues<ParentsMenuIcon>().Select(icon =>
+            new ParentsMenuEntry(icon, $"{icon}", () => { }, icon == ParentsMenuIcon.Moments ? true : null)).Skip(2);
     }
 
     // The rows come first, so that they get the language's font too.

@@ -4,7 +4,7 @@ using PimoStore;
 
 namespace StandaloneStore;
 
-/// <summary>Hands the parent screens' events to the app's analytics, marked with the edition and as plain texts.</summary>
+/// <summary>Hands events to the app's analytics, marked with the edition and as plain texts.</summary>
 public sealed class StandaloneStoreAnalyticsTracker : IStoreAnalyticsTracker
 {
     public static Dictionary<string, object?> GetEventInfo(Dictionary<string, object?>? info) =>

@@ -15,7 +15,9 @@ public sealed class StandaloneStoreFacade : StoreFacade<IStandaloneAppModel>, IS
         var allowsPromotion = StandaloneStorePrefs.Instance is { EnableCrossPromo: true }
             && Controller.Instance is { PromoEnabled: true };
         Log.Info(
-            allowsPromotion ? "[StandaloneStoreFacade] Enabling PimoNews" : "[StandaloneStoreFacade] Disabling PimoNews",
+            allowsPromotion
+                ? "[StandaloneStoreFacade] Enabling PimoNews"
+                : "[StandaloneStoreFacade] Disabling PimoNews",
             StoreContext.Store);
         Preferences.SetInt(Controller.PromoEnabledKey, allowsPromotion ? 1 : 0);
 

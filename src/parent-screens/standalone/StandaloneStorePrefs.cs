@@ -59,7 +59,8 @@ public sealed class StandaloneStorePlatformConfig
         }
         catch (FormatException exception)
         {
-            Log.Error($"[StandaloneStore] Could not parse offline define flow! {exception.Message}", StoreContext.Store);
+            Log.Error(
+                $"[StandaloneStore] Could not parse offline define flow! {exception.Message}", StoreContext.Store);
             return null;
         }
     }

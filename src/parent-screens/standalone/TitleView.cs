@@ -43,7 +43,9 @@ public class TitleView : AnimatedView
         Wire(ContinueButton, ContinueAction, DispatchContinueAction);
         Wire(ForParentsButton, ForParentsAction, DispatchForParentsAction);
         Wire(MenuButton, MenuAction, () => InvokeIfNotBusy(MenuAction));
-        ForParentsButton?.SceneObject.SetActive(Preferences.GetInt(ForParentsKey, 1) > 0);
+        var isForParentsOn = Preferences.GetInt(ForParentsKey, 1) > 0;
+        ForParentsButton?.SceneObject.SetActive(isForParentsOn);
+        MenuButton?.SceneObject.SetActive(isForParentsOn);
 
         StopRoutine(m_TitleLoad);
         if (AppTitleLocalizedMeshReference is { } reference && AppTitleMeshGraphic is { } graphic)

@@ -12,7 +12,7 @@ public sealed class ParentsService : IService
 
     private static readonly (string Path, string Title, string Text)[] s_Pages =
     [
-        ("/view", "For parents", "Pimo Tavi Glenmo is a restaurant to play in. There are no scores and no wrong moves."),
+        ("/view", "For parents", "Pimo Tavi Glenmo is a restaurant to play in. It has no scores and no wrong moves."),
         ("/invite", "Come and play", "A friend thinks that your family would enjoy Pimo Tavi Glenmo."),
         ("/privacy", "Privacy policy", "What the app sends to these services stays in a folder on this computer."),
         ("/terms", "Terms of use", "These services are for trying the app out."),
@@ -32,7 +32,7 @@ public sealed class ParentsService : IService
         routes.MapGet(FlowPath, () => File.Exists(file) ? Results.File(file, "application/json") : Results.Json(new
         {
             settings = new { forceAccountCreation = ForcesAccountCreation },
-            updateVersion = new { major = NewestVersion.Major, minor = NewestVersion.Minor, build = NewestVersion.Build },
+            updateVersion = new { NewestVersion.Major, NewestVersion.Minor, NewestVersion.Build },
         }));
         foreach (var (path, title, text) in s_Pages)
         {

@@ -14,10 +14,8 @@ public class InteractiveCarousel : Component, IBeginDragHandler, IEndDragHandler
     private const float GlideRate = 5;
 
     [Stored] internal List<ResourceReference> m_PageTemplates = [];
-    [Stored] internal bool m_ShufflePages;
     [Stored] internal bool m_RandomStartIndex;
     [Stored] internal float m_PageTemplateScale = 1;
-    [Stored] internal float m_PageScaleSize = 1;
     [Stored] internal float m_SwipeTime = 0.5f;
     [Stored] internal float m_SwipeDistance = 30;
     [Stored] internal bool m_IsTapForNextPageEnabled;
@@ -45,6 +43,11 @@ public class InteractiveCarousel : Component, IBeginDragHandler, IEndDragHandler
         Up,
         Down,
     }
+
+    [Stored] public bool ShufflePages { get; set; }
+
+    /// <summary>Handed to the resizers on the pages at every repaint.</summary>
+    [Stored] public float PageScaleSize { get; set; } = 1;
 
     [Stored] public int PageSize { get; set; }
 
@@ -200,7 +203,7 @@ public class InteractiveCarousel : Component, IBeginDragHandler, IEndDragHandler
     {
         if (m_PageTemplates.Count > 0)
         {
-            AddPages(m_PageTemplates.Select(CreatePage).OfType<RectTransform>(), m_ShufflePages);
+            AddPages(m_PageTemplates.Select(CreatePage).OfType<RectTransform>(), ShufflePages);
             RepaintPages();
             Initialize();
         }
@@ -235,7 +238,7 @@ public class InteractiveCarousel : Component, IBeginDragHandler, IEndDragHandler
     {
         foreach (var page in m_Pages)
         {
-            page.FindAllBelow<IScaleResizer>().ForEach(resizer => resizer.OnResizeTransform(m_PageScaleSize));
+            page.FindAllBelow<IScaleResizer>().ForEach(resizer => resizer.OnResizeTransform(PageScaleSize));
             page.Get<ICarouselPage>()?.Repaint();
         }
     }

@@ -15,7 +15,8 @@ public sealed class FormEmailInput : AbstractFormInput
     {
         PlaceHolderText.ParentsEmail =>
             LocalizationUtil.GetString("AccountEmailInput.Placeholder.Parents.Text", "parent's email address"),
-        PlaceHolderText.Email => LocalizationUtil.GetString("AccountEmailInput.Placeholder.Email.Text", "email address"),
+        PlaceHolderText.Email =>
+            LocalizationUtil.GetString("AccountEmailInput.Placeholder.Email.Text", "email address"),
         _ => null,
     });
 

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace PimoStore;
 
-/// <summary>Mark-up of the parent screens' texts. Bold marks a highlight, which some scripts show by colour alone.</summary>
+/// <summary>Text mark-up. Bold marks a highlight, which some scripts show by colour alone.</summary>
 public static partial class TextUtil
 {
     [GeneratedRegex("^ja|zh|ru$")]

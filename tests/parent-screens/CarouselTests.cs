@@ -1,0 +1,97 @@
+using Glenmo.Content.Kit;
+using StandaloneStore;
+
+namespace Glenmo.ParentScreens.Tests;
+
+public sealed class CarouselTests : WorldTest
+{
+    private const int PageSize = 400;
+
+    [Theory]
+    [InlineData(true, 60, 10, 2)]
+    [InlineData(true, -60, 10, 1)]
+    [InlineData(true, -60, 60, 0)]
+    [InlineData(true, -250, 60, 1)]
+    [InlineData(false, 60, 10, 0)]
+    public void AFlickOrALongDragTurnsThePage(bool isEndless, float travel, int steps, int page)
+    {
+        var carousel = Carousel(3, isEndless);
+        Drag(Screen.Size / 2, Screen.Size / 2 + new Vector2(travel, 0), steps, rest: 0);
+        StepSeconds(3);
+
+        Assert.Equal(page, carousel.PageIndex);
+        Assert.Equal(Screen.Width / 2, carousel.PageTransforms[page].Transform.Position.X, 0.5f);
+    }
+
+    [Fact]
+    public void PagesTurnByThemselvesFiveSecondsAfterTheLastChange()
+    {
+        var carousel = Carousel(2, isEndless: false);
+        StepSeconds(4);
+        Tap(Screen.Size / 2);
+        StepSeconds(4.8f);
+        Assert.Equal(1, carousel.PageIndex);
+
+        StepSeconds(0.4f);
+        Assert.Equal(0, carousel.PageIndex);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(3, 0)]
+    public void WithoutPagesOrAnIntervalNothingTurnsAndNothingHangs(int pages, float interval)
+    {
+        var carousel = Carousel(pages, isEndless: false, interval);
+        carousel.GoToNextPage(true, true);
+        carousel.GoToPreviousPage(true, true);
+        StepSeconds(3);
+        Assert.Equal(0, carousel.PageIndex);
+    }
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(1, "1 1 1 1 1")]
+    [InlineData(3, "1 2 3 1 2")]
+    public void TheIconRingDriftsOnWithAnyNumberOfIcons(int icons, string shown)
+    {
+        var place = new SceneObject("Ring").Add<RectTransform>();
+        var ring = place.SceneObject.Add(new MultipleShowingCarousel
+        {
+            BaseCarouselTransform = place,
+            ContainerWidth = 1000,
+            IconWidth = 300,
+            MinVelocity = 300,
+        });
+        ring.SetIcons(Enumerable.Range(0, icons).Select(_ => new Mesh()));
+        ring.BuildCarousel();
+        ring.OnEndDrag(new PointerEvent());
+        StepSeconds(1.2f);
+
+        Assert.Equal(shown, string.Join(' ', ring.IconList.Select(icon => icon.Name[^1])));
+        Assert.Equal(300, ring.Velocity);
+    }
+
+    private InteractiveCarousel Carousel(int pages, bool isEndless, float interval = 5)
+    {
+        var view = new SceneObject("Canvas").With(new Canvas(), new EventSystem()).Child("View");
+        var content = view.Child("Content").Add<HorizontalGroup>().RectTransform
+            .Pin(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(PageSize * 3, PageSize));
+        view.Add(new ScrollView { Content = content, Horizontal = true, Vertical = false })
+            .RectTransform.Size = new Vector2(PageSize);
+        var carousel = view.Add(new InteractiveCarousel
+        {
+            m_Content = content,
+            m_EnableEndlessScroll = isEndless,
+            m_IsTapForNextPageEnabled = true,
+            PageSize = PageSize,
+            AutoScrollIntervalInSeconds = interval,
+        });
+        carousel.AddPages(
+            Enumerable.Range(0, pages).Select(_ =>
+                new SceneObject("Page").Add(new LayoutElement { MinWidth = PageSize }).RectTransform),
+            shuffle: false);
+        carousel.Initialize();
+        Step();
+        return carousel;
+    }
+}

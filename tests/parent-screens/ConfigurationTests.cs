@@ -1,0 +1,82 @@
+using Glenmo.LocalServices;
+using Glenmo.LocalServices.Services;
+
+namespace Glenmo.ParentScreens.Tests;
+
+public sealed class ConfigurationTests : ScreensTest
+{
+    private IConfigModel Config => Facade.StoreModel!.Config;
+
+    [Fact]
+    public void TheDocumentIsFetchedOnceAndAgainAfterTenMinutes()
+    {
+        Server.Service<ParentsService>().ForcesAccountCreation = true;
+        Assert.True(Fetch() && Fetch() && Config.SettingsFlow!.ForceAccountCreation);
+        Assert.Equal(
+            "appVersion=1.0.1&locale=en-US&platform=GooglePlay&productLine=glenmo",
+            Assert.Single(Server.RequestsTo(ParentsService.FlowPath)).Query.TrimStart('?'));
+
+        WallClock.Start += TimeSpan.FromMinutes(11);
+        Assert.True(Fetch());
+        Assert.Equal(2, Server.RequestsTo(ParentsService.FlowPath).Count());
+    }
+
+    [Theory]
+    [InlineData(500, "{}", DefineFlowOperationError.RequestError)]
+    [InlineData(200, "", DefineFlowOperationError.JsonError)]
+    [InlineData(200, "[1]", DefineFlowOperationError.JsonError)]
+    [InlineData(200, """{"updateVersion":{"major":-1}}""", DefineFlowOperationError.JsonError)]
+    [InlineData(0, "", DefineFlowOperationError.Cancelled)]
+    public void ABadAnswerOrNoneLeavesTheBuiltInDocument(int status, string body, DefineFlowOperationError error)
+    {
+        Server.Service<ParentsService>().ForcesAccountCreation = true;
+        Server.Spoil(ParentsService.FlowPath, status == 0 ? Mishap.Hang : Mishap.Answer(status, body));
+        Config.DefineFlow();
+        WallClock.Start += TimeSpan.FromSeconds(status == 0 ? 29 : 0);
+        StepUntil(() => Config.DefineFlowOp!.State != DefineFlowOperationState.Running);
+
+        Assert.Equal(error, Config.DefineFlowOp!.Error);
+        Assert.True(Config is { HasExpiredData: true, SettingsFlow.ForceAccountCreation: false });
+    }
+
+    [Theory]
+    [InlineData("1.0.2", null, true, "1.0.2")]
+    [InlineData("1.0.2", "1.0.2", false, "1.0.2")]
+    [InlineData("1.10.0", "1.9.0", true, "1.10.0")]
+    [InlineData("1.0.1", "1.0.1", false, null)]
+    [InlineData("2.0.0", "rubbish", true, "2.0.0")]
+    public void TheUpdatePromptComesOnceForEachNewerVersion(string newest, string? shown, bool prompts, string? kept)
+    {
+        Server.Service<ParentsService>().NewestVersion = Version.Parse(newest);
+        Config.LastUpdateVersionDisplayed = shown;
+        if (shown == "rubbish")
+        {
+            ExpectError("Version string");
+        }
+
+        Facade.OpenAndGoToAppUpdate("Test", Hear("impression"), Hear("exit"), Hear("close"), true);
+        Settle();
+        PressKey(Key.Escape);
+        Settle();
+
+        Assert.Equal(prompts ? ["impression", "close"] : ["exit"], Heard);
+        Assert.Equal(prompts ? ["Store App Update Result Context=Test Status=No"] : [], Events);
+        Assert.Equal(kept, Config.LastUpdateVersionDisplayed);
+    }
+
+    [Fact]
+    public void OnlyTheFirstRunIsTheFirstRun()
+    {
+        Assert.True(new StoreModel().IsFirstRun);
+        Restart();
+        Assert.False(new StoreModel().IsFirstRun);
+    }
+
+    private bool Fetch()
+    {
+        bool? success = null;
+        Facade.FetchData(result => success = result);
+        StepUntil(() => success is not null);
+        return success == true;
+    }
+}

@@ -1,0 +1,110 @@
+using Glenmo.Content.Parents;
+
+namespace Glenmo.ParentScreens.Tests;
+
+public sealed class FormTests : ScreensTest
+{
+    private readonly FormEmailInput m_Email;
+    private readonly FormPasswordInput m_Password;
+    private readonly FormTextAreaInput m_Notes;
+    private readonly DropDownFormItem m_Topic;
+
+    public FormTests()
+    {
+        var view = new AnimatedView();
+        var card = Screens.Screen(view).Card(scrolls: true);
+        (m_Email, m_Password) = (card.EmailField(), card.PasswordField());
+        (m_Notes, m_Topic) = (card.NotesField(), card.DropDownField("Topic"));
+        card.Navigation(m_Email, m_Password, m_Notes, m_Topic);
+        Show(view);
+    }
+
+    [Theory]
+    [InlineData("Mum.O'Neil+kids@mail.example.org", true)]
+    [InlineData("a..b@example.org", false)]
+    [InlineData("a@example", false)]
+    [InlineData("a@-example.org", false)]
+    [InlineData("a@example.org ", false)]
+    [InlineData("", false)]
+    public void EnterMovesOnOnlyFromAValidAddress(string address, bool isValid)
+    {
+        TypeInto(m_Email, address);
+        PressKey(Key.Return);
+        StepSeconds(0.5f);
+        Assert.Equal((!isValid, isValid), (m_Email.IsItemFocused, m_Password.IsItemFocused));
+
+        Tap(m_Notes.Item);
+        StepSeconds(0.5f);
+        Assert.Equal(!isValid, m_Email.InputField.Label!.Color == Look.Error);
+    }
+
+    [Fact]
+    public void ShowUnmasksThePassword()
+    {
+        TypeInto(m_Password, "secret");
+        Assert.Equal(("●●●●●●", true), (m_Password.InputField.Label!.Text, m_Password.IsItemValid));
+
+        Tap(m_Password.m_ShowPasswordButton);
+        Assert.Equal(("secret", "Hide"), (m_Password.InputField.Label.Text, m_Password.m_ShowPasswordButtonText!.Text));
+    }
+
+    [Fact]
+    public void NotesGrowWithTheirTextAndShrinkAgain()
+    {
+        var area = m_Notes.Item.RectTransform;
+        var empty = area.Size.Y;
+        TypeInto(m_Notes, string.Concat(Enumerable.Repeat("Many words. ", 25)));
+        Assert.InRange(m_Notes.InputField.Label!.PreferredHeight, empty, area.Size.Y);
+
+        m_Notes.InputField.Text = "";
+        Step(2);
+        Assert.Equal(empty, area.Size.Y);
+    }
+
+    [Fact]
+    public void AKeyboardOnTheScreenPushesTheFocusedFieldAboveIt()
+    {
+        m_Topic.OptionItems = ["Sound", "Pictures"];
+        var rest = Middle(m_Notes.Item);
+        Tap(m_Notes.Item);
+        StepSeconds(1);
+        Assert.Equal(rest, Middle(m_Notes.Item));
+
+        ScreenKeyboard.Current = new Keyboard();
+        StepSeconds(1);
+        Assert.Equal(Screen.Height - m_Notes.GetInputHeight(), Middle(m_Notes.Item).Y, 0.5f);
+
+        Tap(m_Topic.Item);
+        StepSeconds(1);
+        Assert.Equal((rest.Y, true), (MathF.Round(Middle(m_Notes.Item).Y, 1), m_Topic.IsItemFocused));
+    }
+
+    [Fact]
+    public void TheFirstBackKeyOnlyEndsTheTyping()
+    {
+        Facade.RootViewController.OnBackButtonPressedAction += Hear("back");
+        TypeInto(m_Email, "half an addr");
+        PressKey(Key.Escape);
+        Step(2);
+        Assert.Empty(Heard);
+
+        PressKey(Key.Escape);
+        Assert.Single(Heard);
+    }
+
+    private void TypeInto(AbstractFormInput input, string text)
+    {
+        Tap(input.Item);
+        World.Input.Type(text);
+        Step(2);
+    }
+
+    private sealed class Keyboard : IScreenKeyboard
+    {
+        public float Height => 400;
+
+        public bool IsDone => false;
+
+        public bool HideInput { get; set; }
+    }
+}

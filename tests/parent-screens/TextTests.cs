@@ -1,0 +1,88 @@
+using Glenmo.Content.Kit;
+using Glenmo.Content.Parents;
+using PimoLocalization;
+using SandaloneStore;
+
+namespace Glenmo.ParentScreens.Tests;
+
+// Without fonts every character is half an em wide.
+public sealed class TextTests : ScreensTest
+{
+    [Fact]
+    public void AScriptWithoutBoldKeepsItsHighlightAndGetsTheFallbackFontUntilTheLanguageChanges()
+    {
+        var highlighted = $"<color=#{Look.Link.ToHex()}>try again</color>";
+        var view = Screens.Dialog(new ErrorGenericView()).Get<ActionView>()!;
+        Locale.Current = new Locale("ja-JP", [new Language("ja"), new Language("en")]);
+        Show(view);
+        Assert.EndsWith($" {highlighted}!", view.BodyText!.Text);
+        Assert.Equal((FontFamily.Sans, FontStyle.Normal), (view.TitleText!.Font, view.TitleText.FontStyle));
+
+        Locale.Current = new Locale("it-IT", [new Language("it"), new Language("fr")]);
+        view.Repaint();
+        Assert.EndsWith($"<b>{highlighted}</b>!", view.BodyText.Text);
+        Assert.Equal((FontFamily.Rounded, FontStyle.Bold), (view.TitleText.Font, view.TitleText.FontStyle));
+    }
+
+    [Fact]
+    public void ADialogsButtonsAreEquallyWideAndFireOnceHoweverOftenItIsRepainted()
+    {
+        var view = new ActionView { PrimaryAction = Hear("primary") };
+        Screens.Dialog(view, parts: DialogParts.Usual | DialogParts.Secondary);
+        view.SetPrimaryButtonText(new string('x', 30));
+        Show(view).Repaint();
+        Step();
+        Tap(view.PrimaryButton);
+
+        Assert.Equal(["primary"], Heard);
+        Assert.Equal(view.PrimaryButton!.RectTransform.Size.X, view.SecondaryButton!.RectTransform.Size.X, 1f);
+        Assert.False(view.BackButton!.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void AFitterGivesAllItsLabelsTheSizeThatTheFullestNeeds()
+    {
+        Label[] labels = [Label("ab"), Label("abcdefghij")];
+        var fitter = labels[0].SceneObject.Add<TextSizeFitter>();
+        fitter.Add(labels);
+        Step(3);
+        Assert.Equal([20, 20], labels.Select(label => label.FontSize));
+
+        labels[1].Text = "abcdefgh";
+        Step(3);
+        Assert.Equal([25, 25], labels.Select(label => label.FontSize));
+    }
+
+    [Theory]
+    [InlineData(2, 60, false)]
+    [InlineData(8, 25, false)]
+    [InlineData(20, 24, true)]
+    public void AChangedTextShrinksToOneLineOrElseWraps(int letters, int size, bool wraps)
+    {
+        var label = Label("");
+        label.SceneObject.Add<SingleLineBestFit>();
+        Step();
+        label.Text = new string('x', letters);
+        Step(4);
+        Assert.Equal((size, wraps), (label.FontSize, label.Wrap));
+    }
+
+    [Fact]
+    public void AnUnderlineLiesUnderTheLastLine()
+    {
+        var label = Label("abcd\nab");
+        (label.FontSize, label.Alignment) = (20, Alignment.UpperRight);
+        label.SceneObject.Add<TextUnderline>();
+        Step();
+        var line = label.FindBelow<Image>()!.RectTransform.RectIn(label.SceneObject);
+        Assert.Equal((30, 50), (line.X, line.XMax));
+    }
+
+    private static Label Label(string text)
+    {
+        var label = new SceneObject("Canvas").With(new Canvas()).Child("Label")
+            .Add(new Label { Text = text, FontSize = 60, Wrap = text.Contains('\n') });
+        label.RectTransform.Size = new Vector2(100, 60);
+        return label;
+    }
+}
