@@ -11,13 +11,20 @@ internal static partial class Night
 {
     private const string GlowingTag = "Glowing";
     private const string MoonlitTag = "Moonlit";
-
-    private static readonly Rgba s_Moonlight = Rgba.Hex("#a9aede");
+    private const string IndoorsTag = "Indoors";
 
     /// <summary>
-    /// With every lamp off. Pieces and customers keep their colours, so that they are still easy to find.
+    /// By tag, with every lamp off. Pieces and customers keep their colours, so that they are still easy to find.
     /// </summary>
-    public static Rgba Tint { get; } = Rgba.Hex("#8580cc");
+    private static readonly Dictionary<string, Rgba> s_Tints = new()
+    {
+        [MoonlitTag] = Rgba.Hex("#a9aede"),
+
+        // The outdoors' blue would turn the warm walls grey under a lamp.
+        [IndoorsTag] = Rgba.Hex("#9c7cc6"),
+    };
+
+    private static readonly Rgba s_Outdoors = Rgba.Hex("#7888d0");
 
     /// <summary>Keeps this object, and all below it, bright at night.</summary>
     public static SceneObject Glowing(this SceneObject thing)
@@ -28,6 +35,8 @@ internal static partial class Night
 
     /// <summary>Darkens this object, and all below it, only a little: no lamp would show a child the toys outdoors.</summary>
     public static void Moonlit(this SceneObject thing) => thing.Tag = MoonlitTag;
+
+    public static void Indoors(this SceneObject thing) => thing.Tag = IndoorsTag;
 
     /// <summary>Fades a hidden part in at dusk and puts it out at dawn: stars, lit windows.</summary>
     public static SceneObject LitAtNight(this SceneObject part)
@@ -52,7 +61,7 @@ internal static partial class Night
     /// <summary>To be called last. It leaves alone what has a colourer or a tinter of its own.</summary>
     public static void Falls(PlaysetBuilder set)
     {
-        set.Root.Add(new LightStateManager { m_MaxLightIntensity = 0.7f });
+        set.Root.Add(new LightStateManager { m_MaxLightIntensity = 0.85f });
         var tinted = set.Root.FindAllBelow<MaterialWriter>(includeInactive: true)
             .Where(writer => writer is MaterialColorer or BendyMeshTinter)
             .Select(writer => writer.Renderer)
@@ -62,15 +71,15 @@ internal static partial class Night
             renderer.SceneObject.Add(new LightStateColorer
             {
                 m_MaterialColorer = renderer.SceneObject.Add(new MaterialColorer { m_Renderer = renderer }),
-                m_NightColor = IsMoonlit(renderer.SceneObject) ? s_Moonlight : Tint,
+                m_NightColor = TintOf(renderer.SceneObject),
                 m_Response = 0.02f,
                 m_Damping = 0.72f,
             });
         }
     }
 
-    private static bool IsMoonlit(SceneObject? thing) =>
-        thing is not null && (thing.Tag == MoonlitTag || IsMoonlit(thing.Parent));
+    private static Rgba TintOf(SceneObject? thing) =>
+        thing is null ? s_Outdoors : s_Tints.TryGetValue(thing.Tag, out var tint) ? tint : TintOf(thing.Parent);
 
     private static IEnumerable<MeshRenderer> Unlit(SceneObject thing) =>
         thing.Tag == GlowingTag || NameOfALight().IsMatch(thing.Name)

@@ -3,7 +3,7 @@ using PimoPlayset.Utils.PropertyAttributes;
 namespace Glenmo.Content.Restaurant;
 
 /// <summary>Where customers sit, order and eat.</summary>
-internal sealed class DiningRoom(Premises premises) : Place(premises, "dining-room")
+internal sealed class DiningRoom(Premises premises) : Place(premises, "dining-room", isIndoors: true)
 {
     public override void Furnish()
     {

@@ -7,7 +7,7 @@ using static Nomsy.Force.ForceUtil;
 namespace Glenmo.Content.Restaurant;
 
 /// <summary>The main door and the counter.</summary>
-internal sealed class Entrance(Premises premises) : Place(premises, "entrance")
+internal sealed class Entrance(Premises premises) : Place(premises, "entrance", isIndoors: true)
 {
     /// <summary>Just enough to slide the door all the way.</summary>
     private const float DoorPush = 0.21f;

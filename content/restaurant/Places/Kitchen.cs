@@ -7,7 +7,7 @@ using PimoPlayset.Toggles;
 namespace Glenmo.Content.Restaurant;
 
 /// <summary>Where everything is cooked. What goes best into each appliance stands on the shelf above it.</summary>
-internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen")
+internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen", isIndoors: true)
 {
     private Stock Stock => Premises.Stock;
 

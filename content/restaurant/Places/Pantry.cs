@@ -1,7 +1,7 @@
 namespace Glenmo.Content.Restaurant;
 
 /// <summary>Shelves and crates with all the ingredients that the kitchen has no room for.</summary>
-internal sealed class Pantry(Premises premises) : Place(premises, "pantry")
+internal sealed class Pantry(Premises premises) : Place(premises, "pantry", isIndoors: true)
 {
     public override void Furnish()
     {

@@ -4,11 +4,16 @@ namespace Glenmo.Content.Restaurant;
 internal abstract class Place
 {
     /// <param name="backdrop">A drawing below places/.</param>
-    protected Place(Premises premises, string backdrop)
+    protected Place(Premises premises, string backdrop, bool isIndoors = false)
     {
         (Premises, Plan) = (premises, Art.Load($"places/{backdrop}"));
         Backdrop = premises.Backdrops.Backdrop(Plan);
         Room = premises.Furniture.Layer(GetType().Name, Backdrop.LocalPosition.XY);
+        if (isIndoors)
+        {
+            Backdrop.Indoors();
+            Room.Indoors();
+        }
     }
 
     protected Premises Premises { get; }
