@@ -2,6 +2,7 @@ using PimoPlayset.Audio;
 using PimoPlayset.Effects;
 using PimoPlayset.Effects.Color;
 using PimoPlayset.Effects.Rain;
+using PimoPlayset.Scene.Restoring;
 using PimoPlayset.Spots.Water;
 
 namespace Glenmo.Content.Playset;
@@ -52,7 +53,7 @@ public static class Waters
         var water = pond.Part("water").With(new PondWave { Amplitude = 0.022f, Wavelength = 1.3f, Velocity = 0.008f });
         var ripples = water.Get<MeshRenderer>()!;
         (ripples.Mesh, ripples.SharedMaterial) = (ripples.Mesh!.Subdivided(0.35f), new Material(Shading.Wave));
-        var driver = pond.With(new PondBank { m_Floor = set.Floor })
+        var driver = pond.With(new PondBank { m_Floor = set.Floor }, new RestorablePond())
             .Add(new PondDriver { m_LeftBound = -halfWidth, m_RightBound = halfWidth });
         driver.Catches(set.Hand);
         return (mooring, lily);

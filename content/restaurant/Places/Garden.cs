@@ -15,6 +15,7 @@ internal sealed class Garden(Premises premises) : Place(premises, "garden")
         Set.AddSky(Plan, "hills", stretch: (67.5f, 95), alignedAt: 80.5f);
         Backdrop.WithNightLights(Plan);
         Room.Moonlit();
+        Room.Stocked(Plan.PointsOf("bough-"), typeof(Apple), typeof(Apple));
         Room.Plant("bendy-sunflower", At("bendy-sunflower"));
         Room.DrippingTap(Art.Load("props/garden-tap"), At("garden-tap"), height: 1.3f);
         Put("props/pinwheel").Part("wheel").Pinwheel(radius: 0.75f);

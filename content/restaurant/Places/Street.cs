@@ -27,7 +27,7 @@ internal sealed class Street(Premises premises) : Place(premises, "street")
     private void AddLampAndPigeon()
     {
         var lamp = Put("props/street-lamp");
-        lamp.NightLight("off", "on", new Rect(-0.5f, 1.5f, 1, 3.3f));
+        lamp.NightLight("off", "on", new Rect(-0.5f, 1.5f, 1, 3.3f), lamp.Wobbling(height: 5));
         var pigeon = Set.Stock(typeof(Pigeon), supply: 1, Art.Load("props/pigeon"))
             .Sounding(OutdoorSounds.PigeonCoo)
             .Flapping()
@@ -75,7 +75,9 @@ internal sealed class Street(Premises premises) : Place(premises, "street")
             bed.Layer("Fore", new Vector2(0.66f, 0.14f)),
             van.Part("roof"));
         body.Part("night").LitAtNight();
-        body.Bouncy(new Rect(0.5f, 0, 2, 2.3f), Set.Sound(PropSounds.Horn), squash: 0.015f);
+        var (cab, side) = (new Rect(0.5f, 0, 2, 2.3f), new Rect(-2.5f, -0.4f, 5, 1.2f));
+        body.Bouncy(cab, Set.Sound(PropSounds.Horn), squash: 0.015f).m_Sensor!.SceneObject
+            .Child("Side", side.Center - cab.Center).Add(new BoxCollider2D { Size = side.Size, Enabled = false });
 
         Type[][] goods =
         [

@@ -2,6 +2,7 @@ using Nomsy.Spots.Garden;
 using PimoApp.Project;
 using PimoNavigation;
 using PimoPlayset.Pieces;
+using PimoPlayset.Pooping;
 using PimoTouch;
 
 namespace Glenmo.Workbench;
@@ -68,8 +69,9 @@ internal sealed class Invariants(Child child)
         var about = stock.Transform.Root.FindAllBelow<Piece>(includeInactive: true)
             .FindAll(piece => piece.FindAbove<PiecePool>() is null);
 
-        // The rain cloud is the one piece that lives in the sky.
-        foreach (var piece in about.Where(piece => piece.SceneObject.IsActive && piece is not Raincloud))
+        // The rain cloud lives in the sky, and a poop gets its socket when it lands.
+        var falling = stock.Transform.Root.FindBelow<PoopDriver>()?.Poops ?? [];
+        foreach (var piece in about.Where(p => p.SceneObject.IsActive && p is not Raincloud && !falling.Contains(p)))
         {
             var (path, at) = (piece.SceneObject.Path, piece.Moveable.Position);
             Require(piece.Socketable.Socket?.Contains(piece) == true, $"{path} is in no socket.");
