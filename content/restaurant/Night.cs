@@ -33,7 +33,7 @@ internal static partial class Night
         return thing;
     }
 
-    /// <summary>Darkens this object, and all below it, only a little: no lamp would show a child the toys outdoors.</summary>
+    /// <summary>Darkens this object, and all below it, only a little, so that toys outdoors can be found.</summary>
     public static void Moonlit(this SceneObject thing) => thing.Tag = MoonlitTag;
 
     public static void Indoors(this SceneObject thing) => thing.Tag = IndoorsTag;

@@ -93,12 +93,12 @@ public sealed class Outdoors : Journey
     {
         child.PanTo(0);
         var van = child.WaitFor<VehicleDriver>();
-        var (body, exhaust) = (van.Suspension!.Body, van.FindBelow<VehicleExhaustDriver>()!);
+        var (body, lid) = (van.Suspension!.Body, van.FindBelow<VehiclePipeSocketAnchor>()!.Transform);
         child.Expect(body.LocalPosition.Y < -0.03f, "the loaded van to sag");
 
         child.Press(Aim.On(van.SceneObject, new Vector2(1.5f, 1.2f)));
         child.Slide((1200, 150), seconds: 1.5f);
-        child.WaitUntil(() => exhaust.m_Lid.Transform.LocalEulerAngles.Z is > 25 and < 90, seconds: 2, "the lid to open");
+        child.WaitUntil(() => lid.LocalEulerAngles.Z is > 25 and < 90, seconds: 2, what: "the lid to open");
         child.Picture("the van puffs");
         child.WaitUntil(() => van.Transform.LocalPosition.X > 15.5f, seconds: 8);
         child.Lift();
@@ -121,7 +121,7 @@ public sealed class Outdoors : Journey
         child.Picture("the ride leans");
         child.Lift();
         child.WaitUntil(() => ride.Rotatable.Degrees < -5, seconds: 1, what: "the ride to rock back");
-        child.WaitUntil(() => MathF.Abs(ride.Rotatable.Degrees) + 60 * MathF.Abs(ride.Rotatable.AngularVelocity) < 0.5f);
+        child.WaitUntil(() => ride.Rotatable is { Degrees: > -0.3f and < 0.3f, AngularVelocity: > -1e-3f and < 1e-3f });
     }
 
     private static void FiddleByTheWall(Child child)

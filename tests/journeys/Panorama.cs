@@ -23,7 +23,8 @@ public sealed class Panorama : Journey
         child.Wait(2);
         foreach (var view in s_Views.Reverse())
         {
-            child.Expect(Look(child, view, "night") < 0.92f * byDay[view.Name], $"the {view.Name} to be darker by night");
+            var byNight = Look(child, view, "night");
+            child.Expect(byNight < 0.92f * byDay[view.Name], $"the {view.Name} to be darker by night");
         }
     }
 

@@ -9,7 +9,7 @@ namespace Glenmo.Content.Playset;
 /// <summary>Small creatures that are plain pieces rather than characters.</summary>
 public static class Birds
 {
-    /// <summary>The piece, drawn facing right with parts "wing-…", flaps while it is carried and glides down.</summary>
+    /// <summary>The piece, facing right with parts "wing-…", flaps while it is carried and glides down.</summary>
     public static Piece Flapping(this Piece bird)
     {
         var root = bird.SceneObject;

@@ -23,7 +23,7 @@ public static class Fires
         Drag = 0.6f,
     };
 
-    /// <summary>Lays an unlit fire in a fixture with the part "embers" and the markers "fire" and "flame-…".</summary>
+    /// <summary>Lays a fire in a fixture with the part "embers" and the markers "fire" and "flame-…".</summary>
     public static FireDriver Hearth(this SceneObject fixture, Drawing art)
     {
         var (set, bed, embers) = (PlaysetBuilder.Of(fixture), fixture.Part("fire"), fixture.Part("embers"));

@@ -37,7 +37,7 @@ internal static class Greenery
             m_SpecialRarity = 2,
         });
         var stem = Sprout(plot.Part("sprout"));
-        plot.Sensor(Rect.Between(new Vector2(-0.66f, 0), new Vector2(0.66f, 1.5f))).Poked(set.Sound(OutdoorSounds.Grow), stem);
+        plot.Sensor(new Rect(-0.66f, 0, 1.32f, 1.5f)).Poked(set.Sound(OutdoorSounds.Grow), stem);
         return plot.Add(new GardenSpot { m_HitRadius = 0.7f, m_CollisionYOffset = art.PointOf("sprout").Y + 0.05f });
     }
 

@@ -59,7 +59,8 @@ internal static class JukeBoxes
         var spin = face.Parent!.Layer("Spin", face.LocalPosition.XY);
         face.SetParent(spin);
         face.Loop(2 * beat, t => Motions.Pose(y: 0.04f * Motions.Wave(2 * t), degrees: 10 * Motions.Wave(t)));
-        track.Part($"bars-{number}").Loop(beat, t => Motions.Pose() with { Scale = new(1, 0.8f + 0.3f * Motions.Wave(t)) });
+        track.Part($"bars-{number}")
+            .Loop(beat, t => Motions.Pose() with { Scale = new(1, 0.8f + 0.3f * Motions.Wave(t)) });
 
         // It spins away to nothing, and is whole again by the time its track is off.
         var farewell = spin.Once(Farewell + 0.1f, t => t > Farewell + 0.05f

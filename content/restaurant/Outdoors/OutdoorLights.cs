@@ -6,7 +6,8 @@ namespace Glenmo.Content.Restaurant;
 internal static class OutdoorLights
 {
     /// <summary>A touch in the area switches between two parts of the fixture, and so do dusk and dawn.</summary>
-    public static void NightLight(this SceneObject fixture, string off, string on, Rect area, params Component[] wobbles)
+    public static void NightLight(
+        this SceneObject fixture, string off, string on, Rect area, params Component[] wobbles)
     {
         var bulb = fixture.TakingTurns(off, on);
         bulb.SceneObject.Add<ToggleWithTime>();

@@ -3,7 +3,7 @@ using PimoPlayset.Utils.Renderer;
 
 namespace Glenmo.Content.Restaurant;
 
-/// <summary>What lies behind an outdoor place: the sky, the sun and moon, clouds, and two strips of distant land.</summary>
+/// <summary>What lies behind an outdoor place: sky, sun and moon, clouds, and two strips of distant land.</summary>
 internal static class Skies
 {
     private const float Horizon = 1.4f;

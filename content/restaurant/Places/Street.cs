@@ -32,7 +32,8 @@ internal sealed class Street(Premises premises) : Place(premises, "street")
             .Sounding(OutdoorSounds.PigeonCoo)
             .Flapping()
             .Pecking(beak: new Vector2(0.55f, 0.8f));
-        pigeon.SceneObject.Part("head").Loop(3.4f, t => Motions.Pose(degrees: t < 0.3f ? -9 * Motions.Wave(t / 0.15f) : 0));
+        pigeon.SceneObject.Part("head")
+            .Loop(3.4f, t => Motions.Pose(degrees: t < 0.3f ? -9 * Motions.Wave(t / 0.15f) : 0));
         lamp.Part("perch").RestingPlace().Refilling(afterSeconds: 5, typeof(Pigeon));
 
         Set.Stock<Poop>(supply: 6).Sounding(PieceSounds.Splat).Trashable();

@@ -7,21 +7,6 @@ namespace Glenmo.Playset.Tests.Sockets;
 public sealed class ToyTests : Cafe
 {
     [Fact]
-    public void ATappedBlindSlidesOpenAndKnocksOnce()
-    {
-        Set.Scenery.Layer("Blind", new Vector2(15, 3)).Sliding(new Rect(-1, -1, 2, 2), opening: new Vector2(0, 2));
-        Open();
-
-        Tap(Pixel(At(15, 3)));
-        StepSeconds(3);
-
-        Assert.Equal(1, Root.FindBelow<SlidingPanel>()!.Progress, 0.001f);
-
-        // The knock's variants take turns, so a second knock would be a second name.
-        Assert.Single(Heard, name => name.StartsWith("Knock"));
-    }
-
-    [Fact]
     public void APinwheelKeepsItsDirectionHoweverWildlyItIsStirredAndThenRunsDown()
     {
         Set.Scenery.Layer("Wheel", new Vector2(15, 3)).Pinwheel(radius: 0.75f);

@@ -10,7 +10,7 @@ public interface IGrowth
     float Growth { get; }
 }
 
-/// <summary>A plant that eases towards the size that the rain has earned it, leaning and unfolding as it goes.</summary>
+/// <summary>A plant that eases towards the size that the rain has earned it, leaning and unfolding.</summary>
 public sealed class Sprout : Component, IGrowth
 {
     [Stored] internal float m_InitialGrowth;
