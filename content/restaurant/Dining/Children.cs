@@ -20,11 +20,11 @@ internal static class Children
     /// <summary>Where each storage slot's character stands when the restaurant opens: all in the first view.</summary>
     private static readonly (Type Kind, float X)[] s_Members =
     [
-        (typeof(PlixMember00), 43.2f),
-        (typeof(PlixMember01), 46.9f),
-        (typeof(PlixMember02), 48.8f),
+        (typeof(PlixMember00), 43.6f),
+        (typeof(PlixMember01), 47.2f),
+        (typeof(PlixMember02), 49.1f),
         (typeof(PlixMember03), 40.3f),
-        (typeof(PlixMember04), 45.05f),
+        (typeof(PlixMember04), 45.35f),
     ];
 
     private static readonly Type[] s_Orders =
@@ -59,9 +59,11 @@ internal static class Children
     // Clothes and heads are the wardrobe's own; bodies and wheelchairs are swapped for ones that are pieces.
     private static PlixCharacterFactory AddFactory(SceneObject place, PlaysetBuilder set)
     {
+        var chairs = Wheelchair.ForPlayset(set.Templates).ToList();
+        chairs.ForEach(chair => chair.Template.Get<Piece>()!.Socket!.TakingOrders());
         var pieces = Wardrobe.Bodies
             .Select(body => (Part: body.Rig, Template: Rig(body, set)))
-            .Concat(Wheelchair.ForPlayset(set.Templates))
+            .Concat(chairs)
             .Select(piece => new PlixObjectCatalog.Remapping(piece.Part, piece.Template));
         var factory = place.AddCharacterFactory();
         factory.RemappingCatalogs =

@@ -93,8 +93,10 @@ public sealed class PlaysetPlixRoster : Component
     // The emptied root stays with the factory: it holds the colours and the voice that the pieces follow.
     private Piece? InitPieces(PlixCharacter character, int index)
     {
+        // A file from elsewhere may name a chair without its rider, or a bare rig that nobody could see.
         var pieces = character.FindAllBelow<Piece>(includeInactive: true);
-        if (pieces.Count(piece => IsMemberSKU(piece.SKU)) != 1)
+        if (pieces.FindAll(piece => IsMemberSKU(piece.SKU)) is not [var member]
+            || member.FindBelow<MeshRenderer>() is null)
         {
             Log.Warning($"Slot {index} holds no character that can play here.", this);
             character.SceneObject.Destroy();

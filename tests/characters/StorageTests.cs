@@ -1,0 +1,143 @@
+using PimoPlix.Storage;
+using PimoPlix.Storage.ReserveFiles;
+
+namespace Glenmo.Characters.Tests;
+
+public sealed class StorageTests : WorldTest
+{
+    private string Folder => Path.Combine(DataFolder, "PimoPlix", "CharacterStorage");
+
+    private string File0 => Path.Combine(Folder, "0.json");
+
+    [Theory]
+    [InlineData(typeof(LocalPlixStorageProvider))]
+    [InlineData(typeof(ReservedLocalPlixStorageProvider))]
+    [InlineData(typeof(PreferencesPlixStorageProvider))]
+    public void ACharacterOutlastsARestartUntilItIsDeleted(Type provider)
+    {
+        PlixCharacterStorage.StorageProvider = (IPlixStorageProvider)Activator.CreateInstance(provider)!;
+        Assert.Equal(new PlixStorageResult(new(0)), Load());
+        Assert.True(Save("first").IsSuccessful);
+        Assert.Equal("Failed to save empty character 0", Save(null).ErrorMessage);
+
+        Restart();
+        PlixCharacterStorage.StorageProvider = (IPlixStorageProvider)Activator.CreateInstance(provider)!;
+        Assert.Equal("first", RigOf(Load()));
+
+        PlixCharacterStorage.Delete(0);
+        Assert.Equal(new PlixStorageResult(new(0)), Load());
+    }
+
+    [Fact]
+    public void DamageIsAFailedLoadThatLeavesTheFileAlone()
+    {
+        ExpectError("Failed to load character JSON");
+        ExpectError("Exception");
+        var whole = Character(Part("rig", Slot("hat", "cap", "red"))).ToJson();
+        string[] damaged =
+        [
+            .. Enumerable.Range(0, whole.Length).Select(length => whole[..length]),
+            "null", "[]", "\0\0\0\0", whole + "}", """{"version":1,"parts":[null]}""", """{"version":1,"parts":3}""",
+            """{"version":1,"parts":[""" + string.Concat(Enumerable.Repeat("""{"slots":[{"part":""", 50_000)),
+        ];
+        Directory.CreateDirectory(Folder);
+        foreach (var text in damaged)
+        {
+            File.WriteAllText(File0, text);
+            Assert.True(Load() is { IsSuccessful: false, Character.Definition: null, ErrorMessage: not null }, text);
+            Assert.Equal(text, File.ReadAllText(File0));
+        }
+    }
+
+    [Fact]
+    public void ASaveThatIsCutShortLeavesTheOldCharacter()
+    {
+        Save("old");
+
+        // Whoever has the old file open never sees it change: it is replaced whole, not written over.
+        using (var old = new StreamReader(File.Open(File0, FileMode.Open, FileAccess.Read, (FileShare)7)))
+        {
+            Save("new");
+            Assert.Equal(Character(Part("old")).ToJson(), old.ReadToEnd());
+        }
+
+        // What a kill before the rename leaves behind.
+        File.WriteAllText(Path.Combine(Folder, ".0.json.draft"), """{"version":1,"par""");
+        Restart();
+        Assert.Equal("new", RigOf(Load()));
+        Save("newer");
+        Assert.Equal([File0], Directory.GetFiles(Folder));
+    }
+
+    [Fact]
+    public void ADiskThatRefusesIsReportedToTheCallerAndThenToListeners()
+    {
+        ExpectError("Failed to save character JSON");
+        ExpectError("Exception");
+        File.WriteAllText(Path.Combine(DataFolder, "PimoPlix"), "in the way of the folder");
+        List<string> heard = [];
+        PlixCharacterStorage.DidCompleteSave += result => heard.Add($"listener {result.IsSuccessful}");
+
+        PlixCharacterStorage.Save(new(0, Character()), result => heard.Add($"caller {result.IsSuccessful}"));
+
+        Assert.Equal(["caller False", "listener False"], heard);
+    }
+
+    [Fact]
+    public void AReserveGrowsButNeverShrinks()
+    {
+        ReserveFile.Reserve(File0, 100);
+        Assert.Equal([0x41, 0x7E, 0, 0, 1, .. new byte[111]], File.ReadAllBytes($"{File0}.reserve"));
+
+        foreach (var (content, length) in new[] { (10, 116), (200, 216), (0, 216) })
+        {
+            var bytes = Enumerable.Repeat((byte)7, content).ToArray();
+            ReserveFile.WriteAllBytes(File0, bytes);
+            ReserveFile.Reserve(File0, 80);
+            Assert.Equal(bytes, ReserveFile.ReadAllBytes(File0));
+            Assert.Equal(length, new FileInfo($"{File0}.reserve").Length);
+        }
+    }
+
+    [Fact]
+    public void AReservesHeaderIsNotTakenOnTrust()
+    {
+        Directory.CreateDirectory(Folder);
+        File.WriteAllBytes($"{File0}.reserve", [0x41, 0x7E, 0, 0, 1, 0, 0, 0, .. BitConverter.GetBytes(1L << 60), 9]);
+        Assert.Equal([9], ReserveFile.ReadAllBytes(File0));
+
+        File.WriteAllBytes($"{File0}.reserve", new byte[20]);
+        Assert.Throws<InvalidDataException>(() => ReserveFile.ReadAllBytes(File0));
+    }
+
+    [Fact]
+    public void ADevelopersCharactersStandInOnlyWhileTheirComponentLives()
+    {
+        Save("stored");
+        var developer = new SceneObject("Characters").Add<DevPlixStorageProvider>();
+        Assert.Null(Load().Character.Definition);
+
+        developer.GetAllFromCreator();
+        Assert.Equal("stored", RigOf(Load()));
+        Save("scratch");
+
+        developer.SceneObject.DestroyNow();
+        Assert.Equal("stored", RigOf(Load()));
+    }
+
+    private static string? RigOf(PlixStorageResult result) => result.Character.Definition?.Parts![0].Identifier;
+
+    private static PlixStorageResult Save(string? rig)
+    {
+        PlixStorageResult? answer = null;
+        PlixCharacterStorage.Save(new(0, rig is null ? null : Character(Part(rig))), result => answer = result);
+        return answer!.Value;
+    }
+
+    private static PlixStorageResult Load()
+    {
+        PlixStorageResult? answer = null;
+        PlixCharacterStorage.Load(0, result => answer = result);
+        return answer!.Value;
+    }
+}

@@ -1,0 +1,138 @@
+using Glenmo.Content.Creator;
+using Glenmo.Content.Kit;
+using PimoCore.Resources;
+using PimoCore.Scenes;
+using PimoPlayset.Pieces;
+using PimoPlayset.Rigs;
+using PimoPlayset.Rigs.Behaviours;
+using PimoPlayset.Scene;
+using PimoPlayset.Scene.Restoring;
+using PimoPlayset.Stagings;
+using PimoPlix;
+using PimoPlix.Playset;
+using PimoPlix.Rigs;
+using PimoPlix.Storage;
+
+namespace Glenmo.Content.Restaurant.Tests;
+
+/// <summary>The child's characters in the real restaurant, across visits to the creator.</summary>
+public sealed class ChildrenTests : WorldTest
+{
+    private static readonly Vector2 s_Button = new(1220, 740);
+
+    private SceneObject? m_Root;
+
+    public ChildrenTests()
+    {
+        var catalog = new Catalog(BuiltIn);
+        Wardrobe.AddTo(catalog);
+        BuiltIn.Add(nameof(ResourceMap), catalog.ToResourceMap());
+        BuiltIn.Add(nameof(SceneMap), new SceneMap());
+    }
+
+    private PlixPlaysetSceneCoordinator Coordinator => m_Root!.FindBelow<PlixPlaysetSceneCoordinator>()!;
+
+    [Fact]
+    public void BackFromTheCreatorEverybodyIsWhereTheyWereAndOnlyTheNewcomerIsPresented()
+    {
+        var visits = 0;
+        PlixProjectConfig.NavigateToPlixScene = () => ++visits > 0;
+        Store(0, Child().Wearing(Wardrobe.Wheelchairs, "sport"));
+        Open();
+        StepSeconds(3);
+        Member(0)!.Moveable.LocalPosition += new Vector2(-9, 0);
+        var left = Member(0)!.Moveable.Position;
+
+        Tap(s_Button);
+        Tap(s_Button);
+        Assert.Equal(1, visits);
+
+        Store(3, Child());
+        Open();
+        List<object> presented = [];
+        Coordinator.Presenter!.DidPresent += (_, member) => presented.Add(member);
+        Assert.False(Member(3)!.SceneObject.IsActive);
+        StepUntil(() => Coordinator.PlixButton!.IsShown, seconds: 3);
+
+        Assert.Equal([Member(3)!], presented);
+        Assert.InRange(Member(3)!.Moveable.Position.X, -0.1f, 0.1f);
+        Assert.True(Member(3)!.SceneObject.IsActive);
+        Assert.InRange(Vector2.Distance(left, Member(0)!.Moveable.Position), 0, 0.01f);
+        Assert.Equal(Coordinator.Roster!.GetMemberSKUAt(0), PieceUtil.GetChild(Member(0))?.SKU);
+
+        StepSeconds(2);
+        Assert.Empty(Coordinator.FindAllBelow<ParticleSystem>());
+        m_Root!.DestroyNow();
+        Assert.Null(PieceAttacherUtil.OverrideGetPiece);
+        Assert.Null(RestorableRootSocket.GlobalExcludeFromSaveCheck);
+        Assert.DoesNotContain(World.Objects, place => place.Get<PlixPart>() is not null);
+    }
+
+    [Fact]
+    public void DamagedAndForeignFilesAreEmptySlots()
+    {
+        ExpectError("Failed to load character JSON");
+        ExpectError("Exception");
+        ExpectError("No part template found");
+        var folder = new LocalPlixStorageProvider().FolderPath;
+        var rider = Child().Wearing(Wardrobe.Wheelchairs, "manual").Record.ToJson();
+        SafeFile.Write($"{folder}/0.json", rider[..(rider.Length / 2)]);
+        SafeFile.Write($"{folder}/1.json", rider.Replace("bodies/", "robots/"));
+        SafeFile.Write($"{folder}/2.json", """{"version":1,"parts":[{"partId":"hats/cap/hat"},{}]}""");
+        SafeFile.Write($"{folder}/3.json", """{"version":1,"parts":[{"partId":"bodies/tall"}]}""");
+        SafeFile.Write($"{folder}/4.json", rider.Replace("\"slotId\":\"back\"", "\"slotId\":null"));
+
+        Open();
+
+        Assert.Equal([false, false, false, false, true], Enumerable.Range(0, 5).Select(i => Member(i) is not null));
+    }
+
+    [Theory]
+    [InlineData(typeof(PlixCharacterFactory))]
+    [InlineData(typeof(PlaysetPlixRoster))]
+    public void ASavedSceneComesBackEvenIfNothingCanBuildCharacters(Type missing)
+    {
+        Store(0, Child());
+        Open();
+        Coordinator.OnButtonPress();
+
+        Open(root => root.FindAllBelow(missing).Single().DestroyNow());
+
+        Assert.False(Coordinator.HasStateToRestore);
+        Assert.Contains(PieceManager.Instance!.ActivePieces, piece => piece.SKU == PieceSKU.Of<Nomsy.Gubby>());
+    }
+
+    [Fact]
+    public void EachChildSpeaksInItsOwnVoiceAndChewsWithItsOwnMouth()
+    {
+        Store(0, Child().Speaking(Wardrobe.Voices[2].Info));
+        Store(1, Child().Speaking(Wardrobe.Voices[5].Info));
+        Open();
+
+        foreach (var (slot, voice) in new[] { (0, Wardrobe.Voices[2].Sounds), (1, Wardrobe.Voices[5].Sounds) })
+        {
+            var face = Member(slot)!.FindBelow<Face>()!;
+            Member(
+                slot)!.FindBelow<RigBehaviourDriver>()!.DispatchMessage(new TriggerEatReactionMessage(Member(slot)!));
+            StepUntil(() => face.SceneObject.Part("Mouth").LocalScale.Y > 1.1f, seconds: 1);
+            StepUntil(() => face.Expression?.Name.StartsWith("Yum") == true, seconds: 3);
+            Assert.Equal(voice.Yum.Name, face.Expression!.Audio.AudioClip!.Name);
+        }
+    }
+
+    private static Mannequin Child() => new(Wardrobe.Bodies[0]);
+
+    private static void Store(int slot, Mannequin child) => PlixCharacterStorage.Save(new(slot, child.Record));
+
+    private Piece? Member(int slot) => Coordinator.Roster!.GetPiece(Coordinator.Roster.GetMemberSKUAt(slot));
+
+    private void Open(Action<SceneObject>? alter = null)
+    {
+        m_Root?.DestroyNow();
+        m_Root = RestaurantScene.Build();
+        alter?.Invoke(m_Root);
+        m_Root.Launch();
+        StepUntil(() => m_Root.Get<PlaysetSceneController>()!.IsReady, seconds: 1);
+        Step();
+    }
+}
