@@ -41,7 +41,7 @@ public sealed class FactoryTests : WorldTest
         BuiltIn.Add(PlixAssetCatalog.DefaultResourceCatalogResourcePath, m_Catalog);
         BuiltIn.Add(nameof(ResourceMap), new ResourceMap
         {
-            Values = [.. m_Bundle.Keys.Select(guid => new ResourceMapValue(guid, guid, "bundle", ""))],
+            Values = [.. m_Bundle.Keys.Select(guid => new ResourceMapValue($"Assets/{guid}", guid, "bundle", ""))],
         });
         ResourceReferenceLoader.CreateAssetBundleAdaptor = (reference, _, async) =>
             new SlowAdaptor(m_Bundle[reference.Guid!], async);
