@@ -32,6 +32,7 @@ public static class ShellContent
         catalog.AddResource("Shell/Spinner", spinner, LoadingSpinner.TemplateGuid);
         catalog.AddResource("AppIcon", Art.Load("pieces/dishes/burger").Flat);
         var strings = catalog.AddStrings(LocalizationUtil.ResourcePath, "shell");
+        PhotoLogo.AddTo(catalog);
         Settings.AddTo(catalog);
         BusinessServices.AddTo(catalog);
 

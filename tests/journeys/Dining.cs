@@ -125,6 +125,11 @@ public sealed class Dining : Journey
         child.Picture("a photo");
         child.WaitUntil(() => !camera.IsBusy);
         child.Expect(Directory.GetFiles(Device.Current.PicturesFolder).Length == 1);
+
+        // A shade that only the logo's letters have in that corner.
+        var (photo, highlight) = (camera.m_Picture.Properties.GetTexture("_MainTex")!, Rgba.Hex("#ff9d8a"));
+        var corner = Enumerable.Range(790, 350).SelectMany(_ => Enumerable.Range(45, 160), (x, y) => photo[x, y]);
+        child.Expect(corner.Contains(highlight), "the logo in the photo's lower right corner");
     }
 
     private static void ServeAtTheWindow(Child child)

@@ -4,6 +4,9 @@ namespace PimoPhoto.Presets;
 public class CameraRollPhotoPreset(PhotoPresetResolution resolution = PhotoPresetResolution.High)
     : PhotoPreset(resolution), IPhotoPreset
 {
+    public const string LogoMeshPath = "LogoMesh";
+    public const string LogoMaterialPath = "LogoMaterial";
+
     public PhotoAnchor LogoAlignment { get; set; } = PhotoAnchor.LowerRight;
 
     /// <summary>The logo's share of the photo's width.</summary>
@@ -12,9 +15,9 @@ public class CameraRollPhotoPreset(PhotoPresetResolution resolution = PhotoPrese
     /// <summary>Shares of the photo's width and height.</summary>
     public Vector2 LogoPadding { get; set; } = new(0.05f);
 
-    public Mesh? LogoMesh => Resources.Load<Mesh>("LogoMesh");
+    public Mesh? LogoMesh => Resources.Load<Mesh>(LogoMeshPath);
 
-    public Material? LogoMaterial => Resources.Load<Material>("LogoMaterial");
+    public Material? LogoMaterial => Resources.Load<Material>(LogoMaterialPath);
 
     public float LogoSizeToPhotoRatio => RatioOf(LogoMesh);
 

@@ -1,4 +1,5 @@
 using PimoPhoto;
+using PimoPhoto.Presets;
 using PimoPlayset.Audio;
 using PimoPlayset.Core;
 
@@ -36,8 +37,13 @@ public sealed class SnapshotCamera : Component, IForceable
 
         IsBusy = true;
         var shape = m_Picture.Mesh!.Bounds.Size;
+        var preset = new CameraRollPhotoPreset
+        {
+            PhotoWidth = PhotoWidth,
+            PhotoHeight = Maths.RoundToInt(PhotoWidth * shape.Y / shape.X),
+        };
         m_Lens.Camera.CopyFrom(m_View);
-        m_Lens.TakePhoto(PhotoWidth, Maths.RoundToInt(PhotoWidth * shape.Y / shape.X), null, Develop);
+        m_Lens.TakePhoto(preset.PhotoWidth, preset.PhotoHeight, preset.OnPostRender, Develop);
         PhotoFlash.Create(m_View, FlashDistance, () => m_Bulb.SetActive(false));
         m_Bulb.SetActive(true);
         AudioUtil.PlayAudio(m_ShutterAudio);
