@@ -1,3 +1,5 @@
+using PimoUtils;
+
 namespace PimoApp;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace PimoApp;
 /// </summary>
 public abstract class RampGradient : Component
 {
-    public const int GRADIENT_MAX_COLORS = 128;
+    public const int GRADIENT_MAX_COLORS = RampTexture.Height;
 
     [Stored] internal float m_Interval;
 
@@ -30,7 +32,7 @@ public abstract class RampGradient : Component
 
     public void UpdateProgress() => Renderer?.Properties.SetFloat("_Progress", m_Interval);
 
-    public void InitializeGradientColors() => GradientColors = [Glenmo.Engine.ColorRamp.Of(Rgba.Black, Rgba.White)];
+    public void InitializeGradientColors() => GradientColors = [RampTexture.DefaultGradient];
 
     public void CreateColorRamp()
     {
@@ -44,15 +46,7 @@ public abstract class RampGradient : Component
             InitializeGradientColors();
         }
 
-        foreach (var (column, gradient) in GradientColors.Index())
-        {
-            for (var row = 0; row < GRADIENT_MAX_COLORS; row++)
-            {
-                ColorRamp[column, row] = gradient.Evaluate(row / (GRADIENT_MAX_COLORS - 1f));
-            }
-        }
-
-        ColorRamp.Apply();
+        RampTexture.Paint(ColorRamp, GradientColors);
         Renderer.Properties.SetTexture("_MainTex", ColorRamp);
     }
 

@@ -5,13 +5,13 @@ public class JiggleRotationBehaviour : Component
 {
     private Routine? m_Jiggle;
 
-    [Stored] public float Duration { get; set; } = 0.75f;
+    [Stored] public virtual float Duration { get; set; } = 0.75f;
 
     /// <summary>Degrees to either side.</summary>
-    [Stored] public float SwingAngle { get; set; } = 5;
+    [Stored] public virtual float SwingAngle { get; set; } = 5;
 
     /// <summary>Half swings.</summary>
-    [Stored] public int Oscillations { get; set; } = 6;
+    [Stored] public virtual int Oscillations { get; set; } = 6;
 
     public virtual bool IsJiggling { get; protected set; }
 

@@ -3,8 +3,6 @@ namespace PimoUtils;
 /// <summary>A sky that passes through a row of gradients as the day goes by. Its material needs ramp shading.</summary>
 public class SkyGradient : Component
 {
-    private const int RampHeight = 128;
-
     [Stored] internal float m_Interval;
     [Stored] internal List<ColorRamp> m_GradientColors = [];
 
@@ -35,19 +33,11 @@ public class SkyGradient : Component
     {
         if (m_GradientColors is [])
         {
-            m_GradientColors.Add(ColorRamp.Of(Rgba.Black, Rgba.White));
+            m_GradientColors.Add(RampTexture.DefaultGradient);
         }
 
-        var ramp = new Texture(m_GradientColors.Count, RampHeight);
-        foreach (var (column, gradient) in m_GradientColors.Index())
-        {
-            for (var row = 0; row < RampHeight; row++)
-            {
-                ramp[column, row] = gradient.Evaluate(row / (RampHeight - 1f));
-            }
-        }
-
-        ramp.Apply();
+        var ramp = new Texture(m_GradientColors.Count, RampTexture.Height);
+        RampTexture.Paint(ramp, m_GradientColors);
         return ramp;
     }
 }
