@@ -48,9 +48,11 @@ public readonly struct Aim(Func<Vector2> find)
             return canvas.WorldToScreen(worldPoint);
         }
 
+        // The corner buttons share a layer and an order, each far from the others with a camera of its own.
         var shown = thing.FindBelow<Drawable>()?.SceneObject ?? thing;
         var camera = Camera.All
             .Where(each => each.Target is null && (each.CullingMask & (1 << shown.RenderLayer)) != 0)
+            .OrderBy(each => Vector3.Distance(each.Transform.Position, worldPoint))
             .MaxBy(each => (each.Transform.Root == thing.Root, each.Order));
         return camera?.WorldToScreenPoint(worldPoint).XY
             ?? throw new JourneyFailure($"No camera looks at {thing.Path}.");
