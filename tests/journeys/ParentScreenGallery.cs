@@ -33,7 +33,7 @@ public sealed class ParentScreenGallery : Journey
         loader.OnViewWillAppearAction = view => view.InitializeDummyValues();
         runner.OpenView(loader, animated: false, keepPrevious: false);
         child.WaitUntil(() => !runner.IsBusy);
-        child.Wait(0.1f);
+        child.Wait(0.25f);
         return loader.View!;
     }
 

@@ -124,6 +124,8 @@ public sealed class Parents : Journey
             child.Expect(Speaker.Playing.Any(source => source.Clip?.Name == "Confirm"), "the button to sound");
             child.WaitForRestaurant();
             child.Expect(Clock.Time < 15 && World.Find<View>() is null, "play at once, with no screen left over it");
+            child.Expect(child.Tablet.Log.Lines.Any(line =>
+                line.Contains("[Standalone] Content Load Asset Bundles Exit") && line.Contains("Status=True")));
         }
     }
 

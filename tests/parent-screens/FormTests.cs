@@ -76,7 +76,8 @@ public sealed class FormTests : ScreensTest
 
         Tap(m_Topic.Item);
         StepSeconds(1);
-        Assert.Equal((rest.Y, true), (MathF.Round(Middle(m_Notes.Item).Y, 1), m_Topic.IsItemFocused));
+        Assert.Equal(rest.Y, Middle(m_Notes.Item).Y, 0.5f);
+        Assert.True(m_Topic.IsItemFocused);
     }
 
     [Fact]

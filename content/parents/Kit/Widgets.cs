@@ -142,7 +142,8 @@ public static class Widgets
     {
         var capsule = parent.Row(name).With(
             new CapsuleGraphic { Color = face }, new LayoutElement { MinHeight = Look.ControlHeight });
-        var label = capsule.Row("Caption", padding: new Padding(36, 36, 8, 8)).With(new LayoutElement { MinWidth = 340 })
+        var label = capsule.Row("Caption", padding: new Padding(36, 36, 8, 8))
+            .With(new LayoutElement { MinWidth = 340 })
             .Text("Label", Look.BodySize, ink, FontStyle.Bold);
         return new(capsule.Add<Button>(), label);
     }

@@ -18,5 +18,5 @@ public sealed class LinkCopiedView : ActionView
     public override string GetTitleText() => LocalizationUtil.GetString("LinkCopiedView.Title.Text", "Link copied");
 
     public override string GetBodyText() => LocalizationUtil.GetString(
-        "LinkCopiedView.Body.Text", "<b>Paste it</b> into a message to a friend. Thank you!");
+        "LinkCopiedView.Body.Text", "<b>Paste it</b> into a message to a friend.\nThank you!");
 }
