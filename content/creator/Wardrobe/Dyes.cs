@@ -31,7 +31,7 @@ public static class Dyes
 
     public static Dye Hair { get; } = Dye.OfCharacter("hair-color", ["#7a4a2e", "#5c3521", "#9c6743"], offset: 3,
     [
-        Locks("black", "#2c2433"), Locks("dark-brown", "#452a22"), Locks("brown", "#7a4a2e"),
+        Locks("black", "#2c2433"), Locks("dark-brown", "#452a22"), Locks("brown", "#6e5334"),
         Locks("auburn", "#a3432c"), Locks("ginger", "#e8782e"), Locks("honey", "#cf9a48"), Locks("blond", "#f7d56e"),
         Locks("silver", "#d5d3e0"), Locks("pink", "#f27fae"), Locks("purple", "#8f5cc0"), Locks("blue", "#4f9fe0"),
         Locks("green", "#4fb884"),
