@@ -1,8 +1,15 @@
+using Glenmo.LocalServices.Services;
+using PimoStore;
+
 namespace PimoMoments.Tests;
 
 internal sealed class FakeMomentsAdaptor : IMomentsAdaptor
 {
     public string AccountId { get; set; } = "family";
+
+    public string Host { get; init; } = "";
+
+    public IAccountWebServerConfig? Config { get; init; }
 
     public string MomentsFolder => MomentsAdaptor.DefaultMomentsFolder;
 
@@ -12,7 +19,7 @@ internal sealed class FakeMomentsAdaptor : IMomentsAdaptor
 
     public bool ReadyToProcessMomentsCache => true;
 
-    public bool IsConnectionOkForUpload { get; set; }
+    public bool IsConnectionOkForUpload => Host != "";
 
     public string GetCurrentActivityType() => "play";
 
@@ -28,9 +35,11 @@ internal sealed class FakeMomentsAdaptor : IMomentsAdaptor
 
     public string GetCurrentUserId() => "child";
 
-    public string GetUploadUrl() => "";
+    public string GetUploadUrl() => Host + MomentsService.PostPath;
 
-    public string GetUploadConfirmUrl(string momentId) => "";
+    public string GetUploadConfirmUrl(string momentId) => $"{Host}{MomentsService.ConfirmPath}/{momentId}";
+
+    public IAccountWebServerConfig? GetCurrentWebServerConfig() => Config;
 
     public MomentsCacheConfiguration? GetCacheConfiguration() => null;
 

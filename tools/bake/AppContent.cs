@@ -1,5 +1,6 @@
 using Glenmo.Content.Creator;
 using Glenmo.Content.Kit;
+using Glenmo.Content.Moments;
 using Glenmo.Content.Overlay;
 using Glenmo.Content.Parents;
 using Glenmo.Content.Restaurant;
@@ -15,6 +16,7 @@ internal static class AppContent
     public static void AddTo(Catalog catalog)
     {
         OverlayContent.AddTo(catalog);
+        MomentsContent.AddTo(catalog);
         Wardrobe.AddTo(catalog);
         ShellContent.AddTo<GlenmoStandaloneBootstrapSceneController, GlenmoStandaloneTitleSceneController>(
             catalog, RestaurantContent.AddTo(catalog));

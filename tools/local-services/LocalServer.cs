@@ -17,6 +17,7 @@ public sealed class LocalServer : IDisposable
         new ParentsService(),
         new AnalyticsService(),
         new ContentService(),
+        new MomentsService(),
         new PromotionService(),
         new SupportService(),
     ];
@@ -40,6 +41,7 @@ public sealed class LocalServer : IDisposable
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
         builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton(Service<AccountService>());
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.Zero);
         m_App = builder.Build();

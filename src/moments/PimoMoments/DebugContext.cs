@@ -11,9 +11,19 @@ public static class DebugContext
 
     public static void Init() => _ = Moments;
 
-    internal static void Report(string message, Exception exception)
+    /// <summary>If the work throws, logs the failure and the exception, and answers false.</summary>
+    internal static bool Attempt(string failure, Action work)
     {
-        Log.Error(message, Moments);
-        Log.Exception(exception, Moments);
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Error(failure, Moments);
+            Log.Exception(exception, Moments);
+            return false;
+        }
     }
 }

@@ -1,3 +1,5 @@
+using PimoStore;
+
 namespace PimoMoments;
 
 /// <summary>All that moments need to know of the app around them.</summary>
@@ -31,6 +33,9 @@ public interface IMomentsAdaptor
     string GetUploadUrl();
 
     string GetUploadConfirmUrl(string momentId);
+
+    /// <summary>Holds the tokens that authorise the uploads.</summary>
+    IAccountWebServerConfig? GetCurrentWebServerConfig();
 
     /// <summary>Applied once over the built-in configuration.</summary>
     MomentsCacheConfiguration? GetCacheConfiguration();

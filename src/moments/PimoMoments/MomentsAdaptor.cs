@@ -1,3 +1,5 @@
+using PimoStore;
+
 namespace PimoMoments;
 
 /// <summary>The way to the host's adaptor, with a harmless answer to everything while there is none.</summary>
@@ -83,6 +85,9 @@ public static class MomentsAdaptor
     public static string? GetUploadUrl() => MomentsAdaptorImpl?.GetUploadUrl();
 
     public static string? GetUploadConfirmUrl(string momentId) => MomentsAdaptorImpl?.GetUploadConfirmUrl(momentId);
+
+    public static IAccountWebServerConfig? GetCurrentWebServerConfig() =>
+        MomentsAdaptorImpl?.GetCurrentWebServerConfig();
 
     public static MomentsCacheConfiguration? GetCacheConfiguration() => MomentsAdaptorImpl?.GetCacheConfiguration();
 

@@ -1,3 +1,7 @@
+using PimoPlatform;
+using PimoUtils;
+using static PimoMoments.DebugContext;
+
 namespace PimoMoments;
 
 /// <summary>The queue of moments on disk: one folder for each, below the folder of its account.</summary>
@@ -5,12 +9,18 @@ public sealed class MomentsCache : Component
 {
     public const string MomentFilename = "moment.json";
     public const string ConfigurationResource = "MomentsCacheConfiguration";
+    public const string CoKeyProcessing = "up";
+    public const string PrefKeyDeleteWithoutUploading = "MomentsCache.DeleteWithoutUploading";
 
     private const long StandardCacheSize = 104_857_600;
 
     private static MomentsCache? s_Instance;
 
     public static event Action<Moment>? OnMomentWasCached;
+
+    public event Action? OnProcessingWillStart;
+
+    public event Action? OnProcessingDidComplete;
 
     /// <summary>Null unless the adaptor allows a cache.</summary>
     public static MomentsCache? Instance => s_Instance.OrNull()
@@ -26,6 +36,28 @@ public sealed class MomentsCache : Component
     public static Func<long, bool>? IsDiskSpaceLow { get; set; }
 
     public static string UploadFolder => Path.Combine(MomentsAdaptor.MomentsFolder, "Upload");
+
+    /// <summary>For testers: a pass empties the queue without a word to the service.</summary>
+    public bool DeleteMomentsWithoutUploading
+    {
+        get => Preferences.GetInt(PrefKeyDeleteWithoutUploading, IsDevelopmentBuild ? 1 : 0) != 0;
+        set => Preferences.SetInt(PrefKeyDeleteWithoutUploading, value ? 1 : 0);
+    }
+
+    public bool IsConnectionOkForUpload => MomentsAdaptor.IsConnectionOkForUpload;
+
+    public bool IsProjectStateOkForProcessing => MomentsAdaptor.ReadyToProcessMomentsCache;
+
+    public bool IsUserSignedIn => MomentsAdaptor.IsUserSignedIn;
+
+    public bool CanDoProcessingNow => IsConnectionOkForUpload && IsProjectStateOkForProcessing && IsUserSignedIn;
+
+    public bool IsProcessing => Routines.IsRunningCoroutine(CoKeyProcessing);
+
+    private static bool IsDevelopmentBuild =>
+        PlatformEnvironmentUtil.TargetPlatformEnvironment == PimoPlatform.Environment.Development;
+
+    private CoroutineHelper Routines => field ??= new CoroutineHelper(this);
 
     public static void OnApplicationStart() => _ = Instance;
 
@@ -63,6 +95,15 @@ public sealed class MomentsCache : Component
             SaveImages(ref moment, folder, rules);
             SaveVideos(ref moment, folder, rules);
             SaveRecord(moment, folder);
+        }
+    }
+
+    /// <summary>Starts an upload pass, unless one runs or none may.</summary>
+    public void StartProcessingUpdate()
+    {
+        if (!IsProcessing && CanDoProcessingNow)
+        {
+            Routines.StartCoroutine(CoKeyProcessing, ProcessingUpdateAsync());
         }
     }
 
@@ -163,6 +204,7 @@ public sealed class MomentsCache : Component
             SafeFile.Write(path, json);
             OnMomentWasCached?.Invoke(moment);
         });
+        Instance?.StartProcessingUpdate();
     }
 
     private static string? WriteToUploadCache(Texture? image, string folder)
@@ -172,15 +214,20 @@ public sealed class MomentsCache : Component
             return null;
         }
 
-        var (name, png) = ($"image-{Guid.NewGuid()}.png", Png.Encode(image));
-        if (IsDiskSpaceLow?.Invoke(png.Length) == true)
+        var (name, isWritten) = ($"image-{Guid.NewGuid()}.png", false);
+        Attempt($"Exception while writing image to upload cache: {name}", () =>
         {
-            LogWarning("Image cannot be saved because there is not enough disk space");
-            return null;
-        }
+            var png = Png.Encode(image);
+            if (IsDiskSpaceLow?.Invoke(png.Length) == true)
+            {
+                LogWarning("Image cannot be saved because there is not enough disk space");
+                return;
+            }
 
-        var failure = $"Exception while writing image to upload cache: {name}";
-        return Attempt(failure, () => SafeFile.Write(Path.Combine(folder, name), png)) ? name : null;
+            SafeFile.Write(Path.Combine(folder, name), png);
+            isWritten = true;
+        });
+        return isWritten ? name : null;
     }
 
     private static string? CopyVideoToUploadCache(string sourceVideoPath, string folder)
@@ -243,18 +290,11 @@ public sealed class MomentsCache : Component
         }
     }
 
-    private static bool Attempt(string failure, Action work)
+    private IEnumerator ProcessingUpdateAsync()
     {
-        try
-        {
-            work();
-            return true;
-        }
-        catch (Exception exception)
-        {
-            DebugContext.Report(failure, exception);
-            return false;
-        }
+        OnProcessingWillStart?.Invoke();
+        yield return new UploadPass(this).ProcessingUpdateAsyncImpl();
+        OnProcessingDidComplete?.Invoke();
     }
 
     private readonly record struct CleanupInfo(string MomentFolder, DateTime LastModified, long Size);
