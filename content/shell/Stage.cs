@@ -3,7 +3,7 @@ using PimoNavigation;
 namespace Glenmo.Content.Shell;
 
 /// <summary>What the shell's scenes have in common: a camera on the screen's 800 points, and ways to fill it.</summary>
-internal static class Stage
+public static class Stage
 {
     /// <summary>From points to the right of the screen's middle and below its top.</summary>
     public static Vector2 At(float x, float y) => new Vector2(x, 800 - y) * Art.Point;

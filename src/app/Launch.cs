@@ -31,6 +31,8 @@ public static class Launch
         LocaleProvider.Init,
         EventSystemProvider.Init,
         StandaloneStoreAdaptorImpl.InitializeStandaloneStoreAdaptor,
+        FamilyMomentsAdaptor.Install,
+        MockableStoreModel.Install,
     ];
 
     /// <summary>These run after the first scene's created and enabled hooks, and before any start hook.</summary>
@@ -41,6 +43,7 @@ public static class Launch
         DebugContext.Init,
         PimoBiz.DebugContext.Init,
         StoreContext.Init,
+        PimoMoments.DebugContext.Init,
         ProjectNavigator.Init,
         StandaloneAnalytics.RegisterProjectNavigatorEventListeners,
         AudioManager.InitializeOnLoad,
@@ -48,6 +51,8 @@ public static class Launch
         AndroidPlayerHelper.Initialize,
         RefreshAllContent.OnRefreshAllContent,
         LowDiskSpaceAssetBundleAdaptor.OnRuntimeSetCallback,
+        PimoMoments.MomentsCache.OnApplicationStart,
+        DeveloperPages.Create,
     ];
 
     /// <summary>Makes the types of every room known to the loader.</summary>

@@ -15,7 +15,7 @@ public sealed class Overlay : Journey
         tester.Wait(10);
         tester.Hold((20, 780), 20.2f);
         tester.Picture("the corner button");
-        Tap(tester, ":-)");
+        tester.Click(":-)");
         tester.Picture("settings");
         Arrange(tester);
         ToastAnError(tester);
@@ -25,44 +25,44 @@ public sealed class Overlay : Journey
 
     private static void Arrange(Child tester)
     {
-        Tap(tester, "Top");
+        tester.Click("Top");
         tester.Picture("choosing a dock");
-        Tap(tester, "Bottom", "Default", "1.5x");
+        tester.Click("Bottom", "Default", "1.5x");
         tester.Picture("docked and scaled");
         var beneath = new TouchCounter();
         TouchDispatcher.Instance!.Add(beneath, 9999, swallowsTouches: false);
         tester.Tap((700, 372));
         tester.Expect(beneath.Count == 0, "the window to keep its touches");
 
-        Tap(tester, "1.5x", "Default", "Minimize");
+        tester.Click("1.5x", "Default", "Minimize");
         tester.Picture("minimized");
         tester.Tap((1270, 400));
         tester.Expect(beneath.Count == 1, "the app to get the touches beside the strip");
-        Tap(tester, "Restore", "Bottom", "Top");
+        tester.Click("Restore", "Bottom", "Top");
     }
 
     private static void ToastAnError(Child tester)
     {
         // A group's level stands right of its name. The overlay's pages fail in the overlay's own group.
-        var name = Find(tester, "DevUI");
+        var name = tester.Read("DevUI");
         tester.Tap((name.XMax + 50, name.Center.Y));
-        Tap(tester, "Errors");
+        tester.Click("Errors");
         tester.Restart();
         tester.Wait(10);
         tester.Hold((20, 780), 20.2f);
 
         tester.ExpectError(nameof(NullReferenceException));
-        Tap(tester, ":-)", "Settings", "Crash Test", "Null Reference");
+        tester.Click(":-)", "Settings", "Crash Test", "Null Reference");
         tester.Picture("a toast after a restart");
-        tester.Tap(Find(tester, "System.NullReferenceException").Center);
-        Find(tester, "Write to file");
+        tester.Tap(tester.Read("System.NullReferenceException").Center);
+        tester.Read("Write to file");
         tester.Picture("the error in the console");
     }
 
     private static void Export(Child tester)
     {
-        Tap(tester, "Export");
-        Find(tester, "[Export] Upload complete");
+        tester.Click("Export");
+        tester.Read("[Export] Upload complete");
         var reports = tester.Tablet.Services!.RequestsTo(SupportService.UploadPath);
         tester.Expect(reports is [var report] && report.Text.Contains(nameof(NullReferenceException)));
         tester.Picture("exported");
@@ -70,33 +70,18 @@ public sealed class Overlay : Journey
 
     private static void ShowStatistics(Child tester)
     {
-        Tap(tester, "Console", "External", "Frame Rate Stats", "Memory Stats", "Start", "Stop");
-        tester.Drag(Find(tester, "Total Reserved").Center, onto: (300, 340));
-        tester.Drag(Find(tester, "FPS Stats").Center, onto: (800, 300));
+        tester.Click("Console", "External", "Frame Rate Stats", "Memory Stats", "Start", "Stop");
+        tester.Drag(tester.Read("Total Reserved").Center, onto: (300, 340));
+        tester.Drag(tester.Read("FPS Stats").Center, onto: (800, 300));
         tester.Picture("statistics");
         foreach (var window in World.FindAll<StatsWindow>())
         {
             tester.Expect(window.WindowRect is { X: > 100 and < 900, Y: > 300 }, "the window to have moved");
-            Tap(tester, "X");
+            tester.Click("X");
         }
 
-        Tap(tester, "Close");
+        tester.Click("Close");
         tester.WaitUntil(() => Gui.Locate(_ => true) is null);
-    }
-
-    private static Rect Find(Child tester, string start)
-    {
-        tester.WaitUntil(() => Gui.Locate(text => text.StartsWith(start)) is not null, what: $"to read \"{start}\"");
-        return Gui.Locate(text => text.StartsWith(start))!.Value;
-    }
-
-    private static void Tap(Child tester, params string[] labels)
-    {
-        foreach (var label in labels)
-        {
-            Find(tester, label);
-            tester.Tap(Gui.Locate(text => text == label)!.Value.Center);
-        }
     }
 
     private sealed class TouchCounter : ISingleTouchObserver

@@ -1,6 +1,7 @@
 using Glenmo.LocalServices;
 using Glenmo.LocalServices.Services;
 using PimoStore;
+using PimoStore.Accounts.Utils;
 using static Glenmo.LocalServices.Services.MomentsService;
 
 namespace PimoMoments.Tests;
@@ -19,7 +20,7 @@ public sealed class UploadTests : WorldTest
         m_Host.AccountId = AccountId;
     }
 
-    private string AccountId => PimoStore.Accounts.Utils.JsonWebTokenUtil.GetAccountId(m_Host.Config!.AccessToken) ?? "";
+    private string AccountId => JsonWebTokenUtil.GetAccountId(m_Host.Config!.AccessToken) ?? "";
 
     private string Queue => Path.Combine(MomentsCache.UploadFolder, AccountId);
 

@@ -21,6 +21,7 @@ internal static class AppContent
         ShellContent.AddTo<GlenmoStandaloneBootstrapSceneController, GlenmoStandaloneTitleSceneController>(
             catalog, RestaurantContent.AddTo(catalog));
         ParentsContent.AddTo(catalog);
+        LocalizationScene.AddTo(catalog);
         Maps.AddTo(catalog);
     }
 }

@@ -75,6 +75,8 @@ internal sealed class WindowInput
         SDLK_HOME => Key.Home,
         SDLK_END => Key.End,
         SDLK_SPACE => Key.Space,
+        SDLK_COMMA => Key.Comma,
+        SDLK_PERIOD => Key.Period,
         SDLK_A => Key.A,
         SDLK_C => Key.C,
         SDLK_V => Key.V,

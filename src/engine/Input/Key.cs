@@ -16,6 +16,8 @@ public enum Key
     Home,
     End,
     Space,
+    Comma,
+    Period,
     A,
     C,
     V,

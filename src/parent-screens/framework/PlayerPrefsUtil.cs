@@ -16,7 +16,7 @@ public static class PlayerPrefsUtil
     internal static string? GetText(string key) => Preferences.HasKey(key) ? Preferences.GetString(key) : null;
 
     /// <summary>Saves at once. An empty text deletes the key.</summary>
-    internal static void SetText(string key, string? value)
+    public static void SetText(string key, string? value)
     {
         if (string.IsNullOrEmpty(value))
         {

@@ -1,7 +1,7 @@
 namespace PimoStore;
 
 /// <summary>The store model that talks to the real services. It also knows whether this is the first run.</summary>
-public sealed class StoreModel : AbstractStoreModel
+public class StoreModel : AbstractStoreModel
 {
     private readonly string? m_StoreApiServerUrl;
 

@@ -39,5 +39,8 @@ public abstract class AbstractStandaloneAppModel : IStandaloneAppModel
 /// <summary>The edition's data from the real services.</summary>
 public sealed class StandaloneAppModel : AbstractStandaloneAppModel
 {
-    protected override IStoreModel CreateStoreModel() => new StoreModel();
+    /// <summary>Lets the developer tools supply a model that can be switched to mocks.</summary>
+    public static Func<IStoreModel>? CreateStoreModelFunc { get; set; }
+
+    protected override IStoreModel CreateStoreModel() => CreateStoreModelFunc?.Invoke() ?? new StoreModel();
 }

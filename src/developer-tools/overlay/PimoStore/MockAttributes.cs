@@ -9,8 +9,8 @@ public sealed class DefaultValueAttribute(string displayLabel = "", bool isPrese
     public string DisplayLabel { get; } = displayLabel;
 }
 
-/// <summary>Marks a property of a mock as one that is filled from the presets of its type.</summary>
-[AttributeUsage(AttributeTargets.Property)]
+/// <summary>Names a mock for tools, or marks a property of one as filled from the presets of its type.</summary>
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Property)]
 public sealed class MockableAttribute(string displayLabel = "", string categoryName = "") : Attribute
 {
     public string DisplayLabel { get; } = displayLabel;

@@ -47,7 +47,7 @@ public static class StoreDevUIHelpers
 
     public static void Subtitle(string text, Sizing size = default) => Heading(text, "#CD83C4", 14, size);
 
-    private static void Heading(string text, string color, int fontSize, Sizing size) =>
+    public static void Heading(string text, string color, int fontSize, Sizing size = default) =>
         GuiLayout.Label($"<color={color}><size={fontSize}>{text}</size></color>", size: size);
 
     private static GuiStyle Box(Rgba fill, Rgba border) =>
