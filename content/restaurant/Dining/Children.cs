@@ -110,9 +110,9 @@ internal static class Children
             Style = new ParticleStyle
             {
                 Lifetime = (0.9f, 1.4f),
-                Direction = (60, 120),
+                Direction = (50, 130),
                 Speed = (3, 10),
-                Size = (1, 2),
+                Size = (0.6f, 1.3f),
                 Spin = (-180, 180),
                 Area = new Vector2(0.7f, 0.2f),
                 Gravity = 5,
