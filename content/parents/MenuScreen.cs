@@ -11,9 +11,12 @@ internal static class MenuScreen
         var menu = new ParentsMenuView { m_Icons = icons };
         var screen = Screens.Screen(menu);
         var card = screen.Card(scrolls: true);
-        screen.Add(new ActionViewBase { TitleText = card.Title(), CloseButton = card.CloseButton() });
+        var top = card.Column("Top", 4);
+        screen.Add(
+            new ActionViewBase { TitleText = top.Title(), BodyText = top.Note(), CloseButton = card.CloseButton() });
+        top.Part("Note").Get<Label>()!.RichText = false;
 
-        var (button, label) = card.Column("Entries", 12, new Padding(0, 0, 8, 0)).Choice("Entry", icons[0]);
+        var (button, label) = card.Column("Entries", 10).Choice("Entry", icons[0]);
         var row = button.SceneObject;
         menu.m_RowTemplate = row.Add(new ParentsMenuRow
         {

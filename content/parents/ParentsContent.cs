@@ -31,11 +31,14 @@ public static class ParentsContent
             Activity(new ActivityIndicatorView()),
             Activity(new ActivityIndicatorConnectingView()),
             Activity(new ActivityIndicatorSigningOutView()));
+        views.Add(AccountForms.Build());
+        views.Add(AccountDialogs.Build(catalog));
 
         catalog.AddResource(RootViewController.ResourcePath, Root());
         catalog.AddResource("PimoStore/FallbackFont", new FontAsset { Family = FontFamily.Sans }, ZeroGlyphFont.Guid);
         catalog.AddStrings(StandaloneStrings.TitlePath, "standalone");
         catalog.AddStrings(StandaloneStrings.ScreensPath, "parents");
+        catalog.AddStrings(StandaloneStrings.AccountPath, "account");
         AddStoreSettings(catalog, views.Finish());
         AddEditionSettings(catalog);
     }
@@ -97,7 +100,7 @@ public static class ParentsContent
 
         var icon = Art.Load("pieces/dishes/burger").Flat;
         ((SceneObject)catalog.BuiltIn.LoadAsset(Settings.PlatformPath)!).With(
-            new PimoStoreOptions { ProductLine = "glenmo" },
+            new PimoStoreOptions { ProductLine = "glenmo", ClientId = "glenmo-desktop" },
             new StandaloneStoreOptions
             {
                 Options = new StandaloneStoreOptionsAsset

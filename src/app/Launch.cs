@@ -14,6 +14,8 @@ using PimoLocalization;
 using PimoStore;
 using Standalone.Analytics;
 using Standalone.Project;
+using StandaloneStore;
+using MomentsAdaptor = PimoMoments.MomentsAdaptor;
 
 namespace Glenmo.App;
 
@@ -33,6 +35,7 @@ public static class Launch
         StandaloneStoreAdaptorImpl.InitializeStandaloneStoreAdaptor,
         FamilyMomentsAdaptor.Install,
         MockableStoreModel.Install,
+        ConnectMomentsSwitch,
     ];
 
     /// <summary>These run after the first scene's created and enabled hooks, and before any start hook.</summary>
@@ -97,6 +100,9 @@ public static class Launch
             throw new StartupException($"The content in {Installation.Content} cannot be used: {exception.Message}");
         }
     }
+
+    private static void ConnectMomentsSwitch() => AccountMenu.MomentsSwitch =
+        (() => MomentsAdaptor.HasUserRequestedMoments, isOn => MomentsAdaptor.HasUserRequestedMoments = isOn);
 
     private static void Run(Action[] initialisers) => Array.ForEach(initialisers, each => Log.Guard(each));
 }

@@ -37,6 +37,13 @@ public sealed class Mishap
         await service(context);
     });
 
+    /// <summary>Does the work at once, but keeps the answer back until the task is done.</summary>
+    public static Mishap HeldUntil(Task release) => new((context, service) =>
+    {
+        context.Response.OnStarting(() => release.WaitAsync(context.RequestAborted));
+        return service(context);
+    });
+
     public static Mishap Fail(int status = 500) => Answer(status, "");
 
     /// <summary>Sends exactly this in place of the service's answer.</summary>

@@ -34,6 +34,7 @@ public sealed class StandaloneStoreAdaptorImpl : IStandaloneStoreAdaptorImpl
             AddStrings(PimoApp.LocalizationUtil.ResourcePath);
             AddStrings(StandaloneStrings.TitlePath);
             AddStrings(StandaloneStrings.ScreensPath);
+            AddStrings(StandaloneStrings.AccountPath);
         }
 
         StandaloneStoreAdaptor.CreateStandaloneStoreAdaptorImpl = () => new StandaloneStoreAdaptorImpl();

@@ -13,6 +13,10 @@ public interface IStoreFacade
 
     bool CanNavigateToAppOnboarding { get; }
 
+    /// <summary>The account's onboarding, not the title's.</summary>
+    /// <param name="exitAction">Runs instead of <paramref name="completeAction"/> if nothing was shown.</param>
+    void OpenAndGoToOnBoarding(string? context, Action? exitAction, Action? completeAction);
+
     void NavigateToAppOnboarding();
 
     /// <param name="failAction">Without one, the gate stays open after a wrong answer.</param>
@@ -22,6 +26,14 @@ public interface IStoreFacade
 
     void OpenAndGoToAppUpdate(
         string? context, Action? impressionAction, Action? exitAction, Action? closeAction, bool showActivityIndicator);
+
+    /// <summary>It has no gate.</summary>
+    /// <param name="createAccountAction">Runs with the form still open; null for the built-in creation flow.</param>
+    void OpenAndGoToAccountSignIn(
+        string? context, Action? backAction, Action? completeAction, Action? createAccountAction);
+
+    /// <summary>It has no gate.</summary>
+    void OpenAndGoToContactUs(string? context, Action? closeAction);
 
     void CloseIfNotBusy(Action? closeAction = null);
 }

@@ -36,6 +36,11 @@ public abstract class StoreFacade<TAppModel> : IStoreFacade where TAppModel : cl
     private static IPausableSceneController? PausableScene =>
         SceneNavigator.Instance?.CurrentSceneController as IPausableSceneController;
 
+    public virtual void OpenAndGoToOnBoarding(string? context, Action? exitAction, Action? completeAction) =>
+        Open<OnboardingCoordinator>(null, flow =>
+            (flow.Context, flow.ExitAction, flow.CompleteAction) =
+                (context, CloseThen(exitAction), CloseThen(completeAction)));
+
     public virtual void NavigateToAppOnboarding() =>
         Log.Error("[StoreFacade] NavigateToAppOnboarding->Not implemented.", StoreContext.Store);
 
@@ -68,6 +73,22 @@ public abstract class StoreFacade<TAppModel> : IStoreFacade where TAppModel : cl
             update.CloseAction = CloseThen(closeAction);
             update.ShowActivityIndicator = showActivityIndicator;
         });
+
+    /// <param name="skipAction">Never runs: a flow with a way back does not offer to skip.</param>
+    public void OpenAndGoToAccountCreation(
+        string? context, Action? backAction, Action? completeAction, Action? skipAction, Action? signInAction) =>
+        Open<AccountCreationCoordinator>(context, flow =>
+            (flow.BackAction, flow.CompleteAction, flow.SignInAction) =
+                (CloseThen(backAction), CloseThen(completeAction), signInAction));
+
+    public virtual void OpenAndGoToAccountSignIn(
+        string? context, Action? backAction, Action? completeAction, Action? createAccountAction) =>
+        Open<AccountSignInCoordinator>(context, flow =>
+            (flow.BackAction, flow.CompleteAction, flow.CreateAccountAction) =
+                (CloseThen(backAction), CloseThen(completeAction), createAccountAction));
+
+    public virtual void OpenAndGoToContactUs(string? context, Action? closeAction) =>
+        Open<AccountContactUsCoordinator>(context, flow => flow.CloseAction = CloseThen(closeAction));
 
     public virtual void CloseIfNotBusy(Action? closeAction = null)
     {

@@ -117,6 +117,15 @@ public partial class View : Component, IViewAutomation, IEscapeButtonListener
         }
     }
 
+    /// <summary>Likewise, for an action that is to run only while the screen is not busy.</summary>
+    protected void Wire(Button? button, Action? action) => Wire(button, action, () => InvokeIfNotBusy(action));
+
+    protected static void WireOrHide(Button? button, Action? action, Action dispatch)
+    {
+        Wire(button, action, dispatch);
+        button?.SceneObject.SetActive(action is not null);
+    }
+
     /// <summary>An empty text leaves what the template shows.</summary>
     protected static void Apply(string? text, Action<string> set)
     {

@@ -27,10 +27,14 @@ public class ParentsMenuCoordinator : Coordinator
             ParentsMenuIcon.Share,
             LocalizationUtil.GetString("SocialShareView.Title.Text", "Share with a friend"),
             () => Run<ClipboardShareCoordinator>(Context, share => share.CloseAction = share.SuccessAction = ShowMenu));
+        foreach (var entry in new AccountMenu(Context, ShowMenu).Entries())
+        {
+            yield return entry;
+        }
     }
 
-    protected void ShowMenu() =>
-        Open<ParentsMenuView>(view => (view.Entries, view.CloseAction) = (Entries, CloseAction));
+    protected void ShowMenu() => Open<ParentsMenuView>(view =>
+        (view.Entries, view.Status, view.CloseAction) = (Entries, AccountMenu.Status, CloseAction));
 
     private IEnumerator PromptForUpdate()
     {

@@ -34,6 +34,11 @@ public sealed class ParentsMenuView : ActionView
 
     public Func<IEnumerable<ParentsMenuEntry>>? Entries { get; set; }
 
+    /// <summary>A line under the title, if there is something to say.</summary>
+    public string? Status { get; set; }
+
+    public override string? GetBodyText() => Status;
+
     public override string GetTitleText() => LocalizationUtil.GetString("TitleView.ForParents.Text", "For Parents");
 
     public override void InitializeDummyValues()
@@ -49,6 +54,7 @@ public sealed class ParentsMenuView : ActionView
         m_Rows.ForEach(row => row.SceneObject.DestroyNow());
         m_Rows.Clear();
         m_Rows.AddRange((Entries?.Invoke() ?? []).Select(CreateRow));
+        BodyText?.SceneObject.SetActive(Status is not null);
         base.Repaint();
     }
 

@@ -5,4 +5,5 @@ public static class StandaloneStrings
 {
     public const string TitlePath = "StandaloneStore/Localization/StandaloneStoreStrings";
     public const string ScreensPath = "StandaloneStore/Localization/PimoStoreStrings";
+    public const string AccountPath = "StandaloneStore/Localization/AccountStrings";
 }

@@ -107,7 +107,8 @@ public sealed class AccountService : IService
 
         try
         {
-            var credentials = await JsonSerializer.DeserializeAsync<Credentials>(request.Body, JsonSerializerOptions.Web);
+            var credentials =
+                await JsonSerializer.DeserializeAsync<Credentials>(request.Body, JsonSerializerOptions.Web);
             return Locked(() => answer(clientId, credentials));
         }
         catch (JsonException)
@@ -127,7 +128,8 @@ public sealed class AccountService : IService
 
     private IResult Create(string clientId, Credentials credentials)
     {
-        if ((AccountBook.FaultOfEmail(credentials.Email) ?? AccountBook.FaultOfPassword(credentials.Password)) is { } fault)
+        if ((AccountBook.FaultOfEmail(credentials.Email) ?? AccountBook.FaultOfPassword(credentials.Password))
+            is { } fault)
         {
             return Invalid(fault);
         }
@@ -165,7 +167,8 @@ public sealed class AccountService : IService
     {
         var hash = AccountBook.HashOf(refreshToken ?? "");
         var sessions = m_Book.Accounts.SelectMany(account =>
-            account.Sessions.Where(session => session.Value == hash).Select(session => new Session(account, session.Key)));
+            account.Sessions.Where(session => session.Value == hash)
+                .Select(session => new Session(account, session.Key)));
         return sessions.FirstOrDefault() is { } found ? IssueTokens(found) : Results.Unauthorized();
     }
 

@@ -3,7 +3,8 @@ namespace PimoStore;
 /// <summary>The account model that talks to the real service.</summary>
 public sealed class AccountModel() : AbstractAccountModel(new AccountWebServerConfig())
 {
-    protected override IAccountCreationOperation CreateAccountCreationOperation(string? emailAddress, string? password) =>
+    protected override IAccountCreationOperation CreateAccountCreationOperation(
+        string? emailAddress, string? password) =>
         string.IsNullOrEmpty(emailAddress) || string.IsNullOrEmpty(password)
             ? AccountCreationOperation.Failed(WebServerConfig)
             : new AccountCreationOperation(emailAddress, password, WebServerConfig);
@@ -18,7 +19,8 @@ public sealed class AccountModel() : AbstractAccountModel(new AccountWebServerCo
     protected override IAccountSignInOperation CreateAccountSignInOperation(string? emailAddress, string? password) =>
         new AccountSignInOperation(emailAddress, password, WebServerConfig);
 
-    protected override IAccountOperation CreateAccountSignOutOperation() => new AccountSignOutOperation(WebServerConfig);
+    protected override IAccountOperation CreateAccountSignOutOperation() =>
+        new AccountSignOutOperation(WebServerConfig);
 
     protected override IAccountFetchInfoOperation CreateAccountFetchProfileOperation() =>
         new AccountFetchInfoOperation(WebServerConfig);

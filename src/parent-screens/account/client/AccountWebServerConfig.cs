@@ -114,7 +114,9 @@ public class AccountWebServerConfig : IAccountWebServerConfig
 
     private static StoreWebServicePrefs WebService => StorePrefs.Instance.WebService;
 
-    /// <summary>A request with the service's headers, not yet sent. An empty token leaves out "Authorization".</summary>
+    /// <summary>
+    /// A request with the service's headers, not yet sent. An empty token leaves out "Authorization".
+    /// </summary>
     public static WebRequest CreateRequest(
         string url, string method, AuthorizationType authorizationType, string? authorizationToken)
     {
@@ -158,13 +160,15 @@ public class AccountWebServerConfig : IAccountWebServerConfig
         }
     }
 
-    private static void LogError(string message) => Log.Error($"[AccountWebServerConfig] {message}", StoreContext.Store);
+    private static void LogError(string message) =>
+        Log.Error($"[AccountWebServerConfig] {message}", StoreContext.Store);
 
     private IEnumerator Refresh(string token)
     {
         IsFetchingToken = true;
         Log.Info("[AccountWebServerConfig] Fetching new token", StoreContext.Store);
-        var request = CreateRequest($"{AccountApiServerUrl}/auth/token", "POST", AuthorizationType.Bearer, token).Send();
+        var request =
+            CreateRequest($"{AccountApiServerUrl}/auth/token", "POST", AuthorizationType.Bearer, token).Send();
         var deadline = AccountOperation.GetExpiresAt(AccountOperationState.Running);
 
         // After a sign-in or sign-out meanwhile, the answer is about tokens that are no longer ours.

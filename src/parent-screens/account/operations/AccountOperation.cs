@@ -127,7 +127,8 @@ public abstract class AccountOperation(IAccountWebServerConfig webServerConfig) 
     {
         RequestUrl = WebServerConfig.AccountApiServerUrl + path;
         var request = AccountWebServerConfig.CreateRequest(
-            RequestUrl, "POST", AccountWebServerConfig.AuthorizationType.Basic, WebServerConfig.BasicAuthorizationToken);
+            RequestUrl,
+            "POST", AccountWebServerConfig.AuthorizationType.Basic, WebServerConfig.BasicAuthorizationToken);
         request.Body = System.Text.Encoding.UTF8.GetBytes(json);
         LogRequestData(loggedJson);
         yield return Exchange(request);

@@ -35,7 +35,9 @@ public interface IAccountOperation
     /// <summary>0 without an answer.</summary>
     long RequestResponseCode { get; }
 
-    /// <summary>The answer as it came. It may hold tokens: <see cref="Secrets.Mask"/> it before passing it on.</summary>
+    /// <summary>
+    /// The answer as it came. It may hold tokens: <see cref="Secrets.Mask"/> it before passing it on.
+    /// </summary>
     string? RequestResult { get; }
 
     /// <summary>Ends the waiting. The request runs on, and a late answer is still recorded.</summary>

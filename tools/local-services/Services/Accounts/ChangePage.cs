@@ -2,7 +2,9 @@ using System.Net;
 
 namespace Glenmo.LocalServices.Services.Accounts;
 
-/// <summary>A browser page, unlocked by a one-time code, on which a parent changes one thing about the account.</summary>
+/// <summary>
+/// A browser page, unlocked by a one-time code, on which a parent changes one thing about the account.
+/// </summary>
 /// <param name="Apply">Makes the change, or says what is wrong with the new value.</param>
 internal sealed record ChangePage(
     string Path, string Title, string InputType, Func<AccountBook, Account, string, string?> Apply)
@@ -39,7 +41,8 @@ internal sealed record ChangePage(
     public IResult Done() => Show("<p>Saved. You can go back to the app.</p>", StatusCodes.Status200OK);
 
     public IResult Spent() =>
-        Show("<p>This link has been used or has expired. Ask the app for a new one.</p>", StatusCodes.Status404NotFound);
+        Show(
+            "<p>This link has been used or has expired. Ask the app for a new one.</p>", StatusCodes.Status404NotFound);
 
     private IResult Show(string body, int status) => Results.Text(
         $$"""
