@@ -49,6 +49,7 @@ public sealed class Account : AccountJourney
         See<ParentsMenuView>(child, $"Signed in as {Email}");
         child.Choose(ParentsMenuIcon.Moments);
         child.Expect(!MomentsAdaptor.HasUserRequestedMoments);
+        child.Choose(ParentsMenuIcon.Moments);
 
         ChangePasswordWithAnExpiredToken(child);
         WriteToSupport(child);
@@ -141,11 +142,20 @@ public sealed class Account : AccountJourney
     private static void SignOutOffline(Child child)
     {
         Device.Current.ReachabilityOverride = Reachability.None;
+        child.Expect(IsAMomentQueued("before"));
         child.Choose(ParentsMenuIcon.SignOut);
         child.Press<AccountSignOutConfirmView>("Sign out now");
         See<ParentsMenuView>(child, "Create account");
         child.Expect(!Model.IsUserSignedIn && child.Tablet.Services.RequestsTo("/auth/logout") is []);
+        child.Expect(!IsAMomentQueued("after"));
         Device.Current.ReachabilityOverride = null;
+
+        static bool IsAMomentQueued(string activityId)
+        {
+            Moment.Create("test", activityId).Save();
+            return Directory.GetFiles(MomentsAdaptor.MomentsFolder, "moment.json", SearchOption.AllDirectories)
+                .Any(path => File.ReadAllText(path).Contains($"\"{activityId}\""));
+        }
     }
 
     private static void FindTheAddressTaken(Child child)

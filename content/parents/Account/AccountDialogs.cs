@@ -9,6 +9,9 @@ namespace Glenmo.Content.Parents;
 /// </summary>
 internal static class AccountDialogs
 {
+    /// <summary>For a body that brings its own line break.</summary>
+    private const int Wide = 780;
+
     public static SceneObject[] Build(Catalog catalog)
     {
         var lettering = Lettering(catalog);
@@ -33,7 +36,7 @@ internal static class AccountDialogs
                 new AccountTroubleConnectingFullscreenErrorView(),
                 Host("tumba", "surprise"),
                 Title | Primary | Secondary | Back),
-            Dialog(new AccountCreatePitchView(), Host("woola", "laugh"), Title | Primary | Close).Widened(),
+            Dialog(new AccountCreatePitchView(), Host("woola", "laugh"), Title | Primary | Close, width: Wide),
             Dialog(new AccountCreatePitchForcedView(), Host("woola"), Title | Primary).Saying(
                 title: ("AccountCreatePitchForcedView.Title.Text", "One more step"),
                 body: ("AccountCreatePitchForcedView.Body.Text",
@@ -52,18 +55,9 @@ internal static class AccountDialogs
     /// <summary>A smaller card that pops up over a form, which shows through a shade.</summary>
     private static SceneObject OverForm(ActionView view, DialogParts parts = Ok)
     {
-        var screen = Dialog(view, null, parts);
+        var screen = Dialog(view, null, parts, width: 560);
         screen.Get<AnimatedViewBase>()!.TransitionInType = AnimatedViewBase.TransitionType.Fade;
-        screen.Part("Overlay").Get<Image>()!.Color = Palette.Ink with { A = 0.4f };
-        return screen.Widened(540);
-    }
-
-    /// <summary>By default wide enough for a body that brings its own line break.</summary>
-    internal static SceneObject Widened(this SceneObject screen, int width = 780)
-    {
-        var (page, card) = (screen.Part("Page").Get<RectTransform>()!, screen.Part("Card").Get<LayoutElement>()!);
-        page.SizeDelta = page.SizeDelta with { X = width };
-        card.MinWidth = card.PreferredWidth = width;
+        screen.Part("Overlay").Get<Image>()!.Color = Palette.Ink with { A = 0.3f };
         return screen;
     }
 
@@ -80,11 +74,11 @@ internal static class AccountDialogs
         return dialog;
     }
 
-    /// <summary>The brand is written alike in every language.</summary>
+    /// <summary>The name is written alike in every language.</summary>
     private static LocalizedMeshReference Lettering(Catalog catalog)
     {
-        var (reference, guid) =
-            (new LocalizedMeshReference(), catalog.AddResource("PimoStore/AccountTitle", Art.Load("shell/brand").Flat));
+        var reference = new LocalizedMeshReference();
+        var guid = catalog.AddResource("PimoStore/AccountTitle", Art.Load("shell/title-lettering").Flat);
         foreach (var language in Language.DefaultLanguages)
         {
             reference.Add(language.Identifier, guid);
@@ -100,7 +94,7 @@ internal static class AccountDialogs
         var card = screen.Card(Host("rokko", "laugh"));
         view.m_LocalizedTitleMeshReference = title;
         view.m_LocalizedTitleMeshGraphic =
-            card.Box("Lettering", 400, 110).Add(new MeshGraphic { RaycastTarget = false });
+            card.Box("Lettering", 420, 170).Add(new MeshGraphic { RaycastTarget = false });
         card.Body().Says("GettingStarted.Body.Text", "One account for the whole family.");
         card.Space(4);
         (view.m_GetStartedButton, view.m_GetStartedButtonText) = card.Capsule("Main");
@@ -114,10 +108,10 @@ internal static class AccountDialogs
     {
         var view = new AccountMigrationCompletedView();
         var screen = Screen(view);
-        var card = screen.Card(Host("rokko", "laugh"));
+        var card = screen.Card(Host("rokko", "laugh"), Wide);
         (view.m_TitleText, view.m_BodyText) = (card.Title(), card.Body());
         card.Space(4);
         (view.m_PlayNowButton, view.m_PlayNowText) = card.Capsule("PlayNow");
-        return screen.Widened();
+        return screen;
     }
 }

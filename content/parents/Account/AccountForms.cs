@@ -9,18 +9,22 @@ internal static class AccountForms
 {
     private const int LinkSize = 22;
 
+    /// <summary>Wide enough for the links to the policy and the terms to share a line.</summary>
+    private const int LegalWidth = 730;
+
     public static SceneObject[] Build() =>
         [Creation(), SignIn(), ForgotPassword(), UpdateEmail(), SetPassword(), ContactUs(), Deletion()];
 
     /// <summary>The words that lead up to a link in the same row.</summary>
     public static Label LeadIn(this SceneObject row) => row.Text("LeadIn", LinkSize, Look.Quiet);
 
-    private static SceneObject Form(AbstractAccountFormView view, string host, AccountFormViewBase? layout = null)
+    private static SceneObject Form(
+        AbstractAccountFormView view, string host, int width = Look.CardWidth, AccountFormViewBase? layout = null)
     {
         var screen = Screens.Screen(view);
         var shape = screen.Pinned("Foot", Vector2.Zero, new Vector2(0, 24), new Vector2(0, 190));
         shape.Add(new MeshGraphic { Mesh = Screens.Host(host), RaycastTarget = false });
-        var card = screen.Card(scrolls: true);
+        var card = screen.Card(width: width, scrolls: true);
         layout = screen.Add(layout ?? new AccountFormViewBase());
         layout.FormBottomMeshGraphic = shape.Get<RectTransform>();
         layout.PrimaryVerticalLayoutGroup = card.Get<RectTransform>();
@@ -40,7 +44,7 @@ internal static class AccountForms
     private static SceneObject Creation()
     {
         var view = new AccountCreationView();
-        var card = Form(view, "rokko");
+        var card = Form(view, "rokko", LegalWidth);
         var heading = card.Column("Top", 4);
         view.m_TitleText = heading.Title();
         var detour = heading.Row("Detour", 0);
@@ -97,7 +101,7 @@ internal static class AccountForms
     private static SceneObject UpdateEmail()
     {
         var view = new AccountMigrationUpdateEmailView();
-        var card = Form(view, "woola");
+        var card = Form(view, "woola", LegalWidth);
         (view.m_TitleText, view.m_BodyText, view.m_EmailInput) = (card.Title(), card.Note("Body"), card.EmailField());
         card.Space(0);
         (view.m_ContinueButton, view.m_ContinueButtonText) = card.Capsule("Continue");
@@ -110,7 +114,7 @@ internal static class AccountForms
     private static SceneObject SetPassword()
     {
         var view = new AccountMigrationSetPasswordView();
-        var card = Form(view, "woola");
+        var card = Form(view, "woola", LegalWidth);
         (view.m_TitleText, view.m_BodyText, view.m_PasswordInput) =
             (card.Title(), card.Note("Body"), card.PasswordField());
         var footer = card.Column("Footer", -4);
@@ -180,7 +184,7 @@ internal static class AccountForms
     private static SceneObject Deletion()
     {
         var (view, elements) = (new AccountRequestDeletionView(), new AccountRequestDeletionViewBase());
-        var card = Form(view, "mooma", elements);
+        var card = Form(view, "mooma", layout: elements);
         card.Title().Says("AccountRequestDeletionView.Title.Text", "Delete account");
         card.Text("Body", LinkSize, Palette.Ink).Says(
             "AccountRequestDeletionView.Body.Text",

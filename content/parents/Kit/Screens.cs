@@ -68,7 +68,8 @@ public static class Screens
         ActionView view,
         Mesh? host = null,
         DialogParts parts = DialogParts.Usual,
-        Action<SceneObject>? belowBody = null)
+        Action<SceneObject>? belowBody = null,
+        int width = Look.CardWidth)
     {
         var screen = Screen(view);
         var elements = screen.Add(new ActionViewBase { BodyTextHighlightColor = Look.Link });
@@ -78,7 +79,7 @@ public static class Screens
                 .Add(new Button { IsTabStop = false });
         }
 
-        var card = screen.Card(host);
+        var card = screen.Card(host, width);
         if (parts.HasFlag(DialogParts.Title))
         {
             elements.TitleText = card.Title();

@@ -41,7 +41,8 @@ public abstract class AccountCoordinator : Coordinator
 
     protected virtual AccountContactUsCoordinator CreateContactUsCoordinator(
         Action? closeAction,
-        AccountContactUsForm.ForceOpenView forceOpenView, AccountContactUsForm.IssueType issueType) =>
+        AccountContactUsForm.ForceOpenView forceOpenView,
+        AccountContactUsForm.IssueType issueType) =>
         Create<AccountContactUsCoordinator>(null, flow =>
             (flow.CloseAction, flow.ForceOpenView, flow.ForceOpenIssueType) = (closeAction, forceOpenView, issueType));
 
@@ -70,12 +71,12 @@ public abstract class AccountCoordinator : Coordinator
 
     protected void OpenOverlay(IViewLoader? loader) => CoordinatorRunner.RunNext(Show(loader, keepPrevious: true));
 
-    protected ViewLoader<T> CreateOverlay<T>(Action<T>? didLoad = null)
-        where T : ActionView => CreateLoader<T>(dialog =>
-    {
-        dialog.CloseAction = dialog.BackAction = CoordinatorRunner.CloseIfNotBusy;
-        didLoad?.Invoke(dialog);
-    });
+    protected ViewLoader<T> CreateOverlay<T>(Action<T>? didLoad = null) where T : ActionView =>
+        CreateLoader<T>(dialog =>
+        {
+            dialog.CloseAction = dialog.BackAction = CoordinatorRunner.CloseIfNotBusy;
+            didLoad?.Invoke(dialog);
+        });
 
     /// <summary>Replaces the top screen with an error, from which both ways out lead back.</summary>
     protected void OpenError<T>(Action? back, Action? retry = null) where T : ActionView =>

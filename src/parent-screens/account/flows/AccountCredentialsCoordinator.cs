@@ -36,7 +36,7 @@ public abstract class AccountCredentialsCoordinator : AccountCoordinator, IAccou
 
     public void CollectAccountFormResult(IAccountFormResult result) =>
         (EmailAddress, Password, IsPolicyAndTermsChecked) =
-        (result.EmailAddress, result.Password, result.IsPolicyAndTermsChecked);
+            (result.EmailAddress, result.Password, result.IsPolicyAndTermsChecked);
 
     protected virtual void OnSuccess() => CompleteAction?.Invoke();
 

@@ -29,7 +29,7 @@ public class AccountRequestDeletionCoordinator : AccountSupportCoordinator
 
     protected virtual IViewLoader? CreateAccountRequestDeletionView() =>
         CreateLoader<AccountRequestDeletionView>(form =>
-        (form.CloseAction, form.SendAction, form.PrefilledEmail) = (CloseAction, OnSendEmail, PrefilledEmail));
+            (form.CloseAction, form.SendAction, form.PrefilledEmail) = (CloseAction, OnSendEmail, PrefilledEmail));
 
     protected virtual IViewLoader? CreateNoInternetError(
         IssueType issueType, string name, string email, string notes) =>

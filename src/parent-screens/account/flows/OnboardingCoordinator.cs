@@ -81,14 +81,14 @@ public class OnboardingCoordinator : AccountCoordinator
 
     protected virtual void RunAccountCompleteCreation() =>
         CoordinatorRunner.RunNext(CreateAccountCompleteCreationCoordinator(
-        () =>
-        {
-            TrackResult("Complete Creation");
-            OnAccountCompleteCreationImpression();
-        },
-        OnAccountCompleteCreationComplete,
-        OnAccountCompleteCreationSkip,
-        OnAccountCompleteCreationExit));
+            () =>
+            {
+                TrackResult("Complete Creation");
+                OnAccountCompleteCreationImpression();
+            },
+            OnAccountCompleteCreationComplete,
+            OnAccountCompleteCreationSkip,
+            OnAccountCompleteCreationExit));
 
     protected virtual void RunGetStarted()
     {
