@@ -23,7 +23,7 @@ internal static class AccountDialogs
             OverForm(new ErrorAccountSignInMissingPasswordView()),
             OverForm(new ErrorContactUsMissingDescriptionView()),
             OverForm(new ErrorContactUsMissingQuestionView()),
-            OverForm(new ErrorAccountPolicyAndTermsView(), Primary | Close).Saying(
+            OverForm(new ErrorAccountPolicyAndTermsView(), Primary | Close, Look.CardWidth).Saying(
                 body: ("ErrorAccountPolicyAndTermsView.Body.Text",
                     "To create an account, please accept our <b>Privacy Policy</b> and <b>Terms of Use</b>."),
                 primary: ("ErrorAccountPolicyAndTermsView.PrimaryButton.Text", "I agree")),
@@ -53,9 +53,9 @@ internal static class AccountDialogs
     }
 
     /// <summary>A smaller card that pops up over a form, which shows through a shade.</summary>
-    private static SceneObject OverForm(ActionView view, DialogParts parts = Ok)
+    private static SceneObject OverForm(ActionView view, DialogParts parts = Ok, int width = 560)
     {
-        var screen = Dialog(view, null, parts, width: 560);
+        var screen = Dialog(view, null, parts, width: width);
         screen.Get<AnimatedViewBase>()!.TransitionInType = AnimatedViewBase.TransitionType.Fade;
         screen.Part("Overlay").Get<Image>()!.Color = Palette.Ink with { A = 0.3f };
         return screen;
