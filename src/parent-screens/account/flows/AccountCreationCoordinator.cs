@@ -191,8 +191,11 @@ public class AccountCreationCoordinator : AccountCredentialsCoordinator
                 case { RequestError: AccountCreationOperationError.EmailAlreadyExists }:
                     OnAccountAlreadyExistError(emailAddress);
                     break;
-                case { RequestError: AccountCreationOperationError.InputValidationError,
-                    ErrorResponseText: [_, ..] text }:
+                case
+                {
+                    RequestError: AccountCreationOperationError.InputValidationError,
+                    ErrorResponseText: [_, ..] text
+                }:
                     OnCustomServerError(text);
                     break;
                 default:

@@ -28,8 +28,11 @@ public class AccountMigrationCoordinator : AccountCoordinator
 
     private static void TrackPitch(bool isForced, bool accepted) => StoreAnalytics.TrackEvent(
         StoreAnalytics.Event_AccountCreationPitchResult,
-        new() { ["Context"] = isForced ? "Forced Migration" : "Not Forced",
-            ["Status"] = StoreAnalytics.YesOrNo(accepted) });
+        new()
+        {
+            ["Context"] = isForced ? "Forced Migration" : "Not Forced",
+            ["Status"] = StoreAnalytics.YesOrNo(accepted)
+        });
 
     private IEnumerator RunMigrationImpl()
     {
