@@ -139,6 +139,18 @@ public sealed class UploadTests : WorldTest
         Assert.False(Directory.Exists(folder));
     }
 
+    [Fact]
+    public void TheTestersSettingEmptiesTheQueueWithoutARequest()
+    {
+        MomentsCache.Instance!.DeleteMomentsWithoutUploading = true;
+        Save();
+
+        FinishPass();
+
+        Assert.Empty(Directory.GetDirectories(Queue));
+        Assert.Empty(m_Server.RequestsTo("/moments"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("next-family")]
