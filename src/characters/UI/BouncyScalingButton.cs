@@ -90,6 +90,8 @@ public sealed class BouncyScalingButton : Component
 
     public void SetButtonScale(float value, bool immediate)
     {
+        // A touch area may be larger than the picture, and does not shrink away with it.
+        Below(ref m_TouchHandler)?.Get<TouchArea>()?.Enabled = value > 0;
         if (Body is { } body)
         {
             Spring!.RestOffset = (value - 1) * body.UnscaledSize;
