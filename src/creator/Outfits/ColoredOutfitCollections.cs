@@ -32,11 +32,15 @@ public abstract class SwatchOutfitCollection<TProperty> : CachingOutfitCollectio
         {
             PartIdentifier = part.PartIdentifier,
             SlotIdentifier = part.SlotIdentifier,
-            Properties = PropertiesFor(swatch.OrNull()),
+            Properties = CarriesSwatch(part) ? PropertiesFor(swatch.OrNull()) : [],
         })],
     });
 
     protected virtual Dictionary<string, string?> PropertiesFor(ColorSwatchInfo? swatch) => [];
+
+    // A slot that is emptied only to make room has no colour, or its next part would spoil the exact match.
+    private bool CarriesSwatch(OutfitInfo.PlainOutfitPart part) =>
+        part.Part is not null || (part == m_OutfitParts[0] && m_OutfitParts.All(other => other.Part is null));
 }
 
 /// <summary>A style whose parts carry their swatch as a property. It also serves as a set of one.</summary>
