@@ -48,6 +48,7 @@ public static class Launch
         StoreContext.Init,
         PimoMoments.DebugContext.Init,
         ProjectNavigator.Init,
+        CreatorVisits.Install,
         StandaloneAnalytics.RegisterProjectNavigatorEventListeners,
         AudioManager.InitializeOnLoad,
         FrameRateCrashFix.TryGettingInstance,

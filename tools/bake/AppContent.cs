@@ -18,6 +18,7 @@ internal static class AppContent
         OverlayContent.AddTo(catalog);
         MomentsContent.AddTo(catalog);
         Wardrobe.AddTo(catalog);
+        CreatorContent.AddTo(catalog);
         ShellContent.AddTo<GlenmoStandaloneBootstrapSceneController, GlenmoStandaloneTitleSceneController>(
             catalog, RestaurantContent.AddTo(catalog));
         ParentsContent.AddTo(catalog);

@@ -279,7 +279,7 @@ public sealed class ScrollView : MomentumList, IControlView
         for (var i = m_ActiveElements.Count - 1; i >= 0; i--)
         {
             var cell = m_ActiveElements[i];
-            if (!cell.IsAlive() || MathF.Abs(FromCenter(cell.Element)) > DistanceToEnableItems)
+            if (!cell.IsAlive() || MathF.Abs(FromCenter(cell.Cell)) > DistanceToEnableItems)
             {
                 cell.Cell.OrNull()?.SetActive(false);
                 m_ActiveElements.RemoveAt(i);

@@ -1,0 +1,86 @@
+using PimoPlayset.Pieces;
+using PimoPlix.Creator;
+using PimoPlix.Creator.Views;
+using PimoPlix.Creator.Views.Controls;
+using PimoPlix.Pieces;
+using PimoPlix.Rigs;
+
+namespace Glenmo.Journeys;
+
+/// <summary>A child makes a character in all ten steps, plays with it, and finds it again after a restart.</summary>
+public sealed class Creator : Journey
+{
+    private static string Record => World.Find<CharacterCreatorController>()!.CharacterDefinition.ToJson();
+
+    public override void Play(Child child)
+    {
+        child.EnterRestaurant();
+        child.OpenChooser();
+        child.Picture("five empty booths");
+        child.OpenCreator(slot: 0);
+        child.Wait(1);
+        child.Picture("hub with gifts");
+        child.Expect(Gifts() == 3);
+
+        Visit<ClothingStepView>(child);
+        Visit<HairStepView>(child);
+        Visit<BodyStepView>(child);
+        Visit<HeadShapeView>(child);
+        Visit<SkinFeatureStepView>(child);
+        Visit<VoiceStepView>(child);
+        Visit<WheelchairStepView>(child);
+        Visit<HeadCoveringStepView>(child);
+        Visit<EyewearStepView>(child);
+        Visit<HatStepView>(child);
+        var made = new PimoPlix.PlixCharacterDefinition(World.Find<CharacterCreatorController>()!.CharacterDefinition).ToJson();
+        var worn = Parts(World.Find<CharacterPreview>()!);
+        child.Picture("finished");
+
+        child.LeaveCreator();
+        child.Expect(File.ReadAllText(Path.Combine(child.Tablet.DataFolder, "PimoPlix/CharacterStorage/0.json")) == made);
+        var member = child.Piece<PlixMember00>();
+        child.Wait(3);
+        child.Picture("in the restaurant");
+        child.Expect(Parts(member).IsSubsetOf(worn) && Parts(member).Count == worn.Count - 1, "all but the chair is on it");
+
+        var food = child.Piece<Nomsy.Apple>();
+        var mouth = member.FindBelow<EatingMouth>()!;
+        child.Carry(food, Aim.On(mouth.SceneObject));
+        child.WaitUntil(() => !food.SceneObject.IsActive || food.FindAbove<EatingMouth>() == mouth, seconds: 3);
+
+        child.Restart();
+        child.EnterRestaurant();
+        child.Expect(Parts(child.Piece<PlixMember00>()).Count == worn.Count - 1);
+        child.OpenChooser();
+        child.Picture("one booth taken");
+        child.OpenCreator(slot: 0);
+        child.Expect(Record == made && Gifts() == 0);
+    }
+
+    private static int Gifts() =>
+        World.Find<HubStepView>()!.FindAllBelow<HubIconGift>(includeInactive: true).Count(gift => gift.IsVisible);
+
+    private static HashSet<string?> Parts(Component holder) =>
+        [.. holder.FindAllBelow<PlixPart>(includeInactive: true).Select(part => part.Identifier)];
+
+    private static void Visit<T>(Child child)
+        where T : StepView
+    {
+        var step = child.OpenStep<T>();
+        var preview = World.Find<CharacterPreview>()!;
+        var (before, copy) = (Record, preview.PreviewCharacter);
+        child.ChooseOption(step, skipping: 1);
+        child.Step(1);
+        child.Expect(Record != before && preview.PreviewCharacter != copy, $"a choice in {step.Name} shows at once");
+        if (step is TypedColoredStepView)
+        {
+            before = Record;
+            child.ChooseColor(step, detentsAway: 2);
+            child.Expect(Record != before, $"a colour in {step.Name} is taken");
+        }
+
+        child.Wait(step is VoiceStepView ? 0.3f : 1);
+        child.Picture(step.Name);
+        child.CloseStep();
+    }
+}
