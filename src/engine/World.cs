@@ -51,6 +51,8 @@ public sealed class World : IDisposable
     /// <summary>Every live object, active or not, parents first.</summary>
     public IEnumerable<SceneObject> Objects => RootList.SelectMany(root => root.Tree());
 
+    internal bool IsCollectionDue { get; set; }
+
     internal List<SceneObject> RootList { get; } = [];
 
     internal ClockState Clock { get; } = new();
@@ -149,6 +151,12 @@ public sealed class World : IDisposable
         RunDestruction();
         Sound.Publish(Ports.Sound);
         Preferences.SaveNowAndThen(Clock.Steps);
+        if (IsCollectionDue)
+        {
+            // Now, behind a transition, rather than in the middle of play.
+            IsCollectionDue = false;
+            GC.Collect();
+        }
     }
 
     /// <summary>Draws the present state to the screen without moving anything.</summary>

@@ -12,6 +12,8 @@ public sealed class Archive : IAssetSource, IDisposable
     internal const string Signature = "glenmo-archive-1";
     internal const string ManifestName = "manifest";
 
+    private const int LargestRecord = 64 << 20;
+
     private readonly ZipArchive m_Zip;
     private readonly Dictionary<string, int> m_Assets = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, int> m_Scenes = [];
@@ -53,9 +55,9 @@ public sealed class Archive : IAssetSource, IDisposable
         try
         {
             var archive = new Archive(stream);
-            for (var record = 0; verify && record < archive.m_Checksums.Length; record++)
+            if (verify)
             {
-                archive.ReadRecord(record);
+                archive.Verify();
             }
 
             return archive;
@@ -129,9 +131,8 @@ public sealed class Archive : IAssetSource, IDisposable
     internal byte[] ReadRecord(int record)
     {
         var bytes = ReadEntry($"{record}");
-        return Checksum(bytes) == m_Checksums[record]
-            ? bytes
-            : throw new InvalidDataException("The bundle is damaged.");
+        Check(record, bytes);
+        return bytes;
     }
 
     private static T[] ReadList<T>(BinaryReader reader, Func<T> read) =>
@@ -150,14 +151,35 @@ public sealed class Archive : IAssetSource, IDisposable
         }
     }
 
+    // Through one buffer: a copy of every record would double the memory that a bundle needs.
+    private void Verify()
+    {
+        var entries = m_Checksums.Select((_, record) => Entry($"{record}")).ToList();
+        var buffer = new byte[entries.Select(entry => entry.Length).DefaultIfEmpty().Max()];
+        foreach (var (record, entry) in entries.Index())
+        {
+            var bytes = buffer.AsSpan(0, (int)entry.Length);
+            using var stream = entry.Open();
+            stream.ReadExactly(bytes);
+            Check(record, bytes);
+        }
+    }
+
+    private void Check(int record, ReadOnlySpan<byte> bytes)
+    {
+        if (Checksum(bytes) != m_Checksums[record])
+        {
+            throw new InvalidDataException("The bundle is damaged.");
+        }
+    }
+
+    private ZipArchiveEntry Entry(string name) => m_Zip.GetEntry(name) is { Length: <= LargestRecord } entry
+        ? entry
+        : throw new InvalidDataException("The file is not a bundle of this app.");
+
     private byte[] ReadEntry(string name)
     {
-        const int LargestRecord = 64 << 20;
-        if (m_Zip.GetEntry(name) is not { Length: <= LargestRecord } entry)
-        {
-            throw new InvalidDataException("The file is not a bundle of this app.");
-        }
-
+        var entry = Entry(name);
         var bytes = new byte[entry.Length];
         using var stream = entry.Open();
         stream.ReadExactly(bytes);

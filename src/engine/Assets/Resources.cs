@@ -10,8 +10,12 @@ public static class Resources
 
     public static AssetRequest LoadAsync(string path, Type type) => new(() => Load(path, type));
 
-    /// <summary>Lasts a step, so that what was just destroyed is gone; the collector then frees its assets.</summary>
-    public static AssetRequest UnloadUnused() => new(() => null);
+    /// <summary>Lasts a step, so that what was just destroyed is gone, and then frees what only that used.</summary>
+    public static AssetRequest UnloadUnused()
+    {
+        World.Current.IsCollectionDue = true;
+        return new AssetRequest(() => null);
+    }
 
     internal static EngineObject? As(EngineObject? asset, Type type) =>
         type.IsInstanceOfType(asset) ? asset.OrNull() : (asset as SceneObject)?.Get(type);
