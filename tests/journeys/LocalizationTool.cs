@@ -61,10 +61,10 @@ public sealed class LocalizationTool : Journey
             tester.Expect(
                 Language.DefaultLanguages.All(each => seen.Exists(entry => entry.Key.Language == each.Identifier)),
                 $"{screen.Name} in every language");
+            var (english, japanese) = (words[("en", seen[0].Key.Screen)], words[("ja", seen[0].Key.Screen)]);
+            var hasOwnWords = english != "" && screen != typeof(WebErrorView);
+            tester.Expect(!hasOwnWords || english != japanese, $"the words of {screen.Name} to follow the language");
         }
-
-        var gates = words.Where(entry => entry.Key.Screen == typeof(AgeVerificationParentalLockView));
-        tester.Expect(gates.DistinctBy(entry => entry.Value).Count() == 9, "the gate's words to follow the language");
     }
 
     private static string WordsOn(View view) => string.Concat(view.FindAllBelow<Label>().Select(label => label.Text));

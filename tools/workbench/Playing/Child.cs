@@ -145,9 +145,11 @@ public sealed class Child(Tablet tablet, string? album = null)
     public void Restart(TabletSetup? setup = null) => tablet.Restart(setup);
 
     /// <summary>Draws the screen as it is, and keeps it as the album's next picture.</summary>
-    public Texture Picture(string caption)
+    public Texture Picture(string caption) => Keep(Graphics.CaptureScreen(), caption);
+
+    /// <summary>Makes any picture the album's next.</summary>
+    public Texture Keep(Texture picture, string caption)
     {
-        var picture = Graphics.CaptureScreen();
         if (album is not null)
         {
             var name = Regex.Replace(caption.ToLowerInvariant(), @"\W+", "-").Trim('-');

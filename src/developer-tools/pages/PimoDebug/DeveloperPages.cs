@@ -1,4 +1,5 @@
 using PimoMoments;
+using PimoPlix.Utils;
 using PimoStore;
 using PimoStore.Dev;
 
@@ -16,5 +17,6 @@ public static class DeveloperPages
         host.Add<StoreMocksDevUI>();
         host.Add<StoreLocalizationDevUI>();
         host.Add<MomentsDevUI>();
+        host.Add<PlixCharacterManagerDevUI>();
     }
 }
