@@ -36,7 +36,10 @@ internal static class Program
         var terminal = given.InvocationConfiguration.Error;
         var isVerbose = given.GetValue(options.Verbose);
         var folders = given.GetValue(options.Data) is { } data ? DataFolders.Inside(data) : DataFolders.OfUser();
-        folders.Prepare();
+        if (!folders.Prepare())
+        {
+            terminal.WriteLine($"glenmo: The data folder {folders.Data} cannot be written to; nothing new is kept.");
+        }
 
         using var services = given.GetValue(options.LocalServices)
             ? new LocalServicesProcess(Path.Combine(folders.Data, "local-services"))

@@ -19,16 +19,26 @@ public sealed record DataFolders(string Data, string External, string Pictures)
         return new(device.DataFolder, device.ExternalFolder, device.PicturesFolder);
     }
 
-    /// <summary>Makes the data folder, for its owner only, and proves that files can be written there.</summary>
-    public void Prepare()
+    /// <summary>
+    /// Makes the data folder, for its owner only, and says whether files can be written there. A folder that has been
+    /// played in before is good enough if they cannot: a disk gone bad must not lock the child out.
+    /// </summary>
+    /// <exception cref="StartupException">The folder is new, and cannot be written to.</exception>
+    public bool Prepare()
     {
         try
         {
             SafeFile.CreateFolder(Data);
             File.Create(Path.Combine(Data, $".probe-{ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+            return true;
         }
         catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))
         {
+            if (File.Exists(Path.Combine(Data, Preferences.FileName)))
+            {
+                return false;
+            }
+
             throw new StartupException($"The data folder {Data} cannot be written to; choose another with --data.");
         }
     }

@@ -18,7 +18,7 @@ public sealed class World : IDisposable
         s_Current = this;
         Ports = ports;
         Dice = new Random(ports.Seed);
-        Preferences = new PreferenceFile(Path.Combine(ports.Device.DataFolder, "preferences.json"));
+        Preferences = new PreferenceFile(Path.Combine(ports.Device.DataFolder, Engine.Preferences.FileName));
         Settings = UserSettings.Read(Path.Combine(ports.Device.DataFolder, "settings.json"));
     }
 

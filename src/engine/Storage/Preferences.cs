@@ -6,6 +6,8 @@ namespace Glenmo.Engine;
 /// <summary>Small values that outlast the run. They reach the disk within a second, on pause and on quit.</summary>
 public static class Preferences
 {
+    public const string FileName = "preferences.json";
+
     private static PreferenceFile File => World.Current.Preferences;
 
     public static bool HasKey(string key) => File.Values.ContainsKey(key);
