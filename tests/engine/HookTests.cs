@@ -8,7 +8,8 @@ public sealed class HookTests : WorldTest
     public void ATreeIsCreatedParentsFirstAndOnlyThenEnabled()
     {
         var root = SceneObject.Template("a");
-        root.Add(new Witness(m_Diary));
+        var first = root.Add(new Witness(m_Diary));
+        first.On["created"] = () => first.Enabled = true;
         Watch("off", root).Enabled = false;
         Watch("b", root);
         AssertHeard("");

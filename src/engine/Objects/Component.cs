@@ -27,8 +27,12 @@ public abstract class Component : EngineObject
         get => m_Enabled;
         set
         {
-            m_Enabled = value;
-            Settle();
+            // Settling for nothing would let the enabled hook run ahead of the tree's remaining created hooks.
+            if (m_Enabled != value)
+            {
+                m_Enabled = value;
+                Settle();
+            }
         }
     }
 
