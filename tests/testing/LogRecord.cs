@@ -18,6 +18,8 @@ public sealed class LogRecord
 
     public void Add(LogType type, string message) => m_Lines.Enqueue((type, message));
 
+    public void Clear() => m_Lines.Clear();
+
     public void ExpectError(string text) => m_ExpectedErrors.Add(text);
 
     /// <summary>Throws for an error that was not declared, and for one that was declared but never came.</summary>

@@ -18,11 +18,9 @@ public sealed class Mishap
     /// <summary>Does the work and sends half of the answer, then closes the connection.</summary>
     public static Mishap CutShort { get; } = new(async (context, service) =>
     {
-        var (wire, answer) = (context.Response.Body, new MemoryStream());
-        context.Response.Body = answer;
-        await service(context);
-        (context.Response.Body, context.Response.ContentLength) = (wire, answer.Length);
-        await wire.WriteAsync(answer.ToArray().AsMemory(0, (int)answer.Length / 2));
+        var answer = await Intercept(context, service);
+        context.Response.ContentLength = answer.Length;
+        await context.Response.Body.WriteAsync(answer.AsMemory(0, answer.Length / 2));
     });
 
     /// <summary>Says 200 with a body that is no format's.</summary>
@@ -44,6 +42,14 @@ public sealed class Mishap
         return service(context);
     });
 
+    /// <summary>Does the work, and changes the answer's body on its way out.</summary>
+    public static Mishap Tamper(Func<byte[], byte[]> change) => new(async (context, service) =>
+    {
+        var answer = change(await Intercept(context, service));
+        context.Response.ContentLength = answer.Length;
+        await context.Response.Body.WriteAsync(answer);
+    });
+
     public static Mishap Fail(int status = 500) => Answer(status, "");
 
     /// <summary>Sends exactly this in place of the service's answer.</summary>
@@ -63,4 +69,13 @@ public sealed class Mishap
         ["fail", var number] when int.TryParse(number, out var status) && status is >= 200 and < 600 => Fail(status),
         _ => null,
     };
+
+    private static async Task<byte[]> Intercept(HttpContext context, RequestDelegate service)
+    {
+        var (wire, answer) = (context.Response.Body, new MemoryStream());
+        context.Response.Body = answer;
+        await service(context);
+        context.Response.Body = wire;
+        return answer.ToArray();
+    }
 }

@@ -6,9 +6,10 @@ namespace Glenmo.Workbench;
 /// <summary>A finished run of one of our programs, which had a process, and so the app's statics, to itself.</summary>
 public sealed record OwnProcess(bool Succeeded, string Output)
 {
-    private static readonly TimeSpan s_Patience = TimeSpan.FromMinutes(10);
+    public static OwnProcess Run(Assembly program, params string[] arguments) =>
+        Run(program, TimeSpan.FromMinutes(10), arguments);
 
-    public static OwnProcess Run(Assembly program, params string[] arguments)
+    public static OwnProcess Run(Assembly program, TimeSpan patience, params string[] arguments)
     {
         using var process = Process.Start(new ProcessStartInfo("dotnet", [program.Location, .. arguments])
         {
@@ -16,12 +17,12 @@ public sealed record OwnProcess(bool Succeeded, string Output)
             RedirectStandardError = true,
         })!;
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
-        if (process.WaitForExit(s_Patience))
+        if (process.WaitForExit(patience))
         {
             return new OwnProcess(process.ExitCode == 0, (output.Result + errors.Result).TrimEnd());
         }
 
         process.Kill(entireProcessTree: true);
-        return new OwnProcess(false, $"It hung, and was ended after {s_Patience.TotalMinutes} minutes.");
+        return new OwnProcess(false, $"It hung, and was ended after {patience.TotalMinutes} minutes.");
     }
 }

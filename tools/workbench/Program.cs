@@ -16,7 +16,11 @@ internal static class Program
                 ["measure", var name] => Bench.Measure(name),
                 ["monkey", "--seed", var seed, "--minutes", var minutes]
                     when int.TryParse(seed, out var n) && int.TryParse(minutes, out var m) => Monkey.Run(n, m),
-                _ => Fail("Usage: Glenmo.Workbench sheets DIR | bench [NAME...] | monkey --seed N --minutes M"),
+                ["ordeal", .. var names] => Ordeal.RunAll(names),
+                ["undergo", var name, var count] => Ordeal.RunHere(name, int.Parse(count)),
+                ["save-for-ever", var folder] => Kills.SaveForEver(folder),
+                ["bad-disk", var minutes] => BadDisk.PlayInPrivate(int.Parse(minutes)),
+                _ => Fail("Usage: sheets DIR | bench [NAME...] | monkey --seed N --minutes M | ordeal [NAME...]"),
             };
         }
         catch (StartupException trouble)

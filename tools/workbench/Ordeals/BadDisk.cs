@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using Glenmo.Content.Creator;
+using Glenmo.Desktop;
+using PimoPlix.Pieces;
+using PimoPlix.Storage;
+
+namespace Glenmo.Workbench;
+
+/// <summary>
+/// The data folder lies on a small disk of its own, which is really filled up and then really made read-only. The
+/// disk is mounted in a private namespace, so this needs Linux, but no privileges.
+/// </summary>
+internal sealed class BadDisk : Ordeal
+{
+    private static readonly string[] s_PrivateMounts = ["--user", "--map-root-user", "--mount"];
+
+    public override int FullCount => 10;
+
+    /// <summary>Plays on the bad disks; the process must already have mounts of its own.</summary>
+    public static int PlayInPrivate(int minutes)
+    {
+        using var tablet = new Tablet(new TabletSetup
+        {
+            PrepareData = folder => Must("mount", "-t", "tmpfs", "-o", "size=2m", "tmpfs", folder),
+        });
+        var child = new Child(tablet);
+        try
+        {
+            PlixCharacterStorage.Save(new PlixStoredCharacter(0, Mannequin.Random().Record));
+            Keepsakes.Save(round: 0);
+            child.EnterRestaurant();
+            Endure(child, minutes, Fill);
+            Endure(child, minutes, folder => Must("mount", "-o", "remount,ro", folder));
+            return 0;
+        }
+        finally
+        {
+            tablet.World.Dispose();
+            Must("umount", "--lazy", tablet.DataFolder);
+        }
+    }
+
+    protected override string Undergo(int count)
+    {
+        if (!OperatingSystem.IsLinux() || !Succeeds("unshare", [.. s_PrivateMounts, "true"]))
+        {
+            return "not tried, since this system gives a process no mounts of its own.";
+        }
+
+        Must("unshare", [.. s_PrivateMounts, "dotnet", typeof(BadDisk).Assembly.Location, "bad-disk", $"{count}"]);
+        return $"{count} minutes of play on a full disk and {count} on a read-only one left the old files whole.";
+    }
+
+    private static void Endure(Child child, int minutes, Action<string> spoil)
+    {
+        child.Restart(new TabletSetup { PrepareData = spoil });
+        DataFolders.Inside(child.Tablet.DataFolder).Prepare();
+        child.EnterRestaurant();
+        child.Piece<PlixMember00>();
+        child.GoHome();
+        new Monkey(child, seed: 1).Play(minutes);
+
+        // What a child asked to have saved and could not be is worth an error; nothing before this was.
+        Keepsakes.Save(round: 1);
+        child.Restart();
+        child.Expect((Keepsakes.PreferenceRound, Keepsakes.CharacterRound, Keepsakes.MomentRounds()) is (0, 0, [0]));
+        child.Tablet.Log.Clear();
+    }
+
+    private static void Fill(string folder)
+    {
+        var room = new DriveInfo(folder).AvailableFreeSpace;
+        File.WriteAllBytes(Path.Combine(folder, "ballast"), new byte[room]);
+    }
+
+    private static void Must(string program, params string[] arguments)
+    {
+        if (!Succeeds(program, arguments))
+        {
+            throw new JourneyFailure($"{program} {string.Join(' ', arguments)} failed.");
+        }
+    }
+
+    private static bool Succeeds(string program, string[] arguments)
+    {
+        using var process = Process.Start("env", [program, .. arguments]);
+        process.WaitForExit();
+        return process.ExitCode == 0;
+    }
+}
