@@ -66,6 +66,29 @@ public sealed class ArchiveTests : WorldTest
     }
 
     [Fact]
+    public void DamageThatCarriesTheRightChecksumLoadsOrIsALoadError()
+    {
+        using var zip = new ZipArchive(new MemoryStream(Bake()));
+        var sound = zip.Entries.ToDictionary(entry => entry.Name, entry =>
+            new BinaryReader(entry.Open()).ReadBytes((int)entry.Length));
+        var refused = 0;
+        foreach (var (name, record) in sound.Where(entry => entry.Key != "manifest"))
+        {
+            for (var i = 0; i < record.Length * 2; i++)
+            {
+                byte[] forged = [.. record];
+                forged[i / 2] ^= i % 2 == 0 ? (byte)1 : byte.MaxValue;
+                using var archive = Archive.Open(Resealed(sound, name, forged), verify: true);
+                var problem = Record.Exception(() => archive.LoadScene(ScenePath));
+                Assert.True(problem is null or InvalidDataException, $"{problem}");
+                refused += problem is null ? 0 : 1;
+            }
+        }
+
+        Assert.NotEqual(0, refused);
+    }
+
+    [Fact]
     public void TheCacheTakesOnlySoundBundlesAndKeepsThemInsideItself()
     {
         var bytes = Bake();
@@ -87,6 +110,25 @@ public sealed class ArchiveTests : WorldTest
         content.AddScene(
             ScenePath, () => Sample.Build(template.SceneObject, new Material { Color = new(1, 0, 0) }).SceneObject);
         return ArchiveWriter.Write(content);
+    }
+
+    private static MemoryStream Resealed(Dictionary<string, byte[]> sound, string name, byte[] record)
+    {
+        byte[] manifest = [.. sound["manifest"]];
+        var at = manifest.IndexOf(BitConverter.GetBytes(Archive.Checksum(sound[name])));
+        BitConverter.TryWriteBytes(manifest.AsSpan(at), Archive.Checksum(record));
+        BitConverter.TryWriteBytes(manifest, Archive.Checksum(manifest.AsSpan(4)));
+
+        var file = new MemoryStream();
+        using var zip = new ZipArchive(file, ZipArchiveMode.Create, leaveOpen: true);
+        Dictionary<string, byte[]> entries = new(sound) { ["manifest"] = manifest, [name] = record };
+        foreach (var (each, bytes) in entries)
+        {
+            using var entry = zip.CreateEntry(each).Open();
+            entry.Write(bytes);
+        }
+
+        return file;
     }
 
     private BundleRequest Load(byte[]? bytes)
