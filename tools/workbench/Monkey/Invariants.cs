@@ -3,6 +3,8 @@ using PimoApp.Project;
 using PimoNavigation;
 using PimoPlayset.Pieces;
 using PimoPlayset.Pooping;
+using PimoPlix.Creator.Views.Controls;
+using PimoPlix.Rigs;
 using PimoTouch;
 
 namespace Glenmo.Workbench;
@@ -36,6 +38,19 @@ internal sealed class Invariants(Child child)
         if (isSettled && World.Find<PieceManager>() is { } stock)
         {
             CheckPieces(stock);
+        }
+
+        CheckCreator();
+    }
+
+    /// <summary>One character is on the stage, and any other that can be seen is the icon of a list's cell.</summary>
+    public void CheckCreator()
+    {
+        if (World.Find<CharacterPreview>() is { PreviewCharacter: { } shown })
+        {
+            var stray = World.FindAll<PlixCharacter>()
+                .Find(character => character != shown && character.FindAbove<Selectable>() is null);
+            Require(stray is null, $"{stray?.SceneObject.Path} has strayed.");
         }
     }
 

@@ -1,5 +1,6 @@
 using PimoApp;
 using PimoNavigation;
+using PimoPlix.Creator.Views;
 
 namespace Glenmo.Workbench;
 
@@ -7,6 +8,7 @@ namespace Glenmo.Workbench;
 public sealed class Monkey
 {
     private const int StepsPerMinute = 60 * World.StepsPerSecond;
+    private const int CornerHeight = 130;
 
     private readonly Child m_Child;
     private readonly Random m_Chance;
@@ -50,11 +52,44 @@ public sealed class Monkey
         {
             m_Child.EnterRestaurant();
             m_Child.Wait(3);
+            if (m_Chance.Next(2) == 0)
+            {
+                m_Child.OpenCreator(m_Chance.Next(5));
+                Fidget(seconds: m_Chance.Next(10, 60));
+                m_Child.LeaveCreator();
+                m_Child.Wait(3);
+            }
+
             m_Child.PanTo(m_Chance.Next(92));
             Romp(until: Math.Min(Clock.StepCount + m_Chance.Next(1, 5) * StepsPerMinute, end));
             FindTitle();
             m_Invariants.Check();
             m_Invariants.CheckGrowth(visit);
+        }
+    }
+
+    /// <summary>In the creator, everywhere below its corner buttons. It ends at the hub.</summary>
+    public void Fidget(int seconds)
+    {
+        var paws = new Paws(m_Chance, new Rect(0, 0, Screen.Width, Screen.Height - CornerHeight));
+        var view = World.Find<CharacterCreatorView>()!;
+        for (var step = 0; step < seconds * World.StepsPerSecond; step++)
+        {
+            paws.Move();
+            m_Child.Step();
+            m_Invariants.CheckCreator();
+            if (view.BackButton!.IsShown && m_Chance.Next(3 * World.StepsPerSecond) == 0)
+            {
+                view.BackButton.Press();
+            }
+        }
+
+        paws.LetGo();
+        m_Child.Wait(2);
+        m_Invariants.Check();
+        if (!view.IsRootView(view.CurrentView))
+        {
+            m_Child.CloseStep();
         }
     }
 

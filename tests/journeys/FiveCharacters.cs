@@ -1,0 +1,63 @@
+using PimoPlix;
+using PimoPlix.Creator;
+using PimoPlix.Playset;
+
+namespace Glenmo.Journeys;
+
+/// <summary>
+/// A hasty child fills all five slots, four of which hold rubbish to begin with, and then has all five in view.
+/// </summary>
+public sealed class FiveCharacters : Journey
+{
+    private static readonly string[] s_Rubbish =
+    [
+        """{"version":1,"parts":[{"partId":"bodies/ta""",
+        """{"version":1,"parts":[{"partId":"hats/cap/hat"},{}]}""",
+        """{"version":1,"parts":[{"partId":"bodies/tall"}]}""",
+        """{"version":1,"parts":[{"partId":"unicorn","slots":[{"slotId":null,"part":{"partId":"bodies/tall"}}]}]}""",
+    ];
+
+    public override TabletSetup Setup => new()
+    {
+        PrepareData = folder =>
+        {
+            foreach (var (slot, text) in s_Rubbish.Index())
+            {
+                SafeFile.Write(FileOf(slot, folder), text);
+            }
+        },
+    };
+
+    public override void Play(Child child)
+    {
+        Array.ForEach(["Failed to load character", "Exception", "No part template found"], child.ExpectError);
+        child.EnterRestaurant();
+        for (var slot = 0; slot < 5; slot++)
+        {
+            var creator = child.OpenCreator(slot);
+            new Monkey(child, seed: slot).Fidget(seconds: 20);
+            var made = new PlixCharacterDefinition(creator.CharacterDefinition).ToJson();
+
+            child.PressKey(Key.Escape);
+            child.WaitForRestaurant();
+            child.Expect(File.ReadAllText(FileOf(slot, child.Tablet.DataFolder)) == made, "the back key to save");
+        }
+
+        child.Wait(3);
+        child.Picture("all five");
+        var members = child.WaitFor<PlaysetPlixRoster>().Pieces.Values;
+        child.Expect(members.Count(member => member is not null && ((Aim)member).IsOnScreen) == 5, "all five in view");
+
+        var exits = File.ReadLines(Path.Combine(child.Tablet.DataFolder, "analytics.jsonl"))
+            .Count(line => line.Contains("Creator Exit") && line.Contains("Plix Step Hair Duration"));
+        child.Expect(exits == 5, "one event for each visit");
+
+        child.OpenChooser();
+        child.Picture("five booths taken");
+        child.PressKey(Key.Escape);
+        child.WaitForRestaurant();
+        child.Expect(World.Find<PlaysetPlixRoster>() is not null, "the back key to lead back from the chooser");
+    }
+
+    private static string FileOf(int slot, string data) => $"{data}/PimoPlix/CharacterStorage/{slot}.json";
+}
