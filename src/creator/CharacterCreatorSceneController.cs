@@ -125,12 +125,39 @@ public sealed class CharacterCreatorSceneController : SceneController
         // A record without a rig of ours could be neither shown nor edited.
         if (!result.IsSuccessful || (definition is not null && CharacterCreator.GetCharacterPart(definition) is null))
         {
-            Log.Error($"Failed to load character {result.Character.Index}", this);
-            definition = null;
+            StartAfresh(result.Character.Index);
         }
-
-        CharacterCreator.EditCharacter(definition ?? RandomCharacterCreator?.Generate(), OnReadyToEdit);
+        else if (definition is null)
+        {
+            EditRandomCharacter();
+        }
+        else
+        {
+            CharacterCreator.EditCharacter(definition, _ => OnStoredCharacterBuilt(result.Character));
+        }
     }
+
+    // Nor could a bare rig, or the rider of a mount that we do not have; and no playset would take them.
+    private void OnStoredCharacterBuilt(PlixStoredCharacter stored)
+    {
+        if (CharacterCreator.CharacterPreview?.FindBelow<MeshRenderer>() is null)
+        {
+            StartAfresh(stored.Index);
+        }
+        else
+        {
+            OnReadyToEdit(stored.Definition!);
+        }
+    }
+
+    private void StartAfresh(int index)
+    {
+        Log.Error($"Failed to load character {index}", this);
+        EditRandomCharacter();
+    }
+
+    private void EditRandomCharacter() =>
+        CharacterCreator.EditCharacter(RandomCharacterCreator?.Generate(), OnReadyToEdit);
 
     private void OnReadyToEdit(PlixCharacterDefinition definition) => IsSelfReady = true;
 
