@@ -9,6 +9,7 @@ using PimoPlix.Analytics;
 using PimoPlix.Content;
 using PimoPlix.Creator;
 using PimoPlix.Creator.Views.Chooser;
+using PimoTouch;
 
 namespace Glenmo.App;
 
@@ -22,7 +23,8 @@ internal static class CreatorVisits
     {
         PlixProjectConfig.NavigateToPlixScene = LeavePlayset;
         CharacterChooserSceneController.OpenCreator = () => GoTo(SceneMap.GetSceneReference(CreatorScene));
-        PlixProjectConfig.ExitCreator = () => ProjectNavigator.Instance?.ContentInfo is { } playset && GoTo(playset.MainScene);
+        PlixProjectConfig.ExitCreator = () =>
+            ProjectNavigator.Instance?.ContentInfo is { } playset && GoTo(playset.MainScene);
         PlixAnalyticsConfig.TimeEventImpl = PimoBiz.Facade.TimeEvent;
         PlixAnalyticsConfig.TrackEventImpl = PimoBiz.Facade.TrackEvent;
         BackButtonController.IsKeyTaken += () => IsVisit(SceneNavigator.Instance?.CurrentSceneController);
@@ -53,8 +55,33 @@ internal static class CreatorVisits
             return false;
         }
 
-        var wipe = ProjectInfo.Instance!.NavigateToContentTransition;
-        scenes.NavigateToScene(scene, wipe.Clone(), wipe.Clone(), null, unloadCurrentScene: true, unloadUnusedAssets: true);
+        // What is left behind has been saved, so no finger may change it any more.
+        TouchDispatcher.Instance?.Enabled = false;
+        scenes.OnDidNavigateToScene += Arrive;
+        scenes.NavigateToScene(scene, Wipe(), Wipe(), null, unloadCurrentScene: true, unloadUnusedAssets: true);
         return true;
+
+        void Arrive(SceneController next)
+        {
+            scenes.OnDidNavigateToScene -= Arrive;
+            TouchDispatcher.Instance?.Enabled = true;
+        }
+    }
+
+    /// <summary>It closes on the character's face and opens from there, in a scene that has one.</summary>
+    private static CircleWipeTransition? Wipe()
+    {
+        var wipe = CircleWipeTransition.Create();
+        wipe?.WillTransitionOut += Focus;
+        wipe?.WillTransitionIn += Focus;
+        return wipe;
+
+        void Focus(SceneController? scene, SceneTransition? transition)
+        {
+            if (transition == wipe && scene?.FindBelow<ITransitionFocus>() is { } subject)
+            {
+                wipe!.Focus = subject.GetTransitionFocus();
+            }
+        }
     }
 }
