@@ -1,3 +1,4 @@
+using PimoPlayset.Scene;
 using PimoPlix;
 using PimoPlix.Creator;
 using PimoPlix.Playset;
@@ -39,7 +40,7 @@ public sealed class FiveCharacters : Journey
             var made = new PlixCharacterDefinition(creator.CharacterDefinition).ToJson();
 
             child.PressKey(Key.Escape);
-            child.WaitForRestaurant();
+            child.ArriveAt<PlaysetSceneController>();
             child.Expect(File.ReadAllText(FileOf(slot, child.Tablet.DataFolder)) == made, "the back key to save");
         }
 
@@ -47,6 +48,8 @@ public sealed class FiveCharacters : Journey
         child.Picture("all five");
         var members = child.WaitFor<PlaysetPlixRoster>().Pieces.Values;
         child.Expect(members.Count(member => member is not null && ((Aim)member).IsOnScreen) == 5, "all five in view");
+        var places = members.Select(member => member!.Moveable.Position.X).Order().ToList();
+        child.Expect(places.Zip(places.Skip(1)).All(pair => pair.Second - pair.First > 1), "nobody to be hidden");
 
         var exits = File.ReadLines(Path.Combine(child.Tablet.DataFolder, "analytics.jsonl"))
             .Count(line => line.Contains("Creator Exit") && line.Contains("Plix Step Hair Duration"));
@@ -55,8 +58,7 @@ public sealed class FiveCharacters : Journey
         child.OpenChooser();
         child.Picture("five booths taken");
         child.PressKey(Key.Escape);
-        child.WaitForRestaurant();
-        child.Expect(World.Find<PlaysetPlixRoster>() is not null, "the back key to lead back from the chooser");
+        child.ArriveAt<PlaysetSceneController>();
     }
 
     private static string FileOf(int slot, string data) => $"{data}/PimoPlix/CharacterStorage/{slot}.json";

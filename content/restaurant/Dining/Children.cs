@@ -92,6 +92,12 @@ internal static class Children
             m_StaggerDuration = 0.5f,
             m_SpacingDistance = 2.2f,
         });
+        place.Add(new MakeRoomOnPresentPlixMember
+        {
+            m_Presenter = presenter,
+            m_Roster = place.Get<PlaysetPlixRoster>()!,
+            m_Spacing = 2.1f,
+        });
         place.Add(new ParticlesOnPresentPlixMember
         {
             m_Presenter = presenter,

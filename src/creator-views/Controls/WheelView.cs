@@ -62,6 +62,8 @@ public sealed class WheelView : Component, ISignalView, IControlView
 
     public bool HasTouch => m_Touch is not null;
 
+    public int DetentCount => m_DetentCount;
+
     public float MaxSwipePower => m_MaxSwipePower;
 
     public float MaxVelocity => m_Spring.Damping * 0.1f * Theta;

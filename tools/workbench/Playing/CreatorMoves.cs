@@ -1,3 +1,4 @@
+using PimoPlayset.Scene;
 using PimoPlix.Creator;
 using PimoPlix.Creator.Views;
 using PimoPlix.Creator.Views.Chooser;
@@ -30,7 +31,7 @@ public static class CreatorMoves
     public static void LeaveCreator(this Child child)
     {
         child.TapWhenShown(child.WaitFor<CharacterCreatorSceneController>().NavigateBackButton!);
-        child.WaitForRestaurant();
+        child.ArriveAt<PlaysetSceneController>();
     }
 
     /// <summary>Turns the hub's wheel until the step's icon is well in view, unwraps it if need be, and opens it.</summary>
