@@ -240,6 +240,7 @@ public sealed class AccountClientTests : ScreensTest
     [InlineData("access_token=abc&x=1", "access_token=****&x=1")]
     [InlineData("<p>eyJhbGc.eyJpZA.c2ln</p>", "<p>****</p>")]
     [InlineData("""{"url":"https:\/\/h\/p?sig=1&k=2"}""", """{"url":"https:\/\/h\/p?****"}""")]
+    [InlineData("""{"url":"HTTP://h/a b.png?sig=1 2"}""", """{"url":"HTTP://h/a b.png?****"}""")]
     public void SecretsAreMaskedWhateverSurroundsThem(string text, string masked) =>
         Assert.Equal(masked, Secrets.Mask(text));
 

@@ -12,9 +12,9 @@ public static partial class Secrets
     [GeneratedRegex("""
         (?<kept>\b(?:access_token|refresh_token|password|code)\\?["']?\s*[:=]\s*)
             (?:(?<quote>")(?:\\.|[^"\\])* | (?<quote>\\?["']?)[^\s"'\\,&}]*)
-        | (?<kept>https?:[^\s"?]*\?)[^\s"]*
+        | (?<kept>https?:[^\n"?]*\?)[^\n"]*
         | eyJ[\w-]*\.[\w.-]*
-        """, RegexOptions.IgnorePatternWhitespace)]
+        """, RegexOptions.IgnorePatternWhitespace | RegexOptions.IgnoreCase)]
     private static partial Regex Secret { get; }
 
     /// <summary>
