@@ -30,8 +30,7 @@ public sealed class WebErrorView : ActionView
     {
         if (pageIndex is >= 0 and <= 2)
         {
-            var prefs = StorePrefs.Instance.GetWebServicePrefs(StoreEnvironment.Staging);
-            var staging = new AccountWebServerConfig(prefs.ServerUrl, prefs.ClientId, StoreEnvironment.Staging);
+            var staging = new SampleConfig(StorePrefs.Instance.GetWebServicePrefs(StoreEnvironment.Staging));
             AccountCredentialsOperation refused = pageIndex switch
             {
                 0 => new AccountCreationOperation("parent@example.com", "x", staging),
@@ -43,5 +42,14 @@ public sealed class WebErrorView : ActionView
         }
 
         Repaint();
+    }
+
+    /// <summary>Should the service accept a sample, its tokens must not replace the parent's.</summary>
+    private sealed class SampleConfig(StoreWebServicePrefs prefs)
+        : AccountWebServerConfig(prefs.ServerUrl, prefs.ClientId, StoreEnvironment.Staging)
+    {
+        public override string? AccessToken { get; set; }
+
+        public override string? RefreshToken { get; set; }
     }
 }
