@@ -1,4 +1,5 @@
 using Glenmo.Content.Shell;
+using PimoLocalization;
 using PimoPlatform;
 using StandaloneStore;
 using static Glenmo.Content.Parents.DialogParts;
@@ -15,9 +16,9 @@ public static class ParentsContent
     /// <summary>Comes after the shell's content, whose platform settings it adds to.</summary>
     public static void AddTo(Catalog catalog)
     {
-        var views = new ViewTable(catalog);
+        var (views, lettering) = (new ViewTable(catalog), Lettering(catalog));
         views.Add(
-            TitleScreen.Build(catalog),
+            TitleScreen.Build(lettering),
             GateScreen.Build(),
             MenuScreen.Build(),
             Dialog(new AppUpdateView(), Host("fizzet", "laugh")),
@@ -32,7 +33,7 @@ public static class ParentsContent
             Activity(new ActivityIndicatorConnectingView()),
             Activity(new ActivityIndicatorSigningOutView()));
         views.Add(AccountForms.Build());
-        views.Add(AccountDialogs.Build(catalog));
+        views.Add(AccountDialogs.Build(lettering));
 
         catalog.AddResource(RootViewController.ResourcePath, Root());
         catalog.AddResource("PimoStore/FallbackFont", new FontAsset { Family = FontFamily.Sans }, ZeroGlyphFont.Guid);
@@ -41,6 +42,19 @@ public static class ParentsContent
         catalog.AddStrings(StandaloneStrings.AccountPath, "account");
         AddStoreSettings(catalog, views.Finish());
         AddEditionSettings(catalog);
+    }
+
+    /// <summary>The app's name, which is written alike in every language.</summary>
+    private static LocalizedMeshReference Lettering(Catalog catalog)
+    {
+        var reference = new LocalizedMeshReference();
+        var guid = catalog.AddResource("StandaloneStore/AppTitle", Art.Load("shell/title-lettering").Flat);
+        foreach (var language in Language.DefaultLanguages)
+        {
+            reference.Add(language.Identifier, guid);
+        }
+
+        return reference;
     }
 
     /// <summary>Its own words are for a service that refuses without saying why.</summary>

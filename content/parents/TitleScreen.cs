@@ -9,13 +9,14 @@ internal static class TitleScreen
 {
     private const int SmallHeight = 52;
 
-    public static SceneObject Build(Catalog catalog)
+    public static SceneObject Build(LocalizedMeshReference lettering)
     {
         var screen = Screens.Screen(
             new TitleView { IsFullscreen = false, PauseBackgroundContent = false },
             AnimatedViewBase.TransitionType.Fade);
         var elements = screen.Add<TitleViewBase>();
-        Lettering(catalog, screen, elements);
+        elements.AppTitleLocalizedMeshReference = lettering;
+        Lettering(screen, elements);
 
         var play = screen.Pinned("Continue", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(132, 138)).With(
             new MeshGraphic { Mesh = Art.Load("shell/play").Flat },
@@ -42,9 +43,9 @@ internal static class TitleScreen
     }
 
     /// <summary>For a product whose title scene has no lettering of its own. The options can hide it.</summary>
-    private static void Lettering(Catalog catalog, SceneObject screen, TitleViewBase elements)
+    private static void Lettering(SceneObject screen, TitleViewBase elements)
     {
-        var (top, name) = (new Vector2(0.5f, 1), Art.Load("shell/title-lettering").Flat);
+        var top = new Vector2(0.5f, 1);
         var logo = screen.Pinned("Logo", top, new Vector2(0, -20), new Vector2(200, 50));
         elements.PimoLogoMesh = logo.Add(new MeshGraphic
         {
@@ -54,11 +55,5 @@ internal static class TitleScreen
         });
         elements.AppTitleMesh = screen.Pinned("AppTitle", top, new Vector2(0, -80), new Vector2(680, 280))
             .Add(new MeshGraphic { RaycastTarget = false });
-        var guid = catalog.AddResource("StandaloneStore/AppTitle", name);
-        elements.AppTitleLocalizedMeshReference = new LocalizedMeshReference();
-        foreach (var language in Language.DefaultLanguages)
-        {
-            elements.AppTitleLocalizedMeshReference.Add(language.Identifier, guid);
-        }
     }
 }

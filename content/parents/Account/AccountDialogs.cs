@@ -12,45 +12,41 @@ internal static class AccountDialogs
     /// <summary>For a body that brings its own line break.</summary>
     private const int Wide = 780;
 
-    public static SceneObject[] Build(Catalog catalog)
-    {
-        var lettering = Lettering(catalog);
-        return
-        [
-            OverForm(new ErrorAccountMissingEmailView()),
-            OverForm(new ErrorAccountInvalidEmailView()),
-            OverForm(new ErrorAccountCreationMissingPasswordView()),
-            OverForm(new ErrorAccountSignInMissingPasswordView()),
-            OverForm(new ErrorContactUsMissingDescriptionView()),
-            OverForm(new ErrorContactUsMissingQuestionView()),
-            OverForm(new ErrorAccountPolicyAndTermsView(), Primary | Close, Look.CardWidth).Saying(
-                body: ("ErrorAccountPolicyAndTermsView.Body.Text",
-                    "To create an account, please accept our <b>Privacy Policy</b> and <b>Terms of Use</b>."),
-                primary: ("ErrorAccountPolicyAndTermsView.PrimaryButton.Text", "I agree")),
-            Dialog(new ErrorAccountWrongCredentialsView(), Host("prikka", "surprise"), Ok),
-            Dialog(new ErrorContactUsView(), Host("hoolo"), Primary | Close),
-            Dialog(new AccountAlreadyExistsView(), Host("gubby", "surprise"), Title | Primary | Secondary | Back),
-            Dialog(new AccountCheckEmailView(), Host("hoolo"), Title | Primary | Back),
-            Dialog(new AccountSignOutConfirmView(), Host("wuffo", "surprise"), Primary | Close),
-            Dialog(
-                new AccountTroubleConnectingFullscreenErrorView(),
-                Host("tumba", "surprise"),
-                Title | Primary | Secondary | Back),
-            Dialog(new AccountCreatePitchView(), Host("woola", "laugh"), Title | Primary | Close, width: Wide),
-            Dialog(new AccountCreatePitchForcedView(), Host("woola"), Title | Primary).Saying(
-                title: ("AccountCreatePitchForcedView.Title.Text", "One more step"),
-                body: ("AccountCreatePitchForcedView.Body.Text",
-                    "Please ask a grown-up to set up your <b>family account</b>. It only takes a minute."),
-                primary: ("AccountCreatePitchForcedView.PrimaryButton.Text", "Continue")),
-            Dialog(new AccountRequestDeletionCompleteView(), Host("mooma"), Title | Ok).Saying(
-                title: ("AccountRequestDeletionCompleteView.Title.Text", "Request sent"),
-                body: ("AccountRequestDeletionCompleteView.Body.Text",
-                    "Our <b>support team</b> has your request to delete the account and will answer by email.")),
-            GettingStarted(new AccountGettingStartedView(), lettering, hasLeadIn: true),
-            GettingStarted(new AccountKnownUserGettingStartedView(), lettering, hasLeadIn: false),
-            Completed(),
-        ];
-    }
+    public static SceneObject[] Build(LocalizedMeshReference lettering) =>
+    [
+        OverForm(new ErrorAccountMissingEmailView()),
+        OverForm(new ErrorAccountInvalidEmailView()),
+        OverForm(new ErrorAccountCreationMissingPasswordView()),
+        OverForm(new ErrorAccountSignInMissingPasswordView()),
+        OverForm(new ErrorContactUsMissingDescriptionView()),
+        OverForm(new ErrorContactUsMissingQuestionView()),
+        OverForm(new ErrorAccountPolicyAndTermsView(), Primary | Close, Look.CardWidth).Saying(
+            body: ("ErrorAccountPolicyAndTermsView.Body.Text",
+                "To create an account, please accept our <b>Privacy Policy</b> and <b>Terms of Use</b>."),
+            primary: ("ErrorAccountPolicyAndTermsView.PrimaryButton.Text", "I agree")),
+        Dialog(new ErrorAccountWrongCredentialsView(), Host("prikka", "surprise"), Ok),
+        Dialog(new ErrorContactUsView(), Host("hoolo"), Primary | Close),
+        Dialog(new AccountAlreadyExistsView(), Host("gubby", "surprise"), Title | Primary | Secondary | Back),
+        Dialog(new AccountCheckEmailView(), Host("hoolo"), Title | Primary | Back),
+        Dialog(new AccountSignOutConfirmView(), Host("wuffo", "surprise"), Primary | Close),
+        Dialog(
+            new AccountTroubleConnectingFullscreenErrorView(),
+            Host("tumba", "surprise"),
+            Title | Primary | Secondary | Back),
+        Dialog(new AccountCreatePitchView(), Host("woola", "laugh"), Title | Primary | Close, width: Wide),
+        Dialog(new AccountCreatePitchForcedView(), Host("woola"), Title | Primary).Saying(
+            title: ("AccountCreatePitchForcedView.Title.Text", "One more step"),
+            body: ("AccountCreatePitchForcedView.Body.Text",
+                "Please ask a grown-up to set up your <b>family account</b>. It only takes a minute."),
+            primary: ("AccountCreatePitchForcedView.PrimaryButton.Text", "Continue")),
+        Dialog(new AccountRequestDeletionCompleteView(), Host("mooma"), Title | Ok).Saying(
+            title: ("AccountRequestDeletionCompleteView.Title.Text", "Request sent"),
+            body: ("AccountRequestDeletionCompleteView.Body.Text",
+                "Our <b>support team</b> has your request to delete the account and will answer by email.")),
+        GettingStarted(new AccountGettingStartedView(), lettering, hasLeadIn: true),
+        GettingStarted(new AccountKnownUserGettingStartedView(), lettering, hasLeadIn: false),
+        Completed(),
+    ];
 
     /// <summary>A smaller card that pops up over a form, which shows through a shade.</summary>
     private static SceneObject OverForm(ActionView view, DialogParts parts = Ok, int width = 560)
@@ -72,19 +68,6 @@ internal static class AccountDialogs
         elements.TitleText?.Says(title!.Value.Key, title.Value.English);
         elements.PrimaryButtonText?.Says(primary!.Value.Key, primary.Value.English);
         return dialog;
-    }
-
-    /// <summary>The name is written alike in every language.</summary>
-    private static LocalizedMeshReference Lettering(Catalog catalog)
-    {
-        var reference = new LocalizedMeshReference();
-        var guid = catalog.AddResource("PimoStore/AccountTitle", Art.Load("shell/title-lettering").Flat);
-        foreach (var language in Language.DefaultLanguages)
-        {
-            reference.Add(language.Identifier, guid);
-        }
-
-        return reference;
     }
 
     private static SceneObject GettingStarted(

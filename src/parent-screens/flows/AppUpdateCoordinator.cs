@@ -54,11 +54,7 @@ public class AppUpdateCoordinator : Coordinator
 
     private IEnumerator RunAppUpdateImpl()
     {
-        if (ShowActivityIndicator && CreateActivityIndicator() is { } activity)
-        {
-            yield return CoordinatorRunner.OpenViewAsCoroutine(activity, animated: true, keepPrevious: false);
-        }
-
+        yield return Show(ShowActivityIndicator ? CreateActivityIndicator() : null);
         var config = StoreModel.Config;
         var operation = config.DefineFlow();
         yield return operation;
@@ -82,8 +78,7 @@ public class AppUpdateCoordinator : Coordinator
         {
             OnImpression();
             config.LastUpdateVersionDisplayed = newest.ToString();
-            yield return CoordinatorRunner.OpenViewAsCoroutine(
-                CreateAppUpdate(Close, UpdateApp), animated: true, keepPrevious: false);
+            yield return Show(CreateAppUpdate(Close, UpdateApp));
         }
     }
 

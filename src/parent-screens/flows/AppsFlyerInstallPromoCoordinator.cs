@@ -92,12 +92,9 @@ public class AppsFlyerInstallPromoCoordinator : Coordinator
     protected virtual IViewLoader? CreateActivityIndicator() => CreateLoader<ActivityIndicatorView>();
 
     protected virtual Coordinator CreateParentalGate(
-        string context, Action? passAction, Action? failAction, Action? cancelAction)
-    {
-        var gate = StoreFactory.CreateCoordinator<ParentalLockCoordinator>(context);
-        (gate.PassAction, gate.FailAction, gate.CancelAction) = (passAction, failAction, cancelAction);
-        return gate;
-    }
+        string context, Action? passAction, Action? failAction, Action? cancelAction) =>
+        Create<ParentalLockCoordinator>(context, gate =>
+            (gate.PassAction, gate.FailAction, gate.CancelAction) = (passAction, failAction, cancelAction));
 
     protected virtual void WaitForPromotionData() => CoordinatorRunner.RunNext(WaitForPromotionDataImpl());
 
@@ -132,11 +129,7 @@ public class AppsFlyerInstallPromoCoordinator : Coordinator
 
     private IEnumerator WaitForPromotionDataImpl()
     {
-        if (m_LoadingState == LoadingState.LoadingInProgress && CreateActivityIndicator() is { } activity)
-        {
-            yield return CoordinatorRunner.OpenViewAsCoroutine(activity, animated: true, keepPrevious: false);
-        }
-
+        yield return Show(m_LoadingState == LoadingState.LoadingInProgress ? CreateActivityIndicator() : null);
         var until = TimeOut > 0 ? Clock.Time + TimeOut : float.PositiveInfinity;
         yield return Wait.While(() => m_LoadingState == LoadingState.LoadingInProgress && Clock.Time < until);
         if (m_LoadingState == LoadingState.LoadingInProgress)

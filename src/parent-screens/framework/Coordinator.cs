@@ -34,11 +34,23 @@ public abstract class Coordinator
     protected void Open<T>(Action<T>? didLoad = null) where T : View =>
         CoordinatorRunner.OpenView(CreateLoader(didLoad), animated: true, keepPrevious: false);
 
-    /// <summary>Goes on with another flow, once that has been given its actions.</summary>
-    protected void Run<T>(string? context, Action<T> prepare) where T : Coordinator
+    /// <summary>Puts a screen, if there is one, in place of the top one, and ends when it is shown.</summary>
+    protected IEnumerator Show(IViewLoader? loader, bool keepPrevious = false)
+    {
+        if (loader is not null)
+        {
+            yield return CoordinatorRunner.OpenViewAsCoroutine(loader, animated: true, keepPrevious);
+        }
+    }
+
+    protected T Create<T>(string? context, Action<T> prepare) where T : Coordinator
     {
         var flow = StoreFactory.CreateCoordinator<T>(context);
         prepare(flow);
-        CoordinatorRunner.RunNext(flow);
+        return flow;
     }
+
+    /// <summary>Goes on with another flow, once that has been given its actions.</summary>
+    protected void Run<T>(string? context, Action<T> prepare) where T : Coordinator =>
+        CoordinatorRunner.RunNext(Create(context, prepare));
 }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using PimoUI;
 
 namespace PimoStore;
 
@@ -132,6 +133,20 @@ public partial class View : Component, IViewAutomation, IEscapeButtonListener
         if (!string.IsNullOrEmpty(text))
         {
             set(text);
+        }
+    }
+
+    /// <summary>Replaces a pending load. Without a mesh for the language, the graphic stays as it is.</summary>
+    protected void LoadLettering(ref Routine? pending, LocalizedMeshReference? reference, MeshGraphic? graphic)
+    {
+        StopRoutine(pending);
+        pending = reference is null || graphic is null ? null : StartRoutine(Load());
+
+        IEnumerator Load()
+        {
+            var request = reference.LoadAsync();
+            yield return request;
+            graphic.Mesh = request.asset ?? graphic.Mesh;
         }
     }
 

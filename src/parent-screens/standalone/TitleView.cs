@@ -46,12 +46,7 @@ public class TitleView : AnimatedView
         var isForParentsOn = Preferences.GetInt(ForParentsKey, 1) > 0;
         ForParentsButton?.SceneObject.SetActive(isForParentsOn);
         MenuButton?.SceneObject.SetActive(isForParentsOn);
-
-        StopRoutine(m_TitleLoad);
-        if (AppTitleLocalizedMeshReference is { } reference && AppTitleMeshGraphic is { } graphic)
-        {
-            m_TitleLoad = StartRoutine(LoadTitle(reference, graphic));
-        }
+        LoadLettering(ref m_TitleLoad, AppTitleLocalizedMeshReference, AppTitleMeshGraphic);
     }
 
     public virtual void ApplyVariantOptions()
@@ -104,13 +99,6 @@ public class TitleView : AnimatedView
     }
 
     public void DispatchForParentsAction() => InvokeIfNotBusy(ForParentsAction);
-
-    private static IEnumerator LoadTitle(LocalizedMeshReference reference, MeshGraphic graphic)
-    {
-        var request = reference.LoadAsync();
-        yield return request;
-        graphic.Mesh = request.asset ?? graphic.Mesh;
-    }
 }
 
 /// <summary>A title view whose continue button has words on it.</summary>

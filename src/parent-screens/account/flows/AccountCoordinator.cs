@@ -50,23 +50,7 @@ public abstract class AccountCoordinator : Coordinator
     protected void RunContactUs(Action closeAction) => CoordinatorRunner.RunNext(CreateContactUsCoordinator(
         closeAction, AccountContactUsForm.ForceOpenView.Form, AccountContactUsForm.IssueType.AccountOrSubscription));
 
-    protected T Create<T>(string? context, Action<T> prepare) where T : Coordinator
-    {
-        var flow = StoreFactory.CreateCoordinator<T>(context);
-        prepare(flow);
-        return flow;
-    }
-
-    /// <summary>Puts a screen, if there is one, in place of the top one, and ends when it is shown.</summary>
-    protected IEnumerator Show(IViewLoader? loader, bool keepPrevious = false)
-    {
-        if (loader is not null)
-        {
-            yield return CoordinatorRunner.OpenViewAsCoroutine(loader, animated: true, keepPrevious);
-        }
-    }
-
-    /// <summary>Likewise, as the runner's next task.</summary>
+    /// <summary>Puts a screen, if there is one, in place of the top one, as the runner's next task.</summary>
     protected void Open(IViewLoader? loader) => CoordinatorRunner.RunNext(Show(loader));
 
     protected void OpenOverlay(IViewLoader? loader) => CoordinatorRunner.RunNext(Show(loader, keepPrevious: true));

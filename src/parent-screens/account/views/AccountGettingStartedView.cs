@@ -42,25 +42,13 @@ public class AccountGettingStartedView : AnimatedView
         m_AlreadyHaveAnAccountSignInText.Text = GetSignInText();
         Wire(m_GetStartedButton, GetStartedAction);
         WireOrHide(m_AlreadyHaveAnAccountButton, SignInAction, () => InvokeIfNotBusy(SignInAction));
-
-        StopRoutine(m_LocalizationMeshRoutine);
-        if (m_LocalizedTitleMeshReference is { } reference && m_LocalizedTitleMeshGraphic is { } graphic)
-        {
-            m_LocalizationMeshRoutine = StartRoutine(LoadTitle(reference, graphic));
-        }
+        LoadLettering(ref m_LocalizationMeshRoutine, m_LocalizedTitleMeshReference, m_LocalizedTitleMeshGraphic);
     }
 
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
         GetStartedAction = SignInAction = null;
-    }
-
-    private static IEnumerator LoadTitle(LocalizedMeshReference reference, MeshGraphic graphic)
-    {
-        var request = reference.LoadAsync();
-        yield return request;
-        graphic.Mesh = request.asset ?? graphic.Mesh;
     }
 }
 
