@@ -1,5 +1,6 @@
 using Glenmo.LocalServices;
 using Glenmo.LocalServices.Services;
+using StandaloneStore;
 
 namespace Glenmo.ParentScreens.Tests;
 
@@ -62,6 +63,17 @@ public sealed class ConfigurationTests : ScreensTest
         Assert.Equal(prompts ? ["impression", "close"] : ["exit"], Heard);
         Assert.Equal(prompts ? ["Store App Update Result Context=Test Status=No"] : [], Events);
         Assert.Equal(kept, Config.LastUpdateVersionDisplayed);
+    }
+
+    [Fact]
+    public void AServiceThatHangsKeepsAParentFromTheMenuOnlyForAMoment()
+    {
+        Server.Spoil(ParentsService.FlowPath, Mishap.Hang);
+        Runner.RunNext(Facade.StoreFactory.CreateCoordinator<ParentsMenuCoordinator>());
+        GiveAge(30);
+        StepSeconds(5);
+
+        Assert.IsType<ParentsMenuView>(Runner.TopView);
     }
 
     [Fact]

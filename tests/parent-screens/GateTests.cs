@@ -1,4 +1,5 @@
 using PimoBiz;
+using StandaloneStore;
 
 namespace Glenmo.ParentScreens.Tests;
 
@@ -92,6 +93,26 @@ public sealed class GateTests : ScreensTest
         Assert.Equal([outcome], Heard);
         Assert.Equal($"Store Social Share Result Status={status}", Events.Last());
         Assert.Equal(outcome == "shared" ? "https://pages.test/invite" : "", Device.Current.Clipboard);
+    }
+
+    [Fact]
+    public void AFormThatIsClosedAsADialogOpensOverItDoesNotStayBehindTheTitle()
+    {
+        Facade.StoreModel!.Account.WebServerConfig.AccessToken = "signed in";
+        Facade.OpenAndGoToOnboarding("Title", null, null);
+        Tap(Top<TitleView>().MenuButton);
+        GiveAge(30);
+        Tap(Top<ParentsMenuView>().FindAllBelow<ParentsMenuRow>()
+            .Find(row => row.Name == $"{ParentsMenuIcon.Delete}")!.Get<Control>());
+        var form = Top<AccountRequestDeletionView>();
+        Press(Middle(form.SendButton!), finger: 0);
+        Press(Middle(form.CloseButton!), finger: 1);
+        World.Input.FingerUp(0, Middle(form.SendButton!));
+        Lift(Middle(form.CloseButton!), finger: 1);
+        Tap(Top<ParentsMenuView>().CloseButton);
+
+        Top<TitleView>();
+        Assert.False(form.IsAlive());
     }
 
     [Fact]

@@ -27,7 +27,9 @@ public sealed class CoordinatorRunner : ICoordinatorRunner, IEscapeButtonListene
 
     public bool IsBusy { get; private set; }
 
-    public bool IsOpen => ViewLoaders.Count > 0;
+    public bool IsOpen => OpenCount > 0;
+
+    public int OpenCount => ViewLoaders.Count;
 
     public View? TopView => ViewLoaders.TryPeek(out var top) ? top.View : null;
 

@@ -25,6 +25,9 @@ public interface ICoordinatorRunner
 
     View? TopView { get; }
 
+    /// <summary>More than one while a dialog lies over another screen.</summary>
+    int OpenCount { get; }
+
     /// <summary>The task never runs inside this call. One task may wait behind another; a third is dropped.</summary>
     void RunNext(IEnumerator routine);
 

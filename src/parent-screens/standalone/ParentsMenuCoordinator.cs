@@ -8,6 +8,9 @@ public class ParentsMenuCoordinator : Coordinator
     /// <summary>A configuration that comes within this time is not worth a waiting screen.</summary>
     private const float PatienceSeconds = 0.4f;
 
+    /// <summary>The waiting screen has no way out, so later news of an update is left for the next visit.</summary>
+    private const float LongestWaitSeconds = 3;
+
     public Action? CloseAction { get; set; }
 
     protected override IEnumerator RunImpl()
@@ -33,17 +36,45 @@ public class ParentsMenuCoordinator : Coordinator
         }
     }
 
-    protected void ShowMenu() => Open<ParentsMenuView>(view =>
-        (view.Entries, view.Status, view.CloseAction) = (Entries, AccountMenu.Status, CloseAction));
+    protected void ShowMenu() => CoordinatorRunner.RunNext(ShowMenuAlone());
+
+    // A form can be closed just as a dialog opens over it. Left below the menu, it would outlast the gate's pass.
+    private IEnumerator ShowMenuAlone()
+    {
+        while (CoordinatorRunner.OpenCount > 1)
+        {
+            yield return CoordinatorRunner.OpenViewAsCoroutine(null, animated: false, keepPrevious: false);
+        }
+
+        yield return Show(CreateLoader<ParentsMenuView>(view =>
+            (view.Entries, view.Status, view.CloseAction) = (Entries, AccountMenu.Status, CloseAction)));
+    }
 
     private IEnumerator PromptForUpdate()
     {
-        var (config, until) = (StoreModel.Config.DefineFlow(), Clock.Time + PatienceSeconds);
-        yield return Wait.While(() => config.State == DefineFlowOperationState.Running && Clock.Time < until);
-        Run<AppUpdateCoordinator>(Context, update =>
+        var config = StoreModel.Config.DefineFlow();
+        yield return WaitForIt(PatienceSeconds);
+        if (IsAwaited())
         {
-            update.ShowActivityIndicator = config.State == DefineFlowOperationState.Running;
-            update.ExitAction = update.CloseAction = ShowMenu;
-        });
+            yield return Show(CreateLoader<ActivityIndicatorView>());
+            yield return WaitForIt(LongestWaitSeconds);
+        }
+
+        if (IsAwaited())
+        {
+            ShowMenu();
+        }
+        else
+        {
+            Run<AppUpdateCoordinator>(Context, update => update.ExitAction = update.CloseAction = ShowMenu);
+        }
+
+        bool IsAwaited() => config.State == DefineFlowOperationState.Running;
+
+        Waitable WaitForIt(float seconds)
+        {
+            var until = Clock.Time + seconds;
+            return Wait.While(() => IsAwaited() && Clock.Time < until);
+        }
     }
 }
