@@ -71,14 +71,14 @@ public sealed class Monkey
     /// <summary>In the creator, everywhere below its corner buttons. It ends at the hub.</summary>
     public void Fidget(int seconds)
     {
-        var paws = new Paws(m_Chance, new Rect(0, 0, Screen.Width, Screen.Height - CornerHeight));
+        var paws = new Paws(m_Chance, new Rect(0, 0, Screen.Width, Screen.Height - CornerHeight)) { IsHasty = true };
         var view = World.Find<CharacterCreatorView>()!;
         for (var step = 0; step < seconds * World.StepsPerSecond; step++)
         {
             paws.Move();
             m_Child.Step();
             m_Invariants.CheckCreator();
-            if (view.BackButton!.IsShown && m_Chance.Next(3 * World.StepsPerSecond) == 0)
+            if (view.BackButton!.IsShown && m_Chance.Next(2 * World.StepsPerSecond) == 0)
             {
                 view.BackButton.Press();
             }

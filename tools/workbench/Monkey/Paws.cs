@@ -13,6 +13,9 @@ internal sealed class Paws(Random chance, Rect reach)
     private readonly IEnumerator?[] m_Gestures = new IEnumerator?[Most];
     private int m_Eager = 1;
 
+    /// <summary>Never rests, and mostly taps wherever it happens to be.</summary>
+    public bool IsHasty { get; init; }
+
     private static InputQueue Input => World.Current.Input;
 
     /// <summary>Puts this step's presses, moves and releases into the queue.</summary>
@@ -24,7 +27,7 @@ internal sealed class Paws(Random chance, Rect reach)
         {
             if (m_Gestures[finger]?.MoveNext() != true)
             {
-                m_Gestures[finger] = finger < m_Eager && chance.Next(12) == 0 ? Choose(finger) : null;
+                m_Gestures[finger] = finger < m_Eager && chance.Next(IsHasty ? 2 : 12) == 0 ? Choose(finger) : null;
             }
         }
     }
@@ -51,7 +54,7 @@ internal sealed class Paws(Random chance, Rect reach)
     {
         var (here, there) = (Anywhere(), Anywhere());
         var edge = there with { X = chance.Next(2) * Screen.Width };
-        return chance.Next(10) switch
+        return (IsHasty && chance.Next(30) > 0 ? 0 : chance.Next(10)) switch
         {
             0 => Stroke(finger, here, here, steps: chance.Next(4), rest: 0),
             1 => Stroke(finger, here, there * 2 - Screen.Size / 2, chance.Next(2, 20), rest: 0),
