@@ -71,6 +71,23 @@ public sealed class CarouselTests : WorldTest
         Assert.Equal(300, ring.Velocity);
     }
 
+    [Fact]
+    public void TheIconStripTamesAFlingAndDriftsOnTwoSecondsLater()
+    {
+        var (view, content) = (new SceneObject("View"), new SceneObject("Content").Add<RectTransform>());
+        var scroller = view.Add(new ScrollView { Content = content, Enabled = false });
+        var strip = view.Add(new IconScrollingCarousel { Content = content, ScrollRect = scroller });
+        strip.OnBeginDrag(new PointerEvent());
+        strip.OnDrag(new PointerEvent { Position = Vector2.UnitX });
+        scroller.Velocity = new Vector2(-5000, 0);
+        strip.OnEndDrag(new PointerEvent { Position = Vector2.UnitX });
+        Assert.Equal(1000, scroller.Velocity.X);
+
+        scroller.Velocity = Vector2.Zero;
+        StepSeconds(3);
+        Assert.Equal(10, content.AnchoredPosition.X, 0.5f);
+    }
+
     private InteractiveCarousel Carousel(int pages, bool isEndless, float interval = 5)
     {
         var view = new SceneObject("Canvas").With(new Canvas(), new EventSystem()).Child("View");

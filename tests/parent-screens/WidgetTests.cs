@@ -57,6 +57,72 @@ public sealed class WidgetTests : ScreensTest
     }
 
     [Fact]
+    public void TheSpinnersTrailFadesAndGoesRoundInThirteenPhases()
+    {
+        var spinner = new SceneObject("Spinner").Add(new DownloadSpinner { m_UpdateDelay = 100 });
+        Step();
+        var segments = spinner.FindAllBelow<MeshRenderer>();
+        Assert.Equal(0.3f + 0.7f / 12, AlphaOf(11), 0.001f);
+
+        var peaks = Enumerable.Range(1, 26).Where(_ =>
+        {
+            spinner.UpdateSpinner();
+            return AlphaOf(0) == 1;
+        });
+        Assert.Equal([13, 26], [.. peaks]);
+
+        float AlphaOf(int segment) => segments[segment].Properties.GetColor("_Color")!.Value.A;
+    }
+
+    [Fact]
+    public void AHeaderMakesWayWhileAFieldHasTheFocus()
+    {
+        var view = new AnimatedView();
+        var screen = Screens.Screen(view);
+        var card = screen.Card();
+        var email = card.EmailField();
+        var header = screen.Pinned("Header", Vector2.UnitY, Vector2.Zero, new Vector2(90))
+            .With(new CollapsibleHeader { m_FormNavigation = card.Navigation(email) }).Get<RectTransform>()!;
+        Show(view);
+
+        Tap(email.Item);
+        StepSeconds(1);
+        Assert.Equal(90, header.AnchoredPosition.Y, 0.01f);
+
+        PressKey(Key.Escape);
+        StepSeconds(1);
+        Assert.Equal(0, header.AnchoredPosition.Y, 0.01f);
+    }
+
+    [Fact]
+    public void TextsSizedAlikeFollowTheLongestOfThem()
+    {
+        var view = new AnimatedView();
+        var screen = Screens.Screen(view);
+        var (brief, lengthy) = (Text("Short"), Text(new string('m', 30)));
+        (lengthy.BestFit, lengthy.MinSize, lengthy.MaxSize) = (true, 8, 40);
+        var resizer = screen.Add(new ViewEqualTextResizerComponent
+        {
+            m_DefaultFontSize = 40,
+            m_Texts = [new(brief.Get<LocalizedTextComponent>()!, 2), new(lengthy.Get<LocalizedTextComponent>()!)],
+        });
+        Show(view);
+
+        Assert.InRange(resizer.FontSize, 8, 39);
+        Assert.Equal((int)resizer.FontSize + 2, brief.FontSize);
+
+        Label Text(string words) => screen.Body().Says(words, words);
+    }
+
+    [Fact]
+    public void APromotedAppThatIsNotInstalledLeadsToItsPageInTheStore()
+    {
+        UserSettings.Set("appStoreHost", "https://store.test");
+        Facade.AppModel.OpenPromotedApp();
+        Assert.Equal("https://store.test/store/apps/details?id=", Assert.Single(Device.Current.OpenedUrls).ToString());
+    }
+
+    [Fact]
     public void APoppingScreenIsOpaqueEarlyAndOvershootsBeforeItSettles()
     {
         var view = new AnimatedView();
