@@ -3,7 +3,9 @@ using PimoPlayset.Looking;
 
 namespace PimoPlix.Creator.Views;
 
-/// <summary>The wheel of step icons. A tap unwraps an icon that is a gift, and opens the step of one that is not.</summary>
+/// <summary>
+/// The wheel of step icons. A tap unwraps an icon that is a gift, and opens the step of one that is not.
+/// </summary>
 public sealed class HubStepView : SlidingStepView, IHubStepView
 {
     public const string TapAudio = "Tap";

@@ -28,12 +28,14 @@ public abstract class ItemStepView : SlidingStepView, IItemStepView
         {
             var placeholder = Instantiate(m_PlaceholderTemplate);
             ItemScroller.Add(placeholder);
-            m_ItemOptions.Add(new(index) { SceneObject = placeholder, IsPlaceholder = true, IsNewContent = detail.IsNew });
+            m_ItemOptions.Add(
+                new(index) { SceneObject = placeholder, IsPlaceholder = true, IsNewContent = detail.IsNew });
         }
 
         UpdateAllOptions();
         SelectItemOption(selectedIndex, animated: false);
-        var first = m_ItemOptions.Find(option => option.IsNewContent) ?? m_ItemOptions.ElementAtOrDefault(selectedIndex);
+        var first =
+            m_ItemOptions.Find(option => option.IsNewContent) ?? m_ItemOptions.ElementAtOrDefault(selectedIndex);
         ItemScroller.ScrollTo(first?.SceneObject, animated: false);
     }
 

@@ -155,7 +155,8 @@ public sealed class CharacterCreatorController : Component, ICharacterCreator
     protected override void OnCreated() => PlixAssetCatalog.IsResourceCacheEnabled = true;
 
     private PlixPartDefinition? FirstRig(IEnumerable<PlixPartDefinition?>? parts) => parts
-        ?.Select(part => IsCharacterRigPart(part?.Identifier) ? part : FirstRig(part?.Slots?.Select(slot => slot?.Part)))
+        ?.Select(
+            part => IsCharacterRigPart(part?.Identifier) ? part : FirstRig(part?.Slots?.Select(slot => slot?.Part)))
         .FirstOrDefault(found => found is not null);
 
     private PlixPartDefinition? RequireCharacterPart()
@@ -195,7 +196,7 @@ public sealed class CharacterCreatorController : Component, ICharacterCreator
 
     private void RetrofitPreviewCharacter()
     {
-        // A preview of the former rig cannot be refitted, and the build that would replace it is about to be cancelled.
+        // A retrofit would cancel a build under way without destroying it, and leave half a character behind.
         if (CharacterPreview is { } preview && !IsBuilding(preview))
         {
             CharacterFactory.Retrofit(preview, NextRequest(destroyPrevious: false));

@@ -7,7 +7,9 @@ using PimoPlix.UI;
 
 namespace PimoPlix.Creator;
 
-/// <summary>One visit to the creator: loads the selected slot, and saves it before the host is asked to leave.</summary>
+/// <summary>
+/// One visit to the creator: loads the selected slot, and saves it before the host is asked to leave.
+/// </summary>
 public sealed class CharacterCreatorSceneController : SceneController
 {
     private const float MusicFadeDuration = 0.5f;

@@ -3,8 +3,14 @@ namespace PimoPlix.Creator;
 /// <summary>Lists the rigs, and what stands in for each part or colour when the child picks another.</summary>
 public sealed class ResourceEquivalenceInfo : DataAsset
 {
+    // The keys under which authoring tools write the table.
     public const string RigsFieldName = nameof(m_Rigs);
     public const string EquivalencesFieldName = nameof(m_Equivalences);
+    public const string RigPartInfoFieldName = "m_RigPartInfo";
+    public const string CopyFromRigPartInfoFieldName = "m_CopyFromRigPartInfo";
+    public const string ResourceInfoFieldName = "m_ResourceInfo";
+    public const string EquivalenceItemsFieldName = "m_EquivalenceItems";
+    public const string AssignmentFieldName = "m_Assignment";
 
     [Stored] internal RigConfig[]? m_Rigs;
     [Stored] internal PropertyIdentifierInfo?[] m_RigSpecificProperties = [];

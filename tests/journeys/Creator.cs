@@ -32,16 +32,19 @@ public sealed class Creator : Journey
         Visit<HeadCoveringStepView>(child);
         Visit<EyewearStepView>(child);
         Visit<HatStepView>(child);
-        var made = new PimoPlix.PlixCharacterDefinition(World.Find<CharacterCreatorController>()!.CharacterDefinition).ToJson();
+        var made = new PimoPlix.PlixCharacterDefinition(
+            World.Find<CharacterCreatorController>()!.CharacterDefinition).ToJson();
         var worn = Parts(World.Find<CharacterPreview>()!);
         child.Picture("finished");
 
         child.LeaveCreator();
-        child.Expect(File.ReadAllText(Path.Combine(child.Tablet.DataFolder, "PimoPlix/CharacterStorage/0.json")) == made);
+        child.Expect(
+            File.ReadAllText(Path.Combine(child.Tablet.DataFolder, "PimoPlix/CharacterStorage/0.json")) == made);
         var member = child.Piece<PlixMember00>();
         child.Wait(3);
         child.Picture("in the restaurant");
-        child.Expect(Parts(member).IsSubsetOf(worn) && Parts(member).Count == worn.Count - 1, "all but the chair is on it");
+        child.Expect(
+            Parts(member).IsSubsetOf(worn) && Parts(member).Count == worn.Count - 1, "all but the chair is on it");
 
         var food = child.Piece<Nomsy.Apple>();
         var mouth = member.FindBelow<EatingMouth>()!;

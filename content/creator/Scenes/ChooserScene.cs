@@ -22,8 +22,9 @@ internal static class ChooserScene
 
     private static CharacterChooserSceneController.Booth AddBooth(DressingRoom room, int index, Rgba color)
     {
-        var art = DressingRoom.Picture("booth").Map(mesh => mesh.Recolored(drawn =>
-            drawn == Palette.Red.Base ? color : drawn == Palette.Red.Shade ? Maths.Lerp(color, Palette.Ink, 0.16f) : drawn));
+        var shade = Maths.Lerp(color, Palette.Ink, 0.16f);
+        var art = DressingRoom.Picture("booth").Map(mesh =>
+            mesh.Recolored(drawn => drawn == Palette.Red.Base ? color : drawn == Palette.Red.Shade ? shade : drawn));
         var place = room.Root.Child($"Booth {index}", new Vector2((index - 2) * 2.08f, -1.1f))
             .With(room.TouchArea(new Vector2(1, 2.1f), priority: 0), new TouchAreaObserver());
         place.Sounds().Named(BouncyScalingButton.ButtonTapAudio, InterfaceSounds.Confirm);

@@ -7,7 +7,9 @@ using PimoPlix.Creator.Outfits;
 
 namespace Glenmo.Content.Creator;
 
-/// <summary>The character on a little stage, between the wheel of steps on the left and their lists on the right.</summary>
+/// <summary>
+/// The character on a little stage, between the wheel of steps on the left and their lists on the right.
+/// </summary>
 internal static class CreatorScene
 {
     private const float StageY = -3.05f;
@@ -32,11 +34,13 @@ internal static class CreatorScene
         view.CharacterPreview = AddPreview(room, creator);
         view.HubStepView = Hub.AddTo(room);
         view.ViewOptions.Add(new(view.HubStepView, null, CharacterCreatorView.PreviewSetting.Hub));
-        creator.m_Steps = [root.Add(new HubStepController { m_View = view.HubStepView }), .. new Steps(room, view).AddAll()];
+        creator.m_Steps =
+            [root.Add(new HubStepController { m_View = view.HubStepView }), .. new Steps(room, view).AddAll()];
 
         (scene.CharacterCreator, scene.CharacterCreatorView) = (creator, view);
         (scene.RandomCharacterCreator, scene.MusicController) = (creator.RandomCharacter, room.Music);
-        (scene.CharacterPreviewBehaviour, scene.RigManager) = (view.CharacterPreview.Behaviours, root.Add<RigManager>());
+        (scene.CharacterPreviewBehaviour, scene.RigManager) =
+            (view.CharacterPreview.Behaviours, root.Add<RigManager>());
         scene.MomentsController = AddMoments(root, creator);
         scene.NavigateBackButton =
             root.AddBouncyButton("Done Button", DressingRoom.Picture("done"), AlignMode.TopRight, new Vector2(0, -80));
@@ -46,7 +50,8 @@ internal static class CreatorScene
     // Each side is the middle of what the wheel or the list leaves free, at any width of screen.
     private static CharacterPreview AddPreview(DressingRoom room, CharacterCreatorController creator)
     {
-        var mover = room.Root.At("Preview", depth: 50).Travelling("Stage", new(1.9f, StageY), new(0, StageY), new(-2.85f, StageY));
+        var mover = room.Root.At("Preview", depth: 50)
+            .Travelling("Stage", new(1.9f, StageY), new(0, StageY), new(-2.85f, StageY));
         var stage = mover.SceneObject;
         stage.Draw(DressingRoom.Picture("stage").Flat);
         var grabbable = stage.Add<Grabbable>();
@@ -98,7 +103,8 @@ internal static class CreatorScene
             var background = studio.Child("Background", active: false);
             background.Draw(DressingRoom.Picture("sunburst").Flat.Recolored(
                 drawn => drawn == Palette.Yellow.Light ? hue.Light : drawn));
-            return new(background.Add<Layer>(), CameraPosition: background.Child("Lens", new Vector2(0, 1.6f)), CameraSize: 2.2f);
+            var lens = background.Child("Lens", new Vector2(0, 1.6f));
+            return new(background.Add<Layer>(), CameraPosition: lens, CameraSize: 2.2f);
         }
     }
 }

@@ -60,7 +60,8 @@ internal sealed class DressingRoom
         {
             m_ParticleParent = pool,
             m_PositionParent = places,
-            m_ParticleTemplates = [sparkle.Add(new ShimmerParticle { m_ScaleCurve = KeyCurve.Eased((0, 0), (0.4f, 1), (1, 0)) })],
+            m_ParticleTemplates =
+                [sparkle.Add(new ShimmerParticle { m_ScaleCurve = KeyCurve.Eased((0, 0), (0.4f, 1), (1, 0)) })],
             m_NumberOfParticles = 2,
             m_DelayBetweenParticles = new Vector2(0.3f, 0.7f),
         });

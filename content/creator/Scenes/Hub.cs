@@ -18,7 +18,13 @@ internal static class Hub
             new Layer(),
             new Upright(),
             new CircleCollider2D { Radius = IconRadius },
-            new ColliderTouchArea { UseRendererBounds = false, Extents = Vector2.One, Priority = 20, PassTouchesThrough = true },
+            new ColliderTouchArea
+            {
+                UseRendererBounds = false,
+                Extents = Vector2.One,
+                Priority = 20,
+                PassTouchesThrough = true,
+            },
             new TouchAreaObserver());
         holder.Sounds().Named(HubStepView.TapAudio, InterfaceSounds.Tap);
         return mover.SceneObject.Add(new HubStepView
@@ -32,7 +38,8 @@ internal static class Hub
     }
 
     /// <summary>A wheel that a finger turns, with its items at that distance from its middle.</summary>
-    public static WheelView AddWheel(this DressingRoom room, SceneObject parent, string picture, int detents, float reach)
+    public static WheelView AddWheel(
+        this DressingRoom room, SceneObject parent, string picture, int detents, float reach)
     {
         var art = DressingRoom.Picture(picture);
         var wheel = parent.Child("Wheel").With(

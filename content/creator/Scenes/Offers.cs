@@ -61,7 +61,8 @@ internal static class Offers
         ];
         return new RandomCharacter
         {
-            m_RigConfigs = [.. Wardrobe.Bodies.Select(body => new RigRandomizationData(body.Rig, palettes, voice, draws))],
+            m_RigConfigs =
+                [.. Wardrobe.Bodies.Select(body => new RigRandomizationData(body.Rig, palettes, voice, draws))],
         };
     }
 

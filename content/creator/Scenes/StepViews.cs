@@ -21,8 +21,9 @@ internal sealed class StepViews(DressingRoom room)
         place.At("Ring", depth: -20, new Vector2(-2.95f, 0)).Draw(DressingRoom.Picture("color-ring").Flat);
 
         var art = DressingRoom.Picture("color-dab");
-        var sample = SceneObject.Template("Colour").With(new Upright());
-        view.m_ColorSampler = sample.Add(new ColorSample { m_Renderer = sample.Draw(art).Part("paint").Get<MeshRenderer>() });
+        var sample = SceneObject.Template("Colour").With(new Layer(), new Upright());
+        view.m_ColorSampler =
+            sample.Add(new ColorSample { m_Renderer = sample.Draw(art).Part("paint").Get<MeshRenderer>() });
         return view.SceneObject.Add<T>();
     }
 
@@ -32,7 +33,8 @@ internal sealed class StepViews(DressingRoom room)
 
     public VoiceStepView Voices(int count)
     {
-        var view = Add<PlainItemStepView>("Voice", count, zoom: 1, listX: -2.9f, footer: 1.5f).SceneObject.Add<VoiceStepView>();
+        var view = Add<PlainItemStepView>("Voice", count, zoom: 1, listX: -2.9f, footer: 1.5f)
+            .SceneObject.Add<VoiceStepView>();
         var row = view.SceneObject.At("Bars", depth: -1, new Vector2(-2.9f, -2.8f));
         var bar = row.Child("Bar");
         var middle = bar.Draw(Mesh.Quad(new Rect(-0.11f, -0.02f, 0.22f, 0.04f))).SceneObject;
@@ -69,7 +71,14 @@ internal sealed class StepViews(DressingRoom room)
     {
         var art = DressingRoom.Picture($"voices/{name.ToLowerInvariant()}");
         var icon = SceneObject.Template(name).With(
-            new TouchArea { UseRendererBounds = false, Extents = new(ColumnX), Priority = 20, PassTouchesThrough = true },
+            new Layer(),
+            new TouchArea
+            {
+                UseRendererBounds = false,
+                Extents = new Vector2(ColumnX),
+                Priority = 20,
+                PassTouchesThrough = true,
+            },
             new TouchAreaObserver(),
             new VoiceIcon { Colour = art.Colors.First() });
         icon.Draw(art.Flat);
@@ -95,8 +104,8 @@ internal sealed class StepViews(DressingRoom room)
 
         // Few options share the panel's height. Strides are exact in binary, since tethers are compared for equality.
         var rows = (count + 1) / 2;
-        var stride = rows > RowsInView ? 1.875f : MathF.Floor((7 - footer) / rows * 16) / 16;
-        var placeholder = SceneObject.Template("Placeholder");
+        var stride = rows > RowsInView ? 2.0625f : MathF.Floor((7 - footer) / rows * 16) / 16;
+        var placeholder = SceneObject.Template("Placeholder").With(new Layer());
         placeholder.Draw(DressingRoom.Picture("placeholder").Flat, material: m_Clipped);
         return mover.SceneObject.Add(new T
         {
@@ -113,7 +122,8 @@ internal sealed class StepViews(DressingRoom room)
         var list = panel.At("List", depth: -1, new Vector2(0, 3.42f));
         var elements = list.Child("Elements").With(new Layer());
         var grabbable = elements.Add<Grabbable>();
-        panel.With(room.TouchArea(new Vector2(1.98f, 3.7f), priority: 10), new TouchAreaGrabber { m_Grabbable = grabbable });
+        panel.With(
+            room.TouchArea(new Vector2(1.98f, 3.7f), priority: 10), new TouchAreaGrabber { m_Grabbable = grabbable });
         list.Sounds().Named(ScrollView.SelectAudio, InterfaceSounds.Select, channels: 2);
 
         var container = SceneObject.Template("Cell");
@@ -121,7 +131,8 @@ internal sealed class StepViews(DressingRoom room)
         var highlight = elements.Child("Highlight", active: false).With(new Layer());
         highlight.Draw(Tile(0.085f, "#48bdb4"), material: m_Clipped);
 
-        var dyed = Wardrobe.Heads.Parts[0].BuildTemplate().FindBelow<MeshRenderer>(includeInactive: true)!.SharedMaterial;
+        var dyed =
+            Wardrobe.Heads.Parts[0].BuildTemplate().FindBelow<MeshRenderer>(includeInactive: true)!.SharedMaterial;
         list.With(
             new Masker { MaskBit = MaskBit },
             new MaterialSwapper { m_SwappableMaterials = [new(dyed, m_Clipped), new(null, m_Clipped)] });

@@ -15,19 +15,19 @@ internal sealed class Steps(DressingRoom room, CharacterCreatorView rootView)
     [
         Body(),
         Swatched<HairStepController, IHairStepView>(
-            m_Views.Colored<HairStepView>("Hair", HairStyles.Items.Length + 1, zoom: 0.72f),
+            m_Views.Colored<HairStepView>("Hair", HairStyles.Items.Length + 1, zoom: 0.78f),
             [.. HairStyles.Items, HairStyles.None], Dyes.Hair, shown: [Heads, Features, HairStyles]),
         Colored<ClothingStepController, IClothingStepView>(
             m_Views.Colored<ClothingStepView>("Clothing", Outfits.Items.Length, zoom: 0.86f),
             Outfits, Outfits.Items, shown: [Outfits]),
         Plain<HatStepController, IHatStepView>(
-            m_Views.Plain<HatStepView>("Hat", Hats.Items.Length + 1, zoom: 0.64f),
+            m_Views.Plain<HatStepView>("Hat", Hats.Items.Length + 1, zoom: 0.74f),
             Hats.Optional(), shown: [Heads, HairStyles, Hats]),
         Colored<EyewearStepController, IEyewearStepView>(
             m_Views.Colored<EyewearStepView>("Eyewear", Eyewear.Items.Length + 1, zoom: 0.95f),
             Eyewear, Eyewear.Optional(), shown: [Heads, Eyewear]),
         Colored<HeadCoveringStepController, IHeadCoveringStepView>(
-            m_Views.Colored<HeadCoveringStepView>("HeadCovering", Coverings.Items.Length + 1, zoom: 0.72f),
+            m_Views.Colored<HeadCoveringStepView>("HeadCovering", Coverings.Items.Length + 1, zoom: 0.78f),
             Coverings, Coverings.Optional(), shown: [Heads, HairStyles, Coverings]),
         Wheelchair(),
         Voice(),
@@ -50,7 +50,8 @@ internal sealed class Steps(DressingRoom room, CharacterCreatorView rootView)
         where TView : class, ICharacterCreatorStepView
     {
         var name = ((Component)(object)view).Name;
-        var picture = string.Concat(name.Select((c, i) => i > 0 && char.IsUpper(c) ? $"-{c}" : $"{c}")).ToLowerInvariant();
+        var picture =
+            string.Concat(name.Select((c, i) => i > 0 && char.IsUpper(c) ? $"-{c}" : $"{c}")).ToLowerInvariant();
         rootView.ViewOptions.Add(new(view, Hub.Icon(picture), CharacterCreatorView.PreviewSetting.Side));
         var place = room.Root.Child($"{name} Step").With(new CreatorStepAnalyticsObserver { m_View = view });
         if (shown is not null)
@@ -66,10 +67,13 @@ internal sealed class Steps(DressingRoom room, CharacterCreatorView rootView)
 
     private BodyStepController Body()
     {
-        var step = Add<BodyStepController, IBodyStepView>(m_Views.Colored<BodyStepView>("Body", Bodies.Length, zoom: 0.9f));
+        var step =
+            Add<BodyStepController, IBodyStepView>(m_Views.Colored<BodyStepView>("Body", Bodies.Length, zoom: 0.9f));
         var basics = Offers.Outfit(Heads.Items[0], HairStyles["short-curls"], Outfits.Items[0]);
-        step.m_BodyOptions = [.. Bodies.Select(body => new BodyStepController.BodyOption { RigPartInfo = body.Rig, BaseOutfit = basics })];
-        (step.m_SkinPropertyIdentifier, step.m_SkinColorPalette) = ((CharacterPropertyIdentifierInfo)Dyes.Skin.Property, Dyes.Skin.Palette);
+        step.m_BodyOptions = [.. Bodies.Select(
+            body => new BodyStepController.BodyOption { RigPartInfo = body.Rig, BaseOutfit = basics })];
+        (step.m_SkinPropertyIdentifier, step.m_SkinColorPalette) =
+            ((CharacterPropertyIdentifierInfo)Dyes.Skin.Property, Dyes.Skin.Palette);
         return step;
     }
 
@@ -84,7 +88,8 @@ internal sealed class Steps(DressingRoom room, CharacterCreatorView rootView)
             m_RigOutfitOptionProvider = step.SceneObject.Add(new RigOutfitOptionProvider
             {
                 m_OutfitOptionProvider = step.SceneObject.Add<OutfitOptionProvider>(),
-                m_RigOutfitCollections = [.. Bodies.Select(body => new RigOutfitOptionProvider.RigOutfitCollection(body.Rig, outfits))],
+                m_RigOutfitCollections =
+                    [.. Bodies.Select(body => new RigOutfitOptionProvider.RigOutfitCollection(body.Rig, outfits))],
             }),
         });
         return step;
@@ -108,8 +113,11 @@ internal sealed class Steps(DressingRoom room, CharacterCreatorView rootView)
         where TView : class, IColoredItemStepView
     {
         var step = Add<TStep, TView>(view, shown);
-        step.m_Subcontroller = step.SceneObject.Add(
-            new ColoredPartSubcontroller { m_StepController = step, m_RigOutfitCollections = ForEveryBody(rack, items) });
+        step.m_Subcontroller = step.SceneObject.Add(new ColoredPartSubcontroller
+        {
+            m_StepController = step,
+            m_RigOutfitCollections = ForEveryBody(rack, items),
+        });
         return step;
     }
 
@@ -118,8 +126,11 @@ internal sealed class Steps(DressingRoom room, CharacterCreatorView rootView)
         var items = Wheelchairs.Optional();
         var step = Add<WheelchairStepController, IWheelchairStepView>(
             m_Views.Colored<WheelchairStepView>("Wheelchair", items.Length, zoom: 0.72f), shown: []);
-        step.m_Subcontroller = step.SceneObject.Add(
-            new ColoredMountSubcontroller { m_StepController = step, m_RigOutfitCollections = ForEveryBody(Wheelchairs, items) });
+        step.m_Subcontroller = step.SceneObject.Add(new ColoredMountSubcontroller
+        {
+            m_StepController = step,
+            m_RigOutfitCollections = ForEveryBody(Wheelchairs, items),
+        });
         return step;
     }
 
@@ -130,7 +141,8 @@ internal sealed class Steps(DressingRoom room, CharacterCreatorView rootView)
         view.m_CharacterPreviewBehaviour = rootView.CharacterPreview!.Behaviours;
         VoiceSubcontroller.VoiceOptionConfig[] options = [.. voices.Select(voice =>
             new VoiceSubcontroller.VoiceOptionConfig(voice.Info, StepViews.VoiceIcon(voice.Sounds.Name)))];
-        FaceExpression[] samples = [.. voices[0].Info.FaceExpressions.Where(face => face.Name is "Giggle" or "Happy" or "Hello")];
+        FaceExpression[] samples =
+            [.. voices[0].Info.FaceExpressions.Where(face => face.Name is "Giggle" or "Happy" or "Hello")];
 
         var step = Add<VoiceStepController, IVoiceStepView>(view);
         step.m_CharacterPreview = rootView.CharacterPreview;
@@ -138,9 +150,11 @@ internal sealed class Steps(DressingRoom room, CharacterCreatorView rootView)
         {
             m_StepController = step,
             m_VoiceProperty = VoiceProperty,
-            m_RigVoiceOptionConfigs = [.. Bodies.Select(body => new VoiceSubcontroller.RigVoiceOptionConfig(body.Rig, options, samples))],
+            m_RigVoiceOptionConfigs =
+                [.. Bodies.Select(body => new VoiceSubcontroller.RigVoiceOptionConfig(body.Rig, options, samples))],
         });
-        step.SceneObject.Add(new VoiceStepAnalyticsObserver { m_VoiceStepView = view, m_VoiceSubcontroller = step.m_Subcontroller });
+        step.SceneObject.Add(
+            new VoiceStepAnalyticsObserver { m_VoiceStepView = view, m_VoiceSubcontroller = step.m_Subcontroller });
         return step;
     }
 }

@@ -8,7 +8,9 @@ public readonly record struct AudioVisualizerWave(float[] Values)
     public float GetValue(int index) => index < Values.Length ? Values[index] : 0;
 }
 
-/// <summary>A row of bars that bounce while a voice speaks. It hears nothing: they follow a sine and patterns.</summary>
+/// <summary>
+/// A row of bars that bounce while a voice speaks. It hears nothing: they follow a sine and patterns.
+/// </summary>
 public sealed class AudioVisualizer : Component
 {
     [Stored] internal SceneObject m_From = null!;

@@ -132,7 +132,9 @@ public sealed class CharacterPreviewBehaviour : Component, ICharacterPreviewBeha
         MountedRigPostProcessor = null;
     }
 
-    /// <summary>The state's own member of that kind, added if it has none. Null without a state or a template.</summary>
+    /// <summary>
+    /// The state's own member of that kind, added if it has none. Null without a state or a template.
+    /// </summary>
     private static T? Join<T>(ICompoundBehaviour? state, T? template)
         where T : Component, new()
     {

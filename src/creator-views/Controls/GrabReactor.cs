@@ -31,7 +31,8 @@ public sealed class GrabReactor : Component
 
     public bool CanDispatchMessages => MessageDispatchers.Count > 0;
 
-    public bool CanTriggerBodyReaction => CanDispatchMessages && Clock.Time - TimeLastTriggered > m_BodyReactionInterval;
+    public bool CanTriggerBodyReaction =>
+        CanDispatchMessages && Clock.Time - TimeLastTriggered > m_BodyReactionInterval;
 
     public bool CanTriggerFaceReaction => CanTriggerBodyReaction && Face is not null;
 

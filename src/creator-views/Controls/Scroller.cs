@@ -47,7 +47,8 @@ public sealed class Scroller : MomentumList
         {
             if (field != value)
             {
-                SelectionDidChange?.Invoke(field = value);
+                field = value;
+                SelectionDidChange?.Invoke(value);
             }
         }
     }

@@ -10,7 +10,8 @@ public abstract class FanMeshGenerator : Component
     protected static Mesh Fan(int resolution, Func<int, Vector2> rim) => new()
     {
         Positions = [Vector3.Zero, .. Enumerable.Range(0, resolution).Select(j => rim(j).WithZ(0))],
-        Triangles = [.. Enumerable.Range(0, resolution).SelectMany<int, int>(j => [0, (j + 1) % resolution + 1, j + 1])],
+        Triangles =
+            [.. Enumerable.Range(0, resolution).SelectMany<int, int>(j => [0, (j + 1) % resolution + 1, j + 1])],
     };
 
     protected abstract Mesh Build();

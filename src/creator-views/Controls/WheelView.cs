@@ -313,7 +313,8 @@ public sealed class WheelView : Component, ISignalView, IControlView
 
     private void UpdateSpringUser()
     {
-        var turned = m_Touch is null ? 0 : LocalPoint(m_Touch.PreviousPosition).SignedAngleTo(LocalPoint(m_Touch.Position));
+        var turned =
+            m_Touch is null ? 0 : LocalPoint(m_Touch.PreviousPosition).SignedAngleTo(LocalPoint(m_Touch.Position));
         turned = Maths.Clamp(turned, -m_MaxSwipePower, m_MaxSwipePower);
         m_Spring.Value = m_Spring.Target += turned;
         m_Spring.Velocity += (turned - m_Spring.Velocity) / 2;

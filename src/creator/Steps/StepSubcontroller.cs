@@ -42,7 +42,9 @@ public abstract class StepSubcontroller : Component
     protected abstract void ClearOptions();
 }
 
-/// <summary>Keeps a list of outfits. It tells its step what the view should do, and never edits the character.</summary>
+/// <summary>
+/// Keeps a list of outfits. It tells its step what the view should do, and never edits the character.
+/// </summary>
 public abstract class OutfitListSubcontroller : StepSubcontroller
 {
     public event Action? ClearViewOutfitOptions;

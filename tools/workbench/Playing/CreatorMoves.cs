@@ -34,7 +34,9 @@ public static class CreatorMoves
         child.ArriveAt<PlaysetSceneController>();
     }
 
-    /// <summary>Turns the hub's wheel until the step's icon is well in view, unwraps it if need be, and opens it.</summary>
+    /// <summary>
+    /// Turns the hub's wheel until the step's icon is well in view, unwraps it if need be, and opens it.
+    /// </summary>
     public static T OpenStep<T>(this Child child)
         where T : StepView
     {

@@ -1,0 +1,131 @@
+using Glenmo.Content.Kit;
+using PimoCore.Resources;
+using PimoCore.Scenes;
+using PimoPlix;
+using PimoPlix.Creator;
+using PimoPlix.Creator.Moments;
+using PimoPlix.Creator.Outfits;
+using PimoPlix.Creator.Views;
+using PimoPlix.Creator.Views.Controls;
+
+namespace Glenmo.Content.Creator.Tests;
+
+public sealed class CreatorSceneTests : WorldTest
+{
+    private readonly SceneObject m_Root;
+    private readonly CharacterCreatorController m_Creator;
+
+    public CreatorSceneTests()
+    {
+        var catalog = new Catalog(BuiltIn);
+        Wardrobe.AddTo(catalog);
+        Moments.MomentsContent.AddTo(catalog);
+        BuiltIn.Add(nameof(ResourceMap), catalog.ToResourceMap());
+        BuiltIn.Add(nameof(SceneMap), new SceneMap());
+        m_Root = CreatorScene.Build().Launch();
+        m_Creator = m_Root.Get<CharacterCreatorController>()!;
+        StepSeconds(1);
+    }
+
+    [Fact]
+    public void AForcedSelectionOnAnotherStyleBringsThatStylesColours()
+    {
+        var step = m_Root.FindBelow<ClothingStepController>()!;
+        var styles = (ColoredPartOutfitCollectionSetInfo)step.Subcontroller.RigOutfitCollectionMap.Values.First();
+        var third = (ColoredPartOutfitCollectionInfo)styles.ColoredPartOutfitCollections[2]!;
+        m_Creator.ApplyOutfit(third.GetOutfit(0, null));
+        third.m_Palette = Dyes.Skin.Palette;
+
+        var wheel = Open<ClothingStepView>().FindBelow<WheelView>()!;
+
+        Assert.Equal(2, step.Subcontroller.SelectedOutfitData!.OutfitCollectionIndex);
+        Assert.Equal(
+            Dyes.Skin.Palette.PrimaryColors, wheel.ActualElements.Select(
+                cell => cell.Element.Get<ColorSample>()!.Color));
+    }
+
+    [Fact]
+    public void AnotherBodyKeepsWhatIsWornAndNoneStandsTheCharacterUp()
+    {
+        var chairs = m_Root.FindBelow<WheelchairStepController>()!;
+        Open<WheelchairStepView>();
+        var worn = Rig.Slots!.ConvertAll(slot => slot.ToJson());
+        chairs.ApplyWheelchairOutfit(chairs.Subcontroller.GetOutfitWithClosestToSelectedColor(1));
+        var other = Wardrobe.Bodies.First(body => body.Rig.Identifier != Rig.Identifier).Rig.Identifier;
+        m_Creator.ApplyCharacterRig(other);
+        Step(3);
+        Assert.Equal(other, Rig.Identifier);
+        Assert.Equal(worn, Rig.Slots.ConvertAll(slot => slot.ToJson()));
+        Assert.True(CharacterPreviewLegLock.IsMountedRig(m_Creator.GetCharacterPart(m_Creator.CharacterPreview)!));
+
+        chairs.ApplyWheelchairOutfit(chairs.Subcontroller.GetOutfitWithClosestToSelectedColor(0));
+        Assert.Same(Rig, Assert.Single(m_Creator.CharacterDefinition.Parts!));
+    }
+
+    [Fact]
+    public void AGiftThatTurnsAwayWhileOpeningIsOpenWhenItReturns()
+    {
+        var gift = m_Root.FindAllBelow<HubIconGift>().First(each => each.IsVisible);
+        gift.Hide();
+        Step(2);
+        gift.SceneObject.SetActive(false);
+        gift.SceneObject.SetActive(true);
+
+        Assert.Equal((false, true), (gift.IsVisible, gift.HubIconToReveal!.IsActive));
+    }
+
+    [Fact]
+    public void OnlyANewCharacterOrABigChangeAfterAQuarterOfAnHourMakesAMoment()
+    {
+        var moments = m_Root.FindBelow<CreatorMomentsController>()!;
+        moments.m_MomentCapturer = null;
+        Assert.True(IsDue());
+
+        var first = Rig.Identifier;
+        m_Creator.ApplyCharacterRig(Wardrobe.Bodies.First(body => body.Rig.Identifier != first).Rig.Identifier);
+        WallClock.Start += TimeSpan.FromMinutes(10);
+        Assert.False(IsDue());
+        WallClock.Start += TimeSpan.FromMinutes(6);
+        Assert.True(IsDue());
+
+        m_Creator.ApplyOutfit(Offers.Outfit(Wardrobe.Outfits["dinosaur"]));
+        WallClock.Start += TimeSpan.FromHours(1);
+        Assert.False(IsDue());
+
+        bool IsDue()
+        {
+            bool? answer = null;
+            moments.DoMomentCheck(made => answer = made);
+            return answer!.Value;
+        }
+    }
+
+    [Fact]
+    public void TheWayOutComesBackWhenTheSaveFailsOrTheHostRefuses()
+    {
+        var (scene, asked) = (m_Root.Get<CharacterCreatorSceneController>()!, 0);
+        PlixProjectConfig.ExitCreator = () => ++asked > 1;
+        scene.MomentsController = null;
+        scene.ShowNavigateBackButton();
+        var obstacle = Directory.CreateDirectory(Path.Combine(DataFolder, "PimoPlix/CharacterStorage/0.json"));
+        ExpectError("0.json");
+        scene.NavigateBackButton!.Press();
+        Assert.Equal(0, asked);
+
+        obstacle.Delete();
+        Array.ForEach([1, 2, 3], _ => scene.NavigateBackButton.Press());
+        Assert.Equal(2, asked);
+    }
+
+    private PlixCharacterDefinition.PlixPartDefinition Rig =>
+        m_Creator.GetCharacterPart(m_Creator.CharacterDefinition)!;
+
+    private T Open<T>()
+        where T : StepView
+    {
+        var view = m_Root.FindBelow<T>(includeInactive: true)!;
+        m_Root.Get<CharacterCreatorView>()!.Show(view, animated: true);
+        StepSeconds(1);
+        return view;
+    }
+}

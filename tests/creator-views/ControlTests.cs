@@ -1,0 +1,80 @@
+using PimoPlayset.Core;
+using PimoPlix.Creator.Views.Controls;
+using PimoTouch;
+
+namespace Glenmo.CreatorViews.Tests;
+
+public sealed class ControlTests : WorldTest
+{
+    private readonly Camera m_Camera;
+
+    public ControlTests() => m_Camera = new SceneObject("Camera") { LocalPosition = new(0, 0, -100) }.Add<Camera>();
+
+    [Fact]
+    public void AListPlacesItsNewestCellAndSpringsBackFromBeyondItsEnd()
+    {
+        var list = List(new ScrollView { TetheredOffset = 0 });
+        Items(10).ForEach(list.Add);
+        Assert.Equal(-10.4f, list.Cells[^1].Cell.LocalPosition.Y, 0.001f);
+        Assert.Equal(8.2f, list.ElementsRange.Y, 0.001f);
+
+        list.ScrollVelocity = 1;
+        StepSeconds(3);
+        Assert.Equal(8.2f, list.ScrollPosition, 0.01f);
+        Assert.Equal((false, true), (list.Cells[0].Cell.IsActive, list.Cells[^1].Cell.IsActive));
+    }
+
+    [Fact]
+    public void AScrollerSelectsWhatIsNearestToItsOrigin()
+    {
+        var (scroller, items) = (List(new Scroller()), Items(3));
+        items[1].Get<MeshRenderer>()!.Mesh = Mesh.Quad(new Rect(-1, -1, 2, 2));
+        items.ForEach(scroller.Add);
+
+        scroller.ScrollTo(items[1], animated: false);
+
+        Assert.Equal(2.2f, scroller.ScrollPosition, 0.001f);
+        Assert.Equal(3.9f, scroller.ElementsRange.Y, 0.001f);
+        Assert.Same(items[1], scroller.SelectedSceneObject);
+    }
+
+    [Fact]
+    public void AWheelSettlesOnADetentAndAdvancesByTapOnceItHasBeenTouched()
+    {
+        var place = SceneObject.Template("Wheel");
+        place.Add(new WheelController { Camera = m_Camera });
+        place.Add(new TouchArea { TouchAnywhere = true });
+        place.Add<TouchAreaObserver>();
+        place.Add<Signal>();
+        var wheel = place.Add(new WheelView { m_ContentTransform = new("Content", place), m_DetentCount = 12 });
+        place.Launch();
+        var items = Items(10);
+        items.ForEach(item => wheel.Add(item, isFillerElement: false));
+
+        Assert.Equal(0, After(() => Tap(At(-30))));
+        Assert.Equal(9, After(() => Tap(At(-30))));
+        Assert.Equal(1, After(() => Drag(At(35), At(-35))));
+        Assert.Equal(330, wheel.ContentTransform.EulerAngles.Z, 0.01f);
+        Assert.Equal(7, items.Count(item => item.IsActive));
+
+        Vector2 At(float degrees) => m_Camera.WorldToScreenPoint(new Vector2(3, 0).Rotated(degrees));
+
+        int After(Action touch)
+        {
+            touch();
+            StepUntil(() => wheel.Signal.Type == SignalType.Unknown, seconds: 5);
+            return wheel.SelectedIndex;
+        }
+    }
+
+    private static List<SceneObject> Items(int count) => [.. Enumerable.Range(0, count)
+        .Select(i => new SceneObject($"Item {i}").Add(new MeshRenderer { Mesh = Mesh.Quad() }).SceneObject)];
+
+    private static T List<T>(T list)
+        where T : MomentumList
+    {
+        var place = new SceneObject("List");
+        list.ElementsMoveable = new SceneObject("Elements", place).Add<Moveable>();
+        return place.Add(list);
+    }
+}
