@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Glenmo.App;
 using Glenmo.Testing;
 using PimoMoments;
 
@@ -24,6 +25,8 @@ internal sealed class Kills : Ordeal
 
     protected override string Undergo(int count)
     {
+        // Only the statics of known rooms are reset, and the storage provider remembers its folder.
+        Launch.RegisterTypes();
         var root = Directory.CreateTempSubdirectory("glenmo-kills-");
         var (saves, cutShort) = (0, 0);
         foreach (var kills in Enumerable.Range(1, count).Chunk(KillsPerFolder))
