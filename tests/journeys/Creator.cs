@@ -21,6 +21,7 @@ public sealed class Creator : Journey
         child.Wait(1);
         child.Picture("hub with gifts");
         child.Expect(Gifts() == 3);
+        GetNoticed(child);
 
         Visit<ClothingStepView>(child);
         Visit<HairStepView>(child);
@@ -65,6 +66,20 @@ public sealed class Creator : Journey
 
     private static HashSet<string?> Parts(Component holder) =>
         [.. holder.FindAllBelow<PlixPart>(includeInactive: true).Select(part => part.Identifier)];
+
+    private static void GetNoticed(Child child)
+    {
+        var character = World.Find<CharacterPreview>()!.PreviewCharacter!;
+        var states = character.FindBelow<PlixBehaviourCatalog>()!;
+        child.Press((305, 400));
+        child.WaitUntil(() => states.RigBehaviourDriver!.Behaviour == states.Look, seconds: 1);
+        child.Wait(0.5f);
+        child.Picture("looking at a held icon");
+        child.Lift();
+        child.WaitUntil(() => states.RigBehaviourDriver!.Behaviour == states.Idle, seconds: 2);
+        child.Tap(character);
+        child.Expect(states.RigBehaviourDriver!.Behaviour == states.FaceReaction, "a tap makes it react");
+    }
 
     private static void Visit<T>(Child child)
         where T : StepView

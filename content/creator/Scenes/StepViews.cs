@@ -127,7 +127,7 @@ internal sealed class StepViews(DressingRoom room)
         list.Sounds().Named(ScrollView.SelectAudio, InterfaceSounds.Select, channels: 2);
 
         var container = SceneObject.Template("Cell");
-        container.Draw(Tile(0, "#fdeed6").Scaled(1 / cell.X), material: m_Clipped);
+        container.Draw(Tile(0, "#e4f2fa").Scaled(1 / cell.X), material: m_Clipped);
         var highlight = elements.Child("Highlight", active: false).With(new Layer());
         highlight.Draw(Tile(0.085f, "#48bdb4"), material: m_Clipped);
 
