@@ -8,12 +8,13 @@ internal static class RestaurantScene
         var premises = new Premises();
         Customers.AddTo(premises);
 
-        // From back to front: the building stands before the outdoors on both sides of it.
+        // From back to front: the building stands before the outdoors on both sides of it, and the
+        // picnickers' bubbles reach over the shack.
         Place[] places =
         [
             new Street(premises),
-            new Garden(premises),
             new Shack(premises),
+            new Garden(premises),
             new Entrance(premises),
             new DiningRoom(premises),
             new Pantry(premises),
@@ -22,6 +23,7 @@ internal static class RestaurantScene
         Array.ForEach(places, place => place.Furnish());
 
         Children.AddTo(premises);
+        Housework.AddTo(premises.Set);
         Night.Falls(premises.Set);
         Soundtrack.AddTo(premises.Set);
         premises.Set.Root.AddHomeButton();

@@ -20,7 +20,7 @@ internal sealed class Stock
         Add([typeof(CakeStand)], 1, Crockery);
         Add([typeof(FryingPan), typeof(Pot), typeof(Extinguisher), typeof(CounterBell), typeof(Timer)], 1, Metal);
         Add([typeof(Bowl)], 1, Crockery);
-        Add([typeof(Coin)], 10, Metal);
+        Add([typeof(Coin)], Money.Coins, Metal);
         Add([typeof(Chair), typeof(Cookbook), typeof(Mop), typeof(Plunger)], 1, Wood);
         Add(Menu.DeliveryBoxes, 1, Wood);
         Add(Menu.Hats, 1, piece => piece);

@@ -8,9 +8,12 @@ namespace Glenmo.Content.Restaurant;
 /// <summary>The cash machine that coins come out of, and the till that they go into.</summary>
 internal static class Money
 {
+    /// <summary>All the money there is. It starts out in the machine.</summary>
+    public const int Coins = 6;
+
     public static void CashMachine(this SceneObject room, Vector2 at)
     {
-        var (set, machine) = (PlaysetBuilder.Of(room), new CashMachine { StartingCount = 6, DispenseTime = 0.7f });
+        var machine = new CashMachine { StartingCount = Coins, DispenseTime = 0.7f };
         var slot = Install(room, "cash-machine", at, machine, digits: 44, new DetachOnPluck { Distance = 0.12f });
         machine.Sounds = slot.Sounds()
             .Named("Deposit", RestaurantSounds.Deposit, volume: 0.6f)

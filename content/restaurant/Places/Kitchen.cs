@@ -1,6 +1,5 @@
 using Nomsy.Audio;
 using Nomsy.Cooking;
-using Nomsy.Housekeeping;
 using PimoPlayset.Audio;
 using PimoPlayset.Toggles;
 
@@ -29,9 +28,8 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen", is
 
         var bin = Appliance("bin");
         bin.Part("mouth").Bin(bin.Part("lid"));
-        Premises.Opening.OnFloor<Plunger>(x: 53.6f).OnFloor<Mop>(x: 59.9f);
+        Premises.Opening.OnFloor<Plunger>(x: 53.6f).OnFloor<Mop>(x: 60.15f);
         Utensils.Liven(Stock, Set);
-        AddSweepers();
     }
 
     /// <summary>A small fixture that wobbles and clanks when it is poked.</summary>
@@ -62,8 +60,10 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen", is
         Stock.Of<Pot>().CookingOnBurners(CookingToolType.Pot, Recipes.Pot, RestaurantSounds.BoilLoop);
 
         var stove = Put("fixtures/stove");
-        stove.Burner(1).Refilling(1, typeof(Pot));
-        stove.Burner(2).Refilling(1, typeof(FryingPan));
+
+        // Either comes back to whichever burner is free.
+        stove.Burner(1).Refilling(1, typeof(FryingPan), typeof(Pot));
+        stove.Burner(2).Refilling(1, typeof(Pot), typeof(FryingPan));
         stove.Oven(Art.Load("fixtures/stove"));
         foreach (var knob in new[] { "knob-1", "oven-knob", "knob-2" })
         {
@@ -140,25 +140,5 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen", is
 
         var door = fridge.Part("door").Sliding(Art.Load("fixtures/fridge")["door"].Bounds, new Vector2(2.16f, 0));
         fridge.Part("picture").With(new Toggle(), new ToggleOnGrabbableTap { Grabbable = door.Grabbable });
-    }
-
-    private void AddSweepers()
-    {
-        var place = Set.Root.Child("Sweepers");
-        Type[] plenty =
-        [
-            .. Menu.Ingredients, .. Menu.Dishes, .. Menu.Drinks, .. Menu.Gumballs, .. Menu.Rubbish,
-            .. Menu.RubbishDishes, typeof(Glass), typeof(Mug), typeof(Cone), typeof(Plate),
-        ];
-        place.Add(new FloorSweeper { m_Floor = Set.Floor, m_Kinds = place.KindList("Plenty", plenty), m_Reserve = 2 });
-
-        // A pan that was left in the street is back on the stove before it is missed.
-        place.Add(new FloorSweeper
-        {
-            m_Floor = Set.Floor,
-            m_Kinds = place.KindList("Tools", typeof(FryingPan), typeof(Pot), typeof(Bowl)),
-            m_Interval = 20,
-            m_SparedDistance = 10,
-        });
     }
 }

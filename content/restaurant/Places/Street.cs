@@ -1,4 +1,3 @@
-using Nomsy.Housekeeping;
 using Nomsy.Outdoors;
 
 namespace Glenmo.Content.Restaurant;
@@ -38,7 +37,6 @@ internal sealed class Street(Premises premises) : Place(premises, "street")
 
         Set.Stock<Poop>(supply: 6).Sounding(PieceSounds.Splat).Trashable();
         Set.Pooping(typeof(Poop), [typeof(Pigeon), typeof(Wuffo), typeof(Trufa)], everyMeals: 1);
-        Room.Add(new FloorSweeper { m_Floor = Set.Floor, m_Kinds = Room.KindList("Droppings", typeof(Poop)) });
     }
 
     private void AddPrizeWheel()

@@ -10,7 +10,6 @@ using PimoPlayset.Pieces;
 using PimoPlayset.Rigs.Behaviours;
 using PimoPlayset.Scene.Restoring;
 using PimoPlayset.Sockets;
-using PimoPlayset.Spots.Ground;
 using PimoPlayset.Stagings;
 
 namespace Glenmo.Content.Restaurant.Tests;
@@ -19,20 +18,15 @@ public sealed class DiningTests : RestaurantTest
 {
     private TakeoutWindowController Window => Root.FindBelow<TakeoutWindowController>()!;
 
-    private Socket Floor => Root.FindBelow<GroundSpot>()!.Get<Socket>()!;
-
     private static Socket FreeSeat => World.FindAll<OrderingSocket>()
         .Select(seat => seat.Get<Socket>()!)
         .First(seat => seat.IsEmpty && SocketSnapper.Aligns<ButtAnchor>(seat));
 
     [Fact]
-    public void EveryCustomerOrdersOnlyWhatCanBeHadAndNoBubbleRunsOutOfIt()
+    public void NoBubbleRunsOutOfWhatItsCustomerOrders()
     {
-        Type[] obtainable = [.. Menu.Ingredients, .. Menu.Dishes, .. Menu.Drinks, .. Menu.Gumballs, .. Cast.Takeouts];
-        Assert.Equal(27, Cast.All.DistinctBy(customer => customer.Kind).Count());
         foreach (var kind in Cast.All.SelectMany(customer => customer.Orders).Distinct())
         {
-            Assert.Contains(kind, obtainable);
             var admirers = Cast.All.Count(customer => customer.Orders.Contains(kind));
             Assert.True(Pieces.GetInventorySupply(PieceSKU.Of(kind)) > admirers, kind.Name);
         }

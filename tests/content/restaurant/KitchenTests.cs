@@ -8,25 +8,18 @@ using PimoPlayset.Pieces;
 using PimoPlayset.Rigs;
 using PimoPlayset.Sockets;
 using PimoPlayset.Spots.Air;
-using PimoPlayset.Spots.Ground;
 using PimoTouch;
 
 namespace Glenmo.Content.Restaurant.Tests;
 
 public sealed class KitchenTests : RestaurantTest
 {
-    private static readonly (string Tool, Recipe[] Recipes)[] s_Tools =
-    [
-        ("FryingPan", Recipes.Pan), ("Pot", Recipes.Pot), ("oven", Recipes.Oven), ("slot", Recipes.Toaster),
-        ("Bowl", Recipes.Bowl),
-    ];
-
     [Fact]
     public void EveryRecipeGivesItsDishAndAllIngredientsGoBackIntoStock()
     {
         var before = Supplies();
         HashSet<Type> made = [];
-        foreach (var (name, recipes) in s_Tools)
+        foreach (var (name, recipes) in Tools)
         {
             foreach (var recipe in recipes)
             {
@@ -68,7 +61,7 @@ public sealed class KitchenTests : RestaurantTest
     [Fact]
     public void AChildWhoBringsTheSecondIngredientLateGetsTheSameDish()
     {
-        foreach (var (name, recipes) in s_Tools)
+        foreach (var (name, recipes) in Tools)
         {
             var map = Tool(name).m_RecipeMap!;
             foreach (var recipe in recipes.Where(recipe => recipe.Needs.Length == 2))
@@ -90,7 +83,7 @@ public sealed class KitchenTests : RestaurantTest
             Assert.All(Menu.Ingredients, kind => Assert.NotNull(map.GetMapping([PieceSKU.Of(kind)])));
         }
 
-        foreach (var map in s_Tools.Select(each => Tool(each.Tool).m_RecipeMap!))
+        foreach (var map in Tools.Select(each => Tool(each.Tool).m_RecipeMap!))
         {
             Assert.All(Menu.Dishes, kind => Assert.Null(map.GetMapping([PieceSKU.Of(kind)])));
         }
@@ -159,15 +152,14 @@ public sealed class KitchenTests : RestaurantTest
     [Fact]
     public void FoodThatIsDroppedOnTheFloorForEverNeverEmptiesItsShelf()
     {
-        var floor = Root.FindBelow<GroundSpot>()!.Get<Socket>()!;
         var shelf = World.FindAll<PieceSpawner>().Single(spawner => Contents(spawner.Socket) == "Egg").Socket;
         for (var i = 0; i < 50; i++)
         {
-            floor.Attach(shelf.GetFirstContent());
+            Floor.Attach(shelf.GetFirstContent());
             StepUntil(() => !shelf.IsEmpty, seconds: 3);
         }
 
-        Assert.InRange(floor.Contents.Count(piece => ((Piece)piece).Name == "Egg"), 10, 15);
+        Assert.InRange(Floor.Contents.Count(piece => ((Piece)piece).Name == "Egg"), 10, 15);
     }
 
     [Fact]
@@ -229,8 +221,6 @@ public sealed class KitchenTests : RestaurantTest
             return Root.FindBelow<Camera>()!.WorldToScreenPoint(seen[chance.Next(seen.Count)] + miss);
         }
     }
-
-    private static CookingTool Tool(string name) => World.FindAll<CookingTool>().Single(tool => tool.Name == name);
 
     private void Cook(CookingTool tool)
     {

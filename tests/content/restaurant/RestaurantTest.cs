@@ -1,6 +1,8 @@
+using Nomsy.Cooking;
 using PimoCore.Scenes;
 using PimoPlayset.Pieces;
 using PimoPlayset.Sockets;
+using PimoPlayset.Spots.Ground;
 using PimoPlayset.Stagings;
 
 namespace Glenmo.Content.Restaurant.Tests;
@@ -17,7 +19,20 @@ public abstract class RestaurantTest : WorldTest
 
     protected SceneObject Root { get; }
 
+    protected Socket Floor => Root.FindBelow<GroundSpot>()!.Get<Socket>()!;
+
     protected static PieceManager Pieces => PieceManager.Instance!;
+
+    private protected static (string Tool, Recipe[] Recipes)[] Tools { get; } =
+    [
+        ("FryingPan", Recipes.Pan), ("Pot", Recipes.Pot), ("oven", Recipes.Oven), ("slot", Recipes.Toaster),
+        ("Bowl", Recipes.Bowl),
+    ];
+
+    protected static CookingTool Tool(string name) => World.FindAll<CookingTool>().Single(tool => tool.Name == name);
+
+    /// <summary>Not so one that is only shown, as in an order bubble.</summary>
+    protected static bool CanBeTaken(Piece piece) => piece.Socketable.Socket?.Get<Detacher>() is not null;
 
     /// <summary>Takes a piece from stock and puts it on top of what is in the socket.</summary>
     protected static Piece Put(Type kind, Socket socket)
