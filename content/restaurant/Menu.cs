@@ -65,9 +65,10 @@ internal static class Menu
         typeof(TrashAppleghetti), typeof(TrashBananwich), typeof(TrashBoutine), typeof(TrashSockDeluxe),
     ];
 
+    /// <summary>The chef's is in the kitchen; the others hang on the hat stand, in this order from the top.</summary>
     public static Type[] Hats { get; } =
     [
-        typeof(HatCaptain), typeof(HatChef), typeof(HatClown), typeof(HatCrown), typeof(HatStaff), typeof(HatToque),
+        typeof(HatChef), typeof(HatStaff), typeof(HatCrown), typeof(HatCaptain), typeof(HatClown), typeof(HatToque),
     ];
 
     public static Type[] DeliveryBoxes { get; } = [typeof(DeliveryBoxA), typeof(DeliveryBoxB), typeof(DeliveryBoxC)];

@@ -3,7 +3,7 @@ namespace Glenmo.Content.Restaurant;
 /// <summary>What all the places of the restaurant share.</summary>
 internal sealed class Premises
 {
-    private const float Width = 92;
+    private const float Width = 93.8f;
 
     /// <summary>Between the last table and the stove.</summary>
     private const float OpeningView = 43.6f;

@@ -175,7 +175,8 @@ public sealed class Dining : Journey
 
         foreach (var x in (float[])[32.4f, 40.6f, 42.1f])
         {
-            child.Tap(((x - child.ViewX()) * 100 + Screen.Size.X / 2, 720));
+            // Low on the lamp, clear of the corner buttons.
+            child.Tap(((x - child.ViewX()) * 100 + Screen.Size.X / 2, 670));
         }
 
         child.Wait(1);

@@ -13,7 +13,7 @@ internal static class Customers
     private const float SleepChance = 0.65f;
 
     /// <summary>From the crown, far enough aside to leave room for a hat.</summary>
-    private static readonly Vector2 s_BubbleOffset = new(0.4f, 0.08f);
+    private static readonly Vector2 s_BubbleOffset = new(0.3f, 0.16f);
 
     private static readonly Type[] s_Handy =
     [

@@ -17,8 +17,8 @@ internal static class Furnishings
             .Flipping(bulb);
     }
 
-    /// <summary>A window with room on its sill. A tap on its sky brings the night, or the day.</summary>
-    public static void Window(this SceneObject room, Vector2 at, string drawing = "window")
+    /// <summary>Returns the places on its sill. A tap on its sky brings the night, or the day.</summary>
+    public static Socket[] Window(this SceneObject room, Vector2 at, string drawing = "window")
     {
         var (set, window) = (PlaysetBuilder.Of(room), room.Fixture(Art.Load($"fixtures/{drawing}"), at));
         window.Part("night").LitAtNight();
@@ -28,7 +28,7 @@ internal static class Furnishings
             m_DuskAudio = set.Sound(OutdoorSounds.NightSting),
             m_DawnAudio = set.Sound(OutdoorSounds.DaySting),
         });
-        Array.ForEach(window.Parts("sill-"), spot => spot.RestingPlace(holds: 2));
+        return Array.ConvertAll(window.Parts("sill-"), spot => spot.RestingPlace(holds: 2));
     }
 
     /// <summary>Returns its two places, left and right.</summary>

@@ -27,7 +27,13 @@ internal static class Orders
         var root = parent.Child("Order Bubble", active: false).With(new Moveable(), new MoveableDock());
         var view = root.Layer("View").With(new Moveable());
         var stem = view.Layer("Stretch").With(new Stretchable()).Picture(art["stem"]);
-        var bubble = stem.Picture(art["bubble"], art.PointOf("bubble"));
+        var bubble = stem.Layer("Bubble", art.PointOf("bubble"));
+
+        // It takes the tap for itself, or the window behind it would bring the night.
+        var (skin, area) = (bubble.Picture(art["bubble"]), new Rect(-0.72f, -0.66f, 1.44f, 1.32f));
+        skin.Bouncy(area, set.Sound(RestaurantSounds.BubbleShow));
+        skin.Touchable(area);
+
         var dish = bubble.Layer("Dish", art["dish"].Position);
         dish.With(new Socket(), Feel.PopIn());
 

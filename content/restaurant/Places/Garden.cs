@@ -77,7 +77,8 @@ internal sealed class Garden(Premises premises) : Place(premises, "garden")
         Room.Stand(art, at);
         Room.Dispenser(at + art.PointOf("shelf-1"), typeof(Corn), typeof(MeatGround), typeof(MeatSausage));
         Room.RestingPlace(at + art.PointOf("shelf-2"));
-        Array.ForEach(art.PointsOf("seat-"), seat => Room.Seat(at + seat).TakingOrders());
+        var seats = Array.ConvertAll(art.PointsOf("seat-"), seat => Room.Seat(at + seat).TakingOrders());
+        Premises.Opening.Put<Lofti>(seats[1]);
     }
 
     private void AddExtinguisher(FireDriver fire)

@@ -5,16 +5,15 @@ internal sealed class Pantry(Premises premises) : Place(premises, "pantry", isIn
 {
     public override void Furnish()
     {
-        Room.Window(At("window-3"));
-        var shelves = Plan.PointsOf("shelf-");
-        Room.Stocked(shelves[..^1],
+        var sill = Room.Window(At("window-3"))[0];
+        Premises.Opening.Put<CakeStand>(sill).Put<CupcakeVanilla>(sill);
+        Room.Stocked(Plan.PointsOf("shelf-"),
         [
             typeof(Ketchup), typeof(Mustard), typeof(Sriracha), typeof(SoySauce), typeof(PeanutButter),
             typeof(Salt), typeof(Pepper), typeof(ChiliPepper), typeof(Garlic), typeof(Crackers),
             typeof(Rice), typeof(Oats), typeof(Flour), typeof(PastaMacaroni), typeof(ChocolateBar),
-            typeof(Potato), typeof(Onion), typeof(Apple), typeof(Jam),
+            typeof(Potato), typeof(Onion), typeof(Apple), typeof(Jam), typeof(Orange),
         ]);
-        Premises.Opening.Put<CakeStand>(Room.RestingPlace(shelves[^1]));
         Room.Stocked(
             Plan.PointsOf("crate-"),
             [typeof(Pineapple), typeof(Coconut), typeof(Mango), typeof(Corn), typeof(GreenPepper), typeof(Mushroom)]);

@@ -18,13 +18,14 @@ internal sealed class Shack(Premises premises) : Place(premises, "shack")
         crab.Part("claw-left").Sway(degrees: 9, seconds: 0.9f);
         crab.Part("claw-right").Sway(degrees: -9, seconds: 0.9f);
 
+        Room.JukeBox(At("juke-box"));
+
         var stool = Art.Load("props/shack-stool");
-        foreach (var at in Plan.PointsOf("at-shack-stool-"))
+        var seats = Array.ConvertAll(Plan.PointsOf("at-shack-stool-"), at =>
         {
             Room.Stand(stool, at);
-            Room.Seat(at + stool.PointOf("seat")).TakingOrders();
-        }
-
-        Room.JukeBox(At("juke-box"));
+            return Room.Seat(at + stool.PointOf("seat")).TakingOrders();
+        });
+        Premises.Opening.Put<Captain>(seats[1]).OnFloor<Plonk>(x: 92.8f);
     }
 }
