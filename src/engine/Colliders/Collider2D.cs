@@ -15,9 +15,6 @@ public abstract class Collider2D : Component
     public static Collider2D? At(Vector2 point, int layerMask = ~0) =>
         InLayers(layerMask).FirstOrDefault(collider => collider.Contains(point));
 
-    public static List<Collider2D> AllAt(Vector2 point, int layerMask = ~0) =>
-        [.. InLayers(layerMask).Where(collider => collider.Contains(point))];
-
     public static List<Collider2D> AllInBox(Vector2 center, Vector2 size, float degrees = 0, int layerMask = ~0)
     {
         var box = Array.ConvertAll(BoxCollider2D.Corners(size), corner => center + corner.Rotated(degrees));

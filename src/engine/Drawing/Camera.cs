@@ -78,8 +78,6 @@ public sealed class Camera : Component
 
     private Vector2 HalfView => Vector2.Max(new Vector2(Size * Aspect, Size), new Vector2(1e-6f));
 
-    public void ResetAspect() => m_Aspect = null;
-
     /// <summary>Takes the other's settings and its place in the world.</summary>
     public void CopyFrom(Camera other)
     {

@@ -45,8 +45,6 @@ public record struct Bounds(Vector3 Center, Vector3 Extents)
 
     public readonly Bounds Including(Bounds other) => Including(other.Min).Including(other.Max);
 
-    public readonly Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
-
     /// <summary>The upright box around this one once it is moved, turned and scaled.</summary>
     public readonly Bounds Transformed(in Matrix4x4 m) => new(
         Vector3.Transform(Center, m),

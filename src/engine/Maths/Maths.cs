@@ -36,8 +36,6 @@ public static class Maths
 
     public static float LerpUnclamped(float from, float to, float t) => from + (to - from) * t;
 
-    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
-
     /// <summary>Clamped; 0 for an empty range.</summary>
     public static float InverseLerp(float from, float to, float value) =>
         from == to ? 0 : Clamp01((value - from) / (to - from));
