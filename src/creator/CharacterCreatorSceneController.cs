@@ -163,11 +163,17 @@ public sealed class CharacterCreatorSceneController : SceneController
 
     private void OnReadyToEdit(PlixCharacterDefinition definition) => IsSelfReady = true;
 
+    // A disk that is full or read-only fails every save alike, so trying again would keep the child here for good.
+    // The slot keeps the character it had, and there is no new one to make a moment of.
     private void OnSaveCompleted(PlixStorageResult result)
     {
-        if (!result.IsSuccessful || !CanNavigate)
+        if (!CanNavigate)
         {
             ShowNavigateBackButton();
+        }
+        else if (!result.IsSuccessful)
+        {
+            OnMomentCheckCompleted();
         }
         else if (MomentsController is { } moments)
         {

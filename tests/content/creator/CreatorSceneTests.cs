@@ -101,20 +101,23 @@ public sealed class CreatorSceneTests : WorldTest
     }
 
     [Fact]
-    public void TheWayOutComesBackWhenTheSaveFailsOrTheHostRefuses()
+    public void AFailedSaveStillLetsTheChildLeaveAndTheWayOutComesBackWhenTheHostRefuses()
     {
         var (scene, asked) = (m_Root.Get<CharacterCreatorSceneController>()!, 0);
         PlixProjectConfig.ExitCreator = () => ++asked > 1;
         scene.MomentsController = null;
         scene.ShowNavigateBackButton();
-        var obstacle = Directory.CreateDirectory(Path.Combine(DataFolder, "PimoPlix/CharacterStorage/0.json"));
+        var slot = Path.Combine(DataFolder, "PimoPlix/CharacterStorage/0.json");
+        var obstacle = Directory.CreateDirectory(slot);
         ExpectError("0.json");
         scene.NavigateBackButton!.Press();
-        Assert.Equal(0, asked);
+        Assert.Equal(1, asked);
+        Assert.True(obstacle.Exists);
 
         obstacle.Delete();
         Array.ForEach([1, 2, 3], _ => scene.NavigateBackButton.Press());
         Assert.Equal(2, asked);
+        Assert.True(File.Exists(slot));
     }
 
     private PlixCharacterDefinition.PlixPartDefinition Rig =>

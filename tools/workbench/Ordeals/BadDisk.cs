@@ -58,9 +58,11 @@ internal sealed class BadDisk : Ordeal
         child.EnterRestaurant();
         child.Piece<PlixMember00>();
         child.GoHome();
-        new Monkey(child, seed: 1).Play(minutes);
 
-        // What a child asked to have saved and could not be is worth an error; nothing before this was.
+        // What a child asked to have saved and could not be is worth an error: the creator's character on leaving,
+        // and the keepsakes below. Nothing else is.
+        child.ExpectError($"{Path.DirectorySeparatorChar}CharacterStorage{Path.DirectorySeparatorChar}");
+        new Monkey(child, seed: 1).Play(minutes);
         Keepsakes.Save(round: 1);
         child.Restart();
         child.Expect((Keepsakes.PreferenceRound, Keepsakes.CharacterRound, Keepsakes.MomentRounds()) is (0, 0, [0]));
