@@ -27,6 +27,16 @@ public sealed class BackupStoreTests : WorldTest
     }
 
     [Fact]
+    public void AMinimisedAppThatIsKilledKeepsItsLastChange()
+    {
+        NewStore().SetStringInStore("key", "value");
+
+        World.SetPaused(true);
+
+        Assert.True(NewStore().DiskStoreContainsKey("key"));
+    }
+
+    [Fact]
     public void AFailedSaveIsTriedAgain()
     {
         var store = NewStore();

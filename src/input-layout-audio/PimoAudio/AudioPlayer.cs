@@ -3,6 +3,9 @@ namespace PimoAudio;
 /// <summary>Plays the sound source on its object, fades it, and notices when the sound has ended.</summary>
 public class AudioPlayer : Component
 {
+    /// <summary>The name of a player's fade; a player runs one at a time.</summary>
+    public const string FADE_VOLUME_COROUTINE = nameof(VolumeFadeParameters.RunFadeVolume);
+
     private SoundSource? m_Source;
     private Routine? m_Fade;
 
