@@ -90,6 +90,24 @@ public sealed class DownloadTests : ShellTest
     }
 
     [Theory]
+    [InlineData(10, 1)]
+    [InlineData(20, 2)]
+    public void AFoundHostIsSharedAndAskedForAgainOnlyOnceItIsFifteenSecondsOld(float later, int lookups)
+    {
+        Launch(HostedAssetBundle);
+        var loader = AssetBundleLoader.Instance!;
+        var first = HostedAssetBundleAdaptor.GetHostProvider(loader);
+        Assert.Same(first, HostedAssetBundleAdaptor.GetHostProvider(loader));
+        StepUntil(() => first.State == HostProviderState.Complete);
+
+        StepSeconds(later);
+        var next = HostedAssetBundleAdaptor.GetHostProvider(loader);
+        StepUntil(() => next.State != HostProviderState.Running);
+        Assert.Equal(lookups, Asked.Count(address => address.StartsWith(ContentService.LookupPath)));
+        Assert.Equal((HostProviderState.Complete, first.HostName), (next.State, next.HostName));
+    }
+
+    [Theory]
     [InlineData(HostedAssetBundle, Reachability.None, true, ProjectNavigatorError.OdrErrorNoInternet)]
     [InlineData(HostedAssetBundle, Reachability.Carrier, true, ProjectNavigatorError.OdrErrorNoWiFi)]
     [InlineData(HostedAssetBundle, Reachability.Carrier, false, ProjectNavigatorError.OdrErrorUnknown)]

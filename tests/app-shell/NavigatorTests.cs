@@ -2,7 +2,9 @@ using PimoApp;
 using PimoApp.Content;
 using PimoApp.Project;
 using PimoCore.AssetBundles;
+using Glenmo.Engine.UI;
 using PimoLocalization;
+using PimoNavigation;
 using PimoTouch;
 
 namespace Glenmo.AppShell.Tests;
@@ -44,6 +46,22 @@ public sealed class NavigatorTests : ShellTest
                 "will go home", "will exit", "will deactivate", "did deactivate", "did exit", "did go home",
             ],
             heard);
+    }
+
+    [Fact]
+    public void ClosingTheErrorSceneLetsGoOfWhatTheFailedVisitHeld()
+    {
+        Launch();
+        File.Delete(Path.Combine(AssetBundle.ShippedFolder, SceneBundle));
+        ExpectError("Could not load asset bundle from file");
+        Assert.Equal(ProjectNavigatorState.Error, Enter());
+        Assert.Equal((Content, 1), (Navigator.ContentInfo, AssetBundle.Loaded.Count));
+
+        World.Find("Close")!.Get<Button>()!.Clicked.Invoke();
+        Assert.Equal(ProjectNavigatorState.Project, Arrive());
+        Assert.Equal((null, 0), (Navigator.ContentInfo, AssetBundle.Loaded.Count));
+        Assert.Equal(["will activate", "will deactivate", "did deactivate"], Content.Heard);
+        Assert.IsType<TitleSceneController>(SceneNavigator.Instance!.CurrentSceneController);
     }
 
     [Fact]

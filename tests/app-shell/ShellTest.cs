@@ -50,8 +50,9 @@ public abstract class ShellTest : WorldTest
         base.Dispose();
     }
 
-    /// <summary>Opens on the title, with the bundles to be had from this source.</summary>
-    protected void Launch(AssetBundleAdaptorType source = AssetBundleAdaptorType.StreamingAssets)
+    /// <summary>Opens on the title, or another first scene, with the bundles to be had from this source.</summary>
+    protected void Launch(
+        AssetBundleAdaptorType source = AssetBundleAdaptorType.StreamingAssets, string first = ShellContent.TitlePath)
     {
         Maps.AddTo(Catalog, source);
         var isServed = source.IsRemote() && source != AssetBundleAdaptorType.OnDemandResources;
@@ -67,7 +68,7 @@ public abstract class ShellTest : WorldTest
         }
 
         AssetBundleAdaptor.Install();
-        Scenes.LoadFirst(ShellContent.TitlePath);
+        Scenes.LoadFirst(first);
         ProjectNavigator.Init();
         Step();
     }

@@ -1,0 +1,58 @@
+using Glenmo.Content.Kit;
+using Glenmo.Content.Shell;
+using PimoApp;
+using PimoApp.Project;
+using PimoAudio;
+using PimoBiz;
+using PimoNavigation;
+using PimoTouch;
+
+namespace Glenmo.AppShell.Tests;
+
+public sealed class StartUpTests : ShellTest
+{
+    [Fact]
+    public void TheBootstrapStartsTheServicesAndLeavesForTheIntroInItsFirstStep()
+    {
+        Launch(first: ShellContent.BootstrapPath);
+        Assert.NotNull(AnalyticsController.Instance);
+        Assert.Equal(ControllerState.Started, Controller.Instance!.State);
+        Assert.True(SceneNavigator.Instance!.IsBusy);
+        StepUntil(() => SceneNavigator.Instance.CurrentSceneController is IntroSceneController);
+    }
+
+    [Theory]
+    [InlineData(null, 60)]
+    [InlineData(45, 45)]
+    public void TheBackgroundSlowsTheAppAndTheForegroundGivesBackOnlyWhatItTook(int? meanwhile, int after)
+    {
+        Clock.TargetFrameRate = 60;
+        FrameRateCrashFix.TryGettingInstance();
+        World.SetPaused(true);
+        Assert.Equal(30, Clock.TargetFrameRate);
+        Clock.TargetFrameRate = meanwhile ?? Clock.TargetFrameRate;
+        World.SetPaused(false);
+        Assert.Equal(after, Clock.TargetFrameRate);
+    }
+
+    [Fact]
+    public void ATitleWithoutAContentFadesOutAndMovesOnToItsNextScene()
+    {
+        Launch();
+        var title = World.Find<TitleSceneController>()!;
+        title.m_ContentInfo = null;
+        title.NextScene = ContentRecords.SceneAt(ShellContent.IntroPath);
+        StepUntil(() => IsHeard(title.Music));
+
+        var button = title.StartButton!.Get<TouchArea>()!;
+        Tap(button.Camera!.WorldToScreenPoint(button.Bounds.Center).XY);
+        StepSeconds(0.25f);
+        Assert.InRange(AudioManager.Instance!.Volume, 0.3f, 0.7f);
+        StepUntil(() => SceneNavigator.Instance!.CurrentSceneController is IntroSceneController);
+        Assert.Equal(ProjectNavigatorState.Project, Navigator.State);
+        Assert.Equal(1, AudioManager.Instance.Volume);
+    }
+
+    private static bool IsHeard(SoundClip? clip) =>
+        AudioManager.Instance is { Volume: 1 } && World.FindAll<SoundSource>().Any(source => source.Clip == clip);
+}
