@@ -1,6 +1,7 @@
 using Glenmo.Engine.UI.Immediate;
 using Glenmo.LocalServices.Services;
 using PimoDebug;
+using PimoStore;
 using PimoTouch;
 
 namespace Glenmo.Journeys;
@@ -80,6 +81,7 @@ public sealed class Overlay : Journey
             tester.Click("X");
         }
 
+        tester.Expect(World.Find<AgeVerificationParentalLockView>() is null, "no tap to have reached the title");
         tester.Click("Close");
         tester.WaitUntil(() => Gui.Locate(_ => true) is null);
     }

@@ -1,3 +1,5 @@
+using Glenmo.Engine.UI;
+
 namespace Glenmo.DeveloperOverlay.Tests;
 
 public sealed class StatisticsTests : OverlayTest
@@ -34,6 +36,26 @@ public sealed class StatisticsTests : OverlayTest
         Tap("X");
         Draw(1);
         Assert.False(window.HasStarted);
+    }
+
+    [Fact]
+    public void AnOpenWindowKeepsTapsFromTheCanvasBeneathUntilItIsClosed()
+    {
+        var canvas = new SceneObject("Form");
+        canvas.Add<EventSystem>();
+        canvas.Add(new Canvas { Mode = CanvasMode.Overlay });
+        var (clicks, sheet) = (0, new SceneObject("Sheet", canvas));
+        sheet.Add<Image>().RectTransform.Stretch(0, 0, 0, 0);
+        sheet.Add<Button>().Clicked.Add(() => clicks++);
+        Overlay.Show();
+        Tap("Settings", "External", "Memory Stats", "Close");
+        clicks = 0;
+
+        Tap("Total Allocated");
+        Assert.Equal(0, clicks);
+        Tap("X");
+        Tap(new Vector2(20, 780));
+        Assert.Equal(1, clicks);
     }
 
     [Fact]

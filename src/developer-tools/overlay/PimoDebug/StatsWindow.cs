@@ -4,12 +4,15 @@ using PimoTouch;
 namespace PimoDebug;
 
 /// <summary>
-/// A small floating window that a tester switches on from the overlay. It keeps touches from the app.
+/// A small floating window that a tester switches on from the overlay. It keeps touches from the app, the canvases
+/// included.
 /// </summary>
 public abstract class StatsWindow : Component, ISingleTouchObserver
 {
     private const int TouchPriority = 99_999;
     private const float CloseSize = 20;
+
+    private InputBlocker? m_Blocker;
 
     /// <summary>In the overlay's units.</summary>
     public Rect WindowRect { get; protected set; }
@@ -33,13 +36,17 @@ public abstract class StatsWindow : Component, ISingleTouchObserver
 
     public void OnTouchCancelled(Touch touch) { }
 
-    protected void Register(string name, Rect place) =>
+    protected void Register(string name, Rect place)
+    {
         (DebugGUIClient, WindowRect) = (DevUI.AddDebugOnGUI(name, this, DrawWindow, silent: true, true), place);
+        DebugGUIClient?.OnEnabledDidChange += client => m_Blocker?.Cover(null);
+    }
 
     protected override void OnDisabled()
     {
         TouchDispatcher.Instance?.Remove(this);
         IsRegisteredForTouch = false;
+        m_Blocker?.Cover(null);
     }
 
     protected abstract void DrawBody();
@@ -56,6 +63,11 @@ public abstract class StatsWindow : Component, ISingleTouchObserver
         var moved = Gui.Window(InstanceId, WindowRect, Title, DrawInside);
         var corner = Vector2.Max(Vector2.Min(moved.Min, Screen.Size / Scale - moved.Size), Vector2.Zero);
         WindowRect = new Rect(corner, moved.Size);
+        if (Gui.IsRepainting && IsShown)
+        {
+            m_Blocker ??= new InputBlocker(SceneObject);
+            m_Blocker.Cover(new Rect(WindowRect.Min * Scale, WindowRect.Size * Scale));
+        }
     }
 
     private void DrawInside()
