@@ -17,19 +17,25 @@ internal static class CharacterStrip
     // A frame is 3.4 by 4.6 of the world, from just below the floor.
     private static readonly (int Width, int Height) s_Frame = (340, 460);
 
-    public static Texture Draw(string name, Voice voice)
+    /// <returns>A strip for each character, in the order given.</returns>
+    public static List<Texture> Draw(params (string Name, Voice Voice)[] cast)
     {
         var builtIn = new AssetTable();
         builtIn.Add(nameof(SceneMap), new SceneMap());
         using var bare = new BareWorld((1280, 800), Rgba.White, builtIn);
+        return [.. cast.Select(character => Play(bare.World, character.Name, character.Voice))];
+    }
+
+    private static Texture Play(World world, string name, Voice voice)
+    {
         var set = new PlaysetBuilder("Strip", width: 13, FloorY);
         var (sun, _) = set.Scenery.SunAndMoon(new Vector2(11, 6.5f));
         var kind = typeof(Guest);
         set.Stock(kind, supply: 1, entry => LivingCharacter.Build(entry, kind, Art.Named(name, "characters"), voice));
         set.Stock<Apple>(supply: 2).Edible();
         set.Staging("Opening", viewAt: 6.4f).OnFloor<Guest>(Home).OnFloor<Apple>(9.5f);
-        set.Build().Launch();
-        var input = bare.World.Input;
+        var root = set.Build().Launch();
+        var input = world.Input;
         Steps(180);
 
         List<Texture> frames = [Frame()];
@@ -64,6 +70,8 @@ internal static class CharacterStrip
         input.FingerUp(2, Pixel(sun.Position.XY));
         Steps(240);
         frames.Add(Frame());
+        root.DestroyNow();
+        world.Step(draw: false);
         return Side(frames);
 
         Texture Frame()
@@ -85,7 +93,7 @@ internal static class CharacterStrip
         {
             for (var i = 0; i < count; i++)
             {
-                bare.World.Step(draw: i == count - 1);
+                world.Step(draw: i == count - 1);
             }
         }
 
