@@ -57,6 +57,37 @@ public sealed class StreetTests : Cafe
     }
 
     [Fact]
+    public void OnlyTheNewestFingerOnAVanDrivesItAndItsCargoHoldsItBackUntilPlucked()
+    {
+        var art = Art.Load("props/delivery-van");
+        var van = Set.Scenery.Fixture(art, new Vector2(12, 0));
+        Opening.Put<Tomato>(van.Drivable(art, road: (12, 27), van.Part("cargo-2"))[0]);
+        Open();
+        var driver = Root.FindBelow<VehicleDriver>()!;
+        var tomato = The<Tomato>();
+        var cab = Pixel(At(13.5f, 1.2f));
+        Press(cab);
+        Slide(cab, cab + new Vector2(200, 0), steps: 30);
+        var driven = driver.Transform.Position.X;
+        Assert.True(driven + View > 13, "One finger drives the van.");
+
+        var held = MiddleOf(tomato);
+        Press(held, finger: 1);
+        Step(5);
+        Slide(cab + new Vector2(200, 0), cab + new Vector2(500, 0), steps: 30);
+        Assert.Equal(driven, driver.Transform.Position.X, 0.1f);
+        Assert.Single(driver.Mover.Get<VehicleDragger>()!.ActiveGrabbables);
+
+        Slide(held, held - new Vector2(250, 0), steps: 30, finger: 1);
+        Assert.Same(Hand, tomato.Socketable.Socket);
+        Assert.True(driver.Transform.Position.X < driven, "The cargo pulled the van back before it came away.");
+        Lift(held - new Vector2(250, 0), finger: 1);
+        Lift(cab + new Vector2(500, 0));
+        StepSeconds(2);
+        Assert.Empty(driver.Mover.Get<VehicleDragger>()!.ActiveGrabbables);
+    }
+
+    [Fact]
     public void ARideLeansUnderTheFingerAndRocksBackWhenLetGo()
     {
         var (_, seat) = Set.Scenery.SpringRide(Art.Load("props/spring-ride"), new Vector2(15, FloorY));
