@@ -94,7 +94,8 @@ public static class Waters
     }
 
     /// <summary>Drips from the drawing's marker "spout" on to the ground, so far below its origin.</summary>
-    public static void DrippingTap(this SceneObject parent, Drawing art, Vector2 at, float height)
+    /// <returns>The layer in which its drops fall, for what they should put out.</returns>
+    public static RainLayer DrippingTap(this SceneObject parent, Drawing art, Vector2 at, float height)
     {
         var (rain, pool) = parent.Rain<RainLayer>(at - new Vector2(0, height), loudness: 0.7f);
         var tap = parent.Fixture(art, at);
@@ -104,6 +105,7 @@ public static class Waters
             m_Emitter = tap.Part("spout").Add(new RaindropEmitter { Source = pool, Destination = rain, Interval = 4 }),
             m_Sensor = tap.Bouncy(area, PlaysetBuilder.Of(parent).Sound(PropSounds.LampSwitch)).m_Sensor,
         });
+        return rain;
     }
 
     private static SceneObject PassingFloat(PlaysetBuilder set)

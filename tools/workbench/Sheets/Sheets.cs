@@ -28,6 +28,10 @@ internal static class Sheets
         }
 
         File.WriteAllBytes(Path.Combine(folder, "random-characters.png"), Png.Encode(CharacterSheet.Draw()));
+        foreach (var (index, strip) in CharacterStrip.Draw(("Rokko", Voices.Dog), ("Nibsy", Voices.Rabbit)).Index())
+        {
+            File.WriteAllBytes(Path.Combine(folder, $"living-character-{index + 1}.png"), Png.Encode(strip));
+        }
         Console.WriteLine($"{Art.All.Count} drawings and {Sounds.All.Count} sounds are in {folder}.");
         return 0;
     }
