@@ -32,6 +32,9 @@ public sealed class Parents : Journey
         child.Restart();
         child.SkipIntro();
         child.OpenParentsMenu();
+        child.Expect(
+            child.Tablet.Services.RequestsTo(ParentsService.FlowPath) is [_, _] && World.Find<AppUpdateView>() is null,
+            "the newest version to be asked for again, and not to be announced twice");
         PlayWhateverTheServiceDoes(child);
         DoWithoutServices(child);
         DoWithoutTheTitleView(child);
