@@ -4,7 +4,10 @@ using StandaloneStore;
 
 namespace Glenmo.Journeys;
 
-/// <summary>Every parent screen in three languages on a narrow and a wide tablet: no text may spill.</summary>
+/// <summary>
+/// Every parent screen in three languages on a narrow and a wide tablet, with all the buttons its template has: no text
+/// may spill, nor run under a button.
+/// </summary>
 public sealed class ParentScreenGallery : Journey
 {
     public override void Play(Child child)
@@ -20,7 +23,8 @@ public sealed class ParentScreenGallery : Journey
                 {
                     var view = Show(child, guid);
                     child.Picture($"{locale} {size.Item1} {type.Name}");
-                    view.FindAllBelow<Label>().ForEach(label => CheckFit(child, label));
+                    var buttons = view.FindAllBelow<Button>().Where(button => button.SceneObject.IsActive).ToList();
+                    view.FindAllBelow<Label>().ForEach(label => CheckFit(child, label, buttons));
                 }
             }
         }
@@ -30,14 +34,21 @@ public sealed class ParentScreenGallery : Journey
     {
         var runner = StoreServices.Get<ICoordinatorRunner>()!;
         var loader = StoreServices.Get<IStoreFactory>()!.CreateViewLoader<View>(guid);
-        loader.OnViewWillAppearAction = view => view.InitializeDummyValues();
+        loader.OnViewWillAppearAction = view =>
+        {
+            view.InitializeDummyValues();
+            if (view is DialogView { BackButton: not null })
+            {
+                view.BackAction ??= () => { };
+            }
+        };
         runner.OpenView(loader, animated: false, keepPrevious: false);
         child.WaitUntil(() => !runner.IsBusy);
         child.Wait(0.25f);
         return loader.View!;
     }
 
-    private static void CheckFit(Child child, Label label)
+    private static void CheckFit(Child child, Label label, List<Button> buttons)
     {
         var (box, canvas) = (label.RectTransform, label.Canvas!);
         var (area, screen) = (box.RectIn(canvas.SceneObject), canvas.RectTransform.Rect);
@@ -45,5 +56,22 @@ public sealed class ParentScreenGallery : Journey
         child.Expect(
             label.Text == "" || (spill is { X: < 1, Y: < 1 } && screen.Contains(area.Min) && screen.Contains(area.Max)),
             $"\"{label.Text}\" to fit {label.SceneObject.Path}");
+
+        // A line's letters fill its height but for the leading. A button is in the way only where it can be seen, and
+        // not if it holds the text or lies behind the whole dialog.
+        var inked = label.Text == "" ? [] : label.TextLayout.Lines.Select(line =>
+        {
+            var leading = line.Height * (1 - 1 / 1.2f) / 2;
+            return new Rect(area.X + line.Left, area.YMax - line.Top - line.Height + leading, line.Width,
+                line.Height - 2 * leading);
+        }).ToList();
+        foreach (var button in buttons.Where(button => !label.SceneObject.IsAtOrBelow(button.SceneObject)))
+        {
+            var face = button.Get<Graphic>() is { Color.A: > 0 } and not Label;
+            var place = button.Get<RectTransform>()!.RectIn(canvas.SceneObject);
+            child.Expect(
+                !face || place.Contains(screen.Min) || !inked.Any(line => line.Intersect(place).Size is { X: > 1, Y: > 1 }),
+                $"\"{label.Text}\" to stay clear of {button.SceneObject.Path}");
+        }
     }
 }

@@ -32,6 +32,9 @@ public sealed class Parents : Journey
         child.Restart();
         child.SkipIntro();
         child.OpenParentsMenu();
+        child.Expect(
+            child.Tablet.Services.RequestsTo(ParentsService.FlowPath) is [_, _] && World.Find<AppUpdateView>() is null,
+            "the newest version to be asked for again, and not to be announced twice");
         PlayWhateverTheServiceDoes(child);
         DoWithoutServices(child);
         DoWithoutTheTitleView(child);
@@ -120,8 +123,13 @@ public sealed class Parents : Journey
             child.Tablet.Services.Spoil(ParentsService.FlowPath, mishap, times: 1);
             child.Restart();
             child.SkipIntro();
+            var button = child.WaitForScreen<TitleView>().ContinueButton!;
             child.PressStart();
             child.Expect(Speaker.Playing.Any(source => source.Clip?.Name == "Confirm"), "the button to sound");
+            child.Expect(
+                button.Get<PimoUtils.BounceScaleBehaviour>() is { Enabled: true, FrameCount: > 0 }
+                && button.Get<PimoUtils.PulseScaleBehaviour>() is { Enabled: false },
+                "the button to bounce instead of pulsing");
             child.WaitForRestaurant();
             child.Expect(Clock.Time < 15 && World.Find<View>() is null, "play at once, with no screen left over it");
             child.Expect(child.Tablet.Log.Lines.Any(line =>

@@ -25,7 +25,6 @@ public sealed class AccountMenu(string? context, Action showMenu)
 
     private ParentsMenuEntry ContactUs => new(
         ParentsMenuIcon.Contact,
-        GetString("AccountMenu.ContactUs.Text", "Contact us"),
         () => Run<AccountContactUsCoordinator>(flow => flow.CloseAction = showMenu));
 
     public IEnumerable<ParentsMenuEntry> Entries() => Account.IsUserSignedIn ? WhileSignedIn() : WhileSignedOut();
@@ -34,11 +33,9 @@ public sealed class AccountMenu(string? context, Action showMenu)
     {
         yield return new(
             ParentsMenuIcon.NewAccount,
-            GetString("AccountMenu.CreateAccount.Text", "Create account"),
             () => Run<AccountCreationCoordinator>(flow => flow.BackAction = flow.CompleteAction = showMenu));
         yield return new(
             ParentsMenuIcon.SignIn,
-            GetString("AccountMenu.SignIn.Text", "Sign in"),
             () => Run<AccountSignInCoordinator>(flow => flow.BackAction = flow.CompleteAction = showMenu));
         yield return ContactUs;
     }
@@ -47,28 +44,21 @@ public sealed class AccountMenu(string? context, Action showMenu)
     {
         if (MomentsSwitch is var (isOn, turn))
         {
-            yield return new(
-                ParentsMenuIcon.Moments,
-                GetString("AccountMenu.Moments.Text", "Save creations to account"),
-                () => turn(!isOn()),
-                isOn());
+            yield return new(ParentsMenuIcon.Moments, () => turn(!isOn()), isOn());
         }
 
         yield return new(
             ParentsMenuIcon.Email,
-            GetString("AccountMenu.ChangeEmail.Text", "Change email address"),
             () => Run<AccountChangeEmailCoordinator>(flow => flow.CloseAction = showMenu));
         yield return new(
             ParentsMenuIcon.Password,
-            GetString("AccountMenu.ChangePassword.Text", "Change password"),
             () => Run<AccountChangePasswordCoordinator>(flow => flow.CloseAction = showMenu));
         yield return ContactUs;
         yield return new(
             ParentsMenuIcon.Delete,
-            GetString("AccountMenu.Delete.Text", "Delete account"),
             () => Run<AccountRequestDeletionCoordinator>(flow =>
                 (flow.CloseAction, flow.PrefilledEmail) = (showMenu, Account.UserEmailAddress)));
-        yield return new(ParentsMenuIcon.SignOut, GetString("AccountMenu.SignOut.Text", "Sign out"), ConfirmSignOut);
+        yield return new(ParentsMenuIcon.SignOut, ConfirmSignOut);
     }
 
     private void ConfirmSignOut()

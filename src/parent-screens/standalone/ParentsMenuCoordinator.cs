@@ -28,7 +28,6 @@ public class ParentsMenuCoordinator : Coordinator
     {
         yield return new(
             ParentsMenuIcon.Share,
-            LocalizationUtil.GetString("SocialShareView.Title.Text", "Share with a friend"),
             () => Run<ClipboardShareCoordinator>(Context, share => share.CloseAction = share.SuccessAction = ShowMenu));
         foreach (var entry in new AccountMenu(Context, ShowMenu).Entries())
         {

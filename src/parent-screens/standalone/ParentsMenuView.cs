@@ -1,5 +1,6 @@
 using PimoStore;
 using PimoUI;
+using static PimoLocalization.LocalizationUtil;
 
 namespace StandaloneStore;
 
@@ -16,9 +17,24 @@ public enum ParentsMenuIcon
     Moments,
 }
 
-/// <summary>A line of the parents' menu.</summary>
+/// <summary>A line of the parents' menu, named after its icon.</summary>
 /// <param name="IsOn">Makes it a switch, which shows this state.</param>
-public sealed record ParentsMenuEntry(ParentsMenuIcon Icon, string Title, Action Select, bool? IsOn = null);
+public sealed record ParentsMenuEntry(ParentsMenuIcon Icon, Action Select, bool? IsOn = null)
+{
+    public string Title => Icon switch
+    {
+        ParentsMenuIcon.Share => GetString("SocialShareView.Title.Text", "Share with a friend"),
+        ParentsMenuIcon.NewAccount => GetString("AccountMenu.CreateAccount.Text", "Create account"),
+        ParentsMenuIcon.SignIn => GetString("AccountMenu.SignIn.Text", "Sign in"),
+        ParentsMenuIcon.SignOut => GetString("AccountMenu.SignOut.Text", "Sign out"),
+        ParentsMenuIcon.Email => GetString("AccountMenu.ChangeEmail.Text", "Change email address"),
+        ParentsMenuIcon.Password => GetString("AccountMenu.ChangePassword.Text", "Change password"),
+        ParentsMenuIcon.Delete => GetString("AccountMenu.Delete.Text", "Delete account"),
+        ParentsMenuIcon.Contact => GetString("AccountMenu.ContactUs.Text", "Contact us"),
+        ParentsMenuIcon.Moments => GetString("AccountMenu.Moments.Text", "Save creations to account"),
+        _ => $"{Icon}",
+    };
+}
 
 /// <summary>Lists the parents' flows, one row for each.</summary>
 [ReferenceableView]
@@ -44,8 +60,9 @@ public sealed class ParentsMenuView : ActionView
     public override void InitializeDummyValues()
     {
         base.InitializeDummyValues();
-        Entries ??= () => Enum.GetValues<ParentsMenuIcon>().Select(icon =>
-            new ParentsMenuEntry(icon, $"{icon}", () => { }, icon == ParentsMenuIcon.Moments ? true : null)).Skip(2);
+        // Every line a signed-in parent sees, the longest menu there is.
+        Entries ??= () => Enum.GetValues<ParentsMenuIcon>().Skip(2).Select(icon =>
+            new ParentsMenuEntry(icon, () => { }, icon == ParentsMenuIcon.Moments ? true : null));
     }
 
     // The rows come first, so that they get the language's font too.

@@ -18,20 +18,35 @@ internal static class Widgets
     /// <summary>Answers whether it is open from now on.</summary>
     public static bool Section(bool isOpen, string name, Action drawContent)
     {
-        GuiLayout.Space(10);
-        using var frame = GuiLayout.Column(Gui.Skin.Box);
-        bool staysOpen;
-        using (GuiLayout.Row())
-        {
-            staysOpen = GuiLayout.Toggle(isOpen, isOpen ? name : $"Show {name}", BigButton);
-            GuiLayout.FlexibleSpace();
-        }
-
+        var staysOpen = StartSectionToggle(isOpen, name);
         if (isOpen)
         {
             drawContent();
         }
 
+        EndSectionToggle();
         return staysOpen;
     }
+
+    /// <summary>Opens a folding section under its switch, and answers whether it is open from now on.</summary>
+    public static bool StartSectionToggle(bool show, string sectionName)
+    {
+        GuiLayout.Space(10);
+        GuiLayout.Column(Gui.Skin.Box);
+        using var row = GuiLayout.Row();
+        var staysOpen = GuiLayout.Toggle(show, show ? sectionName : $"Show {sectionName}", BigButton);
+        GuiLayout.FlexibleSpace();
+        return staysOpen;
+    }
+
+    public static void EndSectionToggle() => GuiLayout.End();
+
+    /// <summary>An indented row for what an open section shows.</summary>
+    public static void StartSectionDetail()
+    {
+        GuiLayout.Row();
+        GuiLayout.Space(25);
+    }
+
+    public static void EndSectionDetail() => GuiLayout.End();
 }

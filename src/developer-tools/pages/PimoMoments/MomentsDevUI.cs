@@ -1,3 +1,4 @@
+using PimoDebug;
 using PimoUtils;
 using static PimoDebug.Widgets;
 using static PimoMoments.MomentsAdaptor;
@@ -37,6 +38,15 @@ public sealed class MomentsDevUI : Component
     private static MomentsCache? Cache => MomentsCache.Instance;
 
     private CoroutineHelper Routines => field ??= new CoroutineHelper(this);
+
+    public static bool StartSectionToggle(bool show, string sectionName) =>
+        Widgets.StartSectionToggle(show, sectionName);
+
+    public static void StartSectionDetail() => Widgets.StartSectionDetail();
+
+    public static void EndSectionDetail() => Widgets.EndSectionDetail();
+
+    public static void EndSectionToggle() => Widgets.EndSectionToggle();
 
     public static string GetDevCacheReport(string? accountId) =>
         string.IsNullOrEmpty(accountId) ? "Must log in an account"
@@ -94,13 +104,23 @@ public sealed class MomentsDevUI : Component
 
     private static void Info(string text) => Heading(text, "#FBF4A2", 12);
 
-    private static bool Detail(bool isOpen, string name, Action drawContent) => Section(isOpen, name, () =>
+    private static bool Detail(bool isOpen, string name, Action drawContent)
     {
-        using var indented = GuiLayout.Row();
-        GuiLayout.Space(25);
-        using var box = GuiLayout.Column(Gui.Skin.Box);
-        drawContent();
-    });
+        var staysOpen = StartSectionToggle(isOpen, name);
+        if (isOpen)
+        {
+            StartSectionDetail();
+            using (GuiLayout.Column(Gui.Skin.Box))
+            {
+                drawContent();
+            }
+
+            EndSectionDetail();
+        }
+
+        EndSectionToggle();
+        return staysOpen;
+    }
 
     private static void DrawAccount(string accountId, string description)
     {
