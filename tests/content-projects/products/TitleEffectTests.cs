@@ -72,6 +72,28 @@ public sealed class TitleEffectTests : PictureTest
         Assert.Equal((true, "fr"), (loader.IsComplete, loader.Get<MeshAnimator>()!.Animation!.Name));
     }
 
+    [Theory]
+    [InlineData(0, 0, 1, false)]
+    [InlineData(1, 29, 0.6f, true)]
+    [InlineData(1, 52, 1, false)]
+    public void TheLetteringFadesByThePhysicsStepUntilItsTimeIsUp(float duration, int steps, float alpha, bool fading)
+    {
+        var title = m_Title.Child("Title").Add(new Orvane.LocalizedTitleText
+        {
+            m_Material = new Material(),
+            m_EndColor = s_Red,
+            m_FadeDuration = duration,
+        });
+        var text = m_Title.Child("Lettering").With(new MeshRenderer { Mesh = Mesh.Quad() });
+        m_Title.Launch();
+
+        title.FadeText(text);
+        Step(steps);
+
+        Assert.Equal(alpha, text.Get<MeshRenderer>()!.Properties.GetColor("_Color")!.Value.A, 0.001f);
+        Assert.Equal(fading, title.FadingProcess is not null);
+    }
+
     [Fact]
     public void EachPlayTakesOtherCuesAndStoppingSilencesThem()
     {
