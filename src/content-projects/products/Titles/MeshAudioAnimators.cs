@@ -1,4 +1,5 @@
 using PimoAudio;
+using PimoMesh;
 using PimoProducts;
 
 // The names under which the titles know their sound cues.
@@ -20,5 +21,13 @@ namespace Branding.GrendlyPreschool
         [Stored] public AudioAnimation? AudioAnimation { get; set; }
 
         protected override AudioAnimation? Cues => AudioAnimation;
+
+        public override void OnMeshAnimatorJump(MeshAnimator animator)
+        {
+            if (animator.Animation is not null)
+            {
+                base.OnMeshAnimatorJump(animator);
+            }
+        }
     }
 }

@@ -13,8 +13,11 @@ public abstract class ShuffledCuePlayer : CuePlayer
 
     public AudioAnimation? Animation { get; set; }
 
+    /// <summary>
+    /// Keeps the length of the list it was first used with; only a list that has become shorter starts a new one.
+    /// </summary>
     public RandomArrayIndex RandomIndex =>
-        field = field?.Count == AudioAnimations.Count ? field : new RandomArrayIndex(AudioAnimations.Count);
+        field = field?.Count <= AudioAnimations.Count ? field : new RandomArrayIndex(AudioAnimations.Count);
 
     protected override AudioAnimation? Cues => Animation;
 
