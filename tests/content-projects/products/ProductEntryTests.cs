@@ -45,16 +45,34 @@ public sealed class ProductEntryTests : WorldTest
         Assert.Equal(37, records.Count);
         Assert.All(records, record =>
         {
+            Clock.TargetFrameRate = 30;
             Navigator.NavigateToContent(record);
             StepUntil(() => Navigator is { IsReady: true, State: ProjectNavigatorState.Content });
             Assert.Equal(record.GetType().Namespace, World.Find<ProductSceneController>()!.GetType().Namespace);
             Assert.Equal(record is Drelkin.ContentInfo, Device.Current.Orientation == ScreenOrientation.Portrait);
+            Assert.Equal(record is Quorp.ContentInfo, Layer.IsLayerRegistrationDisabled);
+            Assert.Equal(record is Drelkin.ContentInfo, Clock.TargetFrameRate == 60);
 
             StepSeconds(1);
             Tap(s_HomeCorner);
             StepUntil(() => Navigator is { IsReady: true, State: ProjectNavigatorState.Project });
             Assert.Equal(before, Settings);
         });
+    }
+
+    [Fact]
+    public void AHiddenHomeButtonIsBoundTheNextTimeTheSceneComesInWithItShown()
+    {
+        var scene = SceneObject.Template("Product");
+        var controller = scene.Add<Gelva.SkinnyAppSceneController>();
+        var corner = scene.Child("Corner", active: false);
+        var home = corner.AddHomeButton();
+
+        controller.OnSceneDidTransitionIn(null, null);
+        Assert.Null(home.Action);
+        corner.SetActive(true);
+        controller.OnSceneDidTransitionIn(null, null);
+        Assert.Equal(controller.OnHomeButtonClick, home.Action);
     }
 
     [Fact]
