@@ -60,6 +60,39 @@ public sealed class ProductEntryTests : WorldTest
         });
     }
 
+    [Theory]
+    [InlineData(typeof(Mopsel.IntroSceneController))]
+    [InlineData(typeof(Vimbal.IntroSceneController))]
+    [InlineData(typeof(Drelkin.IntroSceneController))]
+    public void AProductsIntroLeadsToItsOwnTitle(Type controller)
+    {
+        const string Intro = "Assets/Product/Intro.scene";
+        var catalog = new Catalog(BuiltIn);
+        ShellContent.AddTo(catalog, ContentRecords.Of<Mopsel.ContentInfo>("", "", ""));
+        catalog.AddScene(Intro, () =>
+        {
+            var scene = SceneObject.Template("Intro").With(new Camera());
+            var intro = (IntroSceneController)scene.Add(controller);
+            if (intro is TitleIntroSceneController leadsToTitle)
+            {
+                // The product's own title wins over whatever the base would go to.
+                (intro.NextScene, leadsToTitle.m_TitleScene) =
+                    (ContentRecords.SceneAt(ShellContent.ErrorPath), ContentRecords.SceneAt(ShellContent.TitlePath));
+                scene.Child("Brand").Animate(Flipbook.Layered("Brand", 30, [Mesh.Quad()]));
+            }
+            else
+            {
+                intro.NextScene = ContentRecords.SceneAt(ShellContent.TitlePath);
+            }
+
+            return scene;
+        });
+        Maps.AddTo(catalog);
+
+        Scenes.LoadFirst(Intro);
+        StepUntil(() => World.Find<TitleSceneController>() is not null, seconds: 10);
+    }
+
     [Fact]
     public void AHiddenHomeButtonIsBoundTheNextTimeTheSceneComesInWithItShown()
     {

@@ -94,13 +94,15 @@ public sealed class TitleEffectTests : PictureTest
         Assert.Equal(fading, title.FadingProcess is not null);
     }
 
-    [Fact]
-    public void EachPlayTakesOtherCuesAndStoppingSilencesThem()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EachPlayTakesOtherCuesAndOnlyThoseThatStopWithTheAnimationFallSilent(bool stopWithAnimation)
     {
         var animator = m_Title.Animate(Clip("Waves"));
         m_Title.With(new Orvane.MeshAudioAnimator
         {
-            StopAudioWithAnimation = true,
+            StopAudioWithAnimation = stopWithAnimation,
             AudioAnimations = [.. "abc".Select(name => new AudioAnimation
             {
                 FrameCount = 3,
@@ -109,13 +111,13 @@ public sealed class TitleEffectTests : PictureTest
         }).Launch();
 
         List<string> heard = [];
-        for (var play = 0; play < 3; play++)
+        for (var play = 1; play <= 3; play++)
         {
-            animator.Stop();
+            var before = Speaker.Playing.ToList();
             animator.Play(0);
-            heard.Add(Speaker.Playing.Single(source => source.Loop).Clip!.Name);
+            heard.Add(Speaker.Playing.Except(before).Single(source => source.Loop).Clip!.Name);
             StepUntil(() => !animator.IsPlaying);
-            Assert.Empty(Speaker.Playing);
+            Assert.Equal(stopWithAnimation ? 0 : play, Speaker.Playing.Count(source => source.Loop));
         }
 
         Assert.Equal(["a", "b", "c"], heard.Order());
