@@ -185,11 +185,12 @@ public sealed class TitleEffectTests : PictureTest
     }
 
     [Theory]
-    [InlineData(0, 3)]
-    [InlineData(1, 9)]
-    public void ABoatRocksHarderWhileItTravels(float speed, float widestAngle)
+    [InlineData(0, 2, 3)]
+    [InlineData(1, 2, 9)]
+    [InlineData(1, 0, 3)]
+    public void ABoatRocksHarderWhileItTravels(float speed, float maxVelocity, float widestAngle)
     {
-        var boat = m_Title.Child("Boat").Add<Standalone.Title.Effect.BoatRock>();
+        var boat = m_Title.Child("Boat").Add(new Standalone.Title.Effect.BoatRock { m_MaxVelocity = maxVelocity });
         m_Title.Launch();
 
         var angles = Enumerable.Range(0, 900).Select(_ =>
@@ -200,6 +201,22 @@ public sealed class TitleEffectTests : PictureTest
         }).ToList();
 
         Assert.Equal(widestAngle, angles.TakeLast(300).Max(), 0.1f);
+    }
+
+    [Fact]
+    public void ABoatAtRestFarFromTheMiddleSwellsOnlyAtFirst()
+    {
+        var boat = m_Title.Child("Boat", new Vector2(5, 0)).Add<Standalone.Title.Effect.BoatRock>();
+        m_Title.Launch();
+
+        var swell = Enumerable.Range(0, 600).Select(_ =>
+        {
+            Step();
+            return boat.AmpScale;
+        }).ToList();
+
+        Assert.InRange(swell.Take(60).Max(), 1.1f, 3);
+        Assert.Equal(1, swell[^1], 0.05f);
     }
 
     private static MeshAnimation Clip(string name) =>
