@@ -170,6 +170,24 @@ public sealed class TitleEffectTests : PictureTest
     }
 
     [Fact]
+    public void ARampWithoutGradientsRunsFromBlackToWhiteAndANewGradientGetsANewRamp()
+    {
+        var sky = Backdrop(0, Shading.Ramp).Add<Branding.Quorp.Gradient>();
+        m_Title.Launch();
+
+        Step();
+        var ramp = sky.Renderer!.Properties.GetTexture("_MainTex")!;
+        Assert.Equal((1, 128, Rgba.Black, Rgba.White), (ramp.Width, ramp.Height, ramp[0, 0], ramp[0, 127]));
+        sky.Progress = 1.7f;
+        Assert.Equal((1f, 1f), (sky.Progress, sky.Renderer.Properties.GetFloat("_Progress")));
+
+        sky.GradientColors.Add(ColorRamp.Of(s_Red));
+        sky.CreateColorRamp();
+        var wider = sky.Renderer.Properties.GetTexture("_MainTex")!;
+        Assert.Equal((2, s_Red), (wider.Width, wider[1, 64]));
+    }
+
+    [Fact]
     public void PulsesPeakAfterASecondAndComeBack()
     {
         var star = Backdrop(0, Shading.Plain).With(
