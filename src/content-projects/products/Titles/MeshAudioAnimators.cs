@@ -3,15 +3,15 @@ using PimoMesh;
 using PimoProducts;
 
 // The names under which the titles know their sound cues.
-namespace Branding.Brimsel { public sealed class MeshAudioAnimator : ShuffledCuePlayer; }
+namespace Branding.Brimsel { public sealed class MeshAudioAnimator : SwappableCuePlayer; }
 namespace Branding.Mulbro { public sealed class MeshAudioAnimator : ShuffledCuePlayer; }
 namespace Branding.Ombril { public sealed class MeshAudioAnimator : ShuffledCuePlayer; }
-namespace Branding.Quorp { public sealed class MeshAudioAnimator : ShuffledCuePlayer; }
-namespace Branding.Zelvor.MeshAudio { public sealed class MeshAudioAnimator : ShuffledCuePlayer; }
-namespace Gumo.MeshAudio { public sealed class MeshAudioAnimator : ShuffledCuePlayer; }
-namespace Orvane { public sealed class MeshAudioAnimator : ShuffledCuePlayer; }
-namespace Standalone.Branding { public sealed class MeshAudioAnimator : ShuffledCuePlayer; }
-namespace Wistol.MeshAudio { public sealed class MeshAudioAnimator : ShuffledCuePlayer; }
+namespace Branding.Quorp { public sealed class MeshAudioAnimator : SwappableCuePlayer; }
+namespace Branding.Zelvor.MeshAudio { public sealed class MeshAudioAnimator : SwappableCuePlayer; }
+namespace Gumo.MeshAudio { public sealed class MeshAudioAnimator : SwappableCuePlayer; }
+namespace Orvane { public sealed class MeshAudioAnimator : SwappableCuePlayer; }
+namespace Standalone.Branding { public sealed class MeshAudioAnimator : SwappableCuePlayer; }
+namespace Wistol.MeshAudio { public sealed class MeshAudioAnimator : SwappableCuePlayer; }
 
 namespace Branding.GrendlyPreschool
 {

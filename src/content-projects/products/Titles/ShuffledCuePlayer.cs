@@ -7,7 +7,9 @@ namespace PimoProducts;
 /// <summary>Takes another of its audio animations each time the mesh animation starts.</summary>
 public abstract class ShuffledCuePlayer : CuePlayer
 {
-    [Stored] public List<AudioAnimation> AudioAnimations { get; set; } = [];
+    [Stored] internal List<AudioAnimation> m_AudioAnimations = [];
+
+    public List<AudioAnimation> AudioAnimations => m_AudioAnimations;
 
     [Stored] public bool StopAudioWithAnimation { get; internal set; }
 
@@ -36,5 +38,15 @@ public abstract class ShuffledCuePlayer : CuePlayer
         {
             FindAllBelow<AudioPlayer>().ForEach(player => player.Source.Stop());
         }
+    }
+}
+
+/// <summary>One whose whole list of audio animations may be swapped.</summary>
+public abstract class SwappableCuePlayer : ShuffledCuePlayer
+{
+    public new List<AudioAnimation> AudioAnimations
+    {
+        get => m_AudioAnimations;
+        set => m_AudioAnimations = value;
     }
 }
