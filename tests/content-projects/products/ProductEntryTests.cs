@@ -45,16 +45,67 @@ public sealed class ProductEntryTests : WorldTest
         Assert.Equal(37, records.Count);
         Assert.All(records, record =>
         {
+            Clock.TargetFrameRate = 30;
             Navigator.NavigateToContent(record);
             StepUntil(() => Navigator is { IsReady: true, State: ProjectNavigatorState.Content });
             Assert.Equal(record.GetType().Namespace, World.Find<ProductSceneController>()!.GetType().Namespace);
             Assert.Equal(record is Drelkin.ContentInfo, Device.Current.Orientation == ScreenOrientation.Portrait);
+            Assert.Equal(record is Quorp.ContentInfo, Layer.IsLayerRegistrationDisabled);
+            Assert.Equal(record is Drelkin.ContentInfo, Clock.TargetFrameRate == 60);
 
             StepSeconds(1);
             Tap(s_HomeCorner);
             StepUntil(() => Navigator is { IsReady: true, State: ProjectNavigatorState.Project });
             Assert.Equal(before, Settings);
         });
+    }
+
+    [Theory]
+    [InlineData(typeof(Mopsel.IntroSceneController))]
+    [InlineData(typeof(Vimbal.IntroSceneController))]
+    [InlineData(typeof(Drelkin.IntroSceneController))]
+    public void AProductsIntroLeadsToItsOwnTitle(Type controller)
+    {
+        const string Intro = "Assets/Product/Intro.scene";
+        var catalog = new Catalog(BuiltIn);
+        ShellContent.AddTo(catalog, ContentRecords.Of<Mopsel.ContentInfo>("", "", ""));
+        catalog.AddScene(Intro, () =>
+        {
+            var scene = SceneObject.Template("Intro").With(new Camera());
+            var intro = (IntroSceneController)scene.Add(controller);
+            if (intro is TitleIntroSceneController leadsToTitle)
+            {
+                // The product's own title wins over whatever the base would go to.
+                (intro.NextScene, leadsToTitle.m_TitleScene) =
+                    (ContentRecords.SceneAt(ShellContent.ErrorPath), ContentRecords.SceneAt(ShellContent.TitlePath));
+                scene.Child("Brand").Animate(Flipbook.Layered("Brand", 30, [Mesh.Quad()]));
+            }
+            else
+            {
+                intro.NextScene = ContentRecords.SceneAt(ShellContent.TitlePath);
+            }
+
+            return scene;
+        });
+        Maps.AddTo(catalog);
+
+        Scenes.LoadFirst(Intro);
+        StepUntil(() => World.Find<TitleSceneController>() is not null, seconds: 10);
+    }
+
+    [Fact]
+    public void AHiddenHomeButtonIsBoundTheNextTimeTheSceneComesInWithItShown()
+    {
+        var scene = SceneObject.Template("Product");
+        var controller = scene.Add<Gelva.SkinnyAppSceneController>();
+        var corner = scene.Child("Corner", active: false);
+        var home = corner.AddHomeButton();
+
+        controller.OnSceneDidTransitionIn(null, null);
+        Assert.Null(home.Action);
+        corner.SetActive(true);
+        controller.OnSceneDidTransitionIn(null, null);
+        Assert.Equal(controller.OnHomeButtonClick, home.Action);
     }
 
     [Fact]

@@ -72,13 +72,37 @@ public sealed class TitleEffectTests : PictureTest
         Assert.Equal((true, "fr"), (loader.IsComplete, loader.Get<MeshAnimator>()!.Animation!.Name));
     }
 
-    [Fact]
-    public void EachPlayTakesOtherCuesAndStoppingSilencesThem()
+    [Theory]
+    [InlineData(0, 0, 1, false)]
+    [InlineData(1, 29, 0.6f, true)]
+    [InlineData(1, 52, 1, false)]
+    public void TheLetteringFadesByThePhysicsStepUntilItsTimeIsUp(float duration, int steps, float alpha, bool fading)
+    {
+        var title = m_Title.Child("Title").Add(new Orvane.LocalizedTitleText
+        {
+            m_Material = new Material(),
+            m_EndColor = s_Red,
+            m_FadeDuration = duration,
+        });
+        var text = m_Title.Child("Lettering").With(new MeshRenderer { Mesh = Mesh.Quad() });
+        m_Title.Launch();
+
+        title.FadeText(text);
+        Step(steps);
+
+        Assert.Equal(alpha, text.Get<MeshRenderer>()!.Properties.GetColor("_Color")!.Value.A, 0.001f);
+        Assert.Equal(fading, title.FadingProcess is not null);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EachPlayTakesOtherCuesAndOnlyThoseThatStopWithTheAnimationFallSilent(bool stopWithAnimation)
     {
         var animator = m_Title.Animate(Clip("Waves"));
         m_Title.With(new Orvane.MeshAudioAnimator
         {
-            StopAudioWithAnimation = true,
+            StopAudioWithAnimation = stopWithAnimation,
             AudioAnimations = [.. "abc".Select(name => new AudioAnimation
             {
                 FrameCount = 3,
@@ -87,13 +111,13 @@ public sealed class TitleEffectTests : PictureTest
         }).Launch();
 
         List<string> heard = [];
-        for (var play = 0; play < 3; play++)
+        for (var play = 1; play <= 3; play++)
         {
-            animator.Stop();
+            var before = Speaker.Playing.ToList();
             animator.Play(0);
-            heard.Add(Speaker.Playing.Single(source => source.Loop).Clip!.Name);
+            heard.Add(Speaker.Playing.Except(before).Single(source => source.Loop).Clip!.Name);
             StepUntil(() => !animator.IsPlaying);
-            Assert.Empty(Speaker.Playing);
+            Assert.Equal(stopWithAnimation ? 0 : play, Speaker.Playing.Count(source => source.Loop));
         }
 
         Assert.Equal(["a", "b", "c"], heard.Order());
@@ -146,6 +170,24 @@ public sealed class TitleEffectTests : PictureTest
     }
 
     [Fact]
+    public void ARampWithoutGradientsRunsFromBlackToWhiteAndANewGradientGetsANewRamp()
+    {
+        var sky = Backdrop(0, Shading.Ramp).Add<Branding.Quorp.Gradient>();
+        m_Title.Launch();
+
+        Step();
+        var ramp = sky.Renderer!.Properties.GetTexture("_MainTex")!;
+        Assert.Equal((1, 128, Rgba.Black, Rgba.White), (ramp.Width, ramp.Height, ramp[0, 0], ramp[0, 127]));
+        sky.Progress = 1.7f;
+        Assert.Equal((1f, 1f), (sky.Progress, sky.Renderer.Properties.GetFloat("_Progress")));
+
+        sky.GradientColors.Add(ColorRamp.Of(s_Red));
+        sky.CreateColorRamp();
+        var wider = sky.Renderer.Properties.GetTexture("_MainTex")!;
+        Assert.Equal((2, s_Red), (wider.Width, wider[1, 64]));
+    }
+
+    [Fact]
     public void PulsesPeakAfterASecondAndComeBack()
     {
         var star = Backdrop(0, Shading.Plain).With(
@@ -161,11 +203,12 @@ public sealed class TitleEffectTests : PictureTest
     }
 
     [Theory]
-    [InlineData(0, 3)]
-    [InlineData(1, 9)]
-    public void ABoatRocksHarderWhileItTravels(float speed, float widestAngle)
+    [InlineData(0, 2, 3)]
+    [InlineData(1, 2, 9)]
+    [InlineData(1, 0, 3)]
+    public void ABoatRocksHarderWhileItTravels(float speed, float maxVelocity, float widestAngle)
     {
-        var boat = m_Title.Child("Boat").Add<Standalone.Title.Effect.BoatRock>();
+        var boat = m_Title.Child("Boat").Add(new Standalone.Title.Effect.BoatRock { m_MaxVelocity = maxVelocity });
         m_Title.Launch();
 
         var angles = Enumerable.Range(0, 900).Select(_ =>
@@ -176,6 +219,22 @@ public sealed class TitleEffectTests : PictureTest
         }).ToList();
 
         Assert.Equal(widestAngle, angles.TakeLast(300).Max(), 0.1f);
+    }
+
+    [Fact]
+    public void ABoatAtRestFarFromTheMiddleSwellsOnlyAtFirst()
+    {
+        var boat = m_Title.Child("Boat", new Vector2(5, 0)).Add<Standalone.Title.Effect.BoatRock>();
+        m_Title.Launch();
+
+        var swell = Enumerable.Range(0, 600).Select(_ =>
+        {
+            Step();
+            return boat.AmpScale;
+        }).ToList();
+
+        Assert.InRange(swell.Take(60).Max(), 1.1f, 3);
+        Assert.Equal(1, swell[^1], 0.05f);
     }
 
     private static MeshAnimation Clip(string name) =>

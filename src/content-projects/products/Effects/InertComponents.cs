@@ -9,8 +9,18 @@ namespace Branding.GrendlyPreschool
 
     public sealed class DestroySkyInstance : Component;
 
-    public sealed class LockScreenRotation : TouchAreaObserver
+    public sealed class LockScreenRotation : Component, ITouchAreaObserver
     {
         public void SetLock(bool locked) { }
+
+        public void OnTouchCancelled(TouchArea touchArea, Touch touch) { }
+
+        public void OnTouchDown(TouchArea touchArea, Touch touch) { }
+
+        public void OnTouchEnter(TouchArea touchArea, Touch touch) { }
+
+        public void OnTouchExit(TouchArea touchArea, Touch touch) { }
+
+        public void OnTouchUp(TouchArea touchArea, Touch touch) { }
     }
 }

@@ -8,7 +8,7 @@ public abstract class CuePlayer : Component, IMeshAnimatorObserver
 {
     protected abstract AudioAnimation? Cues { get; }
 
-    public void OnMeshAnimatorJump(MeshAnimator animator)
+    public virtual void OnMeshAnimatorJump(MeshAnimator animator)
     {
         if (animator.IsPlaying && Cues is { } cues)
         {

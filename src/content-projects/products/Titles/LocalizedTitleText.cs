@@ -12,6 +12,11 @@ public sealed class LocalizedTitleText : Component
     [Stored] internal Rgba m_EndColor = Rgba.White;
     [Stored] internal float m_FadeDuration;
 
+    /// <summary>The shader property that fades, fixed when the component is created.</summary>
+    public string ColorPropertyID { get; private set; } = "";
+
+    public PropertyBlock MaterialPropertyBlock { get; } = new();
+
     public SceneObject? CurrentText { get; private set; }
 
     public Routine? LoadingProcess { get => field is { IsRunning: true } ? field : null; private set; }
@@ -52,16 +57,24 @@ public sealed class LocalizedTitleText : Component
         if (m_Material is not null && text.OrNull()?.Get<MeshRenderer>() is { } renderer)
         {
             renderer.SharedMaterial = m_Material;
+            MaterialPropertyBlock.CopyFrom(renderer.Properties);
             FadingProcess = StartRoutine(FadeTextAsync(renderer, m_StartColor, m_EndColor, m_FadeDuration));
         }
     }
 
-    public void SetTextColor(MeshRenderer renderer, Rgba color) => renderer.Properties.SetColor(m_ColorProperty, color);
+    public void SetTextColor(MeshRenderer renderer, Rgba color)
+    {
+        MaterialPropertyBlock.SetColor(ColorPropertyID, color);
+        renderer.Properties.CopyFrom(MaterialPropertyBlock);
+    }
 
-    public Rgba GetTextColor() => CurrentText?.Get<MeshRenderer>()?.Properties.GetColor(m_ColorProperty) ?? default;
+    public Rgba GetTextColor() => MaterialPropertyBlock.GetColor(ColorPropertyID) ?? default;
+
+    protected override void OnCreated() => ColorPropertyID = m_ColorProperty;
 
     protected override void OnEnabled()
     {
+        Locale.OnLocaleDidChange -= OnLocalChange;
         Locale.OnLocaleDidChange += OnLocalChange;
         RefreshText();
     }
@@ -74,15 +87,17 @@ public sealed class LocalizedTitleText : Component
         InstantiateText(request.asset);
     }
 
-    // Ends by the clock: a blended colour need never equal the end colour exactly.
+    // Advances by the physics step, and ends when its time is up: a blend need never land on the end colour exactly.
     private IEnumerator FadeTextAsync(MeshRenderer renderer, Rgba startColor, Rgba endColor, float duration)
     {
-        for (var elapsed = Clock.FixedDeltaTime; elapsed < duration; elapsed += Clock.FixedDeltaTime)
+        SetTextColor(renderer, duration > 0 ? startColor : endColor);
+        var elapsed = 0f;
+        while (GetTextColor() != endColor && elapsed < duration)
         {
-            SetTextColor(renderer, Maths.Lerp(startColor, endColor, elapsed / duration));
+            elapsed += Clock.FixedDeltaTime;
+            var color = elapsed < duration ? Maths.Lerp(startColor, endColor, elapsed / duration) : endColor;
+            SetTextColor(renderer, color);
             yield return null;
         }
-
-        SetTextColor(renderer, endColor);
     }
 }

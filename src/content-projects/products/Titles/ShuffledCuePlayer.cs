@@ -7,14 +7,19 @@ namespace PimoProducts;
 /// <summary>Takes another of its audio animations each time the mesh animation starts.</summary>
 public abstract class ShuffledCuePlayer : CuePlayer
 {
-    [Stored] public List<AudioAnimation> AudioAnimations { get; set; } = [];
+    [Stored] internal List<AudioAnimation> m_AudioAnimations = [];
+
+    public List<AudioAnimation> AudioAnimations => m_AudioAnimations;
 
     [Stored] public bool StopAudioWithAnimation { get; internal set; }
 
     public AudioAnimation? Animation { get; set; }
 
+    /// <summary>
+    /// Keeps the length of the list it was first used with; only a list that has become shorter starts a new one.
+    /// </summary>
     public RandomArrayIndex RandomIndex =>
-        field = field?.Count == AudioAnimations.Count ? field : new RandomArrayIndex(AudioAnimations.Count);
+        field = field?.Count <= AudioAnimations.Count ? field : new RandomArrayIndex(AudioAnimations.Count);
 
     protected override AudioAnimation? Cues => Animation;
 
@@ -33,5 +38,15 @@ public abstract class ShuffledCuePlayer : CuePlayer
         {
             FindAllBelow<AudioPlayer>().ForEach(player => player.Source.Stop());
         }
+    }
+}
+
+/// <summary>One whose whole list of audio animations may be swapped.</summary>
+public abstract class SwappableCuePlayer : ShuffledCuePlayer
+{
+    public new List<AudioAnimation> AudioAnimations
+    {
+        get => m_AudioAnimations;
+        set => m_AudioAnimations = value;
     }
 }

@@ -21,6 +21,7 @@ public sealed class TitleLoader : Component
 
     protected override void OnEnabled()
     {
+        Locale.OnLocaleDidChange -= OnLocaleDidChange;
         Locale.OnLocaleDidChange += OnLocaleDidChange;
         LoadTitle();
     }
