@@ -1,10 +1,11 @@
 namespace Glenmo.Journeys;
 
-/// <summary>Remembers the names of the sounds that play while it listens.</summary>
+/// <summary>Counts the sounds that begin while it listens, by name.</summary>
 internal sealed class Ears : IDisposable
 {
     private readonly Child m_Child;
-    private readonly HashSet<string> m_Heard = [];
+    private readonly Dictionary<string, int> m_Heard = [];
+    private HashSet<SoundSource> m_Playing = [];
 
     public Ears(Child child)
     {
@@ -14,13 +15,24 @@ internal sealed class Ears : IDisposable
 
     public void Dispose() => m_Child.Tablet.Stepped -= Listen;
 
-    /// <summary>Waits for a sound whose name begins so, unless one has played since <see cref="Forget"/>.</summary>
+    /// <summary>Waits for a sound whose name begins so, unless one has begun since <see cref="Forget"/>.</summary>
     public void Expect(string sound, float seconds = 1) =>
-        m_Child.WaitUntil(() => Heard(sound), seconds, $"to hear {sound}");
+        m_Child.WaitUntil(() => Times(sound) > 0, seconds, $"to hear {sound}");
 
-    public bool Heard(string sound) => m_Heard.Any(name => name.StartsWith(sound, StringComparison.Ordinal));
+    public int Times(string sound) =>
+        m_Heard.Where(heard => heard.Key.StartsWith(sound, StringComparison.Ordinal)).Sum(heard => heard.Value);
 
     public void Forget() => m_Heard.Clear();
 
-    private void Listen(TimeSpan _) => m_Heard.UnionWith(Speaker.Playing.Select(source => source.Clip?.Name ?? ""));
+    private void Listen(TimeSpan _)
+    {
+        HashSet<SoundSource> playing = [.. Speaker.Playing];
+        foreach (var source in playing.Except(m_Playing))
+        {
+            var name = source.Clip?.Name ?? "";
+            m_Heard[name] = m_Heard.GetValueOrDefault(name) + 1;
+        }
+
+        m_Playing = playing;
+    }
 }
