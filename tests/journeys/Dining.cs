@@ -1,4 +1,5 @@
 using Nomsy;
+using Nomsy.Behaviours;
 using Nomsy.Cash;
 using Nomsy.Holding;
 using Nomsy.Lights;
@@ -52,7 +53,15 @@ public sealed class Dining : Journey
 
         var wasRight = false;
         OrderOf(mouse).OnRequestSucceeded += _ => wasRight = true;
-        child.Carry(child.Piece(order), MouthOf(mouse));
+        var dish = child.Piece(order);
+        child.Carry(dish, On(mouse, 2.2f, 0.2f));
+        child.Press(dish.Handle());
+        child.Slide(On(mouse, 1.6f, 1.4f));
+        child.Wait(0.5f);
+        child.Expect(mouse.FindBelow<NomsyLookBehaviour>()!.Target is not null, "the customer to watch the food");
+        child.Slide(MouthOf(mouse));
+        child.Wait(0.3f);
+        child.Lift();
         child.Expect(wasRight);
         child.Wait(0.35f);
         child.Picture("served");
