@@ -3,6 +3,7 @@ using Nomsy.Outdoors;
 using Nomsy.Spots.CrabShack;
 using Nomsy.Spots.Garden;
 using PimoPlayset.Audio;
+using PimoPlayset.Eating;
 using PimoPlayset.Effects.Fire;
 using PimoPlayset.Effects.Rain;
 using PimoPlayset.Flooring;
@@ -128,6 +129,8 @@ public sealed class Outdoors : Journey
         child.Expect(sock.Socketable.Socket == cheese.Socket);
         child.Drag(Aim.On(cheese.SceneObject, new Vector2(-0.4f, 0.1f)), onto: pigeon.FindBelow<EatingMouth>()!);
         child.WaitUntil(() => IsGone(cheese), seconds: 1);
+        var splats = World.Find<FoodSplatDriver>()!.SplatsByLayer.Values;
+        child.Expect(splats.Sum(layer => layer.Count) > 3, "the cheese to burst in splats");
         child.WaitUntil(() => FloorableUtil.IsFloored(sock), seconds: 3, what: "the sock to fall");
         child.Piece<Poop>();
         child.Wait(0.5f);
