@@ -1,11 +1,14 @@
 using Nomsy;
+using Nomsy.Behaviours;
 using Nomsy.Cash;
 using Nomsy.Holding;
 using Nomsy.Lights;
 using Nomsy.Ordering;
 using Nomsy.Pastimes;
 using Nomsy.TakeoutWindow;
+using PimoPlayset.Flooring;
 using PimoPlayset.Pieces;
+using PimoPlayset.Rigs;
 using PimoPlayset.Rigs.Behaviours;
 using PimoPlayset.Sockets;
 
@@ -36,9 +39,13 @@ public sealed class Dining : Journey
         var mouse = child.Piece<Teeny>();
         child.PanTo(25.5f);
         child.Picture("at the door");
+        LiveAndAnswer(child, mouse);
 
+        using var ears = new Ears(child);
         child.Put(mouse, Nearest<OrderingSocket>(child, x: 37).Get<Socket>()!);
+        child.Expect(ears.Times("Footstep") > 1, "footfalls from a customer who is carried along");
         var next = child.Piece<Humbo>();
+        ears.Expect("DoorBell", seconds: 2);
         child.WaitUntil(() => Shown(mouse) is not null);
         var order = Shown(mouse)!.SKU;
         child.Expect(order == OrderOf(mouse).PieceSKU);
@@ -46,13 +53,39 @@ public sealed class Dining : Journey
 
         var wasRight = false;
         OrderOf(mouse).OnRequestSucceeded += _ => wasRight = true;
-        child.Carry(child.Piece(order), MouthOf(mouse));
+        var dish = child.Piece(order);
+        child.Carry(dish, On(mouse, 2.2f, 0.2f));
+        child.Press(dish.Handle());
+        child.Slide(On(mouse, 1.6f, 1.4f));
+        child.Wait(0.5f);
+        child.Expect(mouse.FindBelow<NomsyLookBehaviour>()!.Target is not null, "the customer to watch the food");
+        child.Slide(MouthOf(mouse));
+        child.Wait(0.3f);
+        child.Lift();
         child.Expect(wasRight);
         child.Wait(0.35f);
         child.Picture("served");
         child.WaitUntil(() => !BubbleOf(mouse)!.IsShowing, seconds: 2);
         child.WaitUntil(() => Shown(mouse) is { } dish && dish.SKU != order, seconds: 6);
         child.Expect(!OrderOf(next).IsRequestingOrder, "no order from a customer who has no seat");
+    }
+
+    /// <summary>Left alone a customer breathes and blinks, and a tap has it say something.</summary>
+    private static void LiveAndAnswer(Child child, Piece customer)
+    {
+        var face = customer.FindBelow<Face>()!;
+        var (lowest, highest, blinked) = (float.MaxValue, float.MinValue, false);
+        for (var steps = 0; steps < 360; steps++)
+        {
+            child.Step();
+            (lowest, highest) = (MathF.Min(lowest, face.Position.Y), MathF.Max(highest, face.Position.Y));
+            blinked |= face.Expression == face.Transition;
+        }
+
+        child.Expect(blinked && highest - lowest > 0.005f, "the customer to breathe and blink");
+        using var ears = new Ears(child);
+        child.Tap(customer.Handle());
+        ears.Expect("Mouse", seconds: 0.5f);
     }
 
     private static void DrawAndWipe(Child child)
@@ -103,6 +136,14 @@ public sealed class Dining : Journey
         child.Expect(coin.Socketable.Socket == hand.Socket);
         child.Wait(1.5f);
         child.Picture("holding it");
+
+        // A hook takes one hat: one more on top falls off, or onto a free hook.
+        var (hooked, another) = (child.Piece<HatClown>(), child.Piece<HatToque>());
+        child.Put(another, hooked.Socket!);
+        var isDown = () => FloorableUtil.IsFloored(another) || another.Socketable.Socket?.Get<Detacher>() is not null;
+        child.WaitUntil(isDown, what: "the hat to come down");
+        child.Expect(hooked.Socket!.IsEmpty, "the hat on top to come off");
+        child.PanTo(24.8f);
     }
 
     private static void PayAtTheTill(Child child)
@@ -142,8 +183,12 @@ public sealed class Dining : Journey
         child.Drag(On(window, 0, 3.45f), On(window, 0, 1.5f));
         child.WaitUntil(() => !BubbleOf(raccoon)!.IsShowing, seconds: 2);
         child.Picture("blind down");
-        child.Tap(On(window, 0, 2.5f));
-        child.WaitUntil(() => Shown(raccoon) is not null, seconds: 3);
+        using (var ears = new Ears(child))
+        {
+            child.Tap(On(window, 0, 2.5f));
+            child.WaitUntil(() => Shown(raccoon) is not null, seconds: 3);
+            child.Expect(ears.Times("Knock") == 1, "the blind to knock once");
+        }
 
         child.Press(On(window, 0, 2.3f));
         child.Slide(On(window, 2.5f, 3));
@@ -181,6 +226,9 @@ public sealed class Dining : Journey
 
         child.Wait(1);
         child.Expect(WallBrightness(child.Picture("lamps on")) > byNight * 1.15f);
+
+        child.Tap(On(Nearest<TimeStateFlipper>(child, x: 39), -0.6f, 2.2f));
+        child.WaitUntil(() => !World.FindAll<RigBehaviourSwitcher>().Exists(rig => rig.IsSleeping), seconds: 3);
 
         var hand = child.WaitFor<ClockHands>().MinuteHand!;
         child.Expect(MathF.Abs(Maths.DeltaAngle(hand.LocalEulerAngles.Z, -6 * Clock.Now.Minute)) < 6.1f);

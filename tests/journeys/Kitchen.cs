@@ -15,9 +15,9 @@ public sealed class Kitchen : Journey
     public override void Play(Child child)
     {
         child.EnterRestaurant();
-        child.Wait(0.5f);
-        child.WaitForStillView();
+        Open(child);
         child.Picture("opening");
+        HandleAnEgg(child);
         Fry(child);
         Bake(child);
         ToastAndMix(child);
@@ -25,6 +25,64 @@ public sealed class Kitchen : Journey
         MakeDrinks(child);
         WashAndTidy(child);
         ServeJuice(child);
+    }
+
+    /// <summary>The view glides to the kitchen, past pieces that are already in their places.</summary>
+    private static void Open(Child child)
+    {
+        List<float> views = [child.ViewX()];
+        child.Expect(child.Piece<FryingPan>().Socketable.Socket?.FindBelow<CookingToolSocket>() is not null);
+        child.Expect(child.Piece<Egg>().Socketable.Socket?.Get<SocketSnapper>() is not null, "an egg on its shelf");
+        for (var steps = 0; steps < 10 || MathF.Abs(views[^1] - views[^2]) > 0.0005f; steps++)
+        {
+            child.Expect(steps < 600, "the view to come to rest");
+            child.Step();
+            views.Add(child.ViewX());
+        }
+
+        child.Expect(views[^1] - views[0] > 1 && views.SequenceEqual(views.Order()), "the view to glide right");
+    }
+
+    /// <summary>
+    /// A tap leaves the egg where it is; lifted, it comes to the front and the shelf offers another; thrown over the
+    /// pan it flies on; on a plate it goes where the plate goes.
+    /// </summary>
+    private static void HandleAnEgg(Child child)
+    {
+        using var ears = new Ears(child);
+        var (egg, pan) = (child.Piece<Egg>(), child.Piece<FryingPan>());
+        var shelf = egg.Socketable.Socket!;
+        child.Tap(egg.Handle());
+        ears.Expect("Tap");
+        child.Wait(1.5f);
+        child.Expect(egg.Socketable.Socket == shelf, "a tapped egg to stay on its shelf");
+
+        child.Press(egg.Handle());
+        child.Slide(pan.Handle() + new Vector2(-250, 200));
+        ears.Expect("PickUp");
+        var others = World.FindAll<Piece>().Where(piece => piece != egg);
+        child.Expect(others.All(piece => egg.Transform.Position.Z < piece.Transform.Position.Z), "the egg in front");
+        ears.Forget();
+        child.WaitUntil(() => shelf.GetFirstContent() is Piece next && next != egg, 2.5f, "another egg on the shelf");
+        ears.Expect("SpawnPop");
+
+        child.Slide(pan.Handle() + new Vector2(0, 40), seconds: 0.05f);
+        child.Lift();
+        child.Step(3);
+        child.Expect(egg.Socketable.Socket != pan.Socket, "an egg thrown over the pan to fly past it");
+        child.WaitUntil(() => FloorableUtil.IsFloored(egg) && egg.Moveable.Velocity.Length() < 0.001f, seconds: 4);
+
+        var plate = child.Piece<Plate>(plate => plate.Socket!.IsEmpty);
+        child.Carry(plate, egg.Handle() + new Vector2(-200, 0));
+        child.WaitUntil(() => FloorableUtil.IsFloored(plate), seconds: 2);
+        child.Put(egg, plate.Socket!);
+        child.Expect(egg.Socketable.Socket == plate.Socket, "the egg to snap onto the plate");
+        var from = egg.Moveable.Position.X;
+        var rim = Aim.On(plate.SceneObject, new Vector2(0.58f, 0.06f));
+        child.Drag(rim, rim + new Vector2(-250, 0));
+        child.Wait(0.5f);
+        child.Expect(egg.Socketable.Socket == plate.Socket && egg.Moveable.Position.X < from - 1.5f, "it to go along");
+        child.Picture("an egg on a plate");
     }
 
     private static void Fry(Child child)

@@ -3,8 +3,10 @@ using Nomsy.Outdoors;
 using Nomsy.Spots.CrabShack;
 using Nomsy.Spots.Garden;
 using PimoPlayset.Audio;
+using PimoPlayset.Eating;
 using PimoPlayset.Effects.Fire;
 using PimoPlayset.Effects.Rain;
+using PimoPlayset.Flooring;
 using PimoPlayset.Pieces;
 using PimoPlayset.Rigs.Bird;
 using PimoPlayset.Sockets;
@@ -22,7 +24,9 @@ public sealed class Outdoors : Journey
     public override void Play(Child child)
     {
         child.EnterRestaurant();
+        HearTheMusicComeIn(child);
         child.PanTo(0);
+        PanAndToss(child);
         SplatAndSpin(child);
         FeedThePigeon(child);
         FillTheBin(child);
@@ -35,6 +39,55 @@ public sealed class Outdoors : Journey
         PlayAtThePond(child);
         Barbecue(child);
         ChangeTheTune(child);
+        GoHome(child);
+    }
+
+    /// <summary>The music fades in, and each stretch of the world has its own.</summary>
+    private static void HearTheMusicComeIn(Child child)
+    {
+        var early = Loudness("RestaurantDay");
+        child.Wait(1.5f);
+        child.Expect(Loudness("RestaurantDay") > early + 0.2f, "the music to fade in");
+        child.PanTo(6.4f);
+        child.Expect(Loudness("GardenDay") > 0.5f && Loudness("RestaurantDay") < 0.05f, "other music in the street");
+    }
+
+    /// <summary>At the world's end the view gives a little and springs back, and a tossed sock bounces off.</summary>
+    private static void PanAndToss(Child child)
+    {
+        var (end, town, road) = (child.ViewX(), World.Find("town-far")!, World.Find("Furniture")!);
+        child.Press((300, 400));
+        child.Slide((800, 400), seconds: 0.3f);
+        child.Expect(child.ViewX() < end - 0.3f, "the view to give a little past the end");
+        child.Lift();
+        child.Wait(0.8f);
+        child.Expect(MathF.Abs(child.ViewX() - end) < 0.05f, "the view to spring back to the end");
+
+        var (townX, roadX) = (town.Position.X, road.Position.X);
+        child.Press((900, 400));
+        child.Slide((895, 400), seconds: 0.02f);
+        child.Expect(child.ViewX() - end is > 0 and < 0.045f, "the view to start softly");
+        child.Slide((500, 400), seconds: 0.3f);
+        child.Lift();
+        var lifted = child.ViewX();
+        child.Wait(1);
+        child.Expect(child.ViewX() > lifted + 0.3f, "the view to coast");
+        var (byTown, byRoad) = (townX - town.Position.X, roadX - road.Position.X);
+        child.Expect(byTown > 0 && byTown < 0.7f * byRoad, "the town far away to move less than the road");
+        child.PanTo(0);
+
+        using var ears = new Ears(child);
+        var sock = child.Piece<TrashSock>();
+        var thrown = sock.Moveable.Position;
+        child.Fling(sock.Handle(), sock.Handle() + new Vector2(-500, 300), seconds: 0.1f);
+        child.WaitUntil(() => sock.Moveable.Velocity.X > 0, seconds: 2, what: "the sock to bounce off the world's end");
+        child.Expect(sock.Moveable.Position.Y > thrown.Y + 1, "the sock to fly in an arc");
+        ears.Forget();
+        child.WaitUntil(() => FloorableUtil.IsFloored(sock), seconds: 3);
+        var landed = sock.Moveable.Position.X;
+        ears.Expect("Land");
+        child.WaitUntil(() => sock.Moveable.Velocity.Length() < 0.0005f, seconds: 3);
+        child.Expect(sock.Moveable.Position.X > landed + 0.05f, "the sock to slide to rest");
     }
 
     private static void SplatAndSpin(Child child)
@@ -69,7 +122,16 @@ public sealed class Outdoors : Journey
         child.Picture("the pigeon flies");
         child.WaitUntil(() => wing.Amount < 0.01f, seconds: 6);
 
-        child.Drag(child.Piece<Cheese>().Handle(), onto: pigeon.FindBelow<EatingMouth>()!);
+        // What stands on the food falls when the food is eaten.
+        var (cheese, sock) = (child.Piece<Cheese>(), child.Piece<TrashSock>());
+        child.Drag(cheese.Handle(), onto: (820, 90));
+        child.Put(sock, cheese.Socket!);
+        child.Expect(sock.Socketable.Socket == cheese.Socket);
+        child.Drag(Aim.On(cheese.SceneObject, new Vector2(-0.4f, 0.1f)), onto: pigeon.FindBelow<EatingMouth>()!);
+        child.WaitUntil(() => IsGone(cheese), seconds: 1);
+        var splats = World.Find<FoodSplatDriver>()!.SplatsByLayer.Values;
+        child.Expect(splats.Sum(layer => layer.Count) > 3, "the cheese to burst in splats");
+        child.WaitUntil(() => FloorableUtil.IsFloored(sock), seconds: 3, what: "the sock to fall");
         child.Piece<Poop>();
         child.Wait(0.5f);
         child.Picture("poop");
@@ -241,6 +303,26 @@ public sealed class Outdoors : Journey
         child.Wait(2);
         child.Picture("the next tune");
     }
+
+    /// <summary>Going home fades the tune out before the restaurant goes.</summary>
+    private static void GoHome(Child child)
+    {
+        var button = child.WaitFor<PimoApp.HomeButton>(button => button.State == PimoApp.HomeButton.States.Showing);
+        var before = Loudness("JukeBox");
+        child.Tap(button.TouchArea);
+        child.Wait(0.4f);
+        child.Tap(button.TouchArea);
+        child.Wait(0.3f);
+        child.Expect(before > 0.5f && Loudness("JukeBox") < 0.5f * before, "the music to fade out");
+        child.ArriveAt<PimoApp.TitleSceneController>();
+    }
+
+    /// <summary>How loud the loudest sound of that name is.</summary>
+    private static float Loudness(string sound) => Speaker.MasterVolume * Speaker.Playing
+        .Where(source => source.Clip?.Name.StartsWith(sound, StringComparison.Ordinal) == true && !source.Mute)
+        .Select(source => source.Volume)
+        .DefaultIfEmpty(0)
+        .Max();
 
     private static bool IsGone(Piece piece) => !piece.SceneObject.IsActive;
 }

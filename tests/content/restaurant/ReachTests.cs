@@ -1,11 +1,16 @@
 using Glenmo.Content.Kit;
+using Nomsy;
+using Nomsy.Cash;
+using Nomsy.Drinking;
 using Nomsy.Ordering;
 using PimoPlayset.Core;
 using PimoPlayset.Parallax;
 using PimoPlayset.Pieces;
 using PimoPlayset.Sockets;
 using PimoPlayset.Spots.Common;
+using PimoPlayset.Spots.Trash;
 using PimoPlayset.Time;
+using PimoTouch;
 
 namespace Glenmo.Content.Restaurant.Tests;
 
@@ -54,6 +59,70 @@ public sealed class ReachTests : RestaurantTest
 
         Assert.True(pieces.Count > 100);
         Assert.True(misses is [], string.Join('\n', misses));
+    }
+
+    [Fact]
+    public void WhatIsLetGoALittleBesideWhereItIsMeantToGoLandsThere()
+    {
+        var rabbit = World.FindAll<Piece>().Single(piece => piece.Name == "Nibsy");
+        var juicer = World.FindAll<JuiceMachineDriver>().Single(machine => Contents(machine.m_GlassSocket) == "Glass");
+        var bin = World.FindAll<TrashDriver>().Single(bin => bin.SceneObject.Path.Contains("Kitchen"));
+        var till = World.FindAll<CashRegister>().Single();
+        (Type Kind, Component At, Socket? Into)[] aims =
+        [
+            (typeof(Egg), Tool("FryingPan"), Tool("FryingPan").StackConsumer.Socket),
+            (typeof(Potato), Tool("Pot"), Tool("Pot").StackConsumer.Socket),
+            (typeof(BreadSlice), Tool("slot"), Tool("slot").StackConsumer.Socket),
+            (typeof(Orange), juicer.Inlet, juicer.Inlet), (typeof(HatChef), rabbit.Socket!, rabbit.Socket),
+            (typeof(Cheese), rabbit.FindBelow<EatingMouth>()!, null), (typeof(TrashBanana), bin.Socket, bin.Socket),
+            (typeof(Coin), till.Socket, till.Socket),
+        ];
+
+        List<string> misses = [];
+        var (projector, camera) = (Root.FindBelow<ParallaxProjector>()!, Root.FindBelow<Camera>()!);
+        foreach (var (kind, at, into) in aims)
+        {
+            foreach (var miss in (Vector2[])[new(-0.4f, 0), new(0.4f, 0), new(0, 0.3f), new(0.25f, 0.2f)])
+            {
+                projector.ParallaxPosition += new Vector2(at.Transform.Position.X, 0);
+                var piece = Fetch(kind);
+                piece.Moveable.Position = piece.Moveable.Position with { X = at.Transform.Position.X - 2 };
+                Step(2);
+                var grip = piece.Get<TouchArea>()!.Bounds.Center.XY - piece.Moveable.Position;
+                var target = at.Transform.Position.XY + miss;
+                var from = camera.WorldToScreenPoint(piece.Moveable.Position + grip);
+                Drag(from, camera.WorldToScreenPoint(target + grip));
+                var stack = into is null ? [] : StackUtil.SocketsAbove(into).Prepend(into);
+                var landed = !piece.SceneObject.IsActive || stack.Any(socket => socket.Contains(piece));
+                if (!landed)
+                {
+                    misses.Add($"{kind.Name} let go {miss} off {at.SceneObject.Path}: {piece.Socketable.Socket?.Name}");
+                }
+
+                StepSeconds(0.3f);
+                if (piece.SceneObject.IsActive)
+                {
+                    Pieces.StashPiece(piece);
+                }
+
+                StepSeconds(3);
+            }
+        }
+
+        Assert.True(misses is [], string.Join('\n', misses));
+
+        // The only one may be out already.
+        Piece Fetch(Type kind)
+        {
+            if (Pieces.GetInventorySupply(PieceSKU.Of(kind)) > 0)
+            {
+                return Put(kind, Floor);
+            }
+
+            var piece = World.FindAll<Piece>().Find(piece => piece.Name == kind.Name && CanBeTaken(piece))!;
+            Floor.Attach(piece);
+            return piece;
+        }
     }
 
     [Fact]
