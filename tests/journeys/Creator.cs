@@ -19,9 +19,11 @@ public sealed class Creator : Journey
         child.Picture("five empty booths");
         child.OpenCreator(slot: 0);
         child.Wait(1);
+        child.Expect(IsHeard("Creator"), "the creator's music");
         child.Picture("hub with gifts");
         child.Expect(Gifts() == 3);
         GetNoticed(child);
+        TurnTheHub(child);
 
         Visit<ClothingStepView>(child);
         Visit<HairStepView>(child);
@@ -66,6 +68,27 @@ public sealed class Creator : Journey
 
     private static HashSet<string?> Parts(Component holder) =>
         [.. holder.FindAllBelow<PlixPart>(includeInactive: true).Select(part => part.Identifier)];
+
+    private static bool IsHeard(string clip) =>
+        Speaker.Playing.Any(source => source.Clip?.Name.StartsWith(clip, StringComparison.Ordinal) == true);
+
+    /// <summary>The hub's wheel ticks as it is dragged round, and comes to rest on a detent.</summary>
+    private static void TurnTheHub(Child child)
+    {
+        var wheel = World.Find<HubStepView>()!.WheelView;
+        var ticks = 0;
+        child.Press((150, 665));
+        for (var step = 1; step <= 30; step++)
+        {
+            child.Slide(Vector2.Lerp(new(150, 665), new(300, 400), step / 30f), seconds: 0);
+            ticks += IsHeard("WheelTick") ? 1 : 0;
+        }
+
+        child.Lift();
+        child.WaitUntil(
+            () => wheel.Signal.Type == SignalType.Self && MathF.Abs(wheel.SpringToSignal) < 1e-3f, seconds: 3);
+        child.Expect(ticks > 0, "the wheel to tick as it turns");
+    }
 
     private static void GetNoticed(Child child)
     {
