@@ -1,3 +1,4 @@
+using Glenmo.Content.Creator;
 using PimoPlayset.Pieces;
 using PimoPlix.Creator;
 using PimoPlix.Creator.Views;
@@ -113,6 +114,15 @@ public sealed class Creator : Journey
         child.ChooseOption(step, skipping: 1);
         child.Step(1);
         child.Expect(Record != before && preview.PreviewCharacter != copy, $"a choice in {step.Name} shows at once");
+        if (step is VoiceStepView)
+        {
+            var (bars, voice) = (step.FindBelow<AudioVisualizer>()!, Wardrobe.Voices.Single(
+                voice => Record.Contains($"\"{voice.Info.Identifier}\"", StringComparison.Ordinal)).Sounds);
+            child.WaitUntil(
+                () => bars.IsActive && IsHeard(voice.Name), seconds: 1,
+                "the character to speak in the new voice while the bars bounce");
+        }
+
         if (step is TypedColoredStepView)
         {
             before = Record;
