@@ -44,6 +44,7 @@ public sealed class Creator : Journey
         child.LeaveCreator();
         child.Expect(
             File.ReadAllText(Path.Combine(child.Tablet.DataFolder, "PimoPlix/CharacterStorage/0.json")) == made);
+        ExpectOneExitEvent(child);
         var member = child.Piece<PlixMember00>();
         child.Wait(3);
         child.Picture("in the restaurant");
@@ -69,6 +70,21 @@ public sealed class Creator : Journey
 
     private static HashSet<string?> Parts(Component holder) =>
         [.. holder.FindAllBelow<PlixPart>(includeInactive: true).Select(part => part.Identifier)];
+
+    /// <summary>It says how long each of the ten steps was open, and what was chosen there last.</summary>
+    private static void ExpectOneExitEvent(Child child)
+    {
+        var exit = File.ReadLines(Path.Combine(child.Tablet.DataFolder, "analytics.jsonl"))
+            .Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement)
+            .Single(line => line.GetProperty("event").GetString() == "Creator Exit")
+            .GetProperty("properties").EnumerateObject().ToList();
+        var durations = exit.Where(each => each.Name.StartsWith("Plix Step ") && each.Name.EndsWith(" Duration"));
+        var choices = exit.Where(each => each.Name.StartsWith("Plix Step ") && each.Name.EndsWith(" Choice"));
+        child.Expect(
+            durations.Count(each => each.Value.GetDouble() > 0.5) == 10
+                && choices.Count(each => each.Value.GetString() is { Length: > 0 }) == 10,
+            $"a duration and a choice for every step, in {string.Join(", ", exit)}");
+    }
 
     private static bool IsHeard(string clip) =>
         Speaker.Playing.Any(source => source.Clip?.Name.StartsWith(clip, StringComparison.Ordinal) == true);
