@@ -1,3 +1,4 @@
+using Glenmo.Content.Creator;
 using PimoPlayset.Pieces;
 using PimoPlix.Creator;
 using PimoPlix.Creator.Views;
@@ -19,9 +20,11 @@ public sealed class Creator : Journey
         child.Picture("five empty booths");
         child.OpenCreator(slot: 0);
         child.Wait(1);
+        child.Expect(IsHeard("Creator"), "the creator's music");
         child.Picture("hub with gifts");
         child.Expect(Gifts() == 3);
         GetNoticed(child);
+        TurnTheHub(child);
 
         Visit<ClothingStepView>(child);
         Visit<HairStepView>(child);
@@ -41,6 +44,7 @@ public sealed class Creator : Journey
         child.LeaveCreator();
         child.Expect(
             File.ReadAllText(Path.Combine(child.Tablet.DataFolder, "PimoPlix/CharacterStorage/0.json")) == made);
+        ExpectOneExitEvent(child);
         var member = child.Piece<PlixMember00>();
         child.Wait(3);
         child.Picture("in the restaurant");
@@ -67,6 +71,42 @@ public sealed class Creator : Journey
     private static HashSet<string?> Parts(Component holder) =>
         [.. holder.FindAllBelow<PlixPart>(includeInactive: true).Select(part => part.Identifier)];
 
+    /// <summary>It says how long each of the ten steps was open, and what was chosen there last.</summary>
+    private static void ExpectOneExitEvent(Child child)
+    {
+        var exit = File.ReadLines(Path.Combine(child.Tablet.DataFolder, "analytics.jsonl"))
+            .Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement)
+            .Single(line => line.GetProperty("event").GetString() == "Creator Exit")
+            .GetProperty("properties").EnumerateObject().ToList();
+        var durations = exit.Where(each => each.Name.StartsWith("Plix Step ") && each.Name.EndsWith(" Duration"));
+        var choices = exit.Where(each => each.Name.StartsWith("Plix Step ") && each.Name.EndsWith(" Choice"));
+        child.Expect(
+            durations.Count(each => each.Value.GetDouble() > 0.5) == 10
+                && choices.Count(each => each.Value.GetString() is { Length: > 0 }) == 10,
+            $"a duration and a choice for every step, in {string.Join(", ", exit)}");
+    }
+
+    private static bool IsHeard(string clip) =>
+        Speaker.Playing.Any(source => source.Clip?.Name.StartsWith(clip, StringComparison.Ordinal) == true);
+
+    /// <summary>The hub's wheel ticks as it is dragged round, and comes to rest on a detent.</summary>
+    private static void TurnTheHub(Child child)
+    {
+        var wheel = World.Find<HubStepView>()!.WheelView;
+        var ticks = 0;
+        child.Press((150, 665));
+        for (var step = 1; step <= 30; step++)
+        {
+            child.Slide(Vector2.Lerp(new(150, 665), new(300, 400), step / 30f), seconds: 0);
+            ticks += IsHeard("WheelTick") ? 1 : 0;
+        }
+
+        child.Lift();
+        child.WaitUntil(
+            () => wheel.Signal.Type == SignalType.Self && MathF.Abs(wheel.SpringToSignal) < 1e-3f, seconds: 3);
+        child.Expect(ticks > 0, "the wheel to tick as it turns");
+    }
+
     private static void GetNoticed(Child child)
     {
         var character = World.Find<CharacterPreview>()!.PreviewCharacter!;
@@ -90,6 +130,15 @@ public sealed class Creator : Journey
         child.ChooseOption(step, skipping: 1);
         child.Step(1);
         child.Expect(Record != before && preview.PreviewCharacter != copy, $"a choice in {step.Name} shows at once");
+        if (step is VoiceStepView)
+        {
+            var (bars, voice) = (step.FindBelow<AudioVisualizer>()!, Wardrobe.Voices.Single(
+                voice => Record.Contains($"\"{voice.Info.Identifier}\"", StringComparison.Ordinal)).Sounds);
+            child.WaitUntil(
+                () => bars.IsActive && IsHeard(voice.Name), seconds: 1,
+                "the character to speak in the new voice while the bars bounce");
+        }
+
         if (step is TypedColoredStepView)
         {
             before = Record;

@@ -129,6 +129,8 @@ internal sealed class MutatedCharacters : Mutations
 
         child.EnterRestaurant();
         child.Wait(2);
+        child.OpenCreator(Chance.Next(Slots));
+        child.Wait(1);
     }
 }
 
