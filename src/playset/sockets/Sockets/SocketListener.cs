@@ -9,6 +9,7 @@ public abstract class SocketListener : Component
 
     protected override void OnEnabled()
     {
+        OnDisabled();
         Socket?.OnDidAttach += OnDidAttach;
         Socket?.OnDidDetach += OnPieceDetached;
     }

@@ -21,6 +21,7 @@ public abstract class StackPruner : Component
 
     protected override void OnEnabled()
     {
+        OnDisabled();
         StackBase?.OnWillAttachInChildren += OnWillAttach;
         StackBase?.OnDidAttachInChildren += OnDidAttach;
     }
@@ -44,7 +45,7 @@ public abstract class StackPruner : Component
         }
 
         var snap = piece.Moveable.Position - PreviousPiecePosition;
-        foreach (var excess in cut.Contents)
+        foreach (var excess in cut.GetContents())
         {
             excess.Moveable.Move(-snap);
             excess.Moveable.Velocity = PreviousPieceVelocity;

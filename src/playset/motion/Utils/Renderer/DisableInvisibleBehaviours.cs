@@ -28,6 +28,7 @@ public sealed class DisableInvisibleBehaviours : Component
         if (Observer is { } observer)
         {
             OnVisibilityChange(observer);
+            observer.OnVisibilityChange -= OnVisibilityChange;
             observer.OnVisibilityChange += OnVisibilityChange;
         }
     }
