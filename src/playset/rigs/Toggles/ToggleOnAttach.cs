@@ -9,7 +9,11 @@ public class ToggleOnAttach : ToggleTrigger
 
     public void OnAttach(Socket socket, ISocketable piece) => Trigger();
 
-    protected override void OnEnabled() => Socket?.OnDidAttach += OnAttach;
+    protected override void OnEnabled()
+    {
+        OnDisabled();
+        Socket?.OnDidAttach += OnAttach;
+    }
 
     protected override void OnDisabled() => Socket?.OnDidAttach -= OnAttach;
 }
