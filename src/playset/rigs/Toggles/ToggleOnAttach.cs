@@ -11,7 +11,7 @@ public class ToggleOnAttach : ToggleTrigger
 
     protected override void OnEnabled()
     {
-        OnDisabled();
+        Socket?.OnDidAttach -= OnAttach;
         Socket?.OnDidAttach += OnAttach;
     }
 
@@ -26,6 +26,7 @@ public sealed class ToggleOnAttachAndDetach : ToggleOnAttach
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        Socket?.OnDidDetach -= OnDetach;
         Socket?.OnDidDetach += OnDetach;
     }
 

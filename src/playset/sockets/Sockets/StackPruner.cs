@@ -21,18 +21,20 @@ public abstract class StackPruner : Component
 
     protected override void OnEnabled()
     {
-        OnDisabled();
+        Unsubscribe();
         StackBase?.OnWillAttachInChildren += OnWillAttach;
         StackBase?.OnDidAttachInChildren += OnDidAttach;
     }
 
-    protected override void OnDisabled()
+    protected override void OnDisabled() => Unsubscribe();
+
+    protected abstract bool IsOutOfBounds(Socket socket);
+
+    private void Unsubscribe()
     {
         StackBase?.OnWillAttachInChildren -= OnWillAttach;
         StackBase?.OnDidAttachInChildren -= OnDidAttach;
     }
-
-    protected abstract bool IsOutOfBounds(Socket socket);
 
     private void OnWillAttach(Socket socket, ISocketable piece) =>
         (PreviousPiecePosition, PreviousPieceVelocity) = (piece.Moveable.Position, piece.Moveable.Velocity);
