@@ -1,3 +1,4 @@
+using Glenmo.Content.Kit;
 using PimoCore.Scenes;
 using PimoPlayset.Audio;
 using PimoPlayset.Rigs;
@@ -50,6 +51,21 @@ public sealed class SceneLoopTests : WorldTest
 
         m_Scene.IsPaused = true;
         Assert.Equal((false, false), StepAndListen());
+    }
+
+    [Fact]
+    public void TheHomeButtonFadesTheMusicOutEvenWhenGoingHomeIsRefused()
+    {
+        var music = m_Scene.SceneObject.Add<MusicManager>();
+        music.MasterVolume = 1;
+        var button = m_Scene.SceneObject.AddHomeButton();
+
+        m_Scene.OnSceneDidTransitionIn(null, null);
+        Assert.NotNull(button.Action);
+
+        button.Action();
+        StepSeconds(1);
+        Assert.Equal(0, music.MasterVolume);
     }
 
     private (bool Ran, bool IsAudible) StepAndListen()

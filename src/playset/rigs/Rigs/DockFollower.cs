@@ -26,7 +26,11 @@ public abstract class DockFollower<TDock> : Component where TDock : class, IDock
 
     public abstract void OnDockUpdate(IDock dock);
 
-    protected override void OnEnabled() => Dock?.OnDidUpdate += OnDockUpdate;
+    protected override void OnEnabled()
+    {
+        Dock?.OnDidUpdate -= OnDockUpdate;
+        Dock?.OnDidUpdate += OnDockUpdate;
+    }
 
     protected override void OnDisabled() => m_Dock?.OnDidUpdate -= OnDockUpdate;
 }

@@ -24,7 +24,11 @@ public abstract class MotionReactor<TSpring> : Component where TSpring : Compone
 
     public TSpring? Spring => Own(ref m_Spring);
 
-    protected override void OnEnabled() => MotionSource?.OnDidAccelerate += OnAccelerate;
+    protected override void OnEnabled()
+    {
+        MotionSource?.OnDidAccelerate -= OnAccelerate;
+        MotionSource?.OnDidAccelerate += OnAccelerate;
+    }
 
     protected override void OnDisabled() => m_MotionSource?.OnDidAccelerate -= OnAccelerate;
 

@@ -1,5 +1,4 @@
-using PimoApp;
-using PimoApp.Project;
+using System.Reflection;
 using PimoNavigation;
 using PimoPlayset.Audio;
 using PimoPlayset.Panning;
@@ -14,6 +13,11 @@ namespace PimoPlayset.Scene;
 /// <summary>The root of a playset scene. Once ready, and unless paused, it steps all the managers.</summary>
 public class PlaysetSceneController : SceneController, IDelayableSceneController, IPausableSceneController
 {
+    // The app's shell is reached by name, so that playsets do not depend on it.
+    private const string HomeButtonType = "PimoApp.HomeButton";
+    private const string NavigatorType = "PimoApp.Project.ProjectNavigator";
+    private const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
+
     public event Func<bool>? IsReadyCheck;
 
     public bool IsPaused { get; set; }
@@ -82,24 +86,28 @@ public class PlaysetSceneController : SceneController, IDelayableSceneController
 
     public override void OnSceneDidTransitionIn(SceneController? sceneController, SceneTransition? transition)
     {
-        if (FindBelow<HomeButton>() is { } button)
+        if (TypeRegistry.Find(HomeButtonType) is { } type && SceneObject.FindAllBelow(type).FirstOrDefault() is { } button)
         {
-            button.Action = OnHomeButtonClick;
-            button.Show();
+            type.GetProperty("Action", Public)?.SetValue(button, (Action)OnHomeButtonClick);
+            Call(type, button, "Show");
         }
     }
 
     public void OnHomeButtonClick()
     {
-        if (ProjectNavigator.Instance is { } navigator)
+        if (TypeRegistry.Find(NavigatorType) is { } type
+            && type.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static)?.GetValue(null) is { } navigator)
         {
             MusicManager.Instance?.FadeOut();
-            if (navigator.CanNavigateToProject())
+            if (Call(type, navigator, "CanNavigateToProject") is true)
             {
-                navigator.NavigateToProject();
+                Call(type, navigator, "NavigateToProject");
             }
         }
     }
+
+    private static object? Call(Type type, object target, string method) =>
+        type.GetMethod(method, Public, Type.EmptyTypes)?.Invoke(target, null);
 
     protected override void OnCreated()
     {

@@ -16,8 +16,11 @@ public class Spot : Component
     public void SubscribeToSocket(Socket socket)
     {
         UnsubscribeFromSocket(socket);
-        socket.OnDidAttachInChildren += OnAttachInChildren;
-        socket.OnDidDetachInChildren += OnDetachInChildren;
+        if (socket.IsAlive())
+        {
+            socket.OnDidAttachInChildren += OnAttachInChildren;
+            socket.OnDidDetachInChildren += OnDetachInChildren;
+        }
     }
 
     public void UnsubscribeFromSocket(Socket socket)

@@ -13,6 +13,11 @@ public sealed class TimeStateSwitcher : Component
 
     [Stored] public SceneObject? Audio { get; set; }
 
+    /// <summary>Only a tap counts, so holding it does nothing yet.</summary>
+    public void OnGrab(Grabbable grabbable, Touch touch)
+    {
+    }
+
     public void OnRelease(Grabbable grabbable, Touch touch)
     {
         if (touch.IsTap)
@@ -22,7 +27,16 @@ public sealed class TimeStateSwitcher : Component
         }
     }
 
-    protected override void OnEnabled() => Grabbable?.OnRelease += OnRelease;
+    protected override void OnEnabled()
+    {
+        OnDisabled();
+        Grabbable?.OnGrab += OnGrab;
+        Grabbable?.OnRelease += OnRelease;
+    }
 
-    protected override void OnDisabled() => Grabbable?.OnRelease -= OnRelease;
+    protected override void OnDisabled()
+    {
+        Grabbable?.OnGrab -= OnGrab;
+        Grabbable?.OnRelease -= OnRelease;
+    }
 }

@@ -9,7 +9,11 @@ public class ToggleOnAttach : ToggleTrigger
 
     public void OnAttach(Socket socket, ISocketable piece) => Trigger();
 
-    protected override void OnEnabled() => Socket?.OnDidAttach += OnAttach;
+    protected override void OnEnabled()
+    {
+        Socket?.OnDidAttach -= OnAttach;
+        Socket?.OnDidAttach += OnAttach;
+    }
 
     protected override void OnDisabled() => Socket?.OnDidAttach -= OnAttach;
 }
@@ -22,6 +26,7 @@ public sealed class ToggleOnAttachAndDetach : ToggleOnAttach
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        Socket?.OnDidDetach -= OnDetach;
         Socket?.OnDidDetach += OnDetach;
     }
 

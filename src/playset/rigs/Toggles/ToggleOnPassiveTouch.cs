@@ -11,7 +11,11 @@ public sealed class ToggleOnPassiveTouch : ToggleTrigger
 
     public void OnTrigger() => Trigger();
 
-    protected override void OnEnabled() => Sensor?.OnTrigger += OnTrigger;
+    protected override void OnEnabled()
+    {
+        Sensor?.OnTrigger -= OnTrigger;
+        Sensor?.OnTrigger += OnTrigger;
+    }
 
     protected override void OnDisabled() => m_Sensor?.OnTrigger -= OnTrigger;
 }

@@ -20,6 +20,7 @@ public sealed class PruneStackSize : Component
 
     protected override void OnEnabled()
     {
+        OnDisabled();
         StackBase?.OnDidAttachInChildren += OnDidAttach;
         StackBase?.OnWillDetachInChildren += OnWillDetach;
     }

@@ -20,6 +20,7 @@ public sealed class SnappingForce : Component
 
     protected override void OnEnabled()
     {
+        OnDisabled();
         foreach (var socket in Sockets)
         {
             socket.OnWillAttachInChildren += OnWillAttach;

@@ -13,7 +13,11 @@ public sealed class SnappingForceRouter : Component
 
     public IForceable? Target => m_Target.OrNull() as IForceable;
 
-    protected override void OnEnabled() => m_SnappingForce?.OnForceAt += OnForceAt;
+    protected override void OnEnabled()
+    {
+        OnDisabled();
+        m_SnappingForce?.OnForceAt += OnForceAt;
+    }
 
     protected override void OnDisabled() => m_SnappingForce?.OnForceAt -= OnForceAt;
 

@@ -9,19 +9,22 @@ public abstract class SocketListener : Component
 
     protected override void OnEnabled()
     {
+        Unsubscribe();
         Socket?.OnDidAttach += OnDidAttach;
         Socket?.OnDidDetach += OnPieceDetached;
     }
 
-    protected override void OnDisabled()
-    {
-        Socket?.OnDidAttach -= OnDidAttach;
-        Socket?.OnDidDetach -= OnPieceDetached;
-    }
+    protected override void OnDisabled() => Unsubscribe();
 
     protected virtual void OnPieceAttached(Socket socket, ISocketable piece) { }
 
     protected virtual void OnPieceDetached(Socket socket, ISocketable piece) { }
+
+    private void Unsubscribe()
+    {
+        Socket?.OnDidAttach -= OnDidAttach;
+        Socket?.OnDidDetach -= OnPieceDetached;
+    }
 
     private void OnDidAttach(Socket socket, ISocketable piece)
     {

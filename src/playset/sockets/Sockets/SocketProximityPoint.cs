@@ -26,6 +26,7 @@ public sealed class SocketProximityPoint : Component, IProximityPoint
 
     protected override void OnEnabled()
     {
+        OnDisabled();
         Moveable?.OnDidMove += OnDidMove;
         Moveable?.OnDidMoveInHierarchy += OnDidMoveInHierarchy;
         Join(FindAbove<SocketProximityMap>());

@@ -49,14 +49,15 @@ public sealed class SocketSlide : Component
 
     public void PopulateSlideSockets(float density)
     {
-        AddBezierSocket(0);
+        AddBezierSocket(SlidePath.PointAt(0), 0);
         for (var k = 1; k < density; k++)
         {
-            AddBezierSocket(k / density);
+            AddBezierSocket(SlidePath.PointAt(k / density), k / density);
         }
     }
 
-    public void AddBezierSocket(float progress)
+    /// <summary>The anchor places the socket on the path; the position is not needed.</summary>
+    public void AddBezierSocket(Vector3 position, float progress)
     {
         if (progress >= MathF.Min(1, SocketPathLength))
         {
@@ -112,6 +113,10 @@ public sealed class SocketSlide : Component
         LeftSlideSocket.Attach(piece);
         piece.Moveable.Velocity = motion.Velocity * new Vector2(FinishXVelocity, FinishYVelocity)
             * (1 + Dice.Range(0, RandomVelocityMultiplier));
+        if (MovingSockets.Remove(carrier))
+        {
+            carrier.SceneObject.Destroy();
+        }
     }
 
     /// <summary>Ends the ride of a piece that left its carrier, at the end or on the way.</summary>

@@ -21,17 +21,20 @@ public abstract class StackPruner : Component
 
     protected override void OnEnabled()
     {
+        Unsubscribe();
         StackBase?.OnWillAttachInChildren += OnWillAttach;
         StackBase?.OnDidAttachInChildren += OnDidAttach;
     }
 
-    protected override void OnDisabled()
+    protected override void OnDisabled() => Unsubscribe();
+
+    protected abstract bool IsOutOfBounds(Socket socket);
+
+    private void Unsubscribe()
     {
         StackBase?.OnWillAttachInChildren -= OnWillAttach;
         StackBase?.OnDidAttachInChildren -= OnDidAttach;
     }
-
-    protected abstract bool IsOutOfBounds(Socket socket);
 
     private void OnWillAttach(Socket socket, ISocketable piece) =>
         (PreviousPiecePosition, PreviousPieceVelocity) = (piece.Moveable.Position, piece.Moveable.Velocity);
@@ -44,7 +47,7 @@ public abstract class StackPruner : Component
         }
 
         var snap = piece.Moveable.Position - PreviousPiecePosition;
-        foreach (var excess in cut.Contents)
+        foreach (var excess in cut.GetContents())
         {
             excess.Moveable.Move(-snap);
             excess.Moveable.Velocity = PreviousPieceVelocity;

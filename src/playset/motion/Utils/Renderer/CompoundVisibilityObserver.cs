@@ -34,19 +34,21 @@ public sealed class CompoundVisibilityObserver : Component
         m_Heard = Array.FindAll(m_Observers, observer => observer.IsAlive());
         foreach (var observer in m_Heard)
         {
-            UpdateVisibility(observer.Renderer);
-            observer.OnVisibilityChange -= OnRendererVisibilityChange;
-            observer.OnVisibilityChange += OnRendererVisibilityChange;
+            SubscribeToObserver(observer);
         }
     }
 
-    protected override void OnDisabled()
+    protected override void OnDisabled() => Array.ForEach(m_Heard, UnsubscribeFromObserver);
+
+    private void SubscribeToObserver(VisibilityObserver observer)
     {
-        foreach (var observer in m_Heard)
-        {
-            observer.OnVisibilityChange -= OnRendererVisibilityChange;
-        }
+        UpdateVisibility(observer.Renderer);
+        UnsubscribeFromObserver(observer);
+        observer.OnVisibilityChange += OnRendererVisibilityChange;
     }
+
+    private void UnsubscribeFromObserver(VisibilityObserver observer) =>
+        observer.OnVisibilityChange -= OnRendererVisibilityChange;
 
     private void OnRendererVisibilityChange(VisibilityObserver observer)
     {

@@ -28,11 +28,20 @@ public sealed class DisableInvisibleBehaviours : Component
         if (Observer is { } observer)
         {
             OnVisibilityChange(observer);
-            observer.OnVisibilityChange += OnVisibilityChange;
+            SubscribeToObserver(observer);
         }
     }
 
-    protected override void OnDisabled() => Observer?.OnVisibilityChange -= OnVisibilityChange;
+    protected override void OnDisabled() => UnsubscribeFromObserver(Observer);
+
+    private void SubscribeToObserver(CompoundVisibilityObserver observer)
+    {
+        UnsubscribeFromObserver(observer);
+        observer.OnVisibilityChange += OnVisibilityChange;
+    }
+
+    private void UnsubscribeFromObserver(CompoundVisibilityObserver? observer) =>
+        observer?.OnVisibilityChange -= OnVisibilityChange;
 
     private void OnVisibilityChange(CompoundVisibilityObserver observer) => SetBehavioursEnabled(observer.IsVisible);
 }

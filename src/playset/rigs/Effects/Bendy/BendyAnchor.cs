@@ -89,6 +89,7 @@ public sealed class BendyAnchor : Component
     protected override void OnEnabled()
     {
         RefreshAnchorPoint();
+        Dock?.OnDidUpdate -= OnDockUpdate;
         Dock?.OnDidUpdate += OnDockUpdate;
     }
 

@@ -9,7 +9,9 @@ public sealed class BendyDock : Component
 
     public BendyMesh? BendyMesh => Own(ref m_BendyMesh);
 
-    public void UpdateDock() => OnDidUpdate?.Invoke(this);
+    public void UpdateDock() => NotifyDidUpdate();
+
+    public void NotifyDidUpdate() => OnDidUpdate?.Invoke(this);
 
     public Vector2 TransformPoint(Vector2 localPoint) =>
         Transform.TransformPoint(GetRotationAt(localPoint).Rotate(localPoint));

@@ -49,6 +49,9 @@ public sealed class FireFlameStretch : Component
     protected override void OnEnabled()
     {
         BaseStretchScale = Stretchable.StretchScale;
-        m_IsStretchEnabled |= m_StartEnabled;
+        if (m_StartEnabled)
+        {
+            EnableStretch(flipDirection: false);
+        }
     }
 }

@@ -54,11 +54,16 @@ public sealed class RestorableRootSocket : RestorableSceneObject<RestorableRootS
     {
         foreach (var root in contents ?? [])
         {
-            var top = RestoreContent(socket, root);
-            foreach (var nested in root.NestedContents ?? [])
-            {
-                top = RestoreContent(SocketUtil.GetSocket(top), nested);
-            }
+            RestoreNested(RestoreContent(socket, root), root.NestedContents, 0);
+        }
+    }
+
+    /// <summary>Stacks the records from the index up on the base, each on the one before; stops at a gap.</summary>
+    public static void RestoreNested(IPiece? stackBase, List<PieceData>? contents, int index)
+    {
+        for (; stackBase is not null && contents is not null && index < contents.Count; index++)
+        {
+            stackBase = RestoreContent(SocketUtil.GetSocket(stackBase), contents[index]);
         }
     }
 

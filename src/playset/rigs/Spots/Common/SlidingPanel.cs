@@ -135,6 +135,7 @@ public sealed class SlidingPanel : Component, IForceable
 
     protected override void OnEnabled()
     {
+        OnDisabled();
         Grabbable?.OnRelease += OnRelease;
         SnappingForce?.OnForceAt += OnForceAt;
     }

@@ -38,7 +38,11 @@ public sealed class SpringRideDragger : Component
 
     public void OnGrab(Grabbable grabbable, Touch touch) => GrabOrigin = grabbable.TouchPosition;
 
-    protected override void OnEnabled() => Grabbable?.OnGrab += OnGrab;
+    protected override void OnEnabled()
+    {
+        Grabbable?.OnGrab -= OnGrab;
+        Grabbable?.OnGrab += OnGrab;
+    }
 
     protected override void OnDisabled() => Grabbable?.OnGrab -= OnGrab;
 }

@@ -256,6 +256,7 @@ public sealed class PondSocketDriver : Component
 
     protected override void OnEnabled()
     {
+        SnappingForce?.OnForceAtSocket -= OnForceAtSocket;
         SnappingForce?.OnForceAtSocket += OnForceAtSocket;
         Array.ForEach(SnappingForce?.Sockets ?? [], Watch);
     }
@@ -285,6 +286,8 @@ public sealed class PondSocketDriver : Component
 
     private void Watch(Socket socket)
     {
+        socket.OnDidAttach -= OnAttach;
+        socket.OnDidDetach -= OnDetach;
         socket.OnDidAttach += OnAttach;
         socket.OnDidDetach += OnDetach;
     }

@@ -1,0 +1,49 @@
+using PimoPlayset.Rigs;
+using PimoPlayset.Rigs.Behaviours;
+
+namespace Glenmo.Playset.Tests;
+
+public sealed class FaceTests : WorldTest
+{
+    [Theory]
+    [InlineData(1, 0, 1, 0.75f, 0)]
+    [InlineData(0, 1, 1, 0, 0.75f)]
+    [InlineData(0, -1, 1, 0, -0.75f)]
+    [InlineData(0.6f, -0.8f, 1, 0.45f, -0.6f)]
+    [InlineData(1, 0, 0.2f, 0.15f, 0)]
+    public void APupilEasesTowardsTheRimOfItsEyeAndNoFurther(
+        float lookX, float lookY, float response, float pupilX, float pupilY)
+    {
+        var eye = new SceneObject("Eye").Add(new Eye { m_PupilResponse = response });
+        eye.Shape = Part(eye, "White", halfSize: 1);
+        eye.Pupil = Part(eye, "Pupil", halfSize: 0.25f);
+
+        eye.ApplyLookVector(new Vector2(lookX, lookY));
+
+        Assert.Equal(pupilX, eye.Pupil.LocalPosition.X, 1e-5f);
+        Assert.Equal(pupilY, eye.Pupil.LocalPosition.Y, 1e-5f);
+    }
+
+    [Theory]
+    [InlineData(4, 4, 30)]
+    [InlineData(-4, -4, 30)]
+    [InlineData(-4, 4, -30)]
+    [InlineData(0, 5, 0)]
+    [InlineData(5, 0, 0)]
+    [InlineData(0.01f, 0.01f, 0)]
+    public void AHeadTiltsMostTowardsADiagonalAtFullDistance(float x, float y, float tilt)
+    {
+        var face = new SceneObject("Face").Add<Face>();
+        var look = face.SceneObject.Add(new HeadTiltingLookBehaviour { m_HeadAngleLimit = 30, MaxLookDistance = 2 });
+        look.Assign(face);
+
+        Assert.Equal(tilt, look.CalculateTargetHeadAngle(look.CalculateLookVector(new Vector2(x, y))), 0.01f);
+    }
+
+    private static FacePart Part(Component eye, string name, float halfSize)
+    {
+        var part = new SceneObject(name, eye.SceneObject).Add<FacePart>();
+        part.SceneObject.Add<MeshRenderer>().Mesh = Mesh.Quad(new Rect(-halfSize, -halfSize, 2 * halfSize, 2 * halfSize));
+        return part;
+    }
+}
