@@ -137,10 +137,12 @@ public sealed class NavigatorTests : ShellTest
     {
         ProjectInfo.Instance!.ContentInfo = [.. Enumerable.Repeat(Content, contents)];
         var helper = new PortraitAppHelper();
+        ScreenOrientation[] turns = [.. Device.Current.AutoRotation];
         helper.TransitionIntoPortraitApp();
         Assert.Equal(inside, Device.Current.Orientation);
+        Assert.Equal(contents == 1 ? turns.Length : 0, Device.Current.AutoRotation.Count);
         helper.TransitionOutOfPortraitApp();
         Assert.Equal(ScreenOrientation.LandscapeLeft, Device.Current.Orientation);
-        Assert.Equal(2, Device.Current.AutoRotation.Count);
+        Assert.Equal(turns, Device.Current.AutoRotation);
     }
 }

@@ -4,6 +4,7 @@ using PimoApp;
 using PimoApp.Project;
 using PimoAudio;
 using PimoBiz;
+using PimoDebug;
 using PimoNavigation;
 using PimoTouch;
 
@@ -19,6 +20,14 @@ public sealed class StartUpTests : ShellTest
         Assert.Equal(ControllerState.Started, Controller.Instance!.State);
         Assert.True(SceneNavigator.Instance!.IsBusy);
         StepUntil(() => SceneNavigator.Instance.CurrentSceneController is IntroSceneController);
+    }
+
+    [Fact]
+    public void TheShellsLinesShareOneConsoleGroup()
+    {
+        DevUI.CreateDevUI();
+        Assert.Same(PimoApp.DebugContext.PimoApp, PimoApp.DebugContext.PimoApp);
+        Assert.Single(DevUI.Current!.ConsoleMessageGroups, group => group.Name == "PimoApp");
     }
 
     [Theory]

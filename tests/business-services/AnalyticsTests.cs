@@ -56,6 +56,7 @@ public sealed class AnalyticsTests : BusinessTest
     [Fact]
     public void WithoutABridgeTheWebSenderCarriesEachEventOnce()
     {
+        File.WriteAllText(CrashPath, "{}");
         Resources.Load<Controller>(Controller.InstanceResourcePath)!.Native!.DestroyNow();
         UseServer();
         ExpectError("has the property Locale twice");
@@ -75,6 +76,7 @@ public sealed class AnalyticsTests : BusinessTest
         Assert.Single(Logged, line => line.StartsWith("Error on mixpanel processing event: "));
         Assert.Single(Logged, line => line.StartsWith("Error sending mixpanel event: "));
         Assert.Single(Host.Events);
+        Assert.True(File.Exists(CrashPath));
     }
 
     [Fact]

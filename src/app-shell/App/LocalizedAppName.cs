@@ -6,14 +6,19 @@ namespace PimoApp;
 /// <summary>The display names of the family's apps, by app code.</summary>
 public static class LocalizedAppName
 {
-    // These codes are "pt" and the product's name in lower case.
-    private static readonly string[] s_Products =
+    // A code is "pt" and the product's name in lower case, but for two apps named otherwise.
+    private static readonly string[] s_AppCodes =
     [
-        "Brellow", "Quenlo", "Tuvim", "Kolvey", "Lumsy", "Yandrel", "Wistol", "Orvane", "Tesmor", "Glimbo", "Zeppit",
-        "Hulvin", "Mopsel", "Drelkin", "Vantra", "Rolvish", "Kwendo", "Yolmet", "Plintor", "Nubrik", "Grendly",
-        "Vimbal", "Jundo", "Ombril", "Tavrin", "Krullo", "Wimbret", "Frosk", "Gelva", "Mulbro", "Quorp", "Dostrel",
-        "Brimsel", "Trindle", "Gumo", "Zelvor", "Prumbel", "Nomsy", "Frambel",
+        "ptbrellow", "ptquenlo", "pttuvim", "ptkolvey", "ptlumsy", "ptyandrel", "ptwistol", "ptorvane", "pttesmor",
+        "ptglimbo", "ptzeppit", "pthulvin", "ptmopsel", "ptdrelkin", "ptvantra", "ptrolvish", "ptkwendo", "ptyolmet",
+        "ptplintor", "kovix", "ptnubrik", "ptgrendly", "ptvimbal", "ptjundo", "ptombril", "pttavrin", "ptkrullo",
+        "ptwimbret", "ptfrosk", "ptgelva", "ptmulbro", "ptquorp", "ptdostrel", "ptbrimsel", "pttrindle", "ptgumo",
+        "ptzelvor", "ptprumbel", "ptnomsy", "Plix", "ptframbel",
     ];
+
+    /// <summary>Each code's name in a locale, from the string table or else in English.</summary>
+    private static readonly Dictionary<string, Func<Locale, string>> s_AppCodeTranslations =
+        s_AppCodes.ToDictionary(code => code, Translation);
 
     public static Locale EnglishLocale { get; } = new("en");
 
@@ -23,13 +28,6 @@ public static class LocalizedAppName
     public static string AppName => GetLocalizedAppNameByAppCode(AppCode);
 
     public static string EnglishAppName => GetLocalizedAppNameByAppCode(AppCode, EnglishLocale);
-
-    /// <summary>Each code's key in the string table, and the English name that stands in for a missing entry.</summary>
-    private static IReadOnlyDictionary<string, (string Key, string English)> AppCodeTranslations { get; } =
-        s_Products.Select(product => (Code: $"pt{product.ToLowerInvariant()}", Product: product, English: product))
-            .Append((Code: "kovix", Product: "Skorvel", English: "Skorvel"))
-            .Append((Code: "Plix", Product: "Plix", English: "Character Creator"))
-            .ToDictionary(row => row.Code, row => ($"{row.Product}.AppName.Text", row.English));
 
     public static string GetLocalizedAppNameByAppCode(string? appCode) =>
         GetLocalizedAppNameByAppCode(appCode, Locale.Current);
@@ -41,12 +39,24 @@ public static class LocalizedAppName
             return "";
         }
 
-        if (AppCodeTranslations.TryGetValue(appCode, out var name))
+        if (s_AppCodeTranslations.TryGetValue(appCode, out var translation))
         {
-            return LocalizationUtil.GetString(name.Key, name.English, locale);
+            return translation(locale);
         }
 
         Log.Error($"LocalizedAppName does not contain a translation for the appCode provided ({appCode})");
         return "";
+    }
+
+    private static Func<Locale, string> Translation(string appCode)
+    {
+        var product = char.ToUpperInvariant(appCode[2]) + appCode[3..];
+        var (word, english) = appCode switch
+        {
+            "kovix" => ("Skorvel", "Skorvel"),
+            "Plix" => ("Plix", "Character Creator"),
+            _ => (product, product),
+        };
+        return locale => LocalizationUtil.GetString($"{word}.AppName.Text", english, locale);
     }
 }

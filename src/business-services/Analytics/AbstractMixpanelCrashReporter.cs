@@ -16,7 +16,7 @@ public abstract class AbstractMixpanelCrashReporter
 
     public string PersistentDataPath { get; set; } = "";
 
-    public string CrashLogFilePath => Path.Combine(PersistentDataPath, "exception.txt");
+    public string CrashLogFilePath => $"{PersistentDataPath}{Path.DirectorySeparatorChar}exception.txt";
 
     public abstract void InitializePlatformTracker();
 

@@ -39,8 +39,16 @@ public sealed class SocialShareAndroidPlatform : ISocialSharePlatform
     public void SocialShare(string? url, string? text, Action<bool>? completion)
     {
         m_Listener?.CompleteAction = null;
-        m_Listener = new SocialShareListenerProxy { CompleteAction = completion };
-        Plugin.ShareSheet.Share(url, text, m_Listener);
+        var listener = m_Listener = new SocialShareListenerProxy();
+        listener.CompleteAction = completed =>
+        {
+            completion?.Invoke(completed);
+            if (m_Listener == listener)
+            {
+                m_Listener = null;
+            }
+        };
+        Plugin.ShareSheet.Share(url, text, listener);
     }
 }
 
