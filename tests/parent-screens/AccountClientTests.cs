@@ -152,6 +152,21 @@ public sealed class AccountClientTests : ScreensTest
     }
 
     [Fact]
+    public void ASignOutThatTimesOutDuringItsRefreshEndsSignedOutForGood()
+    {
+        SignIn(Robin);
+        Service.PassTime(AccountService.AccessTokenLifetime);
+        Hold("/auth/token");
+        var signOut = m_Model.AccountSignOut();
+        TimeOut("/auth/token");
+        Assert.Equal((AccountOperationError.Cancelled, false), (signOut.Error, m_Model.IsUserSignedIn));
+
+        Release();
+        Assert.Equal((null, null), Tokens);
+        Assert.Equal(["/auth/logout", "/auth/token"], Server.Requests.TakeLast(2).Select(request => request.Path));
+    }
+
+    [Fact]
     public void TheProfileIsHeldForTenMinutesButNeverForAnotherAccount()
     {
         Service.Register(Kim, Password);

@@ -91,4 +91,53 @@ public sealed class AccountFlowTests : ScreensTest
         StepUntil(() => Heard is ["closed"]);
         Assert.Contains(Events, line => line.Contains("Action=Incomplete") && line.Contains("Type=None"));
     }
+
+    [Fact]
+    public void WithAWayBackAnUnexplainedRefusalIsNeverCountedTowardsSkipping()
+    {
+        Server.Spoil("/account", Mishap.Answer(422, """{"message":""}"""));
+        Facade.OpenAndGoToAccountCreation("Test", Hear("back"), null, null, null);
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            var form = Top<AccountCreationView>();
+            form.m_EmailInput.InputField.Text = "kim@example.com";
+            form.m_PasswordInput.InputField.Text = "secret12";
+            Tap(form.m_ContinueButton);
+            Tap(Top<ErrorTroubleConnectingView>().BackButton);
+            Assert.Equal("kim@example.com", Top<AccountCreationView>().EmailAddress);
+        }
+
+        Assert.Equal(3, Server.RequestsTo("/account").Count);
+    }
+
+    [Fact]
+    public void TheSignInDetourHandsItsAddressBackAndAcceptsThePolicy()
+    {
+        Facade.OpenAndGoToAccountCreation("Test", Hear("back"), null, null, null);
+        Top<AccountCreationView>().IsPolicyAndTermsChecked = false;
+        Tap(Top<AccountCreationView>().m_SignInAccountButton);
+        var signIn = Top<AccountSignInView>();
+        signIn.m_EmailInput.InputField.Text = "robin@example.com";
+        Tap(signIn.m_CreateAccountButton);
+        var form = Top<AccountCreationView>();
+        Assert.Equal(("robin@example.com", true), (form.EmailAddress, form.IsPolicyAndTermsChecked));
+    }
+
+    [Fact]
+    public void TheFootOfAFormFillsTheRoomBesideTheFooterEvenWhenThereIsNone()
+    {
+        Facade.OpenAndGoToAccountCreation("Test", Hear("back"), null, null, null);
+        var form = Top<AccountCreationView>();
+        var (canvas, footer, foot) = (form.CanvasTransform!, form.FooterArea!, form.FormBottomMeshGraphic!);
+        Assert.Equal((canvas.Size.X - footer.SizeDelta.X) / 2, foot.SizeDelta.X);
+
+        footer.SizeDelta = footer.SizeDelta with { X = canvas.Size.X + 100 };
+        Step();
+        Assert.Equal(-50, foot.SizeDelta.X);
+
+        form.AccountFormViewBase!.FooterArea = form.AccountFormViewBase.FormBottomMeshGraphic = null;
+        form.Repaint();
+        Step();
+        Assert.Equal(-50, foot.SizeDelta.X);
+    }
 }
