@@ -83,6 +83,8 @@ public sealed class MomentsDevUI : Component
 
     protected override void OnEnabled()
     {
+        // Whatever happened before, the page listens once.
+        OnDisabled();
         MomentsCache.OnMomentWasCached += OnMomentWasCached;
         Cache?.OnProcessingDidComplete += UpdateCacheReport;
     }
