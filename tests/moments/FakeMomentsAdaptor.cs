@@ -11,6 +11,8 @@ internal sealed class FakeMomentsAdaptor : IMomentsAdaptor
 
     public IAccountWebServerConfig? Config { get; init; }
 
+    public MomentsCacheConfiguration? CacheConfiguration { get; set; }
+
     public string MomentsFolder => MomentsAdaptor.DefaultMomentsFolder;
 
     public bool IsUserSignedIn => AccountId != "";
@@ -41,7 +43,7 @@ internal sealed class FakeMomentsAdaptor : IMomentsAdaptor
 
     public IAccountWebServerConfig? GetCurrentWebServerConfig() => Config;
 
-    public MomentsCacheConfiguration? GetCacheConfiguration() => null;
+    public MomentsCacheConfiguration? GetCacheConfiguration() => CacheConfiguration;
 
     public void OnEnableMomentsCache() { }
 

@@ -67,4 +67,52 @@ public sealed class MomentsCacheTests : WorldTest
         Moment.Create().Save();
         Assert.Empty(Queued);
     }
+
+    [Fact]
+    public void AVideoIsCopiedBesideItsPoster_AndNamedByItsCopy()
+    {
+        var source = Path.Combine(DataFolder, "clip.MP4");
+        File.WriteAllBytes(source, new byte[300]);
+        var moment = Moment.Create().AddVideo(source, new Texture(4, 2), 2, 640, 0);
+
+        moment.Save();
+
+        var saved = Moment.FromJson(File.ReadAllText(Queued.Single()));
+        var (video, poster) = (saved.Assets![0], saved.Assets[1]);
+        Assert.Matches("^video-[0-9a-f-]{36}\\.MP4$", video.filename);
+        Assert.Equal(("video/mp4", 300L), (video.contentType, video.fileSize));
+        Assert.Equal(
+            ["image=" + poster.filename, "width=640", "duration=2"], video.custom.Select(c => $"{c.name}={c.value}"));
+        Assert.Equal(
+            ["width=4", "height=2", "video=" + video.filename], poster.custom.Select(c => $"{c.name}={c.value}"));
+        var folder = Path.GetDirectoryName(Queued.Single())!;
+        Assert.Equal(300, new FileInfo(Path.Combine(folder, video.filename)).Length);
+        Assert.True(File.Exists(Path.Combine(folder, poster.filename)));
+        Assert.Empty(moment.VideoAssets);
+    }
+
+    [Fact]
+    public void AnotherConfigurationAddsRulesButLiftsNoDiscard_UnlessItSharesTheRulesFilter()
+    {
+        m_Host.CacheConfiguration = MomentsCacheConfiguration.Create(FieldJson.Read<MomentsCacheConfiguration.Json>(
+            """
+            {"enabled":true,"saveModifiers":[{"filter":{"activityType":"secret"},"discardMoment":false},
+            {"filter":{"activityType":"quiet"},"discardImages":true}]}
+            """)!);
+
+        Moment.Create("secret", "id").Save();
+        Moment.Create("quiet", "id").AddImage(new Texture(4, 2)).Save();
+
+        Assert.Equal([], Moment.FromJson(File.ReadAllText(Queued.Single())).Assets ?? []);
+        var builtIn = MomentsCache.Configuration.SaveModifiers[0];
+        Assert.Equal(3, MomentsCache.Configuration.SaveModifiers.Count);
+
+        var sameFilter = MomentsCacheConfiguration.Default;
+        sameFilter.SaveModifiers.Add(new MomentSaveModifier(new()) { Filter = builtIn.Filter });
+        MomentsCache.Configuration.Apply(sameFilter);
+        Moment.Create("secret", "id").Save();
+
+        Assert.False(builtIn.IsMomentDiscarded);
+        Assert.Equal(2, Queued.Length);
+    }
 }

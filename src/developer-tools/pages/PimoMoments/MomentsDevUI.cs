@@ -83,6 +83,8 @@ public sealed class MomentsDevUI : Component
 
     protected override void OnEnabled()
     {
+        // Whatever happened before, the page listens once.
+        OnDisabled();
         MomentsCache.OnMomentWasCached += OnMomentWasCached;
         Cache?.OnProcessingDidComplete += UpdateCacheReport;
     }
@@ -182,14 +184,18 @@ public sealed class MomentsDevUI : Component
             GuiLayout.Label($"Account folder: {FolderOf(accountId)}");
         }
 
+        var wasEnabled = Gui.Enabled;
+        Gui.Enabled &= accountId != "";
         using (GuiLayout.Row())
         {
             GuiLayout.Label($"Last check: {m_DevParams.CacheCheckResult}");
-            if (Button("Refresh Cache Check", accountId != "", BigButton))
+            if (GuiLayout.Button("Refresh Cache Check", BigButton))
             {
                 UpdateCacheReport();
             }
         }
+
+        Gui.Enabled = wasEnabled;
 
         using var box = GuiLayout.Column(Gui.Skin.Box);
         GuiLayout.Label(ColorText("Configuration", s_Blue));

@@ -28,10 +28,12 @@ public abstract class MockAccountOperation() : AccountOperation(new MockAccountW
         Ending(AccountOperationError.Unknown, effect);
 
     /// <summary>The result comes after a moment, even if the mock has been cancelled by then.</summary>
-    protected static T Ending<T>(AccountOperationError error, Action<T>? effect) where T : MockAccountOperation, new()
+    /// <param name="delay">The host that holds the result back: the web service's, unless another is named.</param>
+    protected static T Ending<T>(AccountOperationError error, Action<T>? effect, Action<Action?>? delay = null)
+        where T : MockAccountOperation, new()
     {
         var mock = new T { State = AccountOperationState.Running };
-        WebServiceCoroutineRunner.Delay(() =>
+        (delay ?? WebServiceCoroutineRunner.Delay)(() =>
         {
             effect?.Invoke(mock);
             mock.Finish(error);

@@ -166,12 +166,13 @@ public sealed class MockProductLineSignInStatusOperation : MockAccountOperation,
 
     [DefaultValue("HasSignedIn")]
     public static MockProductLineSignInStatusOperation HasSignedInPreset =>
-        Answering(ProductLineSignInStatus.HasSignedIn);
+        Answering(ProductLineSignInStatus.HasSignedIn, CoroutineRunner.Delay);
 
     public string? ProductLine { get; set; }
 
     public ProductLineSignInStatus ProductLineSignInStatus { get; private set; }
 
-    private static MockProductLineSignInStatusOperation Answering(ProductLineSignInStatus status) =>
-        Completing<MockProductLineSignInStatusOperation>(mock => mock.ProductLineSignInStatus = status);
+    private static MockProductLineSignInStatusOperation Answering(
+        ProductLineSignInStatus status, Action<Action?>? delay = null) => Ending<MockProductLineSignInStatusOperation>(
+        AccountOperationError.None, mock => mock.ProductLineSignInStatus = status, delay);
 }
