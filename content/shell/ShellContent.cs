@@ -66,6 +66,7 @@ public static class ShellContent
         return scene;
     }
 
+    // White like the wipes that close before it and open after it, so that loading shows no flash of colour.
     private static SceneObject Tablecloth<T>() where T : SceneController, new() =>
-        Stage.Scene("Loading", Palette.Teal.Base, new T()).WithTablecloth();
+        Stage.Scene("Loading", Rgba.Hex("#fefefe"), new T()).WithTablecloth(Palette.Teal.Light with { A = 0.35f });
 }

@@ -29,11 +29,11 @@ public static class Stage
         return drawn;
     }
 
-    /// <summary>Fills the screen with slanted checks that slide slowly by.</summary>
-    public static SceneObject WithTablecloth(this SceneObject scene)
+    /// <summary>Fills the screen with slanted checks that slide slowly by, white ones unless another is named.</summary>
+    public static SceneObject WithTablecloth(this SceneObject scene, Rgba? stripes = null)
     {
         const float Check = 1.6f;
-        var stripe = Mesh.Quad(new Rect(-12, 0, 24, Check / 2), Rgba.White with { A = 0.13f });
+        var stripe = Mesh.Quad(new Rect(-12, 0, 24, Check / 2), stripes ?? Rgba.White with { A = 0.13f });
         var cloth = Mesh.Combine(
             from turn in new[] { 0, MathF.PI / 2 }
             from row in Enumerable.Range(-7, 15)

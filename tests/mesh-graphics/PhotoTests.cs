@@ -35,6 +35,7 @@ public sealed class PhotoTests : PictureTest
         Assert.Equal((s_Ground, true, false), (Picture()[0, 0], flashed, flash.IsAlive()));
 
         var file = Assert.Single(Directory.GetFiles(Device.Current.PicturesFolder));
+        Assert.Empty(Directory.GetFiles(Device.Current.DataFolder, "*.png"));
         var photo = Graphics.Decode(File.ReadAllBytes(file))!;
         Assert.Matches(@"^2026-03-1\d-\d{6}\.\d{3}\.png$", Path.GetFileName(file));
         Assert.Equal((1024, 1024, s_Sky), (photo.Width, photo.Height, photo[500, 900]));

@@ -31,9 +31,13 @@ public static class CameraRoll
         Gallery.SaveImage(pngName, path, Device.Current);
     }
 
+    /// <summary>Moves the file, so that the app's own folder does not keep a second copy of every photo.</summary>
     private sealed class PicturesFolderGallery : IGallery
     {
-        public void SaveImage(string name, string path, Device device) =>
+        public void SaveImage(string name, string path, Device device)
+        {
             SafeFile.Write(Path.Combine(device.PicturesFolder, name), File.ReadAllBytes(path));
+            File.Delete(path);
+        }
     }
 }
