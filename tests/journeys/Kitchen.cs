@@ -22,6 +22,7 @@ public sealed class Kitchen : Journey
         Bake(child);
         ToastAndMix(child);
         RaidTheFridge(child);
+        ReachTheLamp(child);
         MakeDrinks(child);
         WashAndTidy(child);
         Sprinkle(child);
@@ -156,6 +157,16 @@ public sealed class Kitchen : Journey
         child.LookAt(door);
         child.Tap(door);
         child.WaitUntil(() => door.Progress == 0);
+    }
+
+    /// <summary>An egg put on the hat on the fridge would reach into the lamp, so it falls off again.</summary>
+    private static void ReachTheLamp(Child child)
+    {
+        var (hat, egg) = (child.Piece<HatChef>(), child.Piece<Egg>());
+        child.Put(egg, hat.Socket!);
+        child.Expect(egg.Socketable.Socket != hat.Socket, "an egg that would touch the lamp to fall off the hat");
+        child.Picture("stacked below the lamp");
+        child.WaitUntil(() => FloorableUtil.IsFloored(egg), seconds: 3, what: "the egg on the floor");
     }
 
     private static void MakeDrinks(Child child)
