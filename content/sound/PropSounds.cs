@@ -48,5 +48,10 @@ public static class PropSounds
     public static SoundRecipe[] Page { get; } = Variants(pitch =>
         Whoosh(0.22, 1300 * pitch, 3000 * pitch) * 0.8 + Burst(0.1, 1100 * pitch).At(0.18));
 
+    /// <summary>A shaker of sugar sprinkles, shaken twice.</summary>
+    public static SoundRecipe Sprinkle { get; } = Once(() =>
+        (Scatter(0.24, 10, 2600, 5400, Grit) + Scatter(0.24, 10, 2300, 5000, Grit).At(0.3)
+        + Wood(1900, 0.03) * 0.3 + Wood(1700, 0.03).At(0.3) * 0.3).InRoom());
+
     public static SoundRecipe LampSwitch { get; } = Once(() => Wood(1250, 0.06) * 0.7 + Wood(820, 0.13).At(0.05));
 }

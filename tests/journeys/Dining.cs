@@ -6,6 +6,7 @@ using Nomsy.Lights;
 using Nomsy.Ordering;
 using Nomsy.Pastimes;
 using Nomsy.TakeoutWindow;
+using PimoPlayset.Core;
 using PimoPlayset.Flooring;
 using PimoPlayset.Pieces;
 using PimoPlayset.Rigs;
@@ -42,8 +43,23 @@ public sealed class Dining : Journey
         LiveAndAnswer(child, mouse);
 
         using var ears = new Ears(child);
+        var ear = mouse.SceneObject.FindAllBelow<BodyPart>().First(part => part.Key == BodyPartKey.Ear)
+            .Get<Rotatable>()!;
+        List<float> carried = [];
+        void Watch(TimeSpan _)
+        {
+            if (mouse.Grabbable!.IsGrabbed)
+            {
+                carried.Add(ear.Degrees);
+            }
+        }
+
+        child.Tablet.Stepped += Watch;
         child.Put(mouse, Nearest<OrderingSocket>(child, x: 37).Get<Socket>()!);
+        child.Tablet.Stepped -= Watch;
         child.Expect(ears.Times("Footstep") > 1, "footfalls from a customer who is carried along");
+        var swing = carried.Max() - carried.Min();
+        child.Expect(swing > 4, $"ears that swing as it steps, not only {swing}°");
         var next = child.Piece<Humbo>();
         ears.Expect("DoorBell", seconds: 2);
         child.WaitUntil(() => Shown(mouse) is not null);

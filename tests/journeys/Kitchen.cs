@@ -22,8 +22,10 @@ public sealed class Kitchen : Journey
         Bake(child);
         ToastAndMix(child);
         RaidTheFridge(child);
+        ReachTheLamp(child);
         MakeDrinks(child);
         WashAndTidy(child);
+        Sprinkle(child);
         ServeJuice(child);
     }
 
@@ -157,6 +159,16 @@ public sealed class Kitchen : Journey
         child.WaitUntil(() => door.Progress == 0);
     }
 
+    /// <summary>An egg put on the hat on the fridge would reach into the lamp, so it falls off again.</summary>
+    private static void ReachTheLamp(Child child)
+    {
+        var (hat, egg) = (child.Piece<HatChef>(), child.Piece<Egg>());
+        child.Put(egg, hat.Socket!);
+        child.Expect(egg.Socketable.Socket != hat.Socket, "an egg that would touch the lamp to fall off the hat");
+        child.Picture("stacked below the lamp");
+        child.WaitUntil(() => FloorableUtil.IsFloored(egg), seconds: 3, what: "the egg on the floor");
+    }
+
     private static void MakeDrinks(Child child)
     {
         child.PanTo(56);
@@ -191,10 +203,35 @@ public sealed class Kitchen : Journey
         Poured<ConeWhiteFancy>(child);
     }
 
+    /// <summary>The meatballs go to a customer, the pot boils a donut, and the shaker in the pantry sprinkles it.</summary>
+    private static void Sprinkle(Child child)
+    {
+        using var ears = new Ears(child);
+        var pot = child.Piece<Pot>().Socket!;
+        var meatballs = child.Piece<SpaghettiAndMeatballs>(dish => dish.Socketable.Socket == pot);
+        child.Carry(meatballs, Aim.On(NearestMouth().SceneObject));
+        child.WaitUntil(() => !meatballs.SceneObject.IsActive, what: "the meatballs to be eaten");
+        child.Put(child.Piece<BreadBun>(), pot);
+        var donut = child.Piece<DonutPink>(dish => dish.Socketable.Socket == pot);
+
+        var shaker = child.WaitFor<MapPieceSpawnerDriver>();
+        child.Put(donut, shaker.Socket);
+        child.Expect(donut.Socketable.Socket == shaker.Socket, "the donut under the shaker");
+        child.Picture("a donut under the shaker");
+        ears.Forget();
+        child.Piece<DonutPinkSprinkle>(dish => dish.Socketable.Socket == shaker.Socket);
+        ears.Expect("Sprinkle");
+        child.Expect(!donut.SceneObject.IsActive, "the plain donut to be gone");
+        child.Wait(1.2f);
+        child.Picture("sprinkled");
+    }
+
+    private static EatingMouth NearestMouth() =>
+        World.FindAll<EatingMouth>().Where(each => each.Position.X < 0).MaxBy(each => each.Position.X)!;
+
     private static void ServeJuice(Child child)
     {
-        var mouth = World.FindAll<EatingMouth>().Where(each => each.Position.X < 0).MaxBy(each => each.Position.X)!;
-        child.Carry(Poured<GlassOrange>(child), Aim.On(mouth.SceneObject));
+        child.Carry(Poured<GlassOrange>(child), Aim.On(NearestMouth().SceneObject));
         child.Wait(0.15f);
         child.Picture("drinking");
         child.Piece<Glass>(FloorableUtil.IsFloored);

@@ -18,7 +18,8 @@ internal static class Furnishings
     }
 
     /// <summary>Returns the places on its sill. A tap on its sky brings the night, or the day.</summary>
-    public static Socket[] Window(this SceneObject room, Vector2 at, string drawing = "window")
+    /// <param name="sills">How many of its sills, from the left, are resting places.</param>
+    public static Socket[] Window(this SceneObject room, Vector2 at, string drawing = "window", int sills = 2)
     {
         var (set, window) = (PlaysetBuilder.Of(room), room.Fixture(Art.Load($"fixtures/{drawing}"), at));
         window.Part("night").LitAtNight();
@@ -28,7 +29,7 @@ internal static class Furnishings
             m_DuskAudio = set.Sound(OutdoorSounds.NightSting),
             m_DawnAudio = set.Sound(OutdoorSounds.DaySting),
         });
-        return Array.ConvertAll(window.Parts("sill-"), spot => spot.RestingPlace(holds: 2));
+        return [.. window.Parts("sill-").Take(sills).Select(spot => spot.RestingPlace(holds: 2))];
     }
 
     /// <summary>Returns its two places, left and right.</summary>

@@ -30,6 +30,10 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen", is
         bin.Part("mouth").Bin(bin.Part("lid"));
         Premises.Opening.OnFloor<Plunger>(x: 53.6f).OnFloor<Mop>(x: 60.15f);
         Utensils.Liven(Stock, Set);
+
+        // Last, so that it is in front of what stands on the fridge. The blocker's box is half the size given.
+        var shade = At("lamp-5") + new Vector2(0, -1);
+        Room.Blocker(Rect.Between(shade - new Vector2(1.8f, 0.7f), shade + new Vector2(1.8f, 0.7f)));
     }
 
     /// <summary>A small fixture that wobbles and clanks when it is poked.</summary>

@@ -5,8 +5,9 @@ internal sealed class Pantry(Premises premises) : Place(premises, "pantry", isIn
 {
     public override void Furnish()
     {
-        var sill = Room.Window(At("window-3"))[0];
+        var sill = Room.Window(At("window-3"), sills: 1)[0];
         Premises.Opening.Put<CakeStand>(sill).Put<CupcakeVanilla>(sill);
+        AddSprinkler(At("window-3") + Art.Load("fixtures/window").PointOf("sill-2"));
         Room.Stocked(Plan.PointsOf("shelf-"),
         [
             typeof(Ketchup), typeof(Mustard), typeof(Sriracha), typeof(SoySauce), typeof(PeanutButter),
@@ -17,5 +18,16 @@ internal sealed class Pantry(Premises premises) : Place(premises, "pantry", isIn
         Room.Stocked(
             Plan.PointsOf("crate-"),
             [typeof(Pineapple), typeof(Coconut), typeof(Mango), typeof(Corn), typeof(GreenPepper), typeof(Mushroom)]);
+    }
+
+    /// <summary>A plain donut left under the shaker comes out with sprinkles.</summary>
+    private void AddSprinkler(Vector2 at)
+    {
+        var art = Art.Load("fixtures/sprinkler");
+        var sprinkler = Room.Fixture(art, at).Transformer(
+            art.PointOf("mount"),
+            (typeof(DonutPink), typeof(DonutPinkSprinkle)),
+            (typeof(DonutChocolate), typeof(DonutChocolateSprinkle)));
+        sprinkler.m_OutputAudio = Set.Sound(PropSounds.Sprinkle);
     }
 }
