@@ -46,6 +46,9 @@ public sealed class WidgetTests : ScreensTest
 
         Assert.Equal(Alignment.MiddleLeft, view.StepOne!.HorizontalLayoutGroup!.Alignment);
         Assert.Equal(Alignment.UpperLeft, view.StepTwo!.HorizontalLayoutGroup!.Alignment);
+        var (one, two) = (view.StepOne.Textfield!, view.StepTwo.Textfield!);
+        Assert.Equal(two.PreferredHeight, two.RectTransform.Size.Y, 0.5f);
+        Assert.True(two.RectTransform.Size.Y > one.RectTransform.Size.Y * 1.5f);
 
         NextStep Step(string text)
         {
