@@ -1,5 +1,7 @@
 using Glenmo.Content.Kit;
 using Glenmo.Content.Parents;
+using PimoBiz.Plugins;
+using StandaloneStore;
 
 namespace Glenmo.ParentScreens.Tests;
 
@@ -126,6 +128,21 @@ public sealed class WidgetTests : ScreensTest
     }
 
     [Fact]
+    public void AnAppWhoseNameOnlyBeginsLikeThePromotedOneCountsAsInstalledYetIsNotOpened()
+    {
+        ExpectError("[StandaloneStore] Failed to open Promo App on Android.");
+        Plugin.DeviceInfo = new Siblings();
+        var launcher = new Launcher();
+        ActivityLauncher.Current = launcher;
+        var promoted = new AndroidAppInstalledHelper();
+
+        Assert.True(promoted.IsPromotedAppInstalled);
+        promoted.OpenPromotedApp();
+        Assert.Equal([promoted.PackageName], launcher.Asked);
+        Assert.Empty(Device.Current.OpenedUrls);
+    }
+
+    [Fact]
     public void APoppingScreenIsOpaqueEarlyAndOvershootsBeforeItSettles()
     {
         var view = new AnimatedView();
@@ -136,5 +153,24 @@ public sealed class WidgetTests : ScreensTest
 
         StepUntil(() => !popping.IsRunning, seconds: 0.5f);
         Assert.Equal(Vector3.One, view.Transform.LocalScale);
+    }
+
+    /// <summary>Has one app installed whose name is longer than any name that is asked for.</summary>
+    private sealed class Siblings : DesktopDeviceInfo, IDeviceInfo
+    {
+        public new string? GetInstalledAppsWithPackageNamePrefix(string prefix) => $"{prefix}.plus";
+    }
+
+    private sealed class Launcher : IActivityLauncher
+    {
+        public List<string> Asked { get; } = [];
+
+        public void StartActivity(Intent intent) => Asked.Add($"started {intent}");
+
+        public Intent? GetLaunchIntentForPackage(string packageName)
+        {
+            Asked.Add(packageName);
+            return null;
+        }
     }
 }
