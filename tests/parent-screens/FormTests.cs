@@ -49,6 +49,23 @@ public sealed class FormTests : ScreensTest
     }
 
     [Fact]
+    public void APasswordNeedsSixCharactersOptionalNotesMayStayEmptyAndAnEmptyListSelectsNothing()
+    {
+        TypeInto(m_Password, "12345");
+        Assert.Equal((false, false, true), (
+            m_Password.IsItemValid, StoreHelpers.IsValidPassword("12345"), StoreHelpers.IsValidPassword("123456")));
+
+        m_Notes.ForceValidationHighlightState();
+        Assert.Equal(Look.Error, m_Notes.InputField.Label!.Color);
+        m_Notes.m_RequiresInputForValidation = false;
+        m_Notes.ForceValidationHighlightState();
+        Assert.True(m_Notes.IsItemValid && m_Notes.InputField.Label.Color != Look.Error);
+
+        m_Topic.OptionItems = [];
+        Assert.Equal("", m_Topic.SelectedItemString);
+    }
+
+    [Fact]
     public void NotesGrowWithTheirTextAndShrinkAgain()
     {
         var area = m_Notes.Item.RectTransform;
