@@ -155,6 +155,21 @@ public sealed class WidgetTests : ScreensTest
         Assert.Equal(Vector3.One, view.Transform.LocalScale);
     }
 
+    [Fact]
+    public void ASlidingScreenMovesAtOnceFadesOnlyLaterAndEndsFortyBelowTheMiddle()
+    {
+        var view = new AnimatedView();
+        Screens.Screen(view);
+        var middle = Show(view).Transform.LocalPosition;
+        var sliding = view.StartRoutine(TransitionUtil.SlideOut(view, animated: true));
+        StepSeconds(0.08f);
+        Assert.True(view is { Group.Alpha: 1 } && view.Transform.LocalPosition.Y < middle.Y);
+
+        StepUntil(() => !sliding.IsRunning, seconds: 0.5f);
+        Assert.Equal(0, view.Group!.Alpha);
+        Assert.Equal(middle.Y - 40, view.Transform.LocalPosition.Y, 0.01f);
+    }
+
     /// <summary>Has one app installed whose name is longer than any name that is asked for.</summary>
     private sealed class Siblings : DesktopDeviceInfo, IDeviceInfo
     {
