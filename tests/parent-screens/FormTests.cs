@@ -8,6 +8,7 @@ public sealed class FormTests : ScreensTest
     private readonly FormPasswordInput m_Password;
     private readonly FormTextAreaInput m_Notes;
     private readonly DropDownFormItem m_Topic;
+    private readonly FormInputNavigation m_Navigation;
 
     public FormTests()
     {
@@ -15,7 +16,7 @@ public sealed class FormTests : ScreensTest
         var card = Screens.Screen(view).Card(scrolls: true);
         (m_Email, m_Password) = (card.EmailField(), card.PasswordField());
         (m_Notes, m_Topic) = (card.NotesField(), card.DropDownField("Topic"));
-        card.Navigation(m_Email, m_Password, m_Notes, m_Topic);
+        m_Navigation = card.Navigation(m_Email, m_Password, m_Notes, m_Topic);
         Show(view);
     }
 
@@ -95,6 +96,19 @@ public sealed class FormTests : ScreensTest
         StepSeconds(1);
         Assert.Equal(rest.Y, Middle(m_Notes.Item).Y, 0.5f);
         Assert.True(m_Topic.IsItemFocused);
+    }
+
+    [Fact]
+    public void AFormPutBackWhileItWaitsForTheKeyboardStaysWhereItIs()
+    {
+        var rest = Middle(m_Notes.Item);
+        Tap(m_Notes.Item);
+        Step(2);
+        m_Navigation.ForceContentShiftDown();
+        ScreenKeyboard.Current = new Keyboard();
+        StepSeconds(1);
+
+        Assert.Equal(rest, Middle(m_Notes.Item));
     }
 
     [Fact]
