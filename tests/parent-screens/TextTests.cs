@@ -40,6 +40,22 @@ public sealed class TextTests : ScreensTest
     }
 
     [Fact]
+    public void ADialogWithABackActionWiresItsBackButtonIgnoresTapsWhileBusyAndKeepsATextItIsNotGiven()
+    {
+        var view = new UntoldDialog { BackAction = Hear("back"), PrimaryAction = Hear("primary") };
+        Screens.Dialog(view);
+        view.BodyText!.Text = "As the template has it.";
+        Show(view);
+        view.IsBusy = true;
+        Tap(view.PrimaryButton);
+        view.IsBusy = false;
+        Tap(view.BackButton);
+
+        Assert.Equal(["back"], Heard);
+        Assert.Equal("As the template has it.", view.BodyText.Text);
+    }
+
+    [Fact]
     public void AFitterGivesAllItsLabelsTheSizeThatTheFullestNeeds()
     {
         Label[] labels = [Label("ab"), Label("abcdefghij")];
@@ -84,5 +100,10 @@ public sealed class TextTests : ScreensTest
             .Add(new Label { Text = text, FontSize = 60, Wrap = text.Contains('\n') });
         label.RectTransform.Size = new Vector2(100, 60);
         return label;
+    }
+
+    private sealed class UntoldDialog : ActionView
+    {
+        public override string GetBodyText() => "";
     }
 }
