@@ -143,6 +143,24 @@ public sealed class WidgetTests : ScreensTest
     }
 
     [Fact]
+    public void TheDevicesSettingsOpenAtThisAppsPageAndAFailureIsOnlyLogged()
+    {
+        ExpectError("Failed to open Wifi settings menu on Android. No such screen.");
+        var launcher = new Launcher();
+        ActivityLauncher.Current = launcher;
+        NativeSettingsApp.Open();
+        ActivityLauncher.Current = new Launcher(refuses: true);
+        NativeSettingsApp.OpenWifiSettings();
+
+        var details = new Intent(
+            "android.settings.APPLICATION_DETAILS_SETTINGS",
+            "package:com.pimopimo.glenmo",
+            "android.intent.category.DEFAULT",
+            0x10000000);
+        Assert.Equal([$"started {details}"], launcher.Asked);
+    }
+
+    [Fact]
     public void APoppingScreenIsOpaqueEarlyAndOvershootsBeforeItSettles()
     {
         var view = new AnimatedView();
@@ -176,11 +194,12 @@ public sealed class WidgetTests : ScreensTest
         public new string? GetInstalledAppsWithPackageNamePrefix(string prefix) => $"{prefix}.plus";
     }
 
-    private sealed class Launcher : IActivityLauncher
+    private sealed class Launcher(bool refuses = false) : IActivityLauncher
     {
         public List<string> Asked { get; } = [];
 
-        public void StartActivity(Intent intent) => Asked.Add($"started {intent}");
+        public void StartActivity(Intent intent) =>
+            Asked.Add(refuses ? throw new InvalidOperationException("No such screen.") : $"started {intent}");
 
         public Intent? GetLaunchIntentForPackage(string packageName)
         {
