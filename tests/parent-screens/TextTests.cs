@@ -24,6 +24,19 @@ public sealed class TextTests : ScreensTest
         Assert.Equal((FontFamily.Rounded, FontStyle.Bold), (view.TitleText.Font, view.TitleText.FontStyle));
     }
 
+    [Theory]
+    [InlineData("en", "<b>go</b> <B>on</B>", "<b><color=#FF0000FF>go</color></b> <B><color=#FF0000FF>on</color></B>")]
+    [InlineData("ja", "<b>go</b> <B>on</B>", "<color=#FF0000FF>go</color> <color=#FF0000FF>on</color>")]
+    [InlineData("ru", "<b>go\non</b>", "go\non")]
+    [InlineData("en", "<b>go\non</b>", "<b>go\non</b>")]
+    public void BoldIsColouredWithinALineAndDroppedForScriptsWithoutIt(string language, string text, string marked)
+    {
+        Locale.Current = new Locale(language, [new Language(language)]);
+        var red = new Rgba(1, 0, 0, 1);
+        Assert.Equal(marked, TextUtil.ReplaceBoldInString(text, red, true));
+        Assert.Equal("<color=#FF0000FF>", TextUtil.ReplaceColorInString("<color=#12ab34>", red));
+    }
+
     [Fact]
     public void ADialogsButtonsAreEquallyWideAndFireOnceHoweverOftenItIsRepainted()
     {
