@@ -38,6 +38,25 @@ public sealed class WidgetTests : ScreensTest
         Assert.True(player.IsPlaying && !preview.SceneObject.IsActive);
     }
 
+    [Theory]
+    [InlineData(2, 0, 0.5f)]
+    [InlineData(1, 0, 1)]
+    [InlineData(2, -400, 0)]
+    public void AVideoBannerSpansTheScreenAtItsShapeUnlessItsAnchorIsFurtherAway(
+        float scale, float anchorY, float shareOfScreen)
+    {
+        var canvas = new SceneObject("Canvas")
+            .With(new Canvas(), new CanvasScaler { Rule = ScaleRule.ConstantPixels, Factor = scale });
+        var banner = canvas.Child("Banner").Add<RectTransform>();
+        banner.AnchoredPosition = new Vector2(0, anchorY);
+        var video = banner.SceneObject.Add<VideoComponent>();
+        banner.SceneObject.Add(new VideoResizerComponent { m_VideoRect = banner, m_Video = video });
+        banner.Get<ViewListener>()!.OnViewRepaint(new View());
+
+        var height = MathF.Max(Screen.Width * shareOfScreen / (2448 / 576f), -anchorY);
+        Assert.Equal(new Vector2(height * 2448 / 576f, height), banner.SizeDelta);
+    }
+
     [Fact]
     public void AStepOfSeveralLinesIsAlignedToItsTop()
     {
