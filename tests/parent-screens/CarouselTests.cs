@@ -88,24 +88,41 @@ public sealed class CarouselTests : WorldTest
         Assert.Equal(10, content.AnchoredPosition.X, 0.5f);
     }
 
-    private InteractiveCarousel Carousel(int pages, bool isEndless, float interval = 5)
+    [Fact]
+    public void AColumnOfPagesTurnsOnATapButNeverOnASwipe()
+    {
+        var column = Carousel(3, isEndless: true, vertical: true);
+        Drag(Screen.Size / 2, Screen.Size / 2 + new Vector2(250, 250), steps: 10, rest: 0);
+        StepSeconds(2);
+        Assert.Equal(0, column.PageIndex);
+
+        Tap(Screen.Size / 2);
+        StepSeconds(3);
+        Assert.Equal(1, column.PageIndex);
+        Assert.Equal(Screen.Height / 2, column.PageTransforms[1].Transform.Position.Y, 0.5f);
+    }
+
+    private InteractiveCarousel Carousel(int pages, bool isEndless, float interval = 5, bool vertical = false)
     {
         var view = new SceneObject("Canvas").With(new Canvas(), new EventSystem()).Child("View");
-        var content = view.Child("Content").Add<HorizontalGroup>().RectTransform
-            .Pin(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(PageSize * 3, PageSize));
-        view.Add(new ScrollView { Content = content, Horizontal = true, Vertical = false })
+        var content = vertical
+            ? view.Child("Content").Add<VerticalGroup>().RectTransform
+                .Pin(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(PageSize, PageSize * 3))
+            : view.Child("Content").Add<HorizontalGroup>().RectTransform
+                .Pin(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(PageSize * 3, PageSize));
+        view.Add(new ScrollView { Content = content, Horizontal = !vertical, Vertical = vertical })
             .RectTransform.Size = new Vector2(PageSize);
-        var carousel = view.Add(new InteractiveCarousel
-        {
-            m_Content = content,
-            m_EnableEndlessScroll = isEndless,
-            m_IsTapForNextPageEnabled = true,
-            PageSize = PageSize,
-            AutoScrollIntervalInSeconds = interval,
-        });
+        var carousel = vertical ? new VerticalInteractiveCarousel() : new InteractiveCarousel();
+        (carousel.m_Content, carousel.m_EnableEndlessScroll) = (content, isEndless);
+        carousel.m_IsTapForNextPageEnabled = true;
+
+        // A column's pages lie downwards, so its content goes up to show the next one.
+        (carousel.PageSize, carousel.AutoScrollIntervalInSeconds) = (vertical ? -PageSize : PageSize, interval);
+        view.Add(carousel);
         carousel.AddPages(
             Enumerable.Range(0, pages).Select(_ =>
-                new SceneObject("Page").Add(new LayoutElement { MinWidth = PageSize }).RectTransform),
+                new SceneObject("Page").Add(new LayoutElement { MinWidth = PageSize, MinHeight = PageSize })
+                    .RectTransform),
             shuffle: false);
         carousel.Initialize();
         Step();

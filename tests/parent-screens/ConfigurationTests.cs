@@ -77,6 +77,16 @@ public sealed class ConfigurationTests : ScreensTest
     }
 
     [Fact]
+    public void AFetchWhoseDocumentFailsStillEndsAndSaysSoTwice()
+    {
+        Server.Spoil(ParentsService.FlowPath, Mishap.Answer(500, "{}"));
+        Facade.StoreModel!.OnDidFetchDataAction = success => Heard.Add($"fetched {success}");
+
+        Assert.False(Fetch());
+        Assert.Equal(["fetched False"], Heard);
+    }
+
+    [Fact]
     public void OnlyTheFirstRunIsTheFirstRun()
     {
         Assert.True(new StoreModel().IsFirstRun);

@@ -8,6 +8,7 @@ public sealed class FormTests : ScreensTest
     private readonly FormPasswordInput m_Password;
     private readonly FormTextAreaInput m_Notes;
     private readonly DropDownFormItem m_Topic;
+    private readonly FormInputNavigation m_Navigation;
 
     public FormTests()
     {
@@ -15,7 +16,7 @@ public sealed class FormTests : ScreensTest
         var card = Screens.Screen(view).Card(scrolls: true);
         (m_Email, m_Password) = (card.EmailField(), card.PasswordField());
         (m_Notes, m_Topic) = (card.NotesField(), card.DropDownField("Topic"));
-        card.Navigation(m_Email, m_Password, m_Notes, m_Topic);
+        m_Navigation = card.Navigation(m_Email, m_Password, m_Notes, m_Topic);
         Show(view);
     }
 
@@ -49,6 +50,23 @@ public sealed class FormTests : ScreensTest
     }
 
     [Fact]
+    public void APasswordNeedsSixCharactersOptionalNotesMayStayEmptyAndAnEmptyListSelectsNothing()
+    {
+        TypeInto(m_Password, "12345");
+        Assert.Equal((false, false, true), (
+            m_Password.IsItemValid, StoreHelpers.IsValidPassword("12345"), StoreHelpers.IsValidPassword("123456")));
+
+        m_Notes.ForceValidationHighlightState();
+        Assert.Equal(Look.Error, m_Notes.InputField.Label!.Color);
+        m_Notes.m_RequiresInputForValidation = false;
+        m_Notes.ForceValidationHighlightState();
+        Assert.True(m_Notes.IsItemValid && m_Notes.InputField.Label.Color != Look.Error);
+
+        m_Topic.OptionItems = [];
+        Assert.Equal("", m_Topic.SelectedItemString);
+    }
+
+    [Fact]
     public void NotesGrowWithTheirTextAndShrinkAgain()
     {
         var area = m_Notes.Item.RectTransform;
@@ -78,6 +96,19 @@ public sealed class FormTests : ScreensTest
         StepSeconds(1);
         Assert.Equal(rest.Y, Middle(m_Notes.Item).Y, 0.5f);
         Assert.True(m_Topic.IsItemFocused);
+    }
+
+    [Fact]
+    public void AFormPutBackWhileItWaitsForTheKeyboardStaysWhereItIs()
+    {
+        var rest = Middle(m_Notes.Item);
+        Tap(m_Notes.Item);
+        Step(2);
+        m_Navigation.ForceContentShiftDown();
+        ScreenKeyboard.Current = new Keyboard();
+        StepSeconds(1);
+
+        Assert.Equal(rest, Middle(m_Notes.Item));
     }
 
     [Fact]

@@ -131,6 +131,27 @@ public sealed class GateTests : ScreensTest
         Assert.Equal(["complete"], Heard);
     }
 
+    [Fact]
+    public void AnInstallLinkThatNeedsTheGateEndsOnceWhenTheGateIsCancelledAndAtOnceOnTheNextLaunch()
+    {
+        var wait = Facade.StoreFactory.CreateCoordinator<AppsFlyerInstallPromoCoordinator>();
+        wait.CompleteAction = Hear("complete");
+        Runner.RunNext(wait);
+        Top<AgeVerificationParentalLockView>();
+        PressKey(Key.Escape);
+        StepSeconds(11);
+        Assert.Equal(["complete"], Heard);
+
+        Facade.CloseIfNotBusy();
+        Settle();
+        var later = Facade.StoreFactory.CreateCoordinator<AppsFlyerInstallPromoCoordinator>();
+        later.CompleteAction = Hear("again");
+        Runner.OnViewWillAppearAction += _ => Heard.Add("screen");
+        Runner.RunNext(later);
+        Settle();
+        Assert.Equal(["complete", "again"], Heard);
+    }
+
     private void OpenGate() => Facade.OpenAndGotoParentalLock("Test", Hear("pass"), Hear("fail"), Hear("cancel"));
 
     private void RunGate(bool isForced = false)

@@ -24,6 +24,19 @@ public sealed class TextTests : ScreensTest
         Assert.Equal((FontFamily.Rounded, FontStyle.Bold), (view.TitleText.Font, view.TitleText.FontStyle));
     }
 
+    [Theory]
+    [InlineData("en", "<b>go</b> <B>on</B>", "<b><color=#FF0000FF>go</color></b> <B><color=#FF0000FF>on</color></B>")]
+    [InlineData("ja", "<b>go</b> <B>on</B>", "<color=#FF0000FF>go</color> <color=#FF0000FF>on</color>")]
+    [InlineData("ru", "<b>go\non</b>", "go\non")]
+    [InlineData("en", "<b>go\non</b>", "<b>go\non</b>")]
+    public void BoldIsColouredWithinALineAndDroppedForScriptsWithoutIt(string language, string text, string marked)
+    {
+        Locale.Current = new Locale(language, [new Language(language)]);
+        var red = new Rgba(1, 0, 0, 1);
+        Assert.Equal(marked, TextUtil.ReplaceBoldInString(text, red, true));
+        Assert.Equal("<color=#FF0000FF>", TextUtil.ReplaceColorInString("<color=#12ab34>", red));
+    }
+
     [Fact]
     public void ADialogsButtonsAreEquallyWideAndFireOnceHoweverOftenItIsRepainted()
     {
@@ -37,6 +50,22 @@ public sealed class TextTests : ScreensTest
         Assert.Equal(["primary"], Heard);
         Assert.Equal(view.PrimaryButton!.RectTransform.Size.X, view.SecondaryButton!.RectTransform.Size.X, 1f);
         Assert.False(view.BackButton!.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void ADialogWithABackActionWiresItsBackButtonIgnoresTapsWhileBusyAndKeepsATextItIsNotGiven()
+    {
+        var view = new UntoldDialog { BackAction = Hear("back"), PrimaryAction = Hear("primary") };
+        Screens.Dialog(view);
+        view.BodyText!.Text = "As the template has it.";
+        Show(view);
+        view.IsBusy = true;
+        Tap(view.PrimaryButton);
+        view.IsBusy = false;
+        Tap(view.BackButton);
+
+        Assert.Equal(["back"], Heard);
+        Assert.Equal("As the template has it.", view.BodyText.Text);
     }
 
     [Fact]
@@ -84,5 +113,10 @@ public sealed class TextTests : ScreensTest
             .Add(new Label { Text = text, FontSize = 60, Wrap = text.Contains('\n') });
         label.RectTransform.Size = new Vector2(100, 60);
         return label;
+    }
+
+    private sealed class UntoldDialog : ActionView
+    {
+        public override string GetBodyText() => "";
     }
 }

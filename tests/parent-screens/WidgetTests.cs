@@ -1,5 +1,7 @@
 using Glenmo.Content.Kit;
 using Glenmo.Content.Parents;
+using PimoBiz.Plugins;
+using StandaloneStore;
 
 namespace Glenmo.ParentScreens.Tests;
 
@@ -36,6 +38,25 @@ public sealed class WidgetTests : ScreensTest
         Assert.True(player.IsPlaying && !preview.SceneObject.IsActive);
     }
 
+    [Theory]
+    [InlineData(2, 0, 0.5f)]
+    [InlineData(1, 0, 1)]
+    [InlineData(2, -400, 0)]
+    public void AVideoBannerSpansTheScreenAtItsShapeUnlessItsAnchorIsFurtherAway(
+        float scale, float anchorY, float shareOfScreen)
+    {
+        var canvas = new SceneObject("Canvas")
+            .With(new Canvas(), new CanvasScaler { Rule = ScaleRule.ConstantPixels, Factor = scale });
+        var banner = canvas.Child("Banner").Add<RectTransform>();
+        banner.AnchoredPosition = new Vector2(0, anchorY);
+        var video = banner.SceneObject.Add<VideoComponent>();
+        banner.SceneObject.Add(new VideoResizerComponent { m_VideoRect = banner, m_Video = video });
+        banner.Get<ViewListener>()!.OnViewRepaint(new View());
+
+        var height = MathF.Max(Screen.Width * shareOfScreen / (2448 / 576f), -anchorY);
+        Assert.Equal(new Vector2(height * 2448 / 576f, height), banner.SizeDelta);
+    }
+
     [Fact]
     public void AStepOfSeveralLinesIsAlignedToItsTop()
     {
@@ -46,6 +67,9 @@ public sealed class WidgetTests : ScreensTest
 
         Assert.Equal(Alignment.MiddleLeft, view.StepOne!.HorizontalLayoutGroup!.Alignment);
         Assert.Equal(Alignment.UpperLeft, view.StepTwo!.HorizontalLayoutGroup!.Alignment);
+        var (one, two) = (view.StepOne.Textfield!, view.StepTwo.Textfield!);
+        Assert.Equal(two.PreferredHeight, two.RectTransform.Size.Y, 0.5f);
+        Assert.True(two.RectTransform.Size.Y > one.RectTransform.Size.Y * 1.5f);
 
         NextStep Step(string text)
         {
@@ -123,6 +147,39 @@ public sealed class WidgetTests : ScreensTest
     }
 
     [Fact]
+    public void AnAppWhoseNameOnlyBeginsLikeThePromotedOneCountsAsInstalledYetIsNotOpened()
+    {
+        ExpectError("[StandaloneStore] Failed to open Promo App on Android.");
+        Plugin.DeviceInfo = new Siblings();
+        var launcher = new Launcher();
+        ActivityLauncher.Current = launcher;
+        var promoted = new AndroidAppInstalledHelper();
+
+        Assert.True(promoted.IsPromotedAppInstalled);
+        promoted.OpenPromotedApp();
+        Assert.Equal([promoted.PackageName], launcher.Asked);
+        Assert.Empty(Device.Current.OpenedUrls);
+    }
+
+    [Fact]
+    public void TheDevicesSettingsOpenAtThisAppsPageAndAFailureIsOnlyLogged()
+    {
+        ExpectError("Failed to open Wifi settings menu on Android. No such screen.");
+        var launcher = new Launcher();
+        ActivityLauncher.Current = launcher;
+        NativeSettingsApp.Open();
+        ActivityLauncher.Current = new Launcher(refuses: true);
+        NativeSettingsApp.OpenWifiSettings();
+
+        var details = new Intent(
+            "android.settings.APPLICATION_DETAILS_SETTINGS",
+            "package:com.pimopimo.glenmo",
+            "android.intent.category.DEFAULT",
+            0x10000000);
+        Assert.Equal([$"started {details}"], launcher.Asked);
+    }
+
+    [Fact]
     public void APoppingScreenIsOpaqueEarlyAndOvershootsBeforeItSettles()
     {
         var view = new AnimatedView();
@@ -133,5 +190,40 @@ public sealed class WidgetTests : ScreensTest
 
         StepUntil(() => !popping.IsRunning, seconds: 0.5f);
         Assert.Equal(Vector3.One, view.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void ASlidingScreenMovesAtOnceFadesOnlyLaterAndEndsFortyBelowTheMiddle()
+    {
+        var view = new AnimatedView();
+        Screens.Screen(view);
+        var middle = Show(view).Transform.LocalPosition;
+        var sliding = view.StartRoutine(TransitionUtil.SlideOut(view, animated: true));
+        StepSeconds(0.08f);
+        Assert.True(view is { Group.Alpha: 1 } && view.Transform.LocalPosition.Y < middle.Y);
+
+        StepUntil(() => !sliding.IsRunning, seconds: 0.5f);
+        Assert.Equal(0, view.Group!.Alpha);
+        Assert.Equal(middle.Y - 40, view.Transform.LocalPosition.Y, 0.01f);
+    }
+
+    /// <summary>Has one app installed whose name is longer than any name that is asked for.</summary>
+    private sealed class Siblings : DesktopDeviceInfo, IDeviceInfo
+    {
+        public new string? GetInstalledAppsWithPackageNamePrefix(string prefix) => $"{prefix}.plus";
+    }
+
+    private sealed class Launcher(bool refuses = false) : IActivityLauncher
+    {
+        public List<string> Asked { get; } = [];
+
+        public void StartActivity(Intent intent) =>
+            Asked.Add(refuses ? throw new InvalidOperationException("No such screen.") : $"started {intent}");
+
+        public Intent? GetLaunchIntentForPackage(string packageName)
+        {
+            Asked.Add(packageName);
+            return null;
+        }
     }
 }

@@ -11,8 +11,10 @@ public class ActionView : DialogView
 
     public override void ApplyLocalization()
     {
-        base.ApplyLocalization();
+        Apply(GetTitleText(), SetTitleText);
         Apply(GetBodyText(), SetBodyText);
+        Apply(GetPrimaryButtonText(), SetPrimaryButtonText);
+        Apply(GetSecondaryButtonText(), SetSecondaryButtonText);
     }
 
     public virtual string? GetBodyText() => null;
@@ -41,6 +43,12 @@ public class ActionView : DialogView
         {
             BackButton?.SceneObject.SetActive(false);
         }
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        OverlayCloseButton?.Clicked.Clear();
     }
 }
 

@@ -29,6 +29,7 @@ public class AppsFlyerInstallPromoCoordinator : Coordinator
 
     protected override IEnumerator RunImpl()
     {
+        m_LoadingState = LoadingState.LoadingNotStarted;
         LoadAppsFlyerInstallPromotionData();
         yield return Wait.While(() => m_LoadingState == LoadingState.LoadingNotStarted);
         if (m_LoadingState == LoadingState.LoadingEnded)

@@ -52,6 +52,7 @@ public abstract class DialogView : AnimatedView
     {
         base.Repaint();
         ApplyLocalization();
+        FitTexts();
         WireButtons();
         if (PrimaryButton is { } primary && SecondaryButton is { } secondary)
         {
@@ -99,6 +100,9 @@ public abstract class DialogView : AnimatedView
         groups.ForEach(group => PadSides(group, Maths.CeilToInt((widest - group.RectTransform.Size.X) / 2)));
     }
 
+    /// <summary>Sizes the texts to what they now say, before the buttons are measured.</summary>
+    protected virtual void FitTexts() { }
+
     protected virtual void WireButtons()
     {
         Wire(BackButton, BackAction, DispatchBackAction);
@@ -110,6 +114,11 @@ public abstract class DialogView : AnimatedView
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
+        foreach (var button in new[] { BackButton, CloseButton, PrimaryButton, SecondaryButton })
+        {
+            button?.Clicked.Clear();
+        }
+
         CloseAction = PrimaryAction = SecondaryAction = null;
     }
 

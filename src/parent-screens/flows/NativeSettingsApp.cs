@@ -36,7 +36,7 @@ public static class NativeSettingsApp
     public static void OpenWifiSettings() => OpenAndroidWifiSettings();
 
     private static void OpenAndroidSettings() => Start(
-        new Intent(
+        () => new Intent(
             "android.settings.APPLICATION_DETAILS_SETTINGS",
             $"package:{PlatformUtil.GetSettings<ProductInfo>()?.Identifier}",
             "android.intent.category.DEFAULT",
@@ -44,13 +44,13 @@ public static class NativeSettingsApp
         "Failed to open settings menu on Android.");
 
     private static void OpenAndroidWifiSettings() =>
-        Start(new Intent("android.settings.WIFI_SETTINGS"), "Failed to open Wifi settings menu on Android.");
+        Start(() => new Intent("android.settings.WIFI_SETTINGS"), "Failed to open Wifi settings menu on Android.");
 
-    private static void Start(Intent intent, string failure)
+    private static void Start(Func<Intent> intent, string failure)
     {
         try
         {
-            ActivityLauncher.Current.StartActivity(intent);
+            ActivityLauncher.Current.StartActivity(intent());
         }
         catch (Exception exception)
         {

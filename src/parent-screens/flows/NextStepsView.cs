@@ -15,9 +15,27 @@ public class NextStepsView : DialogView
 
     private NextStepsViewBase? Steps => Get<NextStepsViewBase>();
 
-    public override void Repaint()
+    public override void ApplyLocalization()
     {
-        base.Repaint();
+        string?[] texts =
+        [
+            GetTitleText(), GetPrimaryButtonText(), GetSecondaryButtonText(),
+            GetStepOneText(), GetStepTwoText(), GetStepThreeText(), GetStepFourText(), GetStepFiveText(),
+        ];
+        Action<string>[] setters =
+        [
+            SetTitleText, SetPrimaryButtonText, SetSecondaryButtonText,
+            SetStepOneText, SetStepTwoText, SetStepThreeText, SetStepFourText, SetStepFiveText,
+        ];
+        foreach (var (text, set) in texts.Zip(setters))
+        {
+            Apply(text, set);
+        }
+    }
+
+    /// <summary>A step of one line sits in the middle of its row; a longer one starts at the top.</summary>
+    protected override void FitTexts()
+    {
         Canvas.UpdateAll();
         foreach (var step in new[] { StepOne, StepTwo, StepThree, StepFour, StepFive })
         {
@@ -27,16 +45,6 @@ public class NextStepsView : DialogView
                 text.RectTransform.Size = text.RectTransform.Size with { Y = text.PreferredHeight };
             }
         }
-    }
-
-    public override void ApplyLocalization()
-    {
-        base.ApplyLocalization();
-        Apply(GetStepOneText(), SetStepOneText);
-        Apply(GetStepTwoText(), SetStepTwoText);
-        Apply(GetStepThreeText(), SetStepThreeText);
-        Apply(GetStepFourText(), SetStepFourText);
-        Apply(GetStepFiveText(), SetStepFiveText);
     }
 
     public virtual string? GetStepOneText() => null;

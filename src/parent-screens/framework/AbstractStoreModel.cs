@@ -71,7 +71,11 @@ public abstract class AbstractStoreModel : IStoreModel, IStoreDataUpdater
     public virtual IEnumerator FetchDataAsync(Action<bool>? onComplete)
     {
         var operation = Config.DefineFlow();
-        yield return operation;
+        while (operation.State == DefineFlowOperationState.Running)
+        {
+            yield return null;
+        }
+
         yield return Account.FetchDataAsync(null);
 
         var success = operation.State == DefineFlowOperationState.Complete;

@@ -67,7 +67,7 @@ public sealed class VideoResizerComponent : Component
         if (FindAbove<Canvas>() is { } canvas)
         {
             var ratio = m_Video.VideoSizeRatio;
-            var width = Screen.Width / canvas.ScaleFactor;
+            var width = Screen.Width / (canvas.ScaleFactor == 0 ? 1 : canvas.ScaleFactor);
             var height = MathF.Max(width / ratio, MathF.Abs(m_VideoRect.AnchoredPosition.Y));
             m_VideoRect.SizeDelta = new Vector2(ratio * height, height);
         }

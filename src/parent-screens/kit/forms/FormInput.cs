@@ -19,5 +19,5 @@ public sealed class FormInput : AbstractFormInput
     });
 
     protected override bool ValidateInput(string text) =>
-        !m_UseDefaultInputValidation || !string.IsNullOrWhiteSpace(text);
+        !m_UseDefaultInputValidation || text != "";
 }

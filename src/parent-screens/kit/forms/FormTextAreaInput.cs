@@ -28,7 +28,7 @@ public sealed class FormTextAreaInput : AbstractFormInput
     }
 
     protected override bool ValidateInput(string text) =>
-        !m_RequiresInputForValidation || !string.IsNullOrWhiteSpace(text);
+        !m_RequiresInputForValidation || text != "";
 
     protected override void OnCreated()
     {

@@ -6,7 +6,10 @@ public static class TextSizeUtil
     public static float GetTextWidth(string? rawText, Label text, Vector2 bounds)
     {
         var layout = new TextLayout(rawText, text.Style, bounds);
-        return layout.Lines is [.., var last] ? layout.Advances[last.Start..].Sum() : 0;
+        var advances = layout.Advances;
+
+        // The last entry stands for the end of the text, not for a character.
+        return layout.Lines is [.., var last] && last.Start < advances.Length - 1 ? advances[last.Start..^1].Sum() : 0;
     }
 
     public static float GetTextWidth(Label text, Vector2 bounds) => GetTextWidth(text.Text, text, bounds);
