@@ -54,14 +54,14 @@ public sealed class ConsoleTests : OverlayTest
     [Theory]
     [InlineData("not json", "Ungrouped None, DevUI None")]
     [InlineData("{}", "Ungrouped None, DevUI None")]
-    [InlineData("""{"Groups":[null,{"m_Name":"Odd","m_ToastLevel":99}]}""", "Ungrouped None, DevUI None, Odd None")]
+    [InlineData("""{"Groups":[null,{},{"m_Name":"Odd","m_ToastLevel":99}]}""", "Ungrouped None, DevUI None, Odd None")]
     [InlineData("""{"Groups":[{"m_Name":"DevUI","m_ToastLevel":3,"m_Order":5}]}""", "Ungrouped None, DevUI Warnings")]
     public void SavedGroupsComeBackAndDamageFallsBackToTheBuiltInOnes(string saved, string groups)
     {
         Preferences.SetString("DevUI.ConsoleMessageGroups", saved);
         Restart();
-        var loaded = Overlay.ConsoleMessageGroups.Where(group => group.Name != "");
-        Assert.Equal(groups, string.Join(", ", loaded.Select(group => $"{group.Name} {group.ToastLevel}")));
+        var loaded = Overlay.ConsoleMessageGroups.Select(group => $"{group.Name} {group.ToastLevel}");
+        Assert.Equal(groups, string.Join(", ", loaded));
     }
 
     [Fact]

@@ -38,6 +38,22 @@ public sealed class StatisticsTests : OverlayTest
         Assert.False(window.HasStarted);
     }
 
+    [Theory]
+    [InlineData("Stop", true)]
+    [InlineData("X", false)]
+    public void StoppingDuringTheWarmUpTakesTheAverageAsMinimumButClosingDoesNot(string button, bool takesMinimum)
+    {
+        Overlay.Show();
+        Tap("Settings", "External", "Frame Rate Stats", "Start");
+        var window = Overlay.Get<FrameRateStatsWindow>()!;
+        Draw(10);
+        Tap(button);
+        Draw(1);
+
+        Assert.True(window is { HasSampled: true, HasStarted: false });
+        Assert.Equal(takesMinimum, float.IsFinite(window.MinFPS));
+    }
+
     [Fact]
     public void AnOpenWindowKeepsTapsFromTheCanvasBeneathUntilItIsClosed()
     {

@@ -19,7 +19,7 @@ internal sealed class ConsoleGroups
 
     public void Load(object overlay)
     {
-        foreach (var group in ReadSaved().Where(group => group is { Name: not null } && Find(group.Name) is null))
+        foreach (var group in ReadSaved().Where(group => group is { Name.Length: > 0 } && Find(group.Name) is null))
         {
             group.ToastLevel = Enum.IsDefined(group.ToastLevel) ? group.ToastLevel : ConsoleMessageLevel.None;
             Insert(group);

@@ -34,6 +34,22 @@ internal sealed class ConsoleLog
     /// <summary>Takes in what was captured since the last call, and drops what is too old or too much.</summary>
     public void Drain()
     {
+        TakeIncoming();
+        Trim();
+    }
+
+    /// <summary>Drops what is too old or too much, as soon as the limit is lowered.</summary>
+    public void Trim()
+    {
+        ToastMessages.RemoveAll(static toast => toast.Age > ToastSeconds);
+        Trim(ToastMessages);
+        Trim(Messages);
+    }
+
+    public void Clear() => Messages.Clear();
+
+    private void TakeIncoming()
+    {
         lock (m_Incoming)
         {
             while (m_Incoming.TryDequeue(out var message))
@@ -45,13 +61,7 @@ internal sealed class ConsoleLog
                 }
             }
         }
-
-        ToastMessages.RemoveAll(static toast => toast.Age > ToastSeconds);
-        Trim(ToastMessages);
-        Trim(Messages);
     }
-
-    public void Clear() => Messages.Clear();
 
     private void Trim(List<ConsoleMessage> lines) =>
         lines.RemoveRange(0, Math.Clamp(lines.Count - Limit, 0, lines.Count));

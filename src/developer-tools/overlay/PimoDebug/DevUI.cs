@@ -252,6 +252,10 @@ public partial class DevUI : Component, ILogHandler, ISingleTouchObserver
             Console.Drain();
             Pages.RemoveInvalid();
         }
+        else
+        {
+            Console.Trim();
+        }
 
         DrawClients();
         (Gui.Skin, Gui.Scale) = (Skin ?? GuiSkin.Default, Scale);

@@ -128,9 +128,10 @@ public sealed class FrameRateStatsWindow : StatsWindow
             SetState(SamplingState.Sampling);
         }
 
+        // Closing ends the run as it stands; only Stop and switching off also take the average as a minimum.
         if (!IsShown)
         {
-            StopSampling();
+            SetState(SamplingState.Done);
         }
     }
 }

@@ -92,6 +92,13 @@ public sealed class TextRenderer
     private void OnFontTextureRebuilt()
     {
         CharMeshMap.Values.ToList().ForEach(Build);
+
+        // Asked again at their next use, in case a font that has them has come in since.
+        foreach (var letter in CharMeshMap.Where(entry => entry.Value.Mesh is null).Select(entry => entry.Key).ToList())
+        {
+            CharMeshMap.Remove(letter);
+        }
+
         ForgetEarlierSteps();
         WaitingToDraw.ForEach(Show);
         WaitingToDraw.Clear();
