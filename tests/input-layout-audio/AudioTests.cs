@@ -111,6 +111,8 @@ public sealed class AudioTests : WorldTest
 
         Assert.Equal(["a", "b"], cues.ElementsAt(0).Select(cue => cue.GUID));
         Assert.Empty(cues.ElementsAt(12));
+        cues.FrameCount = 20;
+        Assert.Empty(cues.ElementsAt(12));
         cues.Elements = [];
         Assert.Empty(cues.ElementsAt(0));
     }

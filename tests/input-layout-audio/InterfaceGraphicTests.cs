@@ -70,6 +70,27 @@ public sealed class InterfaceGraphicTests : PictureTest
         Assert.Equal(new Rect(x, y, width, height), ExtentOf(graphic));
     }
 
+    [Theory]
+    [InlineData(MeshGraphicScaleMode.None, 100, 200, 100, 200, 100)]
+    [InlineData(MeshGraphicScaleMode.AspectFit, 100, -1, -1, 200, 100)]
+    [InlineData(MeshGraphicScaleMode.None, 0, 0, 0, 0, 0)]
+    public void AMeshAsksTheLayoutForItsSizeAtItsPixelsPerUnit(
+        MeshGraphicScaleMode scale, int pixelsPerUnit, float minWidth, float minHeight, float width, float height)
+    {
+        var graphic = Place(new MeshGraphic { ScaleMode = scale, PixelsPerUnit = pixelsPerUnit }, 10, 10);
+        graphic.Mesh = Mesh.Quad(new Rect(0, 0, 2, 1));
+        graphic.CalculateLayoutInputHorizontal();
+        graphic.CalculateLayoutInputVertical();
+
+        Assert.Equal((minWidth, minHeight), (graphic.minWidth, graphic.minHeight));
+        Assert.Equal((width, height, 1f, 1f), (graphic.preferredWidth, graphic.preferredHeight,
+            graphic.flexibleWidth, graphic.flexibleHeight));
+
+        graphic.Mesh = null;
+        graphic.CalculateLayoutInputHorizontal();
+        Assert.Equal((-1f, -1f), (graphic.minWidth, graphic.preferredWidth));
+    }
+
     [Fact]
     public void AMeshKeepsItsFirstSizeUntilItIsRebuilt()
     {

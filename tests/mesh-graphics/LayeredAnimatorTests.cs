@@ -56,6 +56,22 @@ public sealed class LayeredAnimatorTests : PictureTest
         Assert.Equal(0.05f, animator.ElapsedTime, 0.001f);
     }
 
+    [Theory]
+    [InlineData(60, 2)]
+    [InlineData(-1, 2)]
+    [InlineData(0, 0)]
+    public void AFixedRateCountsPicturesNotTime(int targetFrameRate, int framesShown)
+    {
+        var animator = Animate(new SceneObject("Spinner"));
+        (animator.Framerate, animator.IsLoop) = (MeshAnimatorFramerate.Fixed, true);
+        (Clock.TargetFrameRate, Clock.TimeScale) = (targetFrameRate, 3);
+        animator.Play();
+
+        Step(12);
+
+        Assert.Equal(framesShown, animator.CurrentIndex);
+    }
+
     [Fact]
     public void ANewAnimationReusesTheLayersItCanAndNoneStopsPlayback()
     {

@@ -31,7 +31,10 @@ public sealed class AudioAnimation : DataAsset
         set => m_FramesPerSecond = Maths.Clamp(value, 1, 60);
     }
 
-    /// <summary>A new array of the cues that start on this frame.</summary>
+    /// <summary>
+    /// A new array of the cues that start on this frame. The frames are those there were at the first call since
+    /// the cues were set: a frame count raised later finds no cues on the frames it adds.
+    /// </summary>
     public AudioAnimationElement[] ElementsAt(int frameIndex)
     {
         if (m_Elements is null || frameIndex < 0 || frameIndex >= FrameCount)
@@ -39,7 +42,10 @@ public sealed class AudioAnimation : DataAsset
             return [];
         }
 
-        m_ElementsAt ??= m_Elements.ToLookup(element => element.FrameIndex);
+        var frameCount = FrameCount;
+        m_ElementsAt ??= m_Elements
+            .Where(element => element.FrameIndex >= 0 && element.FrameIndex < frameCount)
+            .ToLookup(element => element.FrameIndex);
         return [.. m_ElementsAt[frameIndex]];
     }
 }

@@ -21,6 +21,7 @@ public sealed class LayoutGroupAnimationBehaviour : Component
     /// <summary>One rest and one bounce.</summary>
     public IEnumerator Bounce()
     {
+        // A bounce cut short by hiding the object would otherwise leave the group spread through the whole rest.
         HorizontalLayoutGroup?.Spacing = StartingWidth;
         for (var time = 0f; time < m_TimeBeforeBounce; time += Clock.DeltaTime)
         {

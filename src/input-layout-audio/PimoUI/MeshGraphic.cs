@@ -78,7 +78,9 @@ public sealed class MeshGraphic : Graphic, ILayoutElement
 
     int ILayoutElement.LayoutPriority => layoutPriority;
 
-    private Vector2 NaturalSize => (Mesh.OrNull()?.Bounds.Size.XY ?? default) * PixelsPerUnit;
+    private Vector2 MeshSize => Mesh.OrNull()?.Bounds.Size.XY ?? default;
+
+    private Vector2 NaturalSize => MeshSize * PixelsPerUnit;
 
     /// <summary>Drops what was kept, so that the next building of its triangles starts from the mesh.</summary>
     public void RebuildMesh()
@@ -87,15 +89,15 @@ public sealed class MeshGraphic : Graphic, ILayoutElement
         m_CachedIndices?.Clear();
     }
 
-    public void CalculateLayoutInputHorizontal() => (minWidth, preferredWidth, flexibleWidth) = WishFor(NaturalSize.X);
+    public void CalculateLayoutInputHorizontal() => (minWidth, preferredWidth, flexibleWidth) = WishFor(Axis.Horizontal);
 
-    public void CalculateLayoutInputVertical() => (minHeight, preferredHeight, flexibleHeight) = WishFor(NaturalSize.Y);
+    public void CalculateLayoutInputVertical() => (minHeight, preferredHeight, flexibleHeight) = WishFor(Axis.Vertical);
 
     public SizeWish Measure(Axis axis)
     {
         CalculateLayoutInputHorizontal();
         CalculateLayoutInputVertical();
-        return WishFor(NaturalSize[(int)axis]);
+        return WishFor(axis);
     }
 
     public void ResizeRectTransformToBounds()
@@ -193,9 +195,10 @@ public sealed class MeshGraphic : Graphic, ILayoutElement
         }
     }
 
-    private SizeWish WishFor(float naturalSize)
+    /// <summary>A mesh that has a size along the axis wants that size at its pixels per unit, whatever they are.</summary>
+    private SizeWish WishFor(Axis axis)
     {
-        var preferred = naturalSize > 0 ? naturalSize : -1;
+        var preferred = MeshSize[(int)axis] > 0 ? NaturalSize[(int)axis] : -1;
         return new SizeWish(ScaleMode == MeshGraphicScaleMode.None ? preferred : -1, preferred, Flexible: 1);
     }
 

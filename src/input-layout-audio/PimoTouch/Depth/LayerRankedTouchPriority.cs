@@ -16,6 +16,7 @@ public sealed class LayerRankedTouchPriority : Component
     {
         if (Layer is { } layer)
         {
+            layer.OnDepthDidChange -= OnDepthDidChange;
             OnDepthDidChange(layer);
             layer.OnDepthDidChange += OnDepthDidChange;
         }
