@@ -13,6 +13,7 @@ public sealed class ArithmeticTests : WorldTest
             (Cubic.EaseIn(0, 10, 2), 80), (Cubic.EaseOut(0, 10, 0.5f), 8.75f), (Linear.EaseInOut(0, 10, 2), 10),
             (Quadratic.EaseInOut(0, 10, 0.25f), 1.25f), (Quadratic.EaseInOut(0, 10, 0.75f), 8.75f),
             (Sine.EaseOut(0, 1, 1 / 3f), 0.5f), (Exponential.EaseOut(2, 4, 1), 4), (Circular.EaseIn(0, 1, 0.6f), 0.2f),
+            (Exponential.EaseInOut(0, 1000, 0.00008f), 0), (Exponential.EaseInOut(0, 1000, 0.99992f), 1000),
             (Bounce.EaseOut(0, 1, 0.5f), 0.765625f), (Bounce.EaseOut(0, 1, 1), 1),
             (Back.EaseIn(0, 1, 0.5f), -0.0877f), (Back.EaseInOut(0, 1, 0.25f), -0.0997f),
             (Elastic.EaseOut(0, 1, 0.15f), 1.3536f), (Elastic.EaseIn(0, 1, 0.85f), -0.3536f),

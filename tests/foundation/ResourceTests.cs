@@ -77,6 +77,25 @@ public sealed class ResourceTests : WorldTest
     }
 
     [Fact]
+    public void CloudProjectOptionsSayWhatIsMissing()
+    {
+        Assert.False(CloudProjectOptions.Validate());
+        var variant = new PlatformVariant { Name = "GooglePlay-Default" };
+        BuiltIn.Add("PlatformVariantManager", SceneObject.Template("Variants").Add<PlatformVariantManager>())
+            .ActivePlatformVariant = variant;
+        var settings = SceneObject.Template("Settings").Add<PlatformSettingsPrefab>();
+        settings.SceneObject.Add(new ProductInfo { CloudProjectOptions = new() { ProjectName = "Tavi" } });
+        BuiltIn.Add("PlatformSettingsMultiplexer", SceneObject.Template("All").Add<PlatformSettingsMultiplexer>())
+            .SetPrefab(PimoPlatform.Environment.Production, variant, settings);
+
+        Assert.False(CloudProjectOptions.Validate());
+        Assert.Equal(
+            ["[CloudProjectOptions] Validate failed: No cloud project options are set",
+                "[CloudProjectOptions] Validate failed: cannot be null or empty."],
+            Logged.Where(line => line.StartsWith("[Cloud", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void TheEventSystemIsOneCopyOfTheBuiltInTemplate()
     {
         BuiltIn.Add("EventSystem", SceneObject.Template("EventSystem").Add(new EventSystem { DragThreshold = 33 }));

@@ -28,7 +28,7 @@ public abstract class AssetMap<TValue> : DataAsset where TValue : struct, IAsset
     }
 
     public TValue ValueForGuid(string? guid) =>
-        guid is not null && m_Indexes.TryGetValue(guid, out var index) ? m_Values[index] : default;
+        !string.IsNullOrEmpty(guid) && m_Indexes.TryGetValue(guid, out var index) ? m_Values[index] : default;
 
     public TValue ValueForAssetPath(string? assetPath) => ValueForGuid(assetPath);
 

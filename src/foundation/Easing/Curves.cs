@@ -46,6 +46,13 @@ public sealed class Circular : Easing<Circular>, IEasingCurve
 public sealed class Exponential : Easing<Exponential>, IEasingCurve
 {
     public static float In(float t) => Tolerance.Approximately(t, 0) ? 0 : MathF.Pow(2, 10 * (t - 1));
+
+    /// <summary>Rests on its ends near them, as measured on the whole progress rather than on each half.</summary>
+    public static new float EaseInOut(float a, float b, float t) => Tolerance.Approximately(t, 0) ? a
+        : Tolerance.Approximately(t, 1) ? b
+        : Easing<Exponential>.EaseInOut(a, b, t);
+
+    public static new Vector3 EaseInOut(Vector3 a, Vector3 b, float t) => a + (b - a) * EaseInOut(0, 1, t);
 }
 
 /// <summary>A dropped ball: easing out, it lands and hops three times.</summary>

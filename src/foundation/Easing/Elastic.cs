@@ -13,7 +13,9 @@ public static class Elastic
     {
         var fromMiddle = 2 * t - 1;
         var swing = Swing(fromMiddle, b - a, amplitude, Or(period, 0.45f)) * MathF.Pow(2, -10 * MathF.Abs(fromMiddle));
-        return AtEnd(a, b, t) ?? (fromMiddle < 0 ? a - swing / 2 : b + swing / 2);
+
+        // The end is tested on the doubled progress, as the curve of two halves reads it.
+        return AtEnd(a, b, t, 2 * t - 1) ?? (fromMiddle < 0 ? a - swing / 2 : b + swing / 2);
     }
 
     public static Vector3 EaseIn(Vector3 a, Vector3 b, float t, float amplitude = 0, float period = 0) =>
@@ -25,8 +27,10 @@ public static class Elastic
     public static Vector3 EaseInOut(Vector3 a, Vector3 b, float t, float amplitude = 0, float period = 0) =>
         Vector3.Lerp(a, b, EaseInOut(0, 1, t, amplitude, period));
 
-    private static float? AtEnd(float a, float b, float t) =>
-        Tolerance.Approximately(t, 0) ? a : Tolerance.Approximately(t, 1) ? b : null;
+    private static float? AtEnd(float a, float b, float t) => AtEnd(a, b, t, t);
+
+    private static float? AtEnd(float a, float b, float fromStart, float toEnd) =>
+        Tolerance.Approximately(fromStart, 0) ? a : Tolerance.Approximately(toEnd, 1) ? b : null;
 
     private static float Or(float value, float usual) => Tolerance.Approximately(value, 0) ? usual : value;
 

@@ -26,9 +26,11 @@ public static class LocaleProvider
 
     public static Locale GetLocale()
     {
-        Json[] sources = [ReadFromPlayerPrefs(), ReadFromNativePrefs()];
+        var native = ReadFromNativePrefs();
+        Json[] sources = [ReadFromPlayerPrefs(), native];
         var identifier = sources.Select(source => source.localeIdentifier).FirstOrDefault(Locale.IsValid);
         var languages = sources.SelectMany(source => source.preferredLanguageIdentifiers ?? [])
+            .Distinct()
             .Where(Language.IsValid)
             .DefaultIfEmpty("en")
             .Select(language => new Language(language));

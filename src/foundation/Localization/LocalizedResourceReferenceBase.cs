@@ -43,7 +43,7 @@ public abstract class LocalizedResourceReferenceBase : DataAsset, IResourceRefer
     }
 
     public Info GetInfo(string? identifier) =>
-        identifier is null ? default : m_Dictionary.GetValueOrDefault(identifier);
+        string.IsNullOrEmpty(identifier) ? default : m_Dictionary.GetValueOrDefault(identifier);
 
     public Info GetInfo(Language language) => GetInfo(language.Identifier);
 
@@ -72,7 +72,11 @@ public abstract class LocalizedResourceReferenceBase : DataAsset, IResourceRefer
         m_Dictionary.Clear();
         foreach (var (identifier, guid) in m_Identifiers.Zip(m_Guids))
         {
-            m_Dictionary[identifier] = new Info(identifier, guid);
+            // A blank line of the list names no language.
+            if (identifier is not null)
+            {
+                m_Dictionary[identifier] = new Info(identifier, guid);
+            }
         }
     }
 

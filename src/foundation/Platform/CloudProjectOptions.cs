@@ -15,8 +15,13 @@ public sealed class CloudProjectOptions : DataAsset
     /// <summary>Logs the current project, or what is wrong with it.</summary>
     public static bool Validate()
     {
-        string? error = "No cloud project options are set";
-        if (Current is { } options && options.IsValid(out error))
+        if (Current is not { } options)
+        {
+            Log.Warning($"{Tag} Validate failed: No cloud project options are set");
+            return false;
+        }
+
+        if (options.IsValid(out var error))
         {
             Log.Info($"{Tag} Project: {options.ProjectName} - {options.ProjectId}");
             return true;

@@ -23,7 +23,11 @@ public class SkyGradient : Component
 
     protected override void OnStart()
     {
-        Renderer?.Properties.SetTexture("_MainTex", m_ColorRamp = BuildColorRamp());
+        if (Renderer is { } renderer)
+        {
+            renderer.Properties.SetTexture("_MainTex", m_ColorRamp = BuildColorRamp());
+        }
+
         Progress = m_Interval;
     }
 
