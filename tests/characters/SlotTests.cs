@@ -1,6 +1,7 @@
 using PimoCore.Depth;
 using PimoPlayset.Core;
 using PimoPlix.Rigs;
+using PimoPlix.Rigs.Watchers;
 
 namespace Glenmo.Characters.Tests;
 
@@ -29,6 +30,45 @@ public sealed class SlotTests : WorldTest
         Assert.Same(slot.Layer, held.Layer.Parent);
         slot.RemovePart(held);
         Assert.Null(held.Layer.Parent);
+    }
+
+    [Theory]
+    [InlineData("active", false, null, true)]
+    [InlineData("empty", false, null, false)]
+    [InlineData("inactive", false, null, false)]
+    [InlineData("empty", true, null, true)]
+    [InlineData("active", false, "empty", false)]
+    [InlineData("active", false, "active", true)]
+    [InlineData("empty", true, "empty", false)]
+    public void AWatcherShowsItsTargetsByWhatTheSlotsHold(string held, bool isInverted, string? required, bool isShown)
+    {
+        var target = new SceneObject("target");
+        var watched = Holding(held);
+        new SceneObject("watcher").Add(new PlixSlotWatcher
+        {
+            Slot = watched,
+            TargetObjects = [target],
+            IsInverted = isInverted,
+            RequiredFilledSlot = required is null ? null : Holding(required),
+        });
+        Assert.Equal(isShown, target.ActiveSelf);
+
+        var arriving = new SceneObject("arriving", watched.SceneObject, active: false);
+        arriving.Add<PlixPart>();
+        arriving.SetActive(true);
+        watched.ChildPart!.SceneObject.SetActive(true);
+        Assert.Equal(!isInverted && required != "empty", target.ActiveSelf);
+    }
+
+    private static PlixSlot Holding(string held)
+    {
+        var slot = new SceneObject("slot").Add<PlixSlot>();
+        if (held != "empty")
+        {
+            new SceneObject(held, slot.SceneObject, active: held == "active").Add<PlixPart>();
+        }
+
+        return slot;
     }
 
     private static PlixSlot Slot(Vector3 position)
