@@ -1,5 +1,8 @@
 using PimoPlayset.Core;
 using PimoPlayset.Pieces;
+using PimoPlayset.Rigs;
+using PimoPlayset.Rigs.Behaviours;
+using PimoPlix.Content;
 using PimoPlix.Identifiers;
 using PimoPlix.Rigs;
 using PimoPlix.Rigs.PostProcessors;
@@ -50,6 +53,38 @@ public sealed class PostProcessorTests : WorldTest
 
         static SceneObject Hand(SlotIdentifierInfo id) =>
             new SceneObject(id.Identifier!).Add(new PlixSlot { m_SlotIdentifier = id }).SceneObject;
+    }
+
+    [Fact]
+    public void AVoiceSpeaksThroughPrivateCopiesThatLaterVoicesReuse()
+    {
+        FaceExpression happy = new() { Name = "happy" }, sad = new() { Name = "sad" };
+        AudioClipWithVolume[] high = [new(null, 0.5f)], low = [new(null, 0.2f)];
+        var rig = new SceneObject("rig");
+        var name = new CharacterPropertyIdentifierInfo { m_Identifier = "voice" };
+        var voice = rig.Add(new VoicePlixCharacterProperty { m_PropertyIdentifier = name });
+        var face = rig.Add<FaceBehaviour>();
+        face.Expressions = [happy, happy, sad];
+        var applier = rig.Add(new VoiceApplier { VoicePropertyIdentifier = name, FaceBehaviours = [face] });
+
+        voice.Voice = Voice(new(happy, high));
+        applier.ApplyVoice();
+        var copy = face.Expressions[0];
+        Assert.EndsWith(" (Replacement)", copy.Name);
+        Assert.Equal((copy, sad), (face.Expressions[1], face.Expressions[2]));
+        Assert.Same(high, copy.Voiceovers);
+
+        voice.Voice = Voice(new(sad, low));
+        applier.ApplyVoice();
+        Assert.Same(copy, face.Expressions[0]);
+        Assert.Equal((null, low), (copy.Voiceovers, face.Expressions[2].Voiceovers));
+        Assert.Equal((null, null), (happy.Voiceovers, sad.Voiceovers));
+
+        rig.Destroy();
+        Step();
+        Assert.False(copy.IsAlive());
+
+        static VoiceInfo Voice(VoiceInfo.VoiceReplacement clips) => new() { m_VoiceReplacements = [clips] };
     }
 
     private static (MountedRigPostProcessor Rig, RotationSpring[] Legs) Rig(SceneObject parent)
