@@ -6,6 +6,38 @@ namespace PimoPlix.Creator;
 /// </summary>
 public interface ICharacterCreator
 {
+    void CreateNewCharacter(Action<PlixCharacterDefinition>? readyToEdit);
+
+    /// <summary>Edits that very record, or a random one for null. Calls back once the first preview is there.</summary>
+    void EditCharacter(PlixCharacterDefinition? definition, Action<PlixCharacterDefinition>? readyToEdit);
+
+    PlixCharacterFactory CharacterFactory { get; }
+
+    PlixCharacterDefinition CharacterDefinition { get; }
+
+    ICharacterCreatorView? View { get; }
+
+    /// <summary>Always inactive: what is on screen is a copy.</summary>
+    PlixCharacter? CharacterPreview { get; }
+
+    IOutfitFilter? OutfitFilter { get; }
+
+    CreatorSessionDetail SessionDetail { get; }
+
+    void ApplyOutfit(IOutfit? outfit);
+
+    void ApplyProperties(Dictionary<string, string?>? properties);
+
+    void ApplyCharacterRig(string? rigPartId);
+
+    /// <summary>An empty identifier only takes the character off its mount.</summary>
+    void ApplyMount(string? mountPartId, string? mountSlotId, Dictionary<string, string?>? mountProperties);
+
+    /// <summary>The rig's part, also where it rides on a mount.</summary>
+    PlixPartDefinition? GetCharacterPart(PlixCharacterDefinition? definition);
+
+    bool IsCharacterRigPart(string? partId);
+
     event Action<PlixCharacterDefinition>? DidStartNewCharacter;
 
     event Action<PlixCharacter>? CharacterPreviewGenerated;
@@ -25,38 +57,6 @@ public interface ICharacterCreator
     event Action<PlixCharacterDefinition, string?>? WillApplyMount;
 
     event Action<PlixCharacterDefinition, string?>? DidApplyMount;
-
-    PlixCharacterFactory CharacterFactory { get; }
-
-    PlixCharacterDefinition CharacterDefinition { get; }
-
-    ICharacterCreatorView? View { get; }
-
-    /// <summary>Always inactive: what is on screen is a copy.</summary>
-    PlixCharacter? CharacterPreview { get; }
-
-    IOutfitFilter? OutfitFilter { get; }
-
-    CreatorSessionDetail SessionDetail { get; }
-
-    void CreateNewCharacter(Action<PlixCharacterDefinition>? readyToEdit);
-
-    /// <summary>Edits that very record, or a random one for null. Calls back once the first preview is there.</summary>
-    void EditCharacter(PlixCharacterDefinition? definition, Action<PlixCharacterDefinition>? readyToEdit);
-
-    void ApplyOutfit(IOutfit? outfit);
-
-    void ApplyProperties(Dictionary<string, string?>? properties);
-
-    void ApplyCharacterRig(string? rigPartId);
-
-    /// <summary>An empty identifier only takes the character off its mount.</summary>
-    void ApplyMount(string? mountPartId, string? mountSlotId, Dictionary<string, string?>? mountProperties);
-
-    /// <summary>The rig's part, also where it rides on a mount.</summary>
-    PlixPartDefinition? GetCharacterPart(PlixCharacterDefinition? definition);
-
-    bool IsCharacterRigPart(string? partId);
 }
 
 /// <summary>The controller of one icon on the hub.</summary>

@@ -163,6 +163,31 @@ public sealed class FactoryTests : WorldTest
         static string? TemplateName(string id) => PlixAssetCatalog.LoadSync<SceneObject>(id)?.Name;
     }
 
+    [Fact]
+    public void AnAssetOfAnotherKindIsPassedOverForALowerCatalogAndOnlyResourcesAreKept()
+    {
+        var voice = new VoiceInfo { m_Identifier = "red" };
+        var scene = new SceneObject("Catalog").Add(new PlixObjectCatalog
+        {
+            m_Priority = -1,
+            m_ObjectRemappings = [new(voice, voice)],
+        });
+        PlixAssetCatalog.IsResourceCacheEnabled = true;
+        PlixAssetCatalog.AddCatalog(scene);
+
+        Assert.Same(voice, Loaded<VoiceInfo>("red"));
+        Assert.Contains(Logged, line => line.Contains("red was found, but is not the type requested VoiceInfo"));
+        Assert.Empty(PlixAssetCatalog.ResourceCache);
+
+        var swatch = Loaded<ColorSwatchInfo>("red");
+        ColorSwatchInfo? atOnce = null;
+        PlixAssetCatalog.Load<ColorSwatchInfo>("red", asset => atOnce = asset);
+        Assert.Same(swatch, atOnce);
+
+        PlixAssetCatalog.AddCatalog(new PlixResourceCatalogInfo());
+        Assert.Empty(PlixAssetCatalog.ResourceCache);
+    }
+
     private static void Dye(SceneObject part)
     {
         var color = new PartPropertyIdentifierInfo { m_Identifier = "color" };
@@ -180,6 +205,15 @@ public sealed class FactoryTests : WorldTest
 
     private static string Worn(PlixCharacter character) =>
         string.Join(" ", character.FindAllBelow<PlixPart>(includeInactive: true).Select(part => part.Identifier));
+
+    private T? Loaded<T>(string id)
+        where T : class
+    {
+        (T? asset, var isDone) = (null, false);
+        PlixAssetCatalog.Load<T>(id, loaded => (asset, isDone) = (loaded, true));
+        StepUntil(() => isDone, seconds: 1);
+        return asset;
+    }
 
     private PlixCharacter Built(PlixCharacterDefinition record) =>
         Built(new PlixCharacterFactory.Options { Definition = record });

@@ -52,6 +52,11 @@ public sealed class ColorSwatchApplier : PropertyApplier<IColorSwatch>
     {
         count = vectors is null ? 0 : Math.Clamp(count, 0, MaxSwapColorsVectorLength);
         Array.Resize(ref vectors, MaxSwapColorsVectorLength);
+        if (ChannelTargets is null)
+        {
+            return;
+        }
+
         var colors = Property?.TypedValue?.Colors ?? [];
         var end = Math.Min(MeshColorSwapOffset + ChannelTargets.Length, MaxSwapColorsVectorLength / 2);
         count = Math.Max(count, 2 * end);
@@ -62,6 +67,8 @@ public sealed class ColorSwatchApplier : PropertyApplier<IColorSwatch>
             new MeshColorSwap.ColorSwapPair(drawn, shown).WriteTo(vectors, pair);
         }
     }
+
+    public void OnColorSwatchDidChange(IPlixProperty<IColorSwatch> property) => OnValueDidChange(property);
 
     protected override void Apply() => ApplySwapsToAllRenderers();
 

@@ -19,12 +19,16 @@ public abstract class PropertyApplier<T> : Component, IPlixCharacterFactoryPostP
     protected override void OnEnabled()
     {
         Apply();
-        Property?.TypedValueDidChange += OnValueDidChange;
+        if (Property is { } property)
+        {
+            property.TypedValueDidChange -= OnValueDidChange;
+            property.TypedValueDidChange += OnValueDidChange;
+        }
     }
 
     protected override void OnDisabled() => m_Property?.TypedValueDidChange -= OnValueDidChange;
 
-    private void OnValueDidChange(IPlixProperty<T> property) => Apply();
+    protected void OnValueDidChange(IPlixProperty<T> property) => Apply();
 
     private IPlixProperty<T>? FindProperty() => PropertyIdentifier.OrNull() is { } wanted
         ? SceneObject.FindAllAbove<IPlixProperty<T>>().Find(property => property.PropertyName == wanted.Identifier)

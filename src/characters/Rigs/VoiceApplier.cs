@@ -85,6 +85,8 @@ public sealed class VoiceApplier : PropertyApplier<IVoice>
         FaceExpressionReplacements.Clear();
     }
 
+    public void OnVoiceDidChange(IPlixProperty<IVoice> voiceProperty) => OnValueDidChange(voiceProperty);
+
     protected override void Apply() => ApplyVoice();
 
     protected override void OnDestroyed() => CleanupReplacements();

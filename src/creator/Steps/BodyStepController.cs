@@ -67,13 +67,42 @@ public sealed class BodyStepController : CreatorStep<IBodyStepView>, IBodyStep
     private void OnCharacterPreviewGenerated(PlixCharacter character) =>
         AddOrUpdateOptions(CharacterCreator.CharacterDefinition);
 
-    // The icons are built anew each time, from the child's present colours, so none is left to update.
     private void AddOrUpdateOptions(PlixCharacterDefinition definition)
     {
         if (IsActiveEditingStep)
         {
             InitializeBodyOptions(definition);
             InitializeSkinColorOptions(definition);
+            UpdateBodyOptions(definition);
+        }
+    }
+
+    private void UpdateBodyOptions(PlixCharacterDefinition definition) =>
+        m_BodyOptions.ForEach(option => UpdateBodyOption(option, definition));
+
+    private void UpdateBodyOption(BodyOption option, PlixCharacterDefinition definition)
+    {
+        if (definition.Properties is null)
+        {
+            return;
+        }
+
+        MergeCharacterProperties(definition, option.CharacterDefinition);
+        if (option.PlixCharacter is { } built)
+        {
+            var previous = option.ActiveAssemblyHandle;
+            option.ActiveAssemblyHandle = null;
+            CharacterFactory.Retrofit(built, new PlixCharacterFactory.Options
+            {
+                Definition = option.CharacterDefinition,
+                PreviousHandle = previous,
+                HandleAssigned = handle => option.ActiveAssemblyHandle = handle,
+                Assembled = (_, character) =>
+                {
+                    option.ActiveAssemblyHandle = null;
+                    ApplyOptionPostProcessors(character);
+                },
+            });
         }
     }
 

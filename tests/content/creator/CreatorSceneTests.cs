@@ -120,6 +120,36 @@ public sealed class CreatorSceneTests : WorldTest
         Assert.True(File.Exists(slot));
     }
 
+    [Fact]
+    public void AnEditGoesWillChangeDidAndOnlyTheLastOfQuickEditsIsShown()
+    {
+        var skin = Dyes.Skin.Property.Identifier!;
+        var worn = m_Creator.CharacterDefinition.Properties!.GetValueOrDefault(skin);
+        var other = Dyes.Skin.Palette.Swatches!.First(swatch => swatch.Identifier != worn).Identifier;
+        List<string> heard = [];
+        m_Creator.WillApplyProperties += (record, _) => heard.Add($"will {record.Properties![skin] == other}");
+        m_Creator.DidApplyProperties += (record, _) => heard.Add($"did {record.Properties![skin] == other}");
+        m_Creator.WillApplyOutfit += (_, _) => heard.Add("will outfit");
+        m_Creator.DidApplyOutfit += (_, _) => heard.Add("did outfit");
+        m_Creator.WillApplyRig += (_, _) => heard.Add("will rig");
+        m_Creator.CharacterPreviewGenerated += _ => heard.Add("preview");
+
+        m_Creator.ApplyCharacterRig("no such body");
+        m_Creator.ApplyProperties(new() { [skin] = other });
+        m_Creator.ApplyOutfit(Offers.Outfit(Wardrobe.Outfits["dinosaur"]));
+        StepSeconds(1);
+        Assert.Equal(["will False", "did True", "will outfit", "did outfit", "preview"], heard);
+
+        m_Creator.EditCharacter(new PlixCharacterDefinition(), null);
+        StepSeconds(1);
+        heard.Clear();
+        ExpectError("No character part found in definition");
+        m_Creator.ApplyOutfit(Offers.Outfit(Wardrobe.Outfits["dinosaur"]));
+        m_Creator.ApplyCharacterRig(Wardrobe.Bodies[0].Rig.Identifier);
+        StepSeconds(1);
+        Assert.Empty(heard);
+    }
+
     private PlixCharacterDefinition.PlixPartDefinition Rig =>
         m_Creator.GetCharacterPart(m_Creator.CharacterDefinition)!;
 

@@ -33,7 +33,11 @@ public sealed class FaceFactoryPostProcessor : Component, IPlixCharacterFactoryP
 
     public void OnPartEnabledInFaceSlot(PlixPart part, PlixSlot slot) => SetFace(part.FindBelow<Face>());
 
-    protected override void OnEnabled() => FaceSlot?.PartEnabledInSlot += OnPartEnabledInFaceSlot;
+    protected override void OnEnabled()
+    {
+        FaceSlot?.PartEnabledInSlot -= OnPartEnabledInFaceSlot;
+        FaceSlot?.PartEnabledInSlot += OnPartEnabledInFaceSlot;
+    }
 
     protected override void OnDisabled() => FaceSlot?.PartEnabledInSlot -= OnPartEnabledInFaceSlot;
 }

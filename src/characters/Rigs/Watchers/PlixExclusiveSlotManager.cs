@@ -29,6 +29,7 @@ public sealed class PlixExclusiveSlotManager : Component
     protected override void OnEnabled()
     {
         UpdateAllSecondaryParts();
+        Unsubscribe();
         PrimarySlot?.PartEnabledInSlot += OnPrimaryPartChanged;
         PrimarySlot?.PartDisabledInSlot += OnPrimaryPartChanged;
         foreach (var slot in SecondarySlots.Where(slot => slot != PrimarySlot))
@@ -37,7 +38,9 @@ public sealed class PlixExclusiveSlotManager : Component
         }
     }
 
-    protected override void OnDisabled()
+    protected override void OnDisabled() => Unsubscribe();
+
+    private void Unsubscribe()
     {
         PrimarySlot?.PartEnabledInSlot -= OnPrimaryPartChanged;
         PrimarySlot?.PartDisabledInSlot -= OnPrimaryPartChanged;

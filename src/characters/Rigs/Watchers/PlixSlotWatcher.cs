@@ -34,6 +34,7 @@ public sealed class PlixSlotWatcher : Component
     protected override void OnCreated()
     {
         UpdateAllTargets();
+        Unsubscribe();
         foreach (var slot in new[] { Slot, RequiredFilledSlot }.Distinct())
         {
             slot?.PartEnabledInSlot += OnSlotUpdated;
@@ -43,7 +44,9 @@ public sealed class PlixSlotWatcher : Component
 
     protected override void OnEnabled() => UpdateAllTargets();
 
-    protected override void OnDestroyed()
+    protected override void OnDestroyed() => Unsubscribe();
+
+    private void Unsubscribe()
     {
         foreach (var slot in new[] { Slot, RequiredFilledSlot })
         {

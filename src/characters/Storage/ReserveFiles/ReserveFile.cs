@@ -53,9 +53,9 @@ public static class ReserveFile
 
     private static bool CreateReserve(string path, long byteCount)
     {
-        var reservePath = Path.GetFullPath(GetReservePath(path));
+        var reservePath = GetReservePath(path);
         Log.Info($"[ReserveFile] Creating reserve file '{reservePath}' [{byteCount}]");
-        SafeFile.CreateFolder(Path.GetDirectoryName(reservePath)!);
+        SafeFile.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(reservePath))!);
         Write(reservePath, FileMode.CreateNew, [], ReserveFileHeader.SizeOf + Math.Max(0, byteCount));
         return true;
     }
