@@ -191,6 +191,7 @@ public sealed class ScrollView : MomentumList, IControlView
         if (GetSelectableByObject(selectedObject) is { } cell)
         {
             UpdateSelectedObject(cell, fireEvent: false);
+            UpdateElementPositions();
         }
     }
 
@@ -278,8 +279,10 @@ public sealed class ScrollView : MomentumList, IControlView
 
         for (var i = m_ActiveElements.Count - 1; i >= 0; i--)
         {
+            // The option itself decides, not its container: one sitting off its cell leaves by its own place.
             var cell = m_ActiveElements[i];
-            if (!cell.IsAlive() || MathF.Abs(FromCenter(cell.Cell)) > DistanceToEnableItems)
+            if (!cell.IsAlive() || cell.Element.OrNull() is not { } item
+                || MathF.Abs(FromCenter(item)) > DistanceToEnableItems)
             {
                 cell.Cell.OrNull()?.SetActive(false);
                 m_ActiveElements.RemoveAt(i);
@@ -292,7 +295,11 @@ public sealed class ScrollView : MomentumList, IControlView
         var lines = Math.Min(m_NumberOfSections, 2);
         var aside = (IsVertical ? -Vector2.UnitX : Vector2.UnitY) * (CellSize.X / 2 + CellPadding.X) * (lines - 1);
         m_ScrollPositions.Clear();
-        m_ScrollPositions.Add(0);
+        if (m_ScrollElements.Count > 0)
+        {
+            m_ScrollPositions.Add(0);
+        }
+
         for (var i = 0; i < m_ScrollElements.Count; i++)
         {
             var value = AlongAxis(CellSize) / 2 + i / lines * Stride;
@@ -357,6 +364,7 @@ public sealed class ScrollView : MomentumList, IControlView
     {
         m_SelectedStateObject?.SetActive(false);
         (SelectedObject, SelectedIndex) = (null, -1);
+        m_ScrollElements.ForEach(UpdateToggle);
     }
 
     private void UpdateToggle(Selectable cell)
