@@ -279,10 +279,10 @@ public sealed class ScrollView : MomentumList, IControlView
 
         for (var i = m_ActiveElements.Count - 1; i >= 0; i--)
         {
-            // The option itself decides, not its container: one sitting off its cell leaves by its own place.
+            // By the container, as on the way in: an icon stands off its cell's centre, and measured by its own
+            // place a cell at the edge would be switched on and off again in every frame.
             var cell = m_ActiveElements[i];
-            if (!cell.IsAlive() || cell.Element.OrNull() is not { } item
-                || MathF.Abs(FromCenter(item)) > DistanceToEnableItems)
+            if (!cell.IsAlive() || MathF.Abs(FromCenter(cell.Cell)) > DistanceToEnableItems)
             {
                 cell.Cell.OrNull()?.SetActive(false);
                 m_ActiveElements.RemoveAt(i);

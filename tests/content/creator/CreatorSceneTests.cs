@@ -63,6 +63,16 @@ public sealed class CreatorSceneTests : WorldTest
     }
 
     [Fact]
+    public void ACellAtTheEdgeOfAListStaysOnOrOff()
+    {
+        var list = Open<HairStepView>().FindBelow<ScrollView>()!;
+        var switches = list.Cells.Select(cell => cell.Cell.Add<SwitchCounter>()).ToList();
+        StepSeconds(1);
+
+        Assert.All(switches, counter => Assert.InRange(counter.Enables, 0, 1));
+    }
+
+    [Fact]
     public void AGiftThatTurnsAwayWhileOpeningIsOpenWhenItReturns()
     {
         var gift = m_Root.FindAllBelow<HubIconGift>().First(each => each.IsVisible);
@@ -131,4 +141,11 @@ public sealed class CreatorSceneTests : WorldTest
         StepSeconds(1);
         return view;
     }
+}
+
+internal sealed class SwitchCounter : Component
+{
+    public int Enables { get; private set; }
+
+    protected override void OnEnabled() => Enables++;
 }
