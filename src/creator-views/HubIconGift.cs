@@ -67,7 +67,7 @@ public sealed class HubIconGift : Component, IViewContentExpansion
 
     public void SetLayer(Layer layer) => LayersToUpdate.ForEach(updater => updater.SetDepthTarget(layer));
 
-    protected override void OnCreated() => SetWrapped(IsVisible);
+    protected override void OnCreated() => Meshes.ForEach(mesh => mesh.Enabled = IsVisible);
 
     protected override void OnUpdate()
     {

@@ -92,7 +92,7 @@ public sealed class VoiceStepView : TypedStepView<PlainItemStepView>, IVoiceStep
 
         RequestVoiceOption(index, (i, item) =>
         {
-            if (item.OrNull()?.FindBelow<VoiceIcon>() is { } icon)
+            if (item.OrNull()?.FindBelow<VoiceIcon>(includeInactive: true) is { } icon)
             {
                 (icon.ElementIndex, icon.OnTap) = (i, OnTapItem);
                 if (i == Inner.SelectedObjectIndex)

@@ -67,6 +67,30 @@ public sealed class ControlTests : WorldTest
         }
     }
 
+    [Fact]
+    public void AMoverReportsEachArrivalOnceAndGoesOnToTheNextPlace()
+    {
+        var places = Enumerable.Range(0, 3).Select(i => new SceneObject($"Place {i}") { LocalPosition = new(2 * i, 0, 0) });
+        var mover = new SceneObject("Mover").Add(new WaypointMover
+        {
+            Moveable = new SceneObject("Moving").Add<Moveable>(),
+            Spring = 0.1f,
+            Damping = 0.3f,
+            WaypointTransforms = [.. places],
+        });
+        var reached = new List<int>();
+        mover.DidReachWaypoint += (index, _) => reached.Add(index);
+
+        mover.MoveToNext(animated: false);
+        Assert.Equal([1], reached);
+        mover.MoveTo(2, animated: true);
+        StepSeconds(5);
+        mover.MoveToNext(animated: false);
+        mover.MoveTo(3, animated: true);
+
+        Assert.Equal([1, 2, 0, -1], reached);
+    }
+
     private static List<SceneObject> Items(int count) => [.. Enumerable.Range(0, count)
         .Select(i => new SceneObject($"Item {i}").Add(new MeshRenderer { Mesh = Mesh.Quad() }).SceneObject)];
 

@@ -191,6 +191,7 @@ public sealed class ScrollView : MomentumList, IControlView
         if (GetSelectableByObject(selectedObject) is { } cell)
         {
             UpdateSelectedObject(cell, fireEvent: false);
+            UpdateElementPositions();
         }
     }
 
@@ -278,6 +279,8 @@ public sealed class ScrollView : MomentumList, IControlView
 
         for (var i = m_ActiveElements.Count - 1; i >= 0; i--)
         {
+            // By the container, as on the way in: an icon stands off its cell's centre, and measured by its own
+            // place a cell at the edge would be switched on and off again in every frame.
             var cell = m_ActiveElements[i];
             if (!cell.IsAlive() || MathF.Abs(FromCenter(cell.Cell)) > DistanceToEnableItems)
             {
@@ -292,7 +295,11 @@ public sealed class ScrollView : MomentumList, IControlView
         var lines = Math.Min(m_NumberOfSections, 2);
         var aside = (IsVertical ? -Vector2.UnitX : Vector2.UnitY) * (CellSize.X / 2 + CellPadding.X) * (lines - 1);
         m_ScrollPositions.Clear();
-        m_ScrollPositions.Add(0);
+        if (m_ScrollElements.Count > 0)
+        {
+            m_ScrollPositions.Add(0);
+        }
+
         for (var i = 0; i < m_ScrollElements.Count; i++)
         {
             var value = AlongAxis(CellSize) / 2 + i / lines * Stride;
@@ -357,6 +364,7 @@ public sealed class ScrollView : MomentumList, IControlView
     {
         m_SelectedStateObject?.SetActive(false);
         (SelectedObject, SelectedIndex) = (null, -1);
+        m_ScrollElements.ForEach(UpdateToggle);
     }
 
     private void UpdateToggle(Selectable cell)

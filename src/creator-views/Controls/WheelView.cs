@@ -330,10 +330,19 @@ public sealed class WheelView : Component, ISignalView, IControlView
 
     private void OnTouchDown(TouchArea area, Touch touch)
     {
-        if (!HasTouch)
+        if (HasTouch)
+        {
+            return;
+        }
+
+        // A new finger takes the signal from whichever wheel holds it, a settling one included.
+        if (!IsDriving || Signal.Type != SignalType.User)
         {
             Signal.Unlock();
-            Signal.Lock(this, SignalType.User);
+        }
+
+        if (Signal.Lock(this, SignalType.User))
+        {
             (m_Touch, m_Spring.Velocity, m_Spring.Target) = (touch, 0, m_Spring.Value);
         }
     }
@@ -365,6 +374,11 @@ public sealed class WheelView : Component, ISignalView, IControlView
 
     private void AdvanceWheelByTouch(Touch touch)
     {
+        if (TouchArea is null)
+        {
+            return;
+        }
+
         var offset = WorldPoint(touch.Position) - Transform.Position.XY;
         var aside = IsWheelOrientationVertical ? offset.X : offset.Y;
         if (m_AdvancesToTappedItem)

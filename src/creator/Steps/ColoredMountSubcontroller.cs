@@ -15,6 +15,9 @@ public sealed class ColoredMountSubcontroller : ColoredSubcontroller
     public Rgba GetSelectedOutfitColor(int colorIndex) =>
         SelectedOption?.OutfitDatas.ElementAtOrDefault(colorIndex)?.Color ?? GetDefaultColor();
 
+    // Every preview matches some mount, and the controls already show the child's choice.
+    protected override bool SelectsOnFirstMatch => false;
+
     // The step is not yet active then, so the nearest mount is only marked and the character keeps its own.
     protected override bool PrepareForcedSelection() => true;
 

@@ -106,7 +106,10 @@ public abstract class ColoredSubcontroller : OutfitListSubcontroller
         if (!hadSelection || SelectedOutfitData is null)
         {
             AreColorsInitialized = false;
-            SetControlsToSelected(animated: false);
+            if (SelectsOnFirstMatch)
+            {
+                SetControlsToSelected(animated: false);
+            }
         }
 
         Workshop.CreateProcessedPreview(character, definition);
@@ -129,6 +132,9 @@ public abstract class ColoredSubcontroller : OutfitListSubcontroller
 
     public void DispatchNoMatchingOutfitFound(int optionIndex, int colorIndex) =>
         NoMatchingOutfitFound?.Invoke(optionIndex, colorIndex);
+
+    /// <summary>Whether a new preview that first matches an outfit moves the controls to it.</summary>
+    protected virtual bool SelectsOnFirstMatch => true;
 
     /// <summary>Whether the nearest outfit is to be chosen on showing, if the character wears none.</summary>
     protected abstract bool PrepareForcedSelection();

@@ -62,6 +62,40 @@ public sealed class CreatorSceneTests : WorldTest
         Assert.Same(Rig, Assert.Single(m_Creator.CharacterDefinition.Parts!));
     }
 
+    [Theory]
+    [InlineData(1, 7)]
+    [InlineData(3, 9)]
+    [InlineData(5, 10)]
+    [InlineData(8, 8)]
+    public void AWheelOfFewColoursRepeatsThemAndARepeatStandsForItsColour(int colours, int samples)
+    {
+        m_Root.FindBelow<ClothingStepController>()!.Enabled = false;
+        var view = Open<ClothingStepView>().Inner;
+        var chosen = new List<int>();
+        view.ColorOptionDidChange += chosen.Add;
+        var palette = Enumerable.Range(0, colours).Select(i => new Rgba(i / 10f, 0.5f, 0, 1)).ToArray();
+
+        view.InitializeColorOptions(palette, 0);
+        var wheel = view.ColorWheel;
+        wheel.SelectedIndex = samples - 1;
+
+        Assert.Equal(colours, wheel.ActualElements.Count);
+        Assert.Equal(
+            Enumerable.Range(0, samples).Select(k => palette[k % colours]),
+            wheel.Elements.Select(element => element.SelectedElement.Get<ColorSample>()!.Color));
+        Assert.Equal((samples - 1) % colours, chosen[^1]);
+    }
+
+    [Fact]
+    public void ACellAtTheEdgeOfAListStaysOnOrOff()
+    {
+        var list = Open<HairStepView>().FindBelow<ScrollView>()!;
+        var switches = list.Cells.Select(cell => cell.Cell.Add<SwitchCounter>()).ToList();
+        StepSeconds(1);
+
+        Assert.All(switches, counter => Assert.InRange(counter.Enables, 0, 1));
+    }
+
     [Fact]
     public void AGiftThatTurnsAwayWhileOpeningIsOpenWhenItReturns()
     {
@@ -161,4 +195,11 @@ public sealed class CreatorSceneTests : WorldTest
         StepSeconds(1);
         return view;
     }
+}
+
+internal sealed class SwitchCounter : Component
+{
+    public int Enables { get; private set; }
+
+    protected override void OnEnabled() => Enables++;
 }
