@@ -1,5 +1,7 @@
 using Glenmo.Content.Kit;
 using Glenmo.Content.Playset;
+using PimoPlayset.Pieces;
+using PimoPlayset.Scene.Restoring;
 using PimoPlayset.Sockets;
 
 namespace Glenmo.Playset.Tests.Sockets;
@@ -203,6 +205,25 @@ public sealed class HandlingTests : Cafe
         var again = Stock.GetPiece(tomato.SKU)!;
         Assert.True(SocketUtil.GetSocket(again)!.IsEmpty);
         Floor.Attach(again);
+    }
+
+    [Fact]
+    public void AStackRestoredWhereItsBottomGoesStraightBackToStockIsNotBuiltInsideThePool()
+    {
+        Set.Scenery.RestingPlace(new Vector2(12, 3));
+        Opening.OnFloor<Egg>(x: 19);
+        Open();
+        var drain = Root.FindAllBelow<Socket>().MinBy(socket => Vector2.Distance(socket.Position, At(12, 3)))!;
+        drain.OnDidAttach += (_, piece) => Stock.StashPiece(piece as IPiece);
+
+        RestorableRootSocket.PieceData plate = new(PieceSKU.Of<Plate>(), default);
+        RestorableRootSocket.RestoreContents(drain, [new(PieceSKU.Of<Tomato>(), default, [plate])]);
+
+        Assert.True(drain.IsEmpty);
+        Assert.Empty(All<Plate>());
+        var tomato = Stock.GetPiece(PieceSKU.Of<Tomato>())!;
+        Assert.True(SocketUtil.GetSocket(tomato)!.IsEmpty);
+        Floor.Attach(tomato);
     }
 
     [Fact]
