@@ -136,7 +136,7 @@ public sealed class Monkey
         }
     }
 
-    /// <summary>A child who has wandered into the dressing room finds the way back to the restaurant after a while.</summary>
+    /// <summary>A child who has wandered into the dressing room finds the way back after a while.</summary>
     private void WanderBack()
     {
         var scene = SceneNavigator.Instance!.CurrentSceneController;

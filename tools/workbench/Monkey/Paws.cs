@@ -94,8 +94,11 @@ internal sealed class Paws(Random chance, Rect reach)
         OneOf(World.FindAll<T>().ConvertAll(PixelOf), aim);
 
     /// <summary>Where a pan, an oven or a machine takes in what it cooks or pours; anywhere if none is in view.</summary>
-    private Vector2 Appliance() => OneOf(
-        [.. World.FindAll<StackConsumer>().Select(tool => tool.Socket).OfType<Socket>().Select(PixelOf)], "an appliance");
+    private Vector2 Appliance()
+    {
+        var inlets = World.FindAll<StackConsumer>().Select(tool => tool.Socket).OfType<Socket>();
+        return OneOf([.. inlets.Select(PixelOf)], "an appliance");
+    }
 
     /// <summary>Counts a named aim as taken only if there was something to aim at.</summary>
     private Vector2 OneOf(List<Vector2> pixels, string? aim)
