@@ -1,5 +1,7 @@
 using Glenmo.Content.Kit;
 using Glenmo.Content.Playset;
+using PimoPlayset.Pieces;
+using PimoPlayset.Scene.Restoring;
 using PimoPlayset.Sockets;
 
 namespace Glenmo.Playset.Tests.Sockets;
@@ -184,6 +186,44 @@ public sealed class HandlingTests : Cafe
         Root.Destroy();
         Lift(finger);
         Assert.False(egg.IsAlive());
+    }
+
+    [Fact]
+    public void WhatStandsOnAPieceThatGoesBackToStockFallsAndDoesNotComeBackOnIt()
+    {
+        var shelf = Set.Scenery.RestingPlace(new Vector2(12, 3));
+        Opening.Put<Tomato>(shelf).Put<Plate>(shelf).Put<Cheese>(shelf);
+        Open();
+        var (tomato, plate) = (The<Tomato>(), The<Plate>());
+
+        Assert.True(Stock.StashPiece(tomato));
+        Assert.True(plate.SceneObject.IsActive);
+        Assert.Equal(["Plate", "Cheese"], StackIn(plate.Socketable.Socket!));
+        StepSeconds(2);
+        AssertStockAddsUp();
+
+        var again = Stock.GetPiece(tomato.SKU)!;
+        Assert.True(SocketUtil.GetSocket(again)!.IsEmpty);
+        Floor.Attach(again);
+    }
+
+    [Fact]
+    public void AStackRestoredWhereItsBottomGoesStraightBackToStockIsNotBuiltInsideThePool()
+    {
+        Set.Scenery.RestingPlace(new Vector2(12, 3));
+        Opening.OnFloor<Egg>(x: 19);
+        Open();
+        var drain = Root.FindAllBelow<Socket>().MinBy(socket => Vector2.Distance(socket.Position, At(12, 3)))!;
+        drain.OnDidAttach += (_, piece) => Stock.StashPiece(piece as IPiece);
+
+        RestorableRootSocket.PieceData plate = new(PieceSKU.Of<Plate>(), default);
+        RestorableRootSocket.RestoreContents(drain, [new(PieceSKU.Of<Tomato>(), default, [plate])]);
+
+        Assert.True(drain.IsEmpty);
+        Assert.Empty(All<Plate>());
+        var tomato = Stock.GetPiece(PieceSKU.Of<Tomato>())!;
+        Assert.True(SocketUtil.GetSocket(tomato)!.IsEmpty);
+        Floor.Attach(tomato);
     }
 
     [Fact]

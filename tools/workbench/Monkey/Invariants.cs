@@ -97,7 +97,14 @@ internal sealed class Invariants(Child child)
         {
             var total = entry.Supply + about.Count(piece => entry.Pools.ContainsKey(piece.SKU));
             m_Totals.TryAdd(entry, total);
-            Require(total == m_Totals[entry], $"The stock of {entry.Name} was {m_Totals[entry]} and is {total}.");
+            Require(total == m_Totals[entry], $"The stock of {entry.Name} was {m_Totals[entry]} and is {total}. "
+                + $"{entry.Supply} are in store, and these are about: {Whereabouts(entry)}.");
         }
     }
+
+    /// <summary>Every piece of the entry's kinds in the world, and where it is.</summary>
+    private static string Whereabouts(PieceInventoryEntry entry) => string.Join("; ", World.FindAll<Piece>(true)
+        .Where(piece => entry.Pools.ContainsKey(piece.SKU) && piece.FindAbove<PiecePool>() is null)
+        .Select(piece => $"{piece.SceneObject.Path}{(piece.SceneObject.IsActive ? "" : " (asleep)")} in "
+            + $"{piece.Socketable.Socket?.SceneObject.Path ?? "no socket"}"));
 }

@@ -1,6 +1,9 @@
+using Nomsy.Cooking;
 using PimoApp;
 using PimoNavigation;
+using PimoPlix.Creator;
 using PimoPlix.Creator.Views;
+using PimoPlix.Creator.Views.Chooser;
 
 namespace Glenmo.Workbench;
 
@@ -14,46 +17,62 @@ public sealed class Monkey
     private readonly Random m_Chance;
     private readonly Paws m_Paws;
     private readonly Invariants m_Invariants;
+    private int m_Away;
+    private int m_Patience;
 
     public Monkey(Child child, int seed)
     {
         (m_Child, m_Chance) = (child, new Random(seed));
-        (m_Paws, m_Invariants) = (new Paws(m_Chance, Screen.SafeArea), new Invariants(child));
+        (m_Paws, m_Invariants) = (new Paws(m_Chance, Screen.SafeArea) { Tally = Tally }, new Invariants(child));
     }
 
     private static bool IsOnTitle => SceneNavigator.Instance!.CurrentSceneController is TitleSceneController;
 
     /// <summary>Returns the exit code. A failure leaves its last picture in the temporary folder.</summary>
-    public static int Run(int seed, float minutes)
+    public static int Run(int seed, int minutes)
     {
         using var tablet = new Tablet(new TabletSetup { Seed = seed });
         var album = Path.Combine(Path.GetTempPath(), $"glenmo-monkey-{seed}");
         var child = new Child(tablet, album);
+        var monkey = new Monkey(child, seed);
         try
         {
-            new Monkey(child, seed).Play(minutes);
-            Console.WriteLine($"Seed {seed}: {Clock.StepCount} steps, and nothing broke.");
+            monkey.Play(minutes);
+            Console.WriteLine($"Seed {seed}: {Clock.StepCount} steps in {monkey.Visits} visits, and nothing broke.");
+            var tally = monkey.Tally.OrderBy(each => each.Key, StringComparer.Ordinal);
+            Console.WriteLine(string.Join(", ", tally.Select(each => $"{each.Key} {each.Value}")));
             return 0;
         }
-        catch (JourneyFailure failure)
+        catch (Exception failure)
         {
-            Console.WriteLine($"Seed {seed} broke at step {Clock.StepCount}. {failure.Message}");
+            // A fault in the monkey's own reach, outside any hook of the app, is as much a failure as a broken rule.
+            var what = failure is JourneyFailure ? failure.Message : $"{failure}";
+            Console.WriteLine($"Seed {seed} broke at step {Clock.StepCount} of visit {monkey.Visits}. {what}");
+            Console.WriteLine($"./dev monkey --seed {seed} --minutes {minutes} plays it again.");
             child.Picture("failed");
             Console.WriteLine($"The picture is in {album}.");
             return 1;
         }
     }
 
+    /// <summary>How many times it has entered the restaurant.</summary>
+    public int Visits { get; private set; }
+
+    /// <summary>How often it did each kind of thing.</summary>
+    public Dictionary<string, int> Tally { get; } = [];
+
     /// <summary>Visits of a few minutes each, with a look at the title in between.</summary>
     public void Play(float minutes)
     {
         var end = minutes * StepsPerMinute;
-        for (var visit = 1; Clock.StepCount < end; visit++)
+        while (Clock.StepCount < end)
         {
+            Visits++;
             m_Child.EnterRestaurant();
             m_Child.Wait(3);
             if (m_Chance.Next(2) == 0)
             {
+                Count("trip to the creator");
                 m_Child.OpenCreator(m_Chance.Next(5));
                 Fidget(seconds: m_Chance.Next(10, 60));
                 m_Child.LeaveCreator();
@@ -64,14 +83,18 @@ public sealed class Monkey
             Romp(until: Math.Min(Clock.StepCount + m_Chance.Next(1, 5) * StepsPerMinute, end));
             FindTitle();
             m_Invariants.Check();
-            m_Invariants.CheckGrowth(visit);
+            m_Invariants.CheckGrowth(Visits);
         }
     }
 
     /// <summary>In the creator, everywhere below its corner buttons. It ends at the hub.</summary>
     public void Fidget(int seconds)
     {
-        var paws = new Paws(m_Chance, new Rect(0, 0, Screen.Width, Screen.Height - CornerHeight)) { IsHasty = true };
+        var paws = new Paws(m_Chance, new Rect(0, 0, Screen.Width, Screen.Height - CornerHeight))
+        {
+            IsHasty = true,
+            Tally = Tally,
+        };
         var view = World.Find<CharacterCreatorView>()!;
         for (var step = 0; step < seconds * World.StepsPerSecond; step++)
         {
@@ -104,21 +127,51 @@ public sealed class Monkey
             if (Clock.StepCount % 30 == 0)
             {
                 m_Invariants.Check();
+                WanderBack();
+                if (World.FindAll<CookingTool>().Exists(tool => tool.IsCooking))
+                {
+                    Count("half seconds with something cooking");
+                }
             }
         }
     }
+
+    /// <summary>A child who has wandered into the dressing room finds the way back after a while.</summary>
+    private void WanderBack()
+    {
+        var scene = SceneNavigator.Instance!.CurrentSceneController;
+        m_Away = scene is CharacterChooserSceneController or CharacterCreatorSceneController ? m_Away + 1 : 0;
+        m_Patience = m_Away == 0 ? m_Chance.Next(10, 60) : m_Patience;
+        var step = World.Find<CharacterCreatorView>()?.BackButton;
+        var back = scene switch
+        {
+            CharacterChooserSceneController chooser => chooser.BackButton,
+            CharacterCreatorSceneController creator => step is { IsShown: true } ? step : creator.NavigateBackButton,
+            _ => null,
+        };
+        if (m_Away > m_Patience && back is { IsShown: true })
+        {
+            Count("back from the creator");
+            back.Press();
+        }
+    }
+
+    private void Count(string what) => Tally[what] = Tally.GetValueOrDefault(what) + 1;
 
     private void Meddle()
     {
         switch (m_Chance.Next(4 * StepsPerMinute))
         {
             case 0:
+                Count("escape");
                 m_Child.PressKey(Key.Escape);
                 break;
             case < 4:
+                Count("minimise");
                 m_Child.GoAway(TimeSpan.FromMinutes(m_Chance.Next(120)));
                 break;
             case < 7:
+                Count("resize");
                 Device.Current.PixelScale = 0.4f + m_Chance.NextSingle();
                 break;
             case < 25:
@@ -134,6 +187,7 @@ public sealed class Monkey
         for (var (presses, onTitle) = (0, 0); onTitle < 3; presses++)
         {
             m_Child.Expect(presses < 20, "the back key to lead to the title");
+            Count("escape");
             m_Child.PressKey(Key.Escape);
             m_Child.Wait(3);
             onTitle = IsOnTitle ? onTitle + 1 : 0;

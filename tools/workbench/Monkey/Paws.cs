@@ -1,3 +1,4 @@
+using Nomsy.StackConsumption;
 using PimoPlayset.Pieces;
 using PimoPlayset.Sockets;
 using PimoTouch;
@@ -10,11 +11,20 @@ internal sealed class Paws(Random chance, Rect reach)
 {
     private const int Most = 10;
 
+    private static readonly string[] s_Kinds =
+    [
+        "mash", "fling", "tap", "tap", "flick a piece", "drag a piece off the side", "drag the view", "feed",
+        "cook", "carry a piece",
+    ];
+
     private readonly IEnumerator?[] m_Gestures = new IEnumerator?[Most];
     private int m_Eager = 1;
 
     /// <summary>Never rests, and mostly taps wherever it happens to be.</summary>
     public bool IsHasty { get; init; }
+
+    /// <summary>How often it did each kind of thing.</summary>
+    public Dictionary<string, int> Tally { get; init; } = [];
 
     private static InputQueue Input => World.Current.Input;
 
@@ -30,6 +40,9 @@ internal sealed class Paws(Random chance, Rect reach)
                 m_Gestures[finger] = finger < m_Eager && chance.Next(IsHasty ? 2 : 12) == 0 ? Choose(finger) : null;
             }
         }
+
+        var down = m_Gestures.Count(gesture => gesture is not null);
+        Tally["fingers at once, at most"] = Math.Max(Tally.GetValueOrDefault("fingers at once, at most"), down);
     }
 
     public void LetGo()
@@ -54,7 +67,9 @@ internal sealed class Paws(Random chance, Rect reach)
     {
         var (here, there) = (Anywhere(), Anywhere());
         var edge = there with { X = chance.Next(2) * Screen.Width };
-        return (IsHasty && chance.Next(30) > 0 ? 0 : chance.Next(10)) switch
+        var kind = IsHasty && chance.Next(30) > 0 ? 0 : chance.Next(10);
+        Count(s_Kinds[kind]);
+        return kind switch
         {
             0 => Stroke(finger, here, here, steps: chance.Next(4), rest: 0),
             1 => Stroke(finger, here, there * 2 - Screen.Size / 2, chance.Next(2, 20), rest: 0),
@@ -62,19 +77,38 @@ internal sealed class Paws(Random chance, Rect reach)
             4 => Stroke(finger, Some<Piece>(), there, chance.Next(3, 12), rest: 0),
             5 => Stroke(finger, Some<Piece>(), edge, chance.Next(10, 40), rest: chance.Next(200)),
             6 => Stroke(finger, Some<TouchArea>(), there, chance.Next(10, 40), rest: chance.Next(30)),
-            7 => Stroke(finger, Some<Piece>(), Some<EatingMouth>(), chance.Next(10, 40), rest: 30),
+            7 => Stroke(finger, Some<Piece>(), Some<EatingMouth>("a mouth"), chance.Next(10, 40), rest: 30),
+            8 => Stroke(finger, Some<Piece>(), Appliance(), chance.Next(10, 40), rest: 25),
             _ => Stroke(finger, Some<Piece>(), Some<Socket>() + Vector2.UnitY * 30, chance.Next(10, 40), rest: 25),
         };
 
         IEnumerator Tap(Vector2 at) => Stroke(finger, at, at, steps: 3, rest: 0);
     }
 
+    private void Count(string what) => Tally[what] = Tally.GetValueOrDefault(what) + 1;
+
     private Vector2 Anywhere() => reach.Min + new Vector2(chance.NextSingle(), chance.NextSingle()) * reach.Size;
 
     /// <summary>Where one such thing is on the screen; anywhere if there is none.</summary>
-    private Vector2 Some<T>() where T : Component
+    private Vector2 Some<T>(string? aim = null) where T : Component =>
+        OneOf(World.FindAll<T>().ConvertAll(PixelOf), aim);
+
+    /// <summary>Where a pan, an oven or a machine takes in what it cooks or pours; anywhere if none is in view.</summary>
+    private Vector2 Appliance()
     {
-        var spots = World.FindAll<T>().ConvertAll(PixelOf).FindAll(reach.Contains);
+        var inlets = World.FindAll<StackConsumer>().Select(tool => tool.Socket).OfType<Socket>();
+        return OneOf([.. inlets.Select(PixelOf)], "an appliance");
+    }
+
+    /// <summary>Counts a named aim as taken only if there was something to aim at.</summary>
+    private Vector2 OneOf(List<Vector2> pixels, string? aim)
+    {
+        var spots = pixels.FindAll(reach.Contains);
+        if (aim is not null && spots is not [])
+        {
+            Count($"onto {aim}");
+        }
+
         return spots is [] ? Anywhere() : spots[chance.Next(spots.Count)];
     }
 

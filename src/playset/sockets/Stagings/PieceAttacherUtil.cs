@@ -27,6 +27,14 @@ public static class PieceAttacherUtil
             didAttach?.Invoke(piece);
         }
 
+        // Left in its pool, it would be handed out again, with whatever had been put on it meanwhile.
+        if (piece.FindAbove<PiecePool>() is not null)
+        {
+            Log.Warning($"Mapped piece {mapping.SKU} found no place, and goes back to stock", piece);
+            PieceManager.Instance?.StashPiece(piece);
+            return null;
+        }
+
         return piece;
     }
 
