@@ -189,25 +189,6 @@ public sealed class HandlingTests : Cafe
     }
 
     [Fact]
-    public void WhatStandsOnAPieceThatGoesBackToStockFallsAndDoesNotComeBackOnIt()
-    {
-        var shelf = Set.Scenery.RestingPlace(new Vector2(12, 3));
-        Opening.Put<Tomato>(shelf).Put<Plate>(shelf).Put<Cheese>(shelf);
-        Open();
-        var (tomato, plate) = (The<Tomato>(), The<Plate>());
-
-        Assert.True(Stock.StashPiece(tomato));
-        Assert.True(plate.SceneObject.IsActive);
-        Assert.Equal(["Plate", "Cheese"], StackIn(plate.Socketable.Socket!));
-        StepSeconds(2);
-        AssertStockAddsUp();
-
-        var again = Stock.GetPiece(tomato.SKU)!;
-        Assert.True(SocketUtil.GetSocket(again)!.IsEmpty);
-        Floor.Attach(again);
-    }
-
-    [Fact]
     public void AStackRestoredWhereItsBottomGoesStraightBackToStockIsNotBuiltInsideThePool()
     {
         Set.Scenery.RestingPlace(new Vector2(12, 3));

@@ -1,5 +1,3 @@
-using PimoPlayset.Sockets;
-
 namespace PimoPlayset.Pieces;
 
 /// <summary>Hands out the scene's pieces by kind, and takes them back.</summary>
@@ -35,36 +33,17 @@ public sealed class PieceManager : Component
         return piece;
     }
 
-    /// <summary>
-    /// What stands on the piece falls wherever it would fall, once the piece has gone. Taken along, it would be in the
-    /// stock without being counted, and come back out on top of the piece.
-    /// </summary>
+    /// <summary>Whatever stands on the piece goes along and is not credited: take a stack apart first.</summary>
     public bool StashPiece(IPiece? piece)
     {
-        var stack = SocketUtil.GetSocket(piece);
-        var riders = stack?.GetContents() ?? [];
-        Array.ForEach(riders, rider => stack!.Detach(rider));
-        var isStashed = piece is not null && Inventory?.StashPiece(piece) == true;
-        if (isStashed)
+        if (piece is null || Inventory?.StashPiece(piece) != true)
         {
-            ActivePieces.Remove(piece!);
-            OnStashed?.Invoke(piece!);
+            return false;
         }
 
-        foreach (var rider in riders)
-        {
-            var landing = isStashed ? SocketManager.Instance?.FindAcceptingSocket(rider) : stack;
-            if (landing is not null)
-            {
-                landing.Attach(rider);
-            }
-            else
-            {
-                StashPiece(rider as IPiece);
-            }
-        }
-
-        return isStashed;
+        ActivePieces.Remove(piece);
+        OnStashed?.Invoke(piece);
+        return true;
     }
 
     protected override void OnCreated() => s_Instance = this;

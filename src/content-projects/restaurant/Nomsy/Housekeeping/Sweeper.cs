@@ -37,6 +37,18 @@ public sealed class Sweeper : SocketDriver
 
     private static float DistanceOf(Piece piece) => MathF.Abs(piece.Moveable.Position.X);
 
+    // What stands on the piece would go into the stock with it and be lost.
+    private static void TakeBack(Piece piece, PieceManager stock)
+    {
+        var rider = piece.Socket?.GetFirstContent();
+        piece.Socket?.Detach(rider);
+        stock.StashPiece(piece);
+        if (rider is not null)
+        {
+            SocketManager.Instance?.FindAcceptingSocket(rider)?.Attach(rider);
+        }
+    }
+
     private void Sweep(PieceManager stock)
     {
         foreach (var each in stock.ActivePieces)
@@ -53,7 +65,7 @@ public sealed class Sweeper : SocketDriver
             // The one below may have gone just now, and dropped it.
             if (IsLyingAbout(piece))
             {
-                stock.StashPiece(piece);
+                TakeBack(piece, stock);
             }
         }
 
