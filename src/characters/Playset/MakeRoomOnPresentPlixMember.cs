@@ -37,12 +37,12 @@ public sealed class MakeRoomOnPresentPlixMember : Component
         var (before, after) = (at - left, right - at);
         var taken = Others(newcomer.SceneObject).Select(Span).OfType<(float, float)>().ToList();
 
-        // The least covered spot that keeps it whole in view; among free ones, the nearest the middle.
+        // Whole in view, covering no one much; among free spots, the nearest the middle. A crowd leaves it half aside.
         var steps = (int)((viewRight - viewLeft) / Stride);
         var best = Enumerable.Range(0, steps + 1)
             .Select(i => middle + Stride * ((i + 1) / 2) * (i % 2 == 0 ? 1 : -1))
             .Where(x => x - before >= viewLeft && x + after <= viewRight)
-            .Select(x => (X: x, Covered: taken.Sum(other => Overlap((x - before, x + after), other))))
+            .Select(x => (X: x, Covered: Covered((x - before, x + after), taken)))
             .OrderBy(spot => spot.Covered)
             .ThenBy(spot => MathF.Abs(spot.X - middle))
             .Select(spot => (float?)spot.X)
@@ -69,6 +69,9 @@ public sealed class MakeRoomOnPresentPlixMember : Component
             : (drawn.Min(drawable => drawable.Bounds.Min.X) - m_Clearance.X,
                 drawn.Max(drawable => drawable.Bounds.Max.X) + m_Clearance.Y);
     }
+
+    private static float Covered((float Left, float Right) spot, List<(float, float)> taken) =>
+        taken.Select(other => Overlap(spot, other)).DefaultIfEmpty().Max();
 
     private static float Overlap((float Left, float Right) a, (float Left, float Right) b) =>
         MathF.Max(0, MathF.Min(a.Right, b.Right) - MathF.Max(a.Left, b.Left));

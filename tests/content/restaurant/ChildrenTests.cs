@@ -12,6 +12,7 @@ using PimoPlix;
 using PimoPlix.Playset;
 using PimoPlix.Rigs;
 using PimoPlix.Storage;
+using Nomsy.Ordering;
 
 namespace Glenmo.Content.Restaurant.Tests;
 
@@ -122,7 +123,7 @@ public sealed class ChildrenTests : WorldTest
 
     /// <summary>Gubby's stool is moved right where a newcomer is dropped.</summary>
     [Fact]
-    public void ANewcomerLandsBesideACustomerSeatedWhereItWouldBeDropped()
+    public void ANewcomerLandsBesideACustomerSeatedWhereItWouldBeDroppedWithItsBubbleClearOfTheirs()
     {
         PlixProjectConfig.NavigateToPlixScene = () => true;
         Open();
@@ -141,6 +142,7 @@ public sealed class ChildrenTests : WorldTest
         StepSeconds(3);
 
         ExpectInViewHidingNobody(Member(1)!);
+        ExpectBubbleClearOfTheirs(Member(1)!);
     }
 
     private static Mannequin Child() => new(Wardrobe.Bodies[0]);
@@ -168,6 +170,26 @@ public sealed class ChildrenTests : WorldTest
             {
                 var (otherLeft, otherRight) = Span(other.SceneObject);
                 Assert.True(right < otherLeft || otherRight < left, $"{newcomer.Name} stands in front of {other.Name}");
+            }
+        }
+    }
+
+    /// <summary>Once it orders, its bubble, drawn in its own layer, covers no other bubble in the room.</summary>
+    private void ExpectBubbleClearOfTheirs(Piece newcomer)
+    {
+        var hunger = newcomer.FindBelow<OrderRequester>()!;
+        StepUntil(() => OrderManager.Instance!.BubbleOf(hunger) is { SceneObject.IsActive: true }, seconds: 10);
+        StepSeconds(0.5f);
+        var bubbles = World.FindAll<OrderRequester>()
+            .Where(requester => requester.Layer.FindBelow<Drawable>() is not null)
+            .ToDictionary(requester => requester, requester => Span(requester.Layer.SceneObject));
+        Assert.True(bubbles.Count > 1, "another customer to be ordering too");
+        var mine = bubbles.Single(bubble => bubble.Key.SceneObject.IsAtOrBelow(newcomer.SceneObject)).Value;
+        foreach (var (requester, (otherLeft, otherRight)) in bubbles)
+        {
+            if (!requester.SceneObject.IsAtOrBelow(newcomer.SceneObject))
+            {
+                Assert.True(mine.Right < otherLeft || otherRight < mine.Left, $"Its bubble covers {requester.Name}'s");
             }
         }
     }
