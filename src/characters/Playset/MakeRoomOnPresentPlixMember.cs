@@ -37,7 +37,7 @@ public sealed class MakeRoomOnPresentPlixMember : Component
         var (before, after) = (at - left, right - at);
         var taken = Others(newcomer.SceneObject).Select(Span).OfType<(float, float)>().ToList();
 
-        // Whole in view, covering no one much; among free spots, the nearest the middle. A crowd leaves it half aside.
+        // Whole in view and the nearest the middle among free spots; in a crowd, where it covers any one other least.
         var steps = (int)((viewRight - viewLeft) / Stride);
         var best = Enumerable.Range(0, steps + 1)
             .Select(i => middle + Stride * ((i + 1) / 2) * (i % 2 == 0 ? 1 : -1))
