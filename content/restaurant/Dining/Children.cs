@@ -96,7 +96,7 @@ internal static class Children
         {
             m_Presenter = presenter,
             m_Roster = place.Get<PlaysetPlixRoster>()!,
-            m_Spacing = 2.1f,
+            m_Clearance = new Vector2(0.15f, 0.6f),
         });
         place.Add(new ParticlesOnPresentPlixMember
         {

@@ -12,6 +12,7 @@ using PimoPlix;
 using PimoPlix.Playset;
 using PimoPlix.Rigs;
 using PimoPlix.Storage;
+using Nomsy.Ordering;
 
 namespace Glenmo.Content.Restaurant.Tests;
 
@@ -55,13 +56,13 @@ public sealed class ChildrenTests : WorldTest
         StepUntil(() => Coordinator.PlixButton!.IsShown, seconds: 3);
 
         Assert.Equal([Member(3)!], presented);
-        Assert.InRange(Member(3)!.Moveable.Position.X, -0.1f, 0.1f);
         Assert.True(Member(3)!.SceneObject.IsActive);
         Assert.InRange(Vector2.Distance(left, Member(0)!.Moveable.Position), 0, 0.01f);
         Assert.Equal(Coordinator.Roster!.GetMemberSKUAt(0), PieceUtil.GetChild(Member(0))?.SKU);
 
         StepSeconds(2);
         Assert.Empty(Coordinator.FindAllBelow<ParticleSystem>());
+        ExpectInViewHidingNobody(Member(3)!);
         m_Root!.DestroyNow();
         Assert.Null(PieceAttacherUtil.OverrideGetPiece);
         Assert.Null(RestorableRootSocket.GlobalExcludeFromSaveCheck);
@@ -120,11 +121,78 @@ public sealed class ChildrenTests : WorldTest
         }
     }
 
+    /// <summary>Gubby's stool is moved right where a newcomer is dropped.</summary>
+    [Fact]
+    public void ANewcomerLandsBesideACustomerSeatedWhereItWouldBeDroppedWithItsBubbleClearOfTheirs()
+    {
+        PlixProjectConfig.NavigateToPlixScene = () => true;
+        Open();
+        var gubby = World.FindAll<Piece>().Single(piece => piece.SKU == PieceSKU.Of<Nomsy.Gubby>());
+        var (left, right) = Span(gubby.SceneObject);
+        var stool = gubby.Socketable.Socket!.Transform;
+        stool.Position -= new Vector3((left + right) / 2, 0, 0);
+        Step();
+        (left, right) = Span(gubby.SceneObject);
+        Assert.InRange(Coordinator.Presenter!.HoldingSocket!.Position.X, left, right);
+        Coordinator.OnButtonPress();
+
+        Store(1, Child().Wearing(Wardrobe.Wheelchairs, "sport"));
+        Open();
+        StepUntil(() => Coordinator.PlixButton!.IsShown, seconds: 3);
+        StepSeconds(3);
+
+        ExpectInViewHidingNobody(Member(1)!);
+        ExpectBubbleClearOfTheirs(Member(1)!);
+    }
+
     private static Mannequin Child() => new(Wardrobe.Bodies[0]);
 
     private static void Store(int slot, Mannequin child) => PlixCharacterStorage.Save(new(slot, child.Record));
 
     private Piece? Member(int slot) => Coordinator.Roster!.GetPiece(Coordinator.Roster.GetMemberSKUAt(slot));
+
+    /// <summary>Across, from the leftmost thing drawn for it to the rightmost, its bubble included.</summary>
+    private static (float Left, float Right) Span(SceneObject holder)
+    {
+        var drawn = holder.FindAllBelow<Drawable>().Where(drawable => drawable.IsActiveAndEnabled).ToList();
+        return (drawn.Min(drawable => drawable.Bounds.Min.X), drawn.Max(drawable => drawable.Bounds.Max.X));
+    }
+
+    private static void ExpectInViewHidingNobody(Piece newcomer)
+    {
+        var camera = Camera.Main!;
+        var (left, right) = Span(newcomer.SceneObject);
+        Assert.InRange(left, camera.ViewportToWorldPoint(Vector2.Zero).X, right);
+        Assert.InRange(right, left, camera.ViewportToWorldPoint(Vector2.One).X);
+        foreach (var other in World.FindAll<RigBehaviourDriver>().Select(driver => driver.FindAbove<Piece>()!))
+        {
+            if (!other.SceneObject.IsAtOrBelow(newcomer.SceneObject))
+            {
+                var (otherLeft, otherRight) = Span(other.SceneObject);
+                Assert.True(right < otherLeft || otherRight < left, $"{newcomer.Name} stands in front of {other.Name}");
+            }
+        }
+    }
+
+    /// <summary>Once it orders, its bubble, drawn in its own layer, covers no other bubble in the room.</summary>
+    private void ExpectBubbleClearOfTheirs(Piece newcomer)
+    {
+        var hunger = newcomer.FindBelow<OrderRequester>()!;
+        StepUntil(() => OrderManager.Instance!.BubbleOf(hunger) is { SceneObject.IsActive: true }, seconds: 10);
+        StepSeconds(0.5f);
+        var bubbles = World.FindAll<OrderRequester>()
+            .Where(requester => requester.Layer.FindBelow<Drawable>() is not null)
+            .ToDictionary(requester => requester, requester => Span(requester.Layer.SceneObject));
+        Assert.True(bubbles.Count > 1, "another customer to be ordering too");
+        var mine = bubbles.Single(bubble => bubble.Key.SceneObject.IsAtOrBelow(newcomer.SceneObject)).Value;
+        foreach (var (requester, (otherLeft, otherRight)) in bubbles)
+        {
+            if (!requester.SceneObject.IsAtOrBelow(newcomer.SceneObject))
+            {
+                Assert.True(mine.Right < otherLeft || otherRight < mine.Left, $"Its bubble covers {requester.Name}'s");
+            }
+        }
+    }
 
     private void Open(Action<SceneObject>? alter = null)
     {
