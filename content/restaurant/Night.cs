@@ -58,7 +58,10 @@ internal static partial class Night
     public static SceneObject Shining(this SceneObject part, float intensity = 1) =>
         part.Glowing().With(new LightSourceOnEnable { m_Intensity = intensity });
 
-    /// <summary>To be called last. It leaves alone what has a colourer or a tinter of its own.</summary>
+    /// <summary>
+    /// To be called last. What has a colourer of its own is left alone; a tinter that follows the time of day is
+    /// given the night's colour, and the lamps.
+    /// </summary>
     public static void Falls(PlaysetBuilder set)
     {
         set.Root.Add(new LightStateManager { m_MaxLightIntensity = 0.85f });
@@ -75,6 +78,13 @@ internal static partial class Night
                 m_Response = 0.02f,
                 m_Damping = 0.72f,
             });
+        }
+
+        foreach (var colorer in set.Root.FindAllBelow<TimeStateBendyColorer>(includeInactive: true))
+        {
+            var night = TintOf(colorer.SceneObject);
+            colorer.TintColor = night;
+            colorer.SceneObject.Add(new LightStateBendyTint { m_Colorer = colorer, m_NightColor = night });
         }
     }
 

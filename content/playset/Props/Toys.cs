@@ -62,28 +62,19 @@ public static class Toys
         return (rocking, animal.Part("seat").Seat());
     }
 
-    /// <summary>A plant that bends over its whole height, in the breeze and when it is pushed.</summary>
-    public static RotationSpring BendyPlant(this SceneObject parent, Drawing art, Vector2 at, float limitDegrees)
-    {
-        var (plant, height) = (parent.Layer(art.Name, at).With(new RigDriver()), art.Bounds.YMax);
-        var leaves = plant.Child("Breeze")
-            .Sway(degrees: 2.5f / height, seconds: 3 + height / 2, phase: at.X)
-            .Bendy(art);
-        var model = plant.Child("Model").With(new Rotatable { LocalEndPoint = new Vector2(0, height), Mass = 0.4f });
-        model.Add(new BendyPartDriver { BendyMesh = leaves });
-        return model.Add(
-            new RotationSpring { Stiffness = 0.012f, Damping = 0.07f, RotationLimit = 1.5f * limitDegrees });
-    }
-
     /// <summary>Draws a mesh on this very object, cut finely enough to bend.</summary>
-    public static BendyMesh Bendy(this SceneObject place, Drawing art) => place.Add(new BendyMesh
+    public static BendyMesh Bendy(this SceneObject place, Drawing art) => place.Bendy<BendyMesh>(art);
+
+    public static T Bendy<T>(this SceneObject place, Drawing art)
+        where T : BendyMesh, new()
     {
-        m_Renderer = place.Add(new MeshRenderer
+        var mesh = place.Add(new MeshRenderer
         {
             Mesh = art.Flat.Subdivided(MathF.Max(0.3f, art.Bounds.Height / 6)),
             SharedMaterial = new Material(Shading.Bend),
-        }),
-    });
+        });
+        return place.Add(new T { m_Renderer = mesh });
+    }
 
     /// <summary>A round board, the part "board", on which food bursts, whether let go there or thrown.</summary>
     public static SplatEmitter SplatTarget(this SceneObject parent, Drawing art, Vector2 at)

@@ -6,6 +6,7 @@ using PimoPlayset.Effects.Rain;
 using PimoPlayset.Panning;
 using PimoPlayset.Rigs;
 using PimoPlayset.Scene.Restoring;
+using PimoPlayset.Time;
 using PimoPlayset.Toggles;
 using RaindropEmitter = Nomsy.Spots.Garden.RaindropEmitter;
 
@@ -16,12 +17,35 @@ internal static class Greenery
 {
     private static readonly float[] s_LeafAngles = [-60, 60, -50, 50];
 
-    /// <summary>A plant that bends and rustles under a finger.</summary>
+    /// <summary>
+    /// A plant that bends in the breeze and rustles under a finger. Its night tint shows as it bends, so the breeze
+    /// never quite stops.
+    /// </summary>
     public static void Plant(this SceneObject room, string name, Vector2 at, float limitDegrees = 14)
     {
-        var art = Art.Load($"props/{name}");
-        var spring = room.BendyPlant(art, at, limitDegrees);
-        spring.Transform.Parent!.Sensor(art.Bounds).Poked(PlaysetBuilder.Of(room).Sound(PieceSounds.Swipe), spring);
+        var (art, plant) = (Art.Load($"props/{name}"), room.Layer(name, at).With(new RigDriver()));
+        var height = art.Bounds.YMax;
+        var leaves = plant.Child("Leaves").Bendy<BendyMeshTinter>(art);
+
+        // The stem holds itself upright in the world while the breeze turns the ground under it, and so bends.
+        var breeze = plant.Child("Breeze").Sway(degrees: 4, seconds: 3 + height / 2, phase: at.X);
+        var model = breeze.Child("Model").With(new Rotatable { LocalEndPoint = new Vector2(0, height), Mass = 0.4f });
+        model.Add(new BendyTinterPartDriver { BendyMesh = leaves });
+        var spring = model.Add(new RotationSpring
+        {
+            Stiffness = 0.012f,
+            Damping = 0.07f,
+            RotationLimit = 1.5f * limitDegrees,
+            m_GlobalRestAngle = true,
+        });
+        plant.Add(new TimeStateBendyColorer
+        {
+            BendyMeshTinter = leaves,
+            TintTime = TimeState.Night,
+            Response = 0.02f,
+            Damping = 0.72f,
+        });
+        plant.Sensor(art.Bounds).Poked(PlaysetBuilder.Of(room).Sound(PieceSounds.Swipe), spring);
     }
 
     /// <summary>A box of soil with a sprout. It has to be given the rain that it catches.</summary>

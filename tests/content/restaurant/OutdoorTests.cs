@@ -1,4 +1,5 @@
 using Nomsy;
+using Nomsy.Lights;
 using Nomsy.Outdoors;
 using Nomsy.Spots.CrabShack;
 using Nomsy.Spots.Garden;
@@ -135,6 +136,36 @@ public sealed class OutdoorTests : RestaurantTest
             again.FindBelow<PondDriver>()!.FindAllBelow<Piece>().Select(piece => piece.Name).Order());
         Assert.All(again.FindAllBelow<ToggleWithTime>(), lamp => Assert.Equal(1, lamp.Toggle.ActiveIndex));
     }
+
+    [Fact]
+    public void APlantSwaysByItselfAndItsTintKeepsToTheGardenByDayAndNightWithTheLampsOnOrOff()
+    {
+        var sunflower = Root.FindAllBelow<BendyMeshTinter>().Single(tinter => tinter.SceneObject.Parent!.Name == "bendy-sunflower");
+        var fence = sunflower.SceneObject.Parent!.Parent!.FindAllBelow<LightStateColorer>().First().MaterialColorer!;
+        var lights = LightStateManager.Instance!;
+        Rgba Drawn() => sunflower.Renderer!.Properties.GetColor("_Color") ?? Rgba.White;
+
+        var bend = sunflower.BendAmount;
+        StepSeconds(0.5f);
+        Assert.NotEqual(bend, sunflower.BendAmount);
+        Assert.Equal(Rgba.White, Drawn());
+
+        TimeStateManager.Instance!.SetTime(TimeState.Night);
+        foreach (var lightState in new[] { lights.LightState, 0, 0.4f })
+        {
+            lights.LightState = lightState;
+            StepSeconds(4);
+            Assert.NotEqual(Rgba.White, fence.Color);
+            AssertClose(fence.Color, Drawn());
+        }
+
+        TimeStateManager.Instance!.SetTime(TimeState.Day);
+        StepSeconds(4);
+        Assert.Equal(Rgba.White, Drawn());
+    }
+
+    private static void AssertClose(Rgba expected, Rgba actual) =>
+        Assert.True(Vector4.Distance(expected, actual) < 0.01f, $"Expected {expected}, drawn {actual}.");
 
     /// <summary>Puts a piece on the floor where that runs through the pond.</summary>
     private Piece Wade(Type kind, PondDriver pond)
