@@ -1,3 +1,5 @@
+using Glenmo.Engine.UI;
+
 namespace Glenmo.DeveloperOverlay.Tests;
 
 /// <summary>A world with the overlay started, and a way to tap what it shows.</summary>
@@ -11,6 +13,18 @@ public abstract class OverlayTest : WorldTest
 
     protected static DevUI Overlay => DevUI.Instance!;
 
+    /// <summary>A canvas button that covers the whole screen and counts its clicks.</summary>
+    protected static ClickCounter SheetBeneath()
+    {
+        var canvas = new SceneObject("Form");
+        canvas.Add<EventSystem>();
+        canvas.Add(new Canvas { Mode = CanvasMode.Overlay });
+        var (counter, sheet) = (new ClickCounter(), new SceneObject("Sheet", canvas));
+        sheet.Add<Image>().RectTransform.Stretch(0, 0, 0, 0);
+        sheet.Add<Button>().Clicked.Add(() => counter.Clicks++);
+        return counter;
+    }
+
     protected static bool Shows(string words) => Gui.Locate(text => text == words) is not null;
 
     protected void Tap(params string[] labels)
@@ -22,4 +36,9 @@ public abstract class OverlayTest : WorldTest
             Tap(Gui.Locate(text => text == label)!.Value.Center);
         }
     }
+}
+
+public sealed class ClickCounter
+{
+    public int Clicks { get; set; }
 }

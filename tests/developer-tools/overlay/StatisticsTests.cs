@@ -57,21 +57,16 @@ public sealed class StatisticsTests : OverlayTest
     [Fact]
     public void AnOpenWindowKeepsTapsFromTheCanvasBeneathUntilItIsClosed()
     {
-        var canvas = new SceneObject("Form");
-        canvas.Add<EventSystem>();
-        canvas.Add(new Canvas { Mode = CanvasMode.Overlay });
-        var (clicks, sheet) = (0, new SceneObject("Sheet", canvas));
-        sheet.Add<Image>().RectTransform.Stretch(0, 0, 0, 0);
-        sheet.Add<Button>().Clicked.Add(() => clicks++);
+        var sheet = SheetBeneath();
         Overlay.Show();
         Tap("Settings", "External", "Memory Stats", "Close");
-        clicks = 0;
+        sheet.Clicks = 0;
 
         Tap("Total Allocated");
-        Assert.Equal(0, clicks);
+        Assert.Equal(0, sheet.Clicks);
         Tap("X");
         Tap(new Vector2(20, 780));
-        Assert.Equal(1, clicks);
+        Assert.Equal(1, sheet.Clicks);
     }
 
     [Fact]

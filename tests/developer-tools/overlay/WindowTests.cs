@@ -19,23 +19,18 @@ public sealed class WindowTests : OverlayTest
     [Fact]
     public void ACanvasReactsBesideTheWindowButNotUnderIt()
     {
-        var canvas = new SceneObject("Form");
-        canvas.Add<EventSystem>();
-        canvas.Add(new Canvas { Mode = CanvasMode.Overlay });
-        var (clicks, sheet) = (0, new SceneObject("Sheet", canvas));
-        sheet.Add<Image>().RectTransform.Stretch(0, 0, 0, 0);
-        sheet.Add<Button>().Clicked.Add(() => clicks++);
+        var sheet = SheetBeneath();
         Overlay.Show();
         Tap("Top", "Bottom");
-        clicks = 0;
+        sheet.Clicks = 0;
 
         Tap(new Vector2(700, 10));
-        Assert.Equal(0, clicks);
+        Assert.Equal(0, sheet.Clicks);
         Tap(new Vector2(700, 500));
         Overlay.Hide();
         Step();
         Tap(new Vector2(700, 10));
-        Assert.Equal(2, clicks);
+        Assert.Equal(2, sheet.Clicks);
     }
 
     [Fact]
