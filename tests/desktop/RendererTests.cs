@@ -77,6 +77,8 @@ public sealed class RendererTests : PictureTest
         var original = new Texture(1, 2) { [0, 0] = Red, [0, 1] = Blue with { A = 0.5f } };
         var decoded = Graphics.Decode(Png.Encode(original, withAlpha: true))!;
         Assert.Equal(original.Pixels, decoded.Pixels);
+        var opaque = new Texture(2, 1) { [0, 0] = Red, [1, 0] = Blue };
+        Assert.Equal(opaque.Pixels, Graphics.Decode(Png.Encode(opaque))!.Pixels);
         Assert.Null(Graphics.Decode([1, 2, 3]));
         Assert.Null(Graphics.Decode([]));
 

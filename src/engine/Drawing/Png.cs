@@ -6,6 +6,8 @@ namespace Glenmo.Engine;
 /// <summary>Writes pictures as PNG files, upright.</summary>
 public static class Png
 {
+    private static readonly uint[] s_CrcTable = CrcTable();
+
     public static byte[] Encode(Texture picture, bool withAlpha = false)
     {
         var header = new byte[13];
@@ -29,9 +31,17 @@ public static class Png
             var row = new byte[1 + picture.Width * channels];
             for (var y = picture.Height - 1; y >= 0; y--)
             {
-                for (var x = 0; x < picture.Width; x++)
+                var pixels = picture.Pixels.AsSpan(y * picture.Width * 4, picture.Width * 4);
+                if (channels == 4)
                 {
-                    picture.Pixels.AsSpan((y * picture.Width + x) * 4, channels).CopyTo(row.AsSpan(1 + x * channels));
+                    pixels.CopyTo(row.AsSpan(1));
+                }
+                else
+                {
+                    for (var x = 0; x < picture.Width; x++)
+                    {
+                        pixels.Slice(x * 4, channels).CopyTo(row.AsSpan(1 + x * channels));
+                    }
                 }
 
                 zlib.Write(row);
@@ -46,11 +56,7 @@ public static class Png
         var crc = uint.MaxValue;
         foreach (var next in typeAndData)
         {
-            crc ^= next;
-            for (var bit = 0; bit < 8; bit++)
-            {
-                crc = (crc >> 1) ^ ((crc & 1) * 0xEDB88320);
-            }
+            crc = s_CrcTable[(byte)(crc ^ next)] ^ (crc >> 8);
         }
 
         Span<byte> number = stackalloc byte[4];
@@ -59,5 +65,23 @@ public static class Png
         file.Write(typeAndData);
         BinaryPrimitives.WriteUInt32BigEndian(number, ~crc);
         file.Write(number);
+    }
+
+    /// <summary>What eight steps of the bitwise checksum do to each value of the low byte.</summary>
+    private static uint[] CrcTable()
+    {
+        var table = new uint[256];
+        for (var value = 0u; value < 256; value++)
+        {
+            var crc = value;
+            for (var bit = 0; bit < 8; bit++)
+            {
+                crc = (crc >> 1) ^ ((crc & 1) * 0xEDB88320);
+            }
+
+            table[value] = crc;
+        }
+
+        return table;
     }
 }

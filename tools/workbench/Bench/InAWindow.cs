@@ -3,7 +3,10 @@ using Glenmo.Desktop;
 
 namespace Glenmo.Workbench;
 
-/// <summary>The whole app in a real window, every step with its picture.</summary>
+/// <summary>
+/// The whole app in a real window, every step with its picture: the intro, the title, a minute of play in every part
+/// of the restaurant, and the creator.
+/// </summary>
 internal sealed class InAWindow : Measurement
 {
     public override IEnumerable<(string Name, double Value)> Take()
@@ -39,6 +42,10 @@ internal sealed class InAWindow : Measurement
         }
 
         tablet.Stepped -= NoteLongest;
+
+        // The creator holds other pictures and sounds than the restaurant, so the peak takes it in too.
+        child.OpenCreator(slot: 0);
+        child.Wait(3);
         yield return ("frame_ms_p50", views.Max(view => view.Milliseconds));
         yield return ("draw_calls", views.Max(view => view.DrawCalls));
         yield return ("triangles", views.Max(view => view.Triangles));
