@@ -72,8 +72,60 @@ public sealed class PhotoTests : PictureTest
     }
 
     [Fact]
-    public void AFileNameCannotLeadOutOfTheFolder() =>
-        Assert.Throws<ArgumentException>(() => CameraRoll.Save(new Texture(1, 1), "../photo.png"));
+    public void ThePhotosOfOneSizeAreDrawnAfreshIntoOneTarget()
+    {
+        List<RenderTexture> targets = [];
+        var stamp = new MeshOverlayPreset(PhotoPresetResolution.Low)
+        {
+            Mesh = Mesh.Quad(),
+            Material = new Material { Color = s_Logo },
+        };
+
+        var first = Take(512, (target, camera) =>
+        {
+            targets.Add(target);
+            stamp.OnPostRender(target, camera);
+        });
+        var second = Take(512, (target, _) => targets.Add(target));
+        Take(256, (target, _) => targets.Add(target));
+
+        Assert.Equal((s_Logo, s_Sky), (first[256, 400], second[256, 400]));
+        Assert.Same(targets[0], targets[1]);
+        Assert.False(targets[1].IsAlive());
+        m_Photographer.SceneObject.DestroyNow();
+        Assert.False(targets[2].IsAlive());
+    }
+
+    [Fact]
+    public void APhotoSavedInTheBackgroundReachesThePicturesFolderOrTellsWhyNot()
+    {
+        var photo = Take(64, (_, _) => { });
+        Directory.CreateDirectory(Path.Combine(Device.Current.DataFolder, "taken.png"));
+
+        var (saved, failed) = (CameraRoll.SaveInBackground(photo, "saved.png"), CameraRoll.SaveInBackground(photo, "taken.png"));
+
+        Assert.True(saved.Finish(TimeSpan.FromSeconds(20)) && failed.Finish(TimeSpan.FromSeconds(20)));
+        Assert.Null(saved.Trouble);
+        Assert.True(failed.Trouble is { } trouble && SafeFile.IsDiskTrouble(trouble));
+        var file = Assert.Single(Directory.GetFiles(Device.Current.PicturesFolder));
+        Assert.Equal(("saved.png", s_Sky), (Path.GetFileName(file), Graphics.Decode(File.ReadAllBytes(file))![30, 60]));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFileNameCannotLeadOutOfTheFolder(bool inTheBackground) =>
+        Assert.Throws<ArgumentException>(() =>
+        {
+            if (inTheBackground)
+            {
+                CameraRoll.SaveInBackground(new Texture(1, 1), "../photo.png");
+            }
+            else
+            {
+                CameraRoll.Save(new Texture(1, 1), "../photo.png");
+            }
+        });
 
     private static Camera NewCamera() =>
         new SceneObject("Camera") { Position = new Vector3(0, 0, -10) }.Add(new Camera { Background = s_Sky });

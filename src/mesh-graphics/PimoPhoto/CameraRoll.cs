@@ -19,16 +19,28 @@ public static class CameraRoll
         SaveScreenshot(picture, fileName ?? DefaultFilename);
 
     /// <param name="pngName">A bare file name; a file of that name is replaced.</param>
-    public static void SaveScreenshot(Texture picture, string pngName)
-    {
-        if (!SafeFile.IsPlainName(pngName))
-        {
-            throw new ArgumentException($"\"{pngName}\" is not a bare file name.", nameof(pngName));
-        }
+    public static void SaveScreenshot(Texture picture, string pngName) =>
+        Write(picture, CheckName(pngName), Gallery, Device.Current);
 
-        var path = Path.Combine(Device.Current.DataFolder, pngName);
+    /// <summary>
+    /// Saves as <see cref="Save"/> does, but encodes and writes away from the steps, which it would hold up for
+    /// longer than a frame. The picture's pixels must not change until the saving is done.
+    /// </summary>
+    public static PhotoSaving SaveInBackground(Texture picture, string? fileName = null)
+    {
+        var (name, gallery, device) = (CheckName(fileName ?? DefaultFilename), Gallery, Device.Current);
+        return new PhotoSaving(Task.Run(() => Write(picture, name, gallery, device)));
+    }
+
+    private static string CheckName(string pngName) => SafeFile.IsPlainName(pngName)
+        ? pngName
+        : throw new ArgumentException($"\"{pngName}\" is not a bare file name.", nameof(pngName));
+
+    private static void Write(Texture picture, string pngName, IGallery gallery, Device device)
+    {
+        var path = Path.Combine(device.DataFolder, pngName);
         SafeFile.Write(path, Png.Encode(picture, withAlpha: true));
-        Gallery.SaveImage(pngName, path, Device.Current);
+        gallery.SaveImage(pngName, path, device);
     }
 
     /// <summary>Moves the file, so that the app's own folder does not keep a second copy of every photo.</summary>

@@ -8,6 +8,9 @@ public class PhotoCamera : Component
 
     private Camera? m_Camera;
 
+    // The last photo's target, kept for the next photo of that size: making one is as slow as drawing a frame.
+    private RenderTexture? m_Spare;
+
     public virtual Camera Camera => Own(ref m_Camera)!;
 
     /// <summary>Gets the finished photo, and owns it from then on.</summary>
@@ -56,9 +59,22 @@ public class PhotoCamera : Component
     }
 
     /// <summary>The sample count is a wish: the renderer smooths the edges of all its targets alike.</summary>
-    public virtual RenderTexture GetRenderTexture(int width, int height, int antiAliasing) => new(width, height);
+    public virtual RenderTexture GetRenderTexture(int width, int height, int antiAliasing)
+    {
+        var spare = m_Spare.OrNull();
+        m_Spare = null;
+        if (spare is not null && spare.Width == width && spare.Height == height)
+        {
+            return spare;
+        }
+
+        spare?.DestroyNow();
+        return new(width, height);
+    }
 
     protected override void OnCreated() => Camera.Enabled = false;
+
+    protected override void OnDestroyed() => m_Spare.OrNull()?.DestroyNow();
 
     protected virtual void OnPostRender(RenderTexture target)
     {
@@ -66,7 +82,7 @@ public class PhotoCamera : Component
         if (OnCompleteAction is { } complete)
         {
             var photo = Graphics.Read(target);
-            target.DestroyNow();
+            m_Spare = target;
             (Camera.Target, RenderTarget, OnCompleteAction) = (null, null, null);
             StartRoutine(CallbackDelayed(complete, photo));
         }
