@@ -11,6 +11,9 @@ public sealed class SnapshotCamera : Component, IForceable
     private const int PhotoWidth = 1200;
     private const float FlashDistance = 1;
 
+    // Leaving waits this long at most for a photo that is still being written.
+    private static readonly TimeSpan s_LongestSave = TimeSpan.FromSeconds(10);
+
     [Stored] internal Camera m_View = null!;
     [Stored] internal PhotoCamera m_Lens = null!;
     [Stored] internal SceneObject m_Bulb = null!;
@@ -25,8 +28,11 @@ public sealed class SnapshotCamera : Component, IForceable
     [Stored] internal KeyCurve m_PrintScale = KeyCurve.Constant(1);
     [Stored] internal SceneObject? m_ShutterAudio;
     private Texture? m_Photo;
+    private PhotoSaving? m_Saving;
+    private bool m_IsPrinting;
 
-    public bool IsBusy { get; private set; }
+    /// <summary>While a photo is taken, shown or written to the family's pictures.</summary>
+    public bool IsBusy => m_IsPrinting || m_Saving is not null;
 
     public void ApplyForce(Vector2 force)
     {
@@ -35,7 +41,7 @@ public sealed class SnapshotCamera : Component, IForceable
             return;
         }
 
-        IsBusy = true;
+        m_IsPrinting = true;
         var shape = m_Picture.Mesh!.Bounds.Size;
         var preset = new CameraRollPhotoPreset
         {
@@ -49,20 +55,46 @@ public sealed class SnapshotCamera : Component, IForceable
         AudioUtil.PlayAudio(m_ShutterAudio);
     }
 
-    protected override void OnDestroyed() => m_Photo?.DestroyNow();
+    protected override void OnDestroyed()
+    {
+        m_Photo?.DestroyNow();
+        if (m_Saving?.Finish(s_LongestSave) == false)
+        {
+            Log.Warning("The photo was still being saved when the restaurant closed.", this);
+        }
+
+        Settle();
+    }
 
     private void Develop(Texture photo)
     {
         m_Photo?.DestroyNow();
         m_Picture.Properties.SetTexture("_MainTex", m_Photo = photo);
         StartRoutine(ShowPrintAsync());
-        try
+        StartRoutine(KeepAsync(m_Saving = CameraRoll.SaveInBackground(photo)));
+    }
+
+    private IEnumerator KeepAsync(PhotoSaving saving)
+    {
+        yield return saving;
+        Settle();
+    }
+
+    private void Settle()
+    {
+        if (m_Saving is not { IsDone: true } saving)
         {
-            CameraRoll.Save(photo);
+            return;
         }
-        catch (Exception trouble) when (trouble is IOException or UnauthorizedAccessException)
+
+        m_Saving = null;
+        if (saving.Trouble is { } trouble && SafeFile.IsDiskTrouble(trouble))
         {
             Log.Warning($"The photo could not be saved: {trouble.Message}", this);
+        }
+        else if (saving.Trouble is { } fault)
+        {
+            Log.Exception(fault, this);
         }
     }
 
@@ -76,6 +108,6 @@ public sealed class SnapshotCamera : Component, IForceable
         }
 
         m_Print.SetActive(false);
-        IsBusy = false;
+        m_IsPrinting = false;
     }
 }
