@@ -57,13 +57,13 @@ public sealed class SnapshotCamera : Component, IForceable
 
     protected override void OnDestroyed()
     {
-        m_Photo?.DestroyNow();
         if (m_Saving?.Finish(s_LongestSave) == false)
         {
             Log.Warning("The photo was still being saved when the restaurant closed.", this);
         }
 
         Settle();
+        m_Photo?.DestroyNow();
     }
 
     private void Develop(Texture photo)
