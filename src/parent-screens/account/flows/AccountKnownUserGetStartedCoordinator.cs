@@ -3,8 +3,8 @@ namespace PimoStore;
 /// <summary>Offers a parent who is signed in to another of our apps on this device to sign in here too.</summary>
 public class AccountKnownUserGetStartedCoordinator : AbstractGetStartedCoordinator
 {
-    private const string SignIn = "Sign In - Known User";
-    private const string Skip = "Skip - Known User";
+    private const string SignInChoice = "Sign In - Known User";
+    private const string SkipChoice = "Skip - Known User";
 
     protected override string SignInContext => "Get Started - Known User";
 
@@ -14,9 +14,9 @@ public class AccountKnownUserGetStartedCoordinator : AbstractGetStartedCoordinat
         yield break;
     }
 
-    protected override void OnSignIn() => RunParentalLock(SignIn, RunSignIn, null, RunKnownUserGetStarted);
+    protected override void OnSignIn() => RunParentalLock(SignInChoice, RunSignIn, null, RunKnownUserGetStarted);
 
-    protected virtual void OnSkip() => RunParentalLock(Skip, OnComplete, null, RunKnownUserGetStarted);
+    protected virtual void OnSkip() => RunParentalLock(SkipChoice, OnComplete, null, RunKnownUserGetStarted);
 
     protected override void OnSignInBack() => RunKnownUserGetStarted();
 
@@ -26,5 +26,5 @@ public class AccountKnownUserGetStartedCoordinator : AbstractGetStartedCoordinat
             (view.GetStartedAction, view.SignInAction) = (signInAction, skipForNowAction));
 
     protected virtual void RunKnownUserGetStarted() =>
-        Open(CreateKnownUserGetStartedView(Tracked(SignIn, OnSignIn), Tracked(Skip, OnSkip)));
+        Open(CreateKnownUserGetStartedView(Tracked(SignInChoice, OnSignIn), Tracked(SkipChoice, OnSkip)));
 }
