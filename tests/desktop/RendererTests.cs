@@ -52,10 +52,12 @@ public sealed class RendererTests : PictureTest
         AssertColor(Rgba.White, Picture()[75, 75]);
     }
 
-    [Fact]
-    public void RenderTexturesKeepWhatWasDrawnAndReadBackWithStraightAlpha()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(RenderTexture.MostSamples)]
+    public void RenderTexturesKeepWhatWasDrawnAndReadBackWithStraightAlpha(int samples)
     {
-        var target = new RenderTexture(10, 10);
+        var target = new RenderTexture(10, 10, samples);
         var framing = Graphics.Framing(new Rect(0, 0, 10, 10));
         Graphics.Draw(target, framing, Rgba.Clear, list =>
             list.Add(Mesh.Quad(new Rect(0, 0, 10, 5), Red with { A = 0.5f }), Matrix4x4.Identity));

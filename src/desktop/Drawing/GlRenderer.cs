@@ -156,7 +156,7 @@ internal sealed unsafe class GlRenderer : IGraphics
         if (m_Screen is null || size != new Vector2(m_Screen.Width, m_Screen.Height))
         {
             m_Screen?.Dispose();
-            m_Screen = new GlSurface(m_Gl, (int)size.X, (int)size.Y);
+            m_Screen = new GlSurface(m_Gl, (int)size.X, (int)size.Y, RenderTexture.MostSamples);
         }
 
         return m_Screen;
@@ -170,8 +170,8 @@ internal sealed unsafe class GlRenderer : IGraphics
         }
 
         ReleaseForgotten();
-        var copy = texture is RenderTexture
-            ? new GlSurface(m_Gl, texture.Width, texture.Height)
+        var copy = texture is RenderTexture target
+            ? new GlSurface(m_Gl, texture.Width, texture.Height, target.Samples)
             : new GlTexture(m_Gl, texture.Width, texture.Height);
         m_Textures[texture.InstanceId] = (new WeakReference<Texture>(texture), copy);
         return copy;

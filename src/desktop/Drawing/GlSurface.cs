@@ -2,24 +2,33 @@ using Silk.NET.OpenGL;
 
 namespace Glenmo.Desktop;
 
-/// <summary>A texture that can be drawn into, with four samples to a pixel and a stencil.</summary>
+/// <summary>
+/// A texture that can be drawn into, with a stencil. With more than one sample to a pixel it is drawn into a separate
+/// buffer, whose samples are averaged into the texture when it is read.
+/// </summary>
 internal sealed class GlSurface : GlTexture
 {
-    private const uint Samples = 4;
-
+    private readonly uint m_Samples;
     private readonly uint m_Sampled;
     private readonly uint m_Resolved;
     private readonly uint m_Colors;
     private uint m_Stencil;
     private bool m_IsResolved;
 
-    public GlSurface(GL gl, int width, int height) : base(gl, width, height)
+    public GlSurface(GL gl, int width, int height, int samples) : base(gl, width, height)
     {
-        (m_Resolved, m_Sampled) = (gl.GenFramebuffer(), gl.GenFramebuffer());
+        m_Samples = (uint)samples;
+        m_Resolved = gl.GenFramebuffer();
         gl.BindFramebuffer(GLEnum.Framebuffer, m_Resolved);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Handle, 0);
-        gl.BindFramebuffer(GLEnum.Framebuffer, m_Sampled);
-        m_Colors = Attach(GLEnum.Rgba8, GLEnum.ColorAttachment0);
+        m_Sampled = m_Resolved;
+        if (m_Samples > 1)
+        {
+            m_Sampled = gl.GenFramebuffer();
+            gl.BindFramebuffer(GLEnum.Framebuffer, m_Sampled);
+            m_Colors = Attach(GLEnum.Rgba8, GLEnum.ColorAttachment0);
+        }
+
         gl.Disable(EnableCap.ScissorTest);
         gl.ClearColor(0, 0, 0, 0);
         gl.Clear(ClearBufferMask.ColorBufferBit);
@@ -68,7 +77,7 @@ internal sealed class GlSurface : GlTexture
 
     private void Resolve()
     {
-        if (!m_IsResolved)
+        if (!m_IsResolved && m_Sampled != m_Resolved)
         {
             CopyTo(m_Resolved, 0, 0);
             m_IsResolved = true;
@@ -79,7 +88,15 @@ internal sealed class GlSurface : GlTexture
     {
         var buffer = Gl.GenRenderbuffer();
         Gl.BindRenderbuffer(GLEnum.Renderbuffer, buffer);
-        Gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, Samples, format, (uint)Width, (uint)Height);
+        if (m_Samples > 1)
+        {
+            Gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, m_Samples, format, (uint)Width, (uint)Height);
+        }
+        else
+        {
+            Gl.RenderbufferStorage(GLEnum.Renderbuffer, format, (uint)Width, (uint)Height);
+        }
+
         Gl.FramebufferRenderbuffer(GLEnum.Framebuffer, attachment, GLEnum.Renderbuffer, buffer);
         return buffer;
     }

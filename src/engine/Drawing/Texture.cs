@@ -43,7 +43,16 @@ public class Texture : DataAsset
 }
 
 /// <summary>A picture on the GPU that can be drawn into and keeps its contents. Destroy it when done.</summary>
+/// <param name="samples">
+/// Per pixel, for smooth edges: 4 at most. A texture drawn into a little at a time, such as a board to draw on, needs
+/// only one, and takes a fifth of the memory.
+/// </param>
 public sealed class RenderTexture : Texture
 {
-    public RenderTexture(int width, int height) => (Width, Height) = (width, height);
+    public const int MostSamples = 4;
+
+    public RenderTexture(int width, int height, int samples = MostSamples) =>
+        (Width, Height, Samples) = (width, height, Math.Clamp(samples, 1, MostSamples));
+
+    public int Samples { get; }
 }

@@ -70,7 +70,7 @@ public sealed class DrawingSurface : Component
     public void CreateRenderTexture()
     {
         DestroyRenderTexture();
-        RenderTexture = new RenderTexture(Screen.Width, Screen.Height);
+        RenderTexture = new RenderTexture(Screen.Width, Screen.Height, samples: 1);
         Renderer?.Properties.SetTexture("_MainTex", RenderTexture);
         Clear();
     }

@@ -58,18 +58,19 @@ public class PhotoCamera : Component
         callback(photo);
     }
 
-    /// <summary>The sample count is a wish: the renderer smooths the edges of all its targets alike.</summary>
+    /// <summary>The renderer takes at most <see cref="RenderTexture.MostSamples"/> to a pixel.</summary>
     public virtual RenderTexture GetRenderTexture(int width, int height, int antiAliasing)
     {
         var spare = m_Spare.OrNull();
         m_Spare = null;
-        if (spare is not null && spare.Width == width && spare.Height == height)
+        var samples = Math.Clamp(antiAliasing, 1, RenderTexture.MostSamples);
+        if (spare is not null && spare.Width == width && spare.Height == height && spare.Samples == samples)
         {
             return spare;
         }
 
         spare?.DestroyNow();
-        return new(width, height);
+        return new(width, height, samples);
     }
 
     protected override void OnCreated() => Camera.Enabled = false;

@@ -12,7 +12,7 @@ public sealed class VideoComponent : Component
 
     [Stored] public VideoPlayer? VideoPlayer { get => Own(ref field); set; }
 
-    public RenderTexture VideoRenderTexture => field ??= new RenderTexture(m_VideoWidth, m_VideoHeight);
+    public RenderTexture VideoRenderTexture => field ??= new RenderTexture(m_VideoWidth, m_VideoHeight, samples: 1);
 
     public float VideoSizeRatio => m_VideoHeight == 0 ? 1 : (float)m_VideoWidth / m_VideoHeight;
 

@@ -14,7 +14,7 @@ public class MaterialPreset(PhotoPresetResolution resolution = PhotoPresetResolu
             return;
         }
 
-        var changed = new RenderTexture(photo.Width, photo.Height);
+        var changed = new RenderTexture(photo.Width, photo.Height, samples: 1);
         Graphics.Copy(photo, changed, Material);
         Graphics.Copy(changed, photo);
         changed.DestroyNow();
