@@ -4,8 +4,8 @@ namespace Glenmo.Engine;
 public sealed class SoundClip : DataAsset
 {
     /// <summary>
-    /// A clip shorter than this, a quarter of a second at the usual rate, stays plain: all of them together are a small
-    /// part of what sounds hold, and the coding would blur the first milliseconds of every tap and click.
+    /// A clip shorter than this, a quarter of a second at the usual rate, stays plain. Such clips are ticks, taps and
+    /// scrapes, which the coding serves worst, and all of them together hold little.
     /// </summary>
     public const int ShortestCoded = 8_000;
 
