@@ -7,12 +7,10 @@ public static class Clips
 {
     private static readonly ConcurrentDictionary<SoundRecipe, SoundClip> s_Made = [];
 
-    public static SoundClip Of(SoundRecipe recipe) => s_Made.GetOrAdd(recipe, _ => new SoundClip
-    {
-        Name = recipe.Name,
-        SampleRate = SoundRecipe.SampleRate,
-        Samples = Array.ConvertAll(recipe.Render(), sample => (short)(Maths.Clamp(sample, -1, 1) * short.MaxValue)),
-    });
+    public static SoundClip Of(SoundRecipe recipe) => s_Made.GetOrAdd(recipe, _ => SoundClip.Of(
+        recipe.Name,
+        SoundRecipe.SampleRate,
+        Array.ConvertAll(recipe.Render(), sample => (short)(Maths.Clamp(sample, -1, 1) * short.MaxValue))));
 
     public static SoundClip[] Of(IEnumerable<SoundRecipe> variants) => [.. variants.Select(Of)];
 }

@@ -47,12 +47,70 @@ public sealed class SoundTests() : WorldTest(ports => ports with { Sound = new M
         Assert.InRange(Listen(1)[0].X, 0.9f, 1);
     }
 
+    /// <summary>The left ear hears the coded clip, the right one the same samples uncoded.</summary>
+    [Theory]
+    [InlineData(false, 1, 0)]
+    [InlineData(true, 1.3f, 0.6f)]
+    [InlineData(true, 0.7f, 0.2f)]
+    public void ACodedClipMixesAsItsOriginalWithinTheCoding(bool loop, float pitch, float from)
+    {
+        short[] tune = [.. Enumerable.Range(0, 24_000).Select(Tune)];
+        var coded = SoundClip.Of("Coded", 32_000, tune);
+        Assert.NotEqual(tune, coded.Decode());
+
+        var original = Listen(coded, SoundClip.Plain("Original", 32_000, tune), loop, pitch, from);
+        var decoded = Listen(coded, SoundClip.Plain("Decoded", 32_000, coded.Decode()), loop, pitch, from);
+
+        Assert.All(decoded, frame => Assert.Equal(frame.X, frame.Y, tolerance: 1e-6));
+        var coding = Math.Sqrt(
+            tune.Zip(coded.Decode(), (a, b) => Math.Pow(a - b, 2)).Sum() / tune.Sum(a => a * (double)a));
+        var mixing = Math.Sqrt(original.Sum(f => Math.Pow(f.X - f.Y, 2)) / original.Sum(f => f.Y * f.Y));
+        Assert.InRange(coding, 0.001, 0.05);
+        Assert.InRange(mixing, 0, coding * 1.2);
+        Assert.InRange(original.Count(frame => frame.X != 0) / (double)Mixer.SampleRate, loop ? 0.8 : 0.74, 0.84);
+    }
+
+    [Fact]
+    public void MixingACodedLoopAllocatesNothing()
+    {
+        var coded = SoundClip.Of("Coded", 32_000, [.. Enumerable.Range(0, 24_000).Select(Tune)]);
+        new SceneObject("Sound").Add(new SoundSource { Clip = coded, Loop = true, Pitch = 1.3f }).Play();
+        Step();
+        var mixer = (Mixer)World.Ports.Sound!;
+        var frames = new Vector2[Mixer.SampleRate];
+        mixer.Mix(frames.AsSpan(..100));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        mixer.Mix(frames);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
     /// <summary>Half a second at half of full level.</summary>
     private static SoundSource Play(SoundSource source)
     {
-        source.Clip = new SoundClip { Samples = [.. Enumerable.Repeat<short>(short.MaxValue / 2, 16_000)] };
+        source.Clip = SoundClip.Plain("Half", 32_000, [.. Enumerable.Repeat<short>(short.MaxValue / 2, 16_000)]);
         new SceneObject("Sound").Add(source).Play();
         return source;
+    }
+
+    /// <summary>Swelling notes that break off, over a high tone.</summary>
+    private static short Tune(int i) => (short)((i % 8_000 < 6_000 ? 8_000 : 0) * MathF.Sin(i * 0.05f)
+        * MathF.Sin(i * 0.0011f) + 3_000 * MathF.Sin(i * 0.6f));
+
+    private Vector2[] Listen(SoundClip left, SoundClip right, bool loop, float pitch, float from)
+    {
+        SoundSource[] sources = [new() { Clip = left, Pan = -1 }, new() { Clip = right, Pan = 1 }];
+        foreach (var source in sources)
+        {
+            (source.Loop, source.Pitch) = (loop, pitch);
+            new SceneObject("Sound").Add(source).Play();
+            source.Time = from;
+        }
+
+        var heard = Listen(50);
+        Array.ForEach(sources, source => source.SceneObject.Destroy());
+        Listen(2);
+        return heard;
     }
 
     private Vector2[] Listen(int steps)

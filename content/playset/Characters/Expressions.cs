@@ -58,16 +58,16 @@ public sealed class Expressions(Drawing face, Voice voice)
     private static SoundClip MixBites()
     {
         var gap = (int)(SoundRecipe.SampleRate / ChewRate);
-        var bites = Clips.Of(PieceSounds.Chew);
-        var samples = new short[gap * (Bites - 1) + bites.Max(bite => bite.Samples.Length)];
+        var bites = Array.ConvertAll(Clips.Of(PieceSounds.Chew), bite => bite.Decode());
+        var samples = new short[gap * (Bites - 1) + bites.Max(bite => bite.Length)];
         for (var i = 0; i < Bites; i++)
         {
-            foreach (var (at, sample) in bites[i % bites.Length].Samples.Index())
+            foreach (var (at, sample) in bites[i % bites.Length].Index())
             {
                 samples[i * gap + at] = short.CreateSaturating(samples[i * gap + at] + sample);
             }
         }
 
-        return new SoundClip { Name = "Chewing", SampleRate = SoundRecipe.SampleRate, Samples = samples };
+        return SoundClip.Of("Chewing", SoundRecipe.SampleRate, samples);
     }
 }

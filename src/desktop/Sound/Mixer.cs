@@ -74,6 +74,7 @@ public sealed class Mixer : ISoundOutput
     private sealed class Voice(PlayingSound first)
     {
         private PlayingSound m_Sound = first;
+        private SampleReader m_Samples = new(first.Clip);
         private double m_Position = (double)first.From * first.Clip.SampleRate;
         private Vector2 m_Gain = first.From > 0 ? Vector2.Zero : GainOf(first);
 
@@ -83,32 +84,33 @@ public sealed class Mixer : ISoundOutput
 
         public bool IsOver => !IsWanted && (m_Gain == Vector2.Zero || SecondsLeft <= 0);
 
-        private double SecondsLeft => (m_Sound.Clip.Samples.Length - m_Position) / m_Sound.Clip.SampleRate;
+        private double SecondsLeft => (m_Sound.Clip.SampleCount - m_Position) / m_Sound.Clip.SampleRate;
 
         public void Follow(PlayingSound sound) => (m_Sound, IsWanted) = (sound, true);
 
         public void AddTo(Span<Vector2> frames)
         {
-            var samples = m_Sound.Clip.Samples;
+            var count = m_Sound.Clip.SampleCount;
             var stride = (double)m_Sound.Pitch * m_Sound.Clip.SampleRate / SampleRate;
             var isHeard = stride > 0 && (IsWanted || (!m_Sound.Loop && SecondsLeft < LongestTail * m_Sound.Pitch));
             var target = isHeard ? GainOf(m_Sound) : Vector2.Zero;
             foreach (ref var frame in frames)
             {
-                if (m_Sound.Loop && m_Position >= samples.Length)
+                if (m_Sound.Loop && m_Position >= count)
                 {
-                    m_Position %= Math.Max(samples.Length, 1);
+                    m_Position %= Math.Max(count, 1);
                 }
 
                 var index = (int)m_Position;
-                if ((uint)index >= samples.Length)
+                if ((uint)index >= count)
                 {
                     return;
                 }
 
-                var next = index + 1 < samples.Length ? samples[index + 1] : m_Sound.Loop ? samples[0] : 0;
+                var here = m_Samples.At(index);
+                var next = index + 1 < count ? m_Samples.At(index + 1) : m_Sound.Loop ? m_Samples.At(0) : 0;
                 m_Gain = Maths.MoveTowards(m_Gain, target, Glide);
-                frame += m_Gain * (float.Lerp(samples[index], next, (float)(m_Position - index)) / short.MaxValue);
+                frame += m_Gain * (float.Lerp(here, next, (float)(m_Position - index)) / short.MaxValue);
                 m_Position += stride;
             }
         }

@@ -8,7 +8,7 @@ internal static class Wav
     public static void Write(string path, SoundClip clip)
     {
         const short Uncompressed = 1, Channels = 1, BytesPerSample = 2, BitsPerSample = 16;
-        var samples = MemoryMarshal.AsBytes(clip.Samples.AsSpan());
+        var samples = MemoryMarshal.AsBytes(clip.Decode().AsSpan());
         using var file = new BinaryWriter(File.Create(path));
         file.Write("RIFF"u8);
         file.Write(36 + samples.Length);
