@@ -9,7 +9,4 @@ public sealed class SoundClip : DataAsset
 
     /// <summary>In seconds.</summary>
     public float Length => (float)Samples.Length / SampleRate;
-
-    public static SoundClip Silence(float seconds, string name = "Silence") =>
-        new() { Name = name, SampleRate = 1000, Samples = new short[Maths.RoundToInt(seconds * 1000)] };
 }
