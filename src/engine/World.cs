@@ -45,14 +45,12 @@ public sealed class World : IDisposable
 
     public bool IsQuitting { get; private set; }
 
-    /// <summary>The parentless objects of all loaded scenes.</summary>
-    public IReadOnlyList<SceneObject> Roots => RootList;
-
     /// <summary>Every live object, active or not, parents first.</summary>
     public IEnumerable<SceneObject> Objects => RootList.SelectMany(root => root.Tree());
 
     internal bool IsCollectionDue { get; set; }
 
+    /// <summary>The parentless objects of all loaded scenes.</summary>
     internal List<SceneObject> RootList { get; } = [];
 
     internal ClockState Clock { get; } = new();

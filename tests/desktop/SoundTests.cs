@@ -27,7 +27,7 @@ public sealed class SoundTests() : WorldTest(ports => ports with { Sound = new M
         var looping = Listen(70);
         source.Pause();
         var paused = Listen(2);
-        source.UnPause();
+        source.Play();
         Vector2[] all = [.. looping, .. paused, .. Listen(2)];
 
         Assert.All(looping, frame => Assert.Equal(0.5, frame.X, tolerance: 0.001));

@@ -11,17 +11,17 @@ public sealed class CanvasLayoutTests : WorldTest
     {
         var panel = Child<RectTransform>(m_Canvas).Stretch(left: 100, top: 200);
         var corner = Child<RectTransform>(panel).Pin(Vector2.One, new Vector2(-10), new Vector2(40, 20));
-        Assert.Equal(new Vector3(1230, 570, 0), corner.WorldCorners[0]);
+        Assert.Equal(new Vector3(1230, 570, 0), corner.WorldPointAt(Vector2.Zero));
 
         corner.Transform.LocalPosition += new Vector3(5, 0, 0);
         panel.OffsetMax = new Vector2(-80, 0);
         Assert.Equal(new Vector2(-5, -10), corner.AnchoredPosition);
-        Assert.Equal(new Vector3(1195, 790, 0), corner.WorldCorners[2]);
+        Assert.Equal(new Vector3(1195, 790, 0), corner.WorldPointAt(Vector2.One));
 
         corner.SceneObject.SetParent(m_Canvas.SceneObject);
         Assert.Equal(new Vector2(-85, -10), corner.AnchoredPosition);
         corner.SceneObject.SetParent(panel.SceneObject, keepWorldPlacement: false);
-        Assert.Equal(new Vector3(1115, 790, 0), corner.WorldCorners[2]);
+        Assert.Equal(new Vector3(1115, 790, 0), corner.WorldPointAt(Vector2.One));
     }
 
     [Theory]

@@ -104,7 +104,7 @@ public sealed class HookTests : WorldTest
 
         AssertHeard("a:disabled b:disabled a:destroyed b:destroyed");
         Assert.True(rescued.IsActiveAndEnabled);
-        Assert.Equal([rescued.SceneObject], World.Roots);
+        Assert.Equal([rescued.SceneObject], World.RootList);
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public sealed class InputTests : WorldTest
         Restart();
         Assert.Equal(first, Scribble());
         Restart();
-        Dice.Seed(2);
+        World.Current.Dice = new Random(2);
         Assert.NotEqual(first, Scribble());
 
         Particle[] Scribble()

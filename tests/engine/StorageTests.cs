@@ -8,16 +8,15 @@ public sealed class StorageTests : WorldTest
     public void PreferencesReachTheDiskWithinASecondAndKeepTheirTypes()
     {
         Preferences.SetInt("whole", 1);
-        Preferences.SetFloat("number", 1);
         Preferences.SetString("text", "猫\n\"");
         StepSeconds(1);
         Assert.True(File.Exists(PreferencesFile));
 
         Restart();
 
-        Assert.Equal((1, 1f), (Preferences.GetInt("whole"), Preferences.GetFloat("number")));
+        Assert.Equal(1, Preferences.GetInt("whole"));
         Assert.Equal("猫\n\"", Preferences.GetString("text"));
-        Assert.Equal(7, Preferences.GetInt("number", fallback: 7));
+        Assert.Equal(7, Preferences.GetInt("text", fallback: 7));
     }
 
     [Theory]

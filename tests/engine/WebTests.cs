@@ -29,7 +29,7 @@ public sealed class WebTests : WorldTest
             ("knock", "text/odd;x=1", "Token a=\"b\",c"),
             (seen.Text, seen.Headers["Content-Type"], seen.Headers["Authorization"]));
         Assert.Equal((422, "no thanks"), (request.Status, request.Text));
-        Assert.True(request is { IsHttpError: true, IsNetworkError: false, Error: not null });
+        Assert.True(request is { IsNetworkError: false, Error: not null });
     }
 
     [Theory]

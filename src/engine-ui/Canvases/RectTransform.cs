@@ -74,10 +74,6 @@ public sealed class RectTransform : Component
         }
     }
 
-    /// <summary>Bottom left, top left, top right, bottom right.</summary>
-    public Vector3[] WorldCorners =>
-        Array.ConvertAll<Vector2, Vector3>([new(0, 0), new(0, 1), new(1, 1), new(1, 0)], WorldPointAt);
-
     private Rect ParentRect => SceneObject?.Parent?.Get<RectTransform>()?.Rect ?? default;
 
     private Vector2 AnchorSpan => m_AnchorMin == m_AnchorMax ? default : ParentRect.Size * (m_AnchorMax - m_AnchorMin);

@@ -66,13 +66,8 @@ public static class Gui
     /// <summary>From pixels from the top left to the coordinates of the widgets being drawn.</summary>
     public static Vector2 FromScreen(Vector2 pixel) => (pixel - Client.Space.Origin) / Scale;
 
-    public static Rect ToScreen(Rect area) => Client.ToScreen(area);
-
     public static void Label(Rect area, GuiContent content, GuiStyle? style = null) =>
         Paint(area, content, style ?? Skin.Label);
-
-    public static void Box(Rect area, GuiContent content, GuiStyle? style = null) =>
-        Paint(area, content, style ?? Skin.Box);
 
     /// <summary>A plain rectangle.</summary>
     public static void Fill(Rect area, Rgba color) => GuiPainter.Shape(Client, area, new GuiLook(default, color));

@@ -63,14 +63,8 @@ public static class GuiLayout
     public static void Label(GuiContent content, GuiStyle? style = null, Sizing size = default) =>
         Gui.Label(Reserve(content, style ??= Gui.Skin.Label, size), content, style);
 
-    public static void Box(GuiContent content, GuiStyle? style = null, Sizing size = default) =>
-        Label(content, style ?? Gui.Skin.Box, size);
-
     public static bool Button(GuiContent content, GuiStyle? style = null, Sizing size = default) =>
         Gui.Button(Reserve(content, style ??= Gui.Skin.Button, size), content, style);
-
-    public static bool RepeatButton(GuiContent content, GuiStyle? style = null, Sizing size = default) =>
-        Gui.RepeatButton(Reserve(content, style ??= Gui.Skin.Button, size), content, style);
 
     public static bool Toggle(bool value, GuiContent content, GuiStyle? style = null, Sizing size = default) =>
         Gui.Toggle(Reserve(content, style ??= Gui.Skin.Toggle, size), value, content, style);
@@ -86,20 +80,6 @@ public static class GuiLayout
 
     public static string TextArea(string? text, GuiStyle? style = null, Sizing size = default) =>
         Gui.TextArea(Reserve(text, style ??= Gui.Skin.TextArea, size), text, style);
-
-    public static int SelectionGrid(int selected, IReadOnlyList<GuiContent> entries, GuiStyle? style = null)
-    {
-        var chosen = selected;
-        using (Column())
-        {
-            for (var i = 0; i < entries.Count; i++)
-            {
-                chosen = Toggle(i == selected, entries[i], style ?? Gui.Skin.Button) && i != selected ? i : chosen;
-            }
-        }
-
-        return chosen;
-    }
 
     private static GuiScope Group(LayoutKind kind, GuiStyle? style, in Sizing size)
     {

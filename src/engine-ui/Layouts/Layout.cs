@@ -16,8 +16,6 @@ public static class Layout
 
     public static float PreferredWidth(RectTransform rect) => Measure(rect, Axis.Horizontal).Preferred;
 
-    public static float PreferredHeight(RectTransform rect) => Measure(rect, Axis.Vertical).Preferred;
-
     /// <summary>The wishes of the object's enabled elements taken together; 0 where none has an opinion.</summary>
     public static SizeWish Measure(RectTransform rect, Axis axis)
     {

@@ -31,11 +31,11 @@ public sealed class GlyphAtlas
 
     public Vector2 WhiteUV => new(WhiteSide / 2f / Texture.Width);
 
-    /// <summary>The glyph of a lone character; its id is 0 if no typeface has it.</summary>
-    public static ShapedGlyph GlyphOf(char letter, FontFamily font, FontStyle style = FontStyle.Normal)
+    /// <summary>The regular glyph of a lone character; its id is 0 if no typeface has it.</summary>
+    public static ShapedGlyph GlyphOf(char letter, FontFamily font)
     {
         List<ShapedGlyph> glyphs = [];
-        BlockFonts.OrInstalled.Shape([letter], font, style, glyphs);
+        BlockFonts.OrInstalled.Shape([letter], font, FontStyle.Normal, glyphs);
         return glyphs.FirstOrDefault();
     }
 

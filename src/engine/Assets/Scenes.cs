@@ -9,8 +9,6 @@ public sealed class Scene(string path)
     public string Path { get; } = path;
 
     public string Name => System.IO.Path.GetFileNameWithoutExtension(Path);
-
-    public List<SceneObject> Roots => World.Current.RootList.FindAll(root => root.Scene == this);
 }
 
 /// <summary>Loads scenes, always beside those already there, from the built-in content or a loaded bundle.</summary>

@@ -16,7 +16,6 @@ public enum FontStyle
     Normal = 0,
     Bold = 1,
     Italic = 2,
-    BoldItalic = Bold | Italic,
 }
 
 /// <summary>

@@ -8,8 +8,6 @@ public static class Dice
 
     public static Vector2 InsideUnitCircle => Vector2.UnitX.Rotated(Range(0f, 360f)) * MathF.Sqrt(Value);
 
-    public static void Seed(int seed) => World.Current.Dice = new Random(seed);
-
     /// <summary>Both ends included.</summary>
     public static float Range(float min, float max) => min + (max - min) * Value;
 

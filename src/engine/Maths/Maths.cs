@@ -46,9 +46,6 @@ public static class Maths
         return LerpUnclamped(from, to, t * t * (3 - 2 * t));
     }
 
-    public static float MoveTowards(float from, float to, float maxStep) =>
-        MathF.Abs(to - from) <= maxStep ? to : from + Sign(to - from) * maxStep;
-
     public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep) =>
         Vector2.Distance(from, to) <= maxStep ? to : from + (to - from).Normalized * maxStep;
 

@@ -40,9 +40,6 @@ public sealed class SoundClip : DataAsset
     public static SoundClip Plain(string name, int sampleRate, short[] samples) =>
         new() { Name = name, SampleRate = sampleRate, m_Plain = samples };
 
-    public static SoundClip Silence(float seconds, string name = "Silence") =>
-        Plain(name, 1000, new short[Maths.RoundToInt(seconds * 1000)]);
-
     /// <summary>All the samples, plain, in a new array.</summary>
     public short[] Decode() => IsCoded ? Adpcm.Decode(m_Coded, SampleCount) : [.. m_Plain];
 }

@@ -5,7 +5,6 @@ public sealed class SoundSource : Component
 {
     [Stored] private SoundClip? m_Clip;
     private float m_Time;
-    private bool m_IsPaused;
     private (int Id, float From) m_Take;
 
     /// <summary>Another clip stops the sound.</summary>
@@ -60,7 +59,7 @@ public sealed class SoundSource : Component
         if (IsActiveAndEnabled && m_Clip.IsAlive())
         {
             m_Time = IsPlaying ? 0 : m_Time;
-            (IsPlaying, m_IsPaused) = (true, false);
+            IsPlaying = true;
             BeginTake();
             World.Current.Sound.Playing.Add(this);
         }
@@ -70,23 +69,15 @@ public sealed class SoundSource : Component
     {
         if (IsPlaying)
         {
-            (IsPlaying, m_IsPaused) = (false, true);
+            IsPlaying = false;
             World.Current.Sound.Playing.Remove(this);
-        }
-    }
-
-    public void UnPause()
-    {
-        if (m_IsPaused)
-        {
-            Play();
         }
     }
 
     public void Stop()
     {
         Pause();
-        (m_IsPaused, m_Time) = (false, 0);
+        m_Time = 0;
     }
 
     internal PlayingSound Describe(float masterVolume) =>

@@ -43,8 +43,6 @@ public sealed class WebRequest(string method, string url) : Waitable
 
     public bool IsNetworkError => m_Answer is { Status: 0 };
 
-    public bool IsHttpError => Status >= 400;
-
     /// <summary>Null unless it is a network or HTTP error.</summary>
     public string? Error => m_Answer?.Error;
 
