@@ -72,7 +72,7 @@ public sealed class PhotoTests : PictureTest
     }
 
     [Fact]
-    public void ThePhotosOfOneSizeAreDrawnAfreshIntoOneTarget()
+    public void PhotosOfOneSizeShareATargetThatGoesAWhileAfterTheLast()
     {
         List<RenderTexture> targets = [];
         var stamp = new MeshOverlayPreset(PhotoPresetResolution.Low)
@@ -92,8 +92,18 @@ public sealed class PhotoTests : PictureTest
         Assert.Equal((s_Logo, s_Sky), (first[256, 400], second[256, 400]));
         Assert.Same(targets[0], targets[1]);
         Assert.False(targets[1].IsAlive());
-        m_Photographer.SceneObject.DestroyNow();
+        StepSeconds(PhotoCamera.SpareSeconds - 1);
+        Assert.True(targets[2].IsAlive());
+        Take(256, (target, _) => targets.Add(target));
+        Assert.Same(targets[2], targets[3]);
+        StepSeconds(PhotoCamera.SpareSeconds - 1);
+        Assert.True(targets[2].IsAlive());
+        StepSeconds(1.5f);
         Assert.False(targets[2].IsAlive());
+
+        Take(256, (target, _) => targets.Add(target));
+        m_Photographer.SceneObject.DestroyNow();
+        Assert.False(targets[4].IsAlive());
     }
 
     [Fact]

@@ -6,10 +6,15 @@ public class PhotoCamera : Component
 {
     private const int DefaultSamples = 8;
 
+    /// <summary>How long the last photo's target waits for the next photo before its memory goes back.</summary>
+    public const float SpareSeconds = 10;
+
     private Camera? m_Camera;
 
-    // The last photo's target, kept for the next photo of that size: making one is as slow as drawing a frame.
+    // The last photo's target, kept a while for the next photo of that size: making one is as slow as drawing a frame,
+    // and a child who takes one photo often takes a few.
     private RenderTexture? m_Spare;
+    private Routine? m_SpareExpiry;
 
     public virtual Camera Camera => Own(ref m_Camera)!;
 
@@ -63,6 +68,7 @@ public class PhotoCamera : Component
     {
         var spare = m_Spare.OrNull();
         m_Spare = null;
+        m_SpareExpiry?.Stop();
         var samples = Math.Clamp(antiAliasing, 1, RenderTexture.MostSamples);
         if (spare is not null && spare.Width == width && spare.Height == height && spare.Samples == samples)
         {
@@ -77,6 +83,13 @@ public class PhotoCamera : Component
 
     protected override void OnDestroyed() => m_Spare.OrNull()?.DestroyNow();
 
+    private IEnumerator ExpireSpare()
+    {
+        yield return Wait.Seconds(SpareSeconds);
+        m_Spare.OrNull()?.DestroyNow();
+        m_Spare = null;
+    }
+
     protected virtual void OnPostRender(RenderTexture target)
     {
         OnPostRenderAction?.Invoke(target, Transform);
@@ -84,6 +97,7 @@ public class PhotoCamera : Component
         {
             var photo = Graphics.Read(target);
             m_Spare = target;
+            m_SpareExpiry = StartRoutine(ExpireSpare());
             (Camera.Target, RenderTarget, OnCompleteAction) = (null, null, null);
             StartRoutine(CallbackDelayed(complete, photo));
         }
