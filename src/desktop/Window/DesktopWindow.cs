@@ -18,6 +18,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3 on it.</exception>
     public DesktopWindow(string title, (int Width, int Height) size, bool fullscreen)
     {
+        NativeHeap.KeepWhatFramesFree();
         StartVideo(title);
         var flags = SDL_WINDOW_RESIZABLE | SDL_WINDOW_HIGH_PIXEL_DENSITY | (fullscreen ? SDL_WINDOW_FULLSCREEN : 0);
         m_Window = new GlWindow(title, size.Width, size.Height, (SDL_WindowFlags)flags);
