@@ -107,6 +107,17 @@ public sealed class PhotoTests : PictureTest
     }
 
     [Fact]
+    public void ACameraPutAwayGivesBackItsLastTarget()
+    {
+        RenderTexture? last = null;
+        Take(256, (target, _) => last = target);
+        m_Photographer.SceneObject.SetActive(false);
+        StepSeconds(PhotoCamera.SpareSeconds + 1);
+
+        Assert.False(last.IsAlive());
+    }
+
+    [Fact]
     public void APhotoSavedInTheBackgroundReachesThePicturesFolderOrTellsWhyNot()
     {
         var photo = Take(64, (_, _) => { });

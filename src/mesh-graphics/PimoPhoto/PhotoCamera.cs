@@ -81,11 +81,20 @@ public class PhotoCamera : Component
 
     protected override void OnCreated() => Camera.Enabled = false;
 
-    protected override void OnDestroyed() => m_Spare.OrNull()?.DestroyNow();
+    // Put away, the camera's routines stop, and with them the wait for the next photo.
+    protected override void OnDisabled() => ReleaseSpare();
+
+    protected override void OnDestroyed() => ReleaseSpare();
 
     private IEnumerator ExpireSpare()
     {
         yield return Wait.Seconds(SpareSeconds);
+        ReleaseSpare();
+    }
+
+    private void ReleaseSpare()
+    {
+        m_SpareExpiry?.Stop();
         m_Spare.OrNull()?.DestroyNow();
         m_Spare = null;
     }
