@@ -78,6 +78,26 @@ public sealed class ConsoleTests : OverlayTest
     }
 
     [Fact]
+    public void ALineThatIsLookedAtShowsItsObjectUntilItIsSwitchedOff_ThenTheViewGoesAtOnce()
+    {
+        Log.Info("about the stove", new SceneObject("Stove"));
+        Debug.developerConsoleVisible = true;
+        Tap("about the stove");
+        Step();
+        var view = World.Find("DevUI Debug Camera")!.Get<Camera>()!;
+        Assert.True(view.Enabled);
+
+        // No picture may show the object once its line is off.
+        var line = Gui.Locate(text => text == "about the stove")!.Value.Center;
+        World.Input.FingerDown(0, line);
+        Step();
+        Assert.Equal(Overlay.DebugCamera.DebugCameraTarget is not null, view.Enabled);
+        World.Input.FingerUp(0, line);
+        Step();
+        Assert.Equal((false, false), (Overlay.DebugCamera.DebugCameraTarget is not null, view.Enabled));
+    }
+
+    [Fact]
     public void TheFacadeFormatsItsLines()
     {
         ExpectError("Failed assertion: 3 eggs");

@@ -82,9 +82,18 @@ internal sealed class ConsolePage(DevUI overlay)
     {
         var place = DebugCamera.PlaceOf(message.Context);
         var isTarget = place is not null && place == overlay.DebugCamera.DebugCameraTarget;
-        if (GuiLayout.Toggle(isTarget, message.Content, overlay.Styles.Of(message)) != isTarget)
+        if (GuiLayout.Toggle(isTarget, message.Content, overlay.Styles.Of(message)) == isTarget)
         {
-            LookAt(isTarget ? null : place);
+            return;
+        }
+
+        if (isTarget)
+        {
+            overlay.DebugCamera.Release();
+        }
+        else
+        {
+            LookAt(place);
         }
     }
 

@@ -26,6 +26,13 @@ internal sealed class DebugCamera(DevUI overlay)
         _ => Vector2.UnitY,
     };
 
+    /// <summary>Lets go of the target, and puts the view away before it is drawn again.</summary>
+    public void Release()
+    {
+        DebugCameraTarget = null;
+        m_Camera.OrNull()?.Enabled = false;
+    }
+
     /// <summary>Null for a context that is nowhere in the scene.</summary>
     public static SceneObject? PlaceOf(object? context) =>
         (context as Component)?.SceneObject ?? context as SceneObject;
