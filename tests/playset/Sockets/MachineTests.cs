@@ -32,6 +32,12 @@ public sealed class MachineTests : Cafe
 
         StepSeconds(1.5f);
         Assert.Empty(Root.FindAllBelow<Raindrop>());
+
+        var mouthful = Root.FindBelow<EdiblePieceSocket>()!;
+        mouthful.SetEater(null);
+        mouthful.Socket!.Attach(plate);
+        Assert.Single(All<Plate>());
+        Assert.Same(mouthful.Socket, plate.Socketable.Socket);
     }
 
     [Fact]

@@ -26,7 +26,14 @@ public sealed class EdiblePieceSocket : Component
         }
     }
 
-    public void SetEater(IEater? eater) => Eater = eater ?? Eater;
+    /// <summary>Ignores none, so a mouth that has eaten stays unarmed.</summary>
+    public void SetEater(IEater? eater)
+    {
+        if (eater is not null)
+        {
+            Eater = eater;
+        }
+    }
 
     private void OnDidAttach(Socket socket, ISocketable piece)
     {
