@@ -46,11 +46,12 @@ public sealed class DrawingSurface : Component
         return picture;
     }
 
+    /// <summary>Fits the surface to its camera and gives it a texture; without a camera it stays as it is.</summary>
     public void InitializeSurfaceAndRenderTexture()
     {
-        InitializeSurface();
         if (Camera is not null)
         {
+            InitializeSurface();
             CreateRenderTexture();
         }
     }
