@@ -1,6 +1,8 @@
 using PimoAudio;
 using PimoPlayset.Audio;
 using PimoPlayset.Core;
+using PimoPlayset.Looking;
+using PimoPlayset.Rigs;
 using PimoPlayset.Rigs.Behaviours;
 
 namespace Glenmo.Playset.Tests;
@@ -98,11 +100,83 @@ public sealed class BehaviourTests : WorldTest
         Assert.Equal(0.5f, snore.AudioPlayer!.Volume, 0.01f);
     }
 
+    [Fact]
+    public void ARigLooksAtTheNearestTargetInViewButNeverAtTheOneItExcludes()
+    {
+        var (focuser, heard) = Attentive(new LookTargetFocuser { ViewExtent = 5 });
+        var left = Target(-1);
+        var right = Target(1);
+        Target(6);
+
+        focuser.Scan();
+        focuser.ExcludeTarget = left;
+        focuser.Scan();
+        right.Deactivate();
+        focuser.Scan();
+
+        Assert.Equal([left, right], heard.Select(message => ((LookTargetFocusMessage)message).Target));
+    }
+
+    [Fact]
+    public void ALookEndsOnlyOnceItsTargetHasBeenAwayForLongerThanTheAttentionSpan()
+    {
+        var (defocuser, heard) = Attentive(new LookTargetDefocuser { AttentionSpan = 1, Interval = 0.5f, ViewExtent = 3 });
+        var target = Target(5);
+        m_Rig.Add<EyeTrackingLookBehaviour>().Target = target;
+        List<float> counted = [];
+
+        Check(times: 2);
+        target.Transform.LocalPosition = Vector3.Zero;
+        Check(times: 1);
+        target.Transform.LocalPosition = new Vector3(5, 0, 0);
+        Check(times: 3);
+        Assert.Equal([0.5f, 1, 0, 0.5f, 1, 1.5f], counted);
+        Assert.Empty(heard);
+
+        Check(times: 1);
+        Assert.IsType<LookTargetDefocusMessage>(Assert.Single(heard));
+
+        void Check(int times)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                defocuser.CheckAttention();
+                counted.Add(defocuser.AttentionTime);
+            }
+        }
+    }
+
+    private (T Behaviour, List<RigBehaviourMessage> Heard) Attentive<T>(T behaviour) where T : AttentionBehaviour
+    {
+        var scene = new SceneObject("Scene");
+        scene.Add<LookTargetMap>();
+        m_Rig.SetParent(scene);
+        m_Rig.Add<RigBehaviourDriver>();
+        var heard = m_Rig.Add<Listener>().Heard;
+        behaviour.Face = new SceneObject("Face", m_Rig).Add<Face>();
+        return (m_Rig.Add(behaviour), heard);
+    }
+
+    private GrabbedLookTarget Target(float x)
+    {
+        var target = new SceneObject("Target", m_Rig.Parent) { LocalPosition = new Vector3(x, 0, 0) }
+            .Add<GrabbedLookTarget>();
+        target.Activate();
+        return target;
+    }
+
     private AudioBehaviour Voice(AudioBehaviour voice)
     {
         new SceneObject("Music").Add(new MusicManager { MasterVolume = 1 });
         MusicManager.IsEnabled = true;
         voice.m_ProximityAudio.Moveable = m_Rig.Add<Moveable>();
         return m_Rig.Add(voice);
+    }
+
+    private sealed class Listener : Component, IRigBehaviourMessageReceiver
+    {
+        public List<RigBehaviourMessage> Heard { get; } = [];
+
+        public void ReceiveMessage(RigBehaviourMessage message) => Heard.Add(message);
     }
 }

@@ -40,6 +40,45 @@ public sealed class FaceTests : WorldTest
         Assert.Equal(tilt, look.CalculateTargetHeadAngle(look.CalculateLookVector(new Vector2(x, y))), 0.01f);
     }
 
+    [Fact]
+    public void EachNewExpressionComesInHalfwayThroughABlinkAndTheListIsTakenInTurn()
+    {
+        var (before, blink) = (new FaceExpression(), new FaceExpression());
+        var face = new SceneObject("Face").Add(new Face { Transition = blink, TransitionDuration = 0.4f });
+        face.ApplyExpression(before, skipAudio: true);
+        FaceExpression[] list = [new(), new(), new()];
+        var behaviour = face.SceneObject.Add(new FaceBehaviour { Face = face, m_Expressions = list });
+
+        behaviour.Activate();
+        List<(FaceExpression? Shown, int Steps)> runs = [];
+        for (var i = 0; i < 40; i++)
+        {
+            Step();
+            behaviour.UpdateBehaviour();
+            if (runs is [.., var (shown, steps)] && shown == face.Expression)
+            {
+                runs[^1] = (shown, steps + 1);
+            }
+            else
+            {
+                runs.Add((face.Expression, 1));
+            }
+        }
+
+        Assert.Equal([before, blink, list[0]], runs.Select(run => run.Shown));
+        Assert.InRange(runs[1].Steps, 11, 13);
+
+        var picks = new List<int>();
+        for (var i = 0; i < 3; i++)
+        {
+            behaviour.Deactivate();
+            behaviour.Activate();
+            picks.Add(Array.IndexOf(list, behaviour.Expression));
+        }
+
+        Assert.Equal([1, 2, 0], picks);
+    }
+
     private static FacePart Part(Component eye, string name, float halfSize)
     {
         var part = new SceneObject(name, eye.SceneObject).Add<FacePart>();
