@@ -1,3 +1,4 @@
+using PimoAudio;
 using PimoPlayset.Rigs;
 
 namespace PimoPlix.Creator.Views;
@@ -118,7 +119,8 @@ public sealed class VoiceStepView : TypedStepView<PlainItemStepView>, IVoiceStep
             return;
         }
 
-        if (GetVoiceSample(icon.ElementIndex).AudioClip is { } clip)
+        // While the app quits there is nothing to hear, but the character still reacts.
+        if (GetVoiceSample(icon.ElementIndex).AudioClip is { } clip && AudioManager.Instance is not null)
         {
             AudioVisualizer?.SetActive(true, clip.Length);
         }

@@ -25,6 +25,28 @@ public sealed class ControlTests : WorldTest
     }
 
     [Fact]
+    public void AListWithoutAHighlightMarksItsCellsByTheirOwnTogglesAndLeavesTheHighlightAlone()
+    {
+        var cell = SceneObject.Template("Cell");
+        cell.Add(new MeshToggle { m_OnMesh = new("On", cell), m_OffMesh = new("Off", cell) });
+        var highlight = new SceneObject("Highlight");
+        var list = List(new ScrollView
+        {
+            ShouldScroll = false,
+            UseSelectedState = false,
+            ElementContainerTemplate = cell,
+            m_SelectedStateObject = highlight,
+        });
+        var items = Items(3);
+        items.ForEach(list.Add);
+
+        list.SetSelectedObject(items[1]);
+        Assert.Equal([false, true, false], list.Cells.Select(each => each.MeshToggle!.IsSelected));
+        list.Clear();
+        Assert.True(highlight.IsActive);
+    }
+
+    [Fact]
     public void AScrollerSelectsWhatIsNearestToItsOrigin()
     {
         var (scroller, items) = (List(new Scroller()), Items(3));

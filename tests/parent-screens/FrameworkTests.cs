@@ -113,6 +113,14 @@ public sealed class FrameworkTests : ScreensTest
         Assert.False(camera.SceneObject.ActiveSelf || background.SceneObject.ActiveSelf || graphic.Enabled);
     }
 
+    [Fact]
+    public void TheEditionHasAPageOfItsOwnInTheDeveloperOverlay()
+    {
+        _ = Facade;
+        Step();
+        Assert.Contains("DevUI: Added Page: Standalone Store", Logged);
+    }
+
     private void Open<T>() where T : View =>
         Runner.OpenView(Facade.StoreFactory.CreateViewLoader<T>(), animated: true, keepPrevious: false);
 

@@ -362,7 +362,11 @@ public sealed class ScrollView : MomentumList, IControlView
 
     private void ClearSelectedObject()
     {
-        m_SelectedStateObject?.SetActive(false);
+        if (UseSelectedState)
+        {
+            m_SelectedStateObject?.SetActive(false);
+        }
+
         (SelectedObject, SelectedIndex) = (null, -1);
         m_ScrollElements.ForEach(UpdateToggle);
     }

@@ -4,13 +4,17 @@ using PimoStore;
 
 namespace StandaloneStore;
 
-/// <summary>The edition's page of the developer overlay, which development builds show.</summary>
+/// <summary>The edition's page of the developer overlay.</summary>
 public sealed class StandaloneStoreDevUI : Component
 {
-    protected override void OnStart() => DevUI.AddPage("Standalone Store", this, _ =>
-    {
-        using (GuiLayout.Column(StoreDevUIHelpers.OpaqueBoxStyle))
+    protected override void OnStart() => DevUI.AddPage(
+        "Standalone Store",
+        this,
+        _ =>
         {
-        }
-    });
+            using (GuiLayout.Column(StoreDevUIHelpers.OpaqueBoxStyle))
+            {
+            }
+        },
+        availableInRelease: true);
 }
