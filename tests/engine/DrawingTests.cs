@@ -38,6 +38,52 @@ public sealed class DrawingTests : WorldTest
         Assert.Equal((1, crowd.Count * 2), (Graphics.DrawCalls, Graphics.Triangles));
     }
 
+    [Theory]
+    [InlineData("big small clear small big", "over blend over")]
+    [InlineData("clear big big", "blend over")]
+    [InlineData("small small clear", "blend")]
+    [InlineData("clear small small small small small small small clear", "blend over blend")]
+    [InlineData("big faint pictured holed", "over blend over blend")]
+    [InlineData("mask big", "mask over")]
+    public void OnlyWhatHidesALargeShareOfTheViewIsDrawnWithoutBlending(string meshes, string batches)
+    {
+        var holed = new Texture(2, 2, [.. Enumerable.Repeat((byte)255, 15), 0]);
+        var pictured = new Texture(2, 2, [.. Enumerable.Repeat((byte)255, 16)]);
+        string[] drawn = [];
+
+        Graphics.Draw(null, Matrix4x4.Identity, Rgba.Black, list =>
+        {
+            foreach (var mesh in meshes.Split(' '))
+            {
+                Add(list, mesh);
+            }
+
+            drawn = [.. list.Batches.ToArray().Select(batch => batch.State.Mode switch
+            {
+                Shading.Overwrite => "over",
+                Shading.StencilMask => "mask",
+                _ => "blend",
+            })];
+        });
+
+        Assert.Equal(batches, string.Join(' ', drawn));
+
+        void Add(DrawList list, string name)
+        {
+            var (whole, corner) = (new Rect(-1, -1, 2, 2), new Rect(0, 0, 0.2f, 0.2f));
+            var block = new PropertyBlock();
+            block.SetTexture("_MainTex", name == "holed" ? holed : pictured);
+            var material = name switch
+            {
+                "pictured" or "holed" => new Material(Shading.Texture),
+                "mask" => new Material(Shading.StencilMask),
+                _ => null,
+            };
+            var tint = name is "clear" or "faint" ? new Rgba(1, 1, 1, 0.5f) : Rgba.White;
+            list.Add(Mesh.Quad(name == "small" ? corner : whole), Matrix4x4.Identity, material, block, tint);
+        }
+    }
+
     [Fact]
     public void TheScreenCountsFromTheBottomLeft()
     {

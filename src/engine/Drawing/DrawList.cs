@@ -20,9 +20,17 @@ public sealed class DrawList
 {
     private const Shading StateFlags = Shading.StencilMask | Shading.StencilTest | Shading.Overwrite;
 
+    /// <summary>
+    /// The share of the view above which a run of opaque meshes is worth a call of its own, drawn without blending,
+    /// which a software rasteriser fills much faster.
+    /// </summary>
+    private const float OwnCallShare = 1 / 16f;
+
     private readonly List<Vertex> m_Vertices = [];
     private readonly List<int> m_Indices = [];
+    private readonly List<Run> m_Runs = [];
     private readonly List<Batch> m_Batches = [];
+    private int m_BatchedIndices;
 
     /// <summary>Null for the screen.</summary>
     public RenderTexture? Target { get; private set; }
@@ -44,7 +52,18 @@ public sealed class DrawList
 
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(m_Indices);
 
-    public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(m_Batches);
+    public ReadOnlySpan<Batch> Batches
+    {
+        get
+        {
+            if (m_BatchedIndices != m_Indices.Count)
+            {
+                Rebatch();
+            }
+
+            return CollectionsMarshal.AsSpan(m_Batches);
+        }
+    }
 
     internal List<Graphics.Queued> Queue { get; } = [];
 
@@ -59,7 +78,9 @@ public sealed class DrawList
 
         var state =
             new DrawState(shader.Texture, shader.Mode & StateFlags, shader.StencilRef, shader.StencilMask, Scissor);
-        shader.Shade(mesh, matrix * ToClip, Reserve(state, mesh.Positions.Length, mesh.Triangles));
+        var vertices = Reserve(mesh.Positions.Length, mesh.Triangles);
+        shader.Shade(mesh, matrix * ToClip, vertices);
+        Extend(state, mesh.Triangles.Length, HiddenShare(state, vertices));
     }
 
     /// <summary>
@@ -73,11 +94,13 @@ public sealed class DrawList
         }
 
         var toClip = matrix * ToClip;
-        var added = Reserve(new DrawState(texture, Shading.Plain, 0, 0, Scissor), vertices.Length, triangles);
+        var added = Reserve(vertices.Length, triangles);
         for (var i = 0; i < added.Length; i++)
         {
             added[i] = vertices[i] with { Position = Vector2.Transform(vertices[i].Position, toClip) };
         }
+
+        Extend(new DrawState(texture, Shading.Plain, 0, 0, Scissor), triangles.Length, hiddenShare: null);
     }
 
     internal void Begin(RenderTexture? target, Rect viewport, Matrix4x4 toClip, Rgba? clear) =>
@@ -88,7 +111,9 @@ public sealed class DrawList
         (Target, Camera, Scissor) = (null, null, null);
         m_Vertices.Clear();
         m_Indices.Clear();
+        m_Runs.Clear();
         m_Batches.Clear();
+        m_BatchedIndices = 0;
         Queue.Clear();
     }
 
@@ -98,17 +123,33 @@ public sealed class DrawList
         return CollectionsMarshal.AsSpan(list)[^count..];
     }
 
-    private Span<Vertex> Reserve(DrawState state, int vertexCount, ReadOnlySpan<int> triangles)
+    /// <summary>
+    /// How much of the view the mesh covers, if nothing of it shows what lies beneath; null if something does.
+    /// </summary>
+    private static float? HiddenShare(DrawState state, ReadOnlySpan<Vertex> vertices)
     {
-        if (m_Batches is [.., var last] && last.State == state)
+        if ((state.Mode & Shading.StencilMask) != 0 || state.Texture is { IsOpaque: false })
         {
-            m_Batches[^1] = last with { IndexCount = last.IndexCount + triangles.Length };
-        }
-        else
-        {
-            m_Batches.Add(new Batch(state, m_Indices.Count, triangles.Length));
+            return null;
         }
 
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var vertex in vertices)
+        {
+            if (vertex.Color < 0xFF000000u)
+            {
+                return null;
+            }
+
+            (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+        }
+
+        var size = Vector2.Clamp(max, -Vector2.One, Vector2.One) - Vector2.Clamp(min, -Vector2.One, Vector2.One);
+        return Math.Max(size.X, 0) * Math.Max(size.Y, 0) / 4;
+    }
+
+    private Span<Vertex> Reserve(int vertexCount, ReadOnlySpan<int> triangles)
+    {
         var indices = Extend(m_Indices, triangles.Length);
         for (var i = 0; i < indices.Length; i++)
         {
@@ -118,4 +159,48 @@ public sealed class DrawList
 
         return Extend(m_Vertices, vertexCount);
     }
+
+    /// <summary>Adds the last triangles to the last run, if they are of its state and as opaque.</summary>
+    private void Extend(DrawState state, int indexCount, float? hiddenShare)
+    {
+        if (m_Runs is [.., var last] && last.State == state && (last.HiddenShare is null) == (hiddenShare is null))
+        {
+            m_Runs[^1] = last with
+            {
+                IndexCount = last.IndexCount + indexCount,
+                HiddenShare = last.HiddenShare + hiddenShare,
+            };
+        }
+        else
+        {
+            m_Runs.Add(new Run(state, m_Indices.Count - indexCount, indexCount, hiddenShare));
+        }
+    }
+
+    /// <summary>
+    /// Over what is opaque, blending gives what overwriting gives. So a large opaque run overwrites, and a small one
+    /// joins the blended triangles around it in one call.
+    /// </summary>
+    private void Rebatch()
+    {
+        m_Batches.Clear();
+        foreach (var (state, first, count, hiddenShare) in m_Runs)
+        {
+            var drawn = hiddenShare >= OwnCallShare ? state with { Mode = state.Mode | Shading.Overwrite } : state;
+            if (m_Batches is [.., var last] && last.State == drawn)
+            {
+                m_Batches[^1] = last with { IndexCount = last.IndexCount + count };
+            }
+            else
+            {
+                m_Batches.Add(new Batch(drawn, first, count));
+            }
+        }
+
+        m_BatchedIndices = m_Indices.Count;
+    }
+
+    /// <summary>Triangles of one state, in a row, that are all opaque or not all.</summary>
+    /// <param name="HiddenShare">Of the view, summed over the run's meshes; null if they are not opaque.</param>
+    private readonly record struct Run(DrawState State, int FirstIndex, int IndexCount, float? HiddenShare);
 }

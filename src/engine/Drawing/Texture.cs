@@ -5,6 +5,8 @@ namespace Glenmo.Engine;
 /// </summary>
 public class Texture : DataAsset
 {
+    private (int Version, bool Opaque)? m_OpaqueAt;
+
     public Texture(int width, int height, byte[]? pixels = null) =>
         (Width, Height, Pixels) = (width, height, pixels ?? new byte[width * height * 4]);
 
@@ -19,6 +21,20 @@ public class Texture : DataAsset
     /// <summary>Goes up with every <see cref="Apply"/>, which tells the GPU to fetch the pixels again.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Whether every pixel is fully opaque, as of the last <see cref="Apply"/>.</summary>
+    internal bool IsOpaque
+    {
+        get
+        {
+            if (m_OpaqueAt?.Version != Version)
+            {
+                m_OpaqueAt = (Version, Pixels.Length > 0 && !HasSeeThroughPixel());
+            }
+
+            return m_OpaqueAt.Value.Opaque;
+        }
+    }
+
     public Rgba this[int x, int y]
     {
         get
@@ -32,6 +48,21 @@ public class Texture : DataAsset
 
     /// <summary>Call after changing pixels.</summary>
     public void Apply() => Version++;
+
+    // Alpha is the last of a pixel's four bytes, and so the highest of its little-endian word.
+    private bool HasSeeThroughPixel()
+    {
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(Pixels);
+        foreach (var pixel in pixels)
+        {
+            if (pixel < 0xFF000000u)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     protected override void OnDestroyed()
     {
