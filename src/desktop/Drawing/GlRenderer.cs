@@ -8,11 +8,18 @@ internal sealed unsafe class GlRenderer : IGraphics
 {
     private const Shading Stencilled = Shading.StencilMask | Shading.StencilTest;
 
+    /// <summary>
+    /// A software rasteriser sets to work only when it is told to. Told after every so many triangles, it fills
+    /// those while the next are being set up, instead of all of them once the picture is shown.
+    /// </summary>
+    private const int TrianglesToHandOn = 4_000;
+
     private readonly GL m_Gl;
     private readonly uint m_Plain;
     private readonly uint m_Textured;
     private readonly Dictionary<int, (WeakReference<Texture> Owner, GlTexture Copy)> m_Textures = [];
     private GlSurface? m_Screen;
+    private int m_TrianglesHeld;
 
     public GlRenderer(GL gl)
     {
@@ -61,6 +68,7 @@ internal sealed unsafe class GlRenderer : IGraphics
             Cut(state.Scissor is { } clip ? Snap(ToPixel(clip.Min), ToPixel(clip.Max)).Intersect(view) : view, size);
             Apply(state);
             m_Gl.DrawElements(GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, (void*)(first * sizeof(int)));
+            HandOn(count / 3);
         }
 
         m_Gl.ColorMask(true, true, true, true);
@@ -87,6 +95,7 @@ internal sealed unsafe class GlRenderer : IGraphics
         }
 
         screen.CopyTo(0, (width - screen.Width) / 2, (height - screen.Height) / 2);
+        m_TrianglesHeld = 0;
     }
 
     /// <summary>Tells the device's description which GPU this is.</summary>
@@ -131,6 +140,15 @@ internal sealed unsafe class GlRenderer : IGraphics
         Switch(EnableCap.StencilTest, tests || !paints);
         m_Gl.StencilFunc(tests ? GLEnum.Equal : GLEnum.Always, state.StencilRef, (uint)state.StencilMask);
         m_Gl.StencilOp(GLEnum.Keep, GLEnum.Keep, paints ? GLEnum.Keep : GLEnum.Replace);
+    }
+
+    private void HandOn(int triangles)
+    {
+        if ((m_TrianglesHeld += triangles) >= TrianglesToHandOn)
+        {
+            m_Gl.Flush();
+            m_TrianglesHeld = 0;
+        }
     }
 
     private void Switch(EnableCap feature, bool on)
