@@ -39,10 +39,17 @@ internal sealed class GlSurface : GlTexture
         m_IsResolved = false;
         Gl.BindFramebuffer(GLEnum.Framebuffer, m_Sampled);
 
-        // Few passes use a stencil, and in software it costs as much memory as the colours.
+        // Few passes use a stencil, and in software it costs memory for every sample. A stencil of its own takes a
+        // quarter of what one that shares its samples with a depth takes; not every driver offers it.
         if (needsStencil && m_Stencil == 0)
         {
-            m_Stencil = Attach(GLEnum.Depth24Stencil8, GLEnum.DepthStencilAttachment);
+            m_Stencil = Attach(GLEnum.StencilIndex8, GLEnum.StencilAttachment);
+            if (Gl.CheckFramebufferStatus(GLEnum.Framebuffer) != GLEnum.FramebufferComplete)
+            {
+                Gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.StencilAttachment, GLEnum.Renderbuffer, 0);
+                Gl.DeleteRenderbuffer(m_Stencil);
+                m_Stencil = Attach(GLEnum.Depth24Stencil8, GLEnum.DepthStencilAttachment);
+            }
         }
     }
 
