@@ -50,6 +50,8 @@ public sealed class World : IDisposable
 
     internal bool IsCollectionDue { get; set; }
 
+    private readonly YoungObjects m_YoungObjects = new();
+
     /// <summary>The parentless objects of all loaded scenes.</summary>
     internal List<SceneObject> RootList { get; } = [];
 
@@ -154,6 +156,10 @@ public sealed class World : IDisposable
             // Now, behind a transition, rather than in the middle of play.
             IsCollectionDue = false;
             GC.Collect();
+        }
+        else
+        {
+            m_YoungObjects.CollectIfDue();
         }
     }
 
