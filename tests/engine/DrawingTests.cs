@@ -55,9 +55,11 @@ public sealed class DrawingTests : WorldTest
 
         Graphics.Draw(null, Matrix4x4.Identity, Rgba.Black, list =>
         {
+            // Read between additions too, so that batches worked out early cannot go stale.
             foreach (var mesh in meshes.Split(' '))
             {
                 Add(list, mesh);
+                _ = list.Batches;
             }
 
             drawn = [.. list.Batches.ToArray().Select(batch => batch.State.Mode switch
