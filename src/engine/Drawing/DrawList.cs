@@ -178,8 +178,8 @@ public sealed class DrawList
     }
 
     /// <summary>
-    /// Over what is opaque, blending gives what overwriting gives. So a large opaque run overwrites, and a small one
-    /// joins the blended triangles around it in one call.
+    /// Blending a colour that is opaque gives what overwriting gives, whatever lies beneath. So a large opaque run
+    /// overwrites, which is faster to fill, and a small one joins the blended triangles around it in one call.
     /// </summary>
     private void Rebatch()
     {
