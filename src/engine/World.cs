@@ -12,6 +12,7 @@ public sealed class World : IDisposable
 
     private readonly Queue<Component> m_Starting = [];
     private readonly Queue<EngineObject> m_Doomed = [];
+    private readonly YoungObjects m_YoungObjects = new();
 
     public World(Ports ports)
     {
@@ -49,8 +50,6 @@ public sealed class World : IDisposable
     public IEnumerable<SceneObject> Objects => RootList.SelectMany(root => root.Tree());
 
     internal bool IsCollectionDue { get; set; }
-
-    private readonly YoungObjects m_YoungObjects = new();
 
     /// <summary>The parentless objects of all loaded scenes.</summary>
     internal List<SceneObject> RootList { get; } = [];

@@ -45,17 +45,21 @@ public sealed class DrawingTests : WorldTest
     [InlineData("clear small small small small small small small clear", "blend over blend")]
     [InlineData("big faint pictured holed", "over blend over blend")]
     [InlineData("mask big", "mask over")]
+    [InlineData("big short", "over blend")]
     public void OnlyWhatHidesALargeShareOfTheViewIsDrawnWithoutBlending(string meshes, string batches)
     {
         var holed = new Texture(2, 2, [.. Enumerable.Repeat((byte)255, 15), 0]);
         var pictured = new Texture(2, 2, [.. Enumerable.Repeat((byte)255, 16)]);
+        var shortened = new Texture(2, 2, [.. Enumerable.Repeat((byte)255, 4)]);
         string[] drawn = [];
 
         Graphics.Draw(null, Matrix4x4.Identity, Rgba.Black, list =>
         {
+            // Read between additions too, so that batches worked out early cannot go stale.
             foreach (var mesh in meshes.Split(' '))
             {
                 Add(list, mesh);
+                _ = list.Batches;
             }
 
             drawn = [.. list.Batches.ToArray().Select(batch => batch.State.Mode switch
@@ -72,10 +76,10 @@ public sealed class DrawingTests : WorldTest
         {
             var (whole, corner) = (new Rect(-1, -1, 2, 2), new Rect(0, 0, 0.2f, 0.2f));
             var block = new PropertyBlock();
-            block.SetTexture("_MainTex", name == "holed" ? holed : pictured);
+            block.SetTexture("_MainTex", name switch { "holed" => holed, "short" => shortened, _ => pictured });
             var material = name switch
             {
-                "pictured" or "holed" => new Material(Shading.Texture),
+                "pictured" or "holed" or "short" => new Material(Shading.Texture),
                 "mask" => new Material(Shading.StencilMask),
                 _ => null,
             };

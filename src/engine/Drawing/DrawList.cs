@@ -21,7 +21,7 @@ public sealed class DrawList
     private const Shading StateFlags = Shading.StencilMask | Shading.StencilTest | Shading.Overwrite;
 
     /// <summary>
-    /// The share of the view above which a run of opaque meshes is worth a call of its own, drawn without blending,
+    /// The share of the view from which a run of opaque meshes is worth a call of its own, drawn without blending,
     /// which a software rasteriser fills much faster.
     /// </summary>
     private const float OwnCallShare = 1 / 16f;
@@ -80,7 +80,7 @@ public sealed class DrawList
             new DrawState(shader.Texture, shader.Mode & StateFlags, shader.StencilRef, shader.StencilMask, Scissor);
         var vertices = Reserve(mesh.Positions.Length, mesh.Triangles);
         shader.Shade(mesh, matrix * ToClip, vertices);
-        Extend(state, mesh.Triangles.Length, HiddenShare(state, vertices));
+        JoinRun(state, mesh.Triangles.Length, HiddenShare(state, vertices));
     }
 
     /// <summary>
@@ -100,7 +100,7 @@ public sealed class DrawList
             added[i] = vertices[i] with { Position = Vector2.Transform(vertices[i].Position, toClip) };
         }
 
-        Extend(new DrawState(texture, Shading.Plain, 0, 0, Scissor), triangles.Length, hiddenShare: null);
+        JoinRun(new DrawState(texture, Shading.Plain, 0, 0, Scissor), triangles.Length, hiddenShare: null);
     }
 
     internal void Begin(RenderTexture? target, Rect viewport, Matrix4x4 toClip, Rgba? clear) =>
@@ -124,7 +124,7 @@ public sealed class DrawList
     }
 
     /// <summary>
-    /// How much of the view the mesh covers, if nothing of it shows what lies beneath; null if something does.
+    /// How much of the view the mesh's bounds cover, if nothing of it shows what lies beneath; null if something does.
     /// </summary>
     private static float? HiddenShare(DrawState state, ReadOnlySpan<Vertex> vertices)
     {
@@ -161,7 +161,7 @@ public sealed class DrawList
     }
 
     /// <summary>Adds the last triangles to the last run, if they are of its state and as opaque.</summary>
-    private void Extend(DrawState state, int indexCount, float? hiddenShare)
+    private void JoinRun(DrawState state, int indexCount, float? hiddenShare)
     {
         if (m_Runs is [.., var last] && last.State == state && (last.HiddenShare is null) == (hiddenShare is null))
         {
@@ -178,8 +178,8 @@ public sealed class DrawList
     }
 
     /// <summary>
-    /// Over what is opaque, blending gives what overwriting gives. So a large opaque run overwrites, and a small one
-    /// joins the blended triangles around it in one call.
+    /// Blending a colour that is opaque gives what overwriting gives, whatever lies beneath. So a large opaque run
+    /// overwrites, which is faster to fill, and a small one joins the blended triangles around it in one call.
     /// </summary>
     private void Rebatch()
     {

@@ -26,9 +26,11 @@ public class Texture : DataAsset
     {
         get
         {
+            // Pixels of the wrong size are never sent to the GPU, whose copy stays the blank it was made as.
             if (m_OpaqueAt?.Version != Version)
             {
-                m_OpaqueAt = (Version, Pixels.Length > 0 && !HasSeeThroughPixel());
+                var isWhole = Pixels.Length > 0 && Pixels.Length == (long)Width * Height * 4;
+                m_OpaqueAt = (Version, isWhole && !HasSeeThroughPixel());
             }
 
             return m_OpaqueAt.Value.Opaque;
