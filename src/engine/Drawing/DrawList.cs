@@ -136,7 +136,7 @@ public sealed class DrawList
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var vertex in vertices)
         {
-            if (vertex.Color < 0xFF000000u)
+            if (!Rgba.IsOpaquePacked(vertex.Color))
             {
                 return null;
             }

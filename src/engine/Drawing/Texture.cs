@@ -57,7 +57,7 @@ public class Texture : DataAsset
         var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(Pixels);
         foreach (var pixel in pixels)
         {
-            if (pixel < 0xFF000000u)
+            if (!Rgba.IsOpaquePacked(pixel))
             {
                 return true;
             }

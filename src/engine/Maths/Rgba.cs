@@ -46,6 +46,9 @@ public record struct Rgba(float R, float G, float B, float A = 1)
         return (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
     }
 
+    /// <summary>Whether a colour packed as <see cref="Pack"/> packs it, or a pixel read as a word, is opaque.</summary>
+    internal static bool IsOpaquePacked(uint packed) => packed >= 0xFF000000u;
+
     /// <summary>"RRGGBBAA".</summary>
     public readonly string ToHex() => Convert.ToHexString(BitConverter.GetBytes(Pack()));
 }
