@@ -152,9 +152,10 @@ public sealed class World : IDisposable
         Preferences.SaveNowAndThen(Clock.Steps);
         if (IsCollectionDue)
         {
-            // Now, behind a transition, rather than in the middle of play.
+            // Now, behind a transition, rather than in the middle of play. What is freed goes back to the system at
+            // once, rather than staying with the heap while the next scene loads beside it.
             IsCollectionDue = false;
-            GC.Collect();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         else
         {

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Runtime.CompilerServices;
 
 namespace Glenmo.Engine.Tests;
 
@@ -89,6 +90,24 @@ public sealed class ArchiveTests : WorldTest
     }
 
     [Fact]
+    public void AtASceneChangeWhatNothingUsesIsLetGoAndWhatIsUsedStaysTheSameInstance()
+    {
+        var bundle = Load(Bake()).Bundle!;
+        var held = bundle.Load<Sample>("template")!;
+        var dropped = LoadedAndDropped(bundle, "other");
+
+        var unloading = Resources.UnloadUnused();
+        StepUntil(() => unloading.IsDone);
+        GC.Collect();
+        Assert.False(dropped.TryGetTarget(out _));
+
+        // The component is not the first of its record, and holding it keeps the whole record.
+        Assert.Same(held, bundle.Load<Sample>("template"));
+        Assert.Same(held.SceneObject, bundle.Load<SceneObject>("template"));
+        bundle.Load<Sample>("other")!.Clone().AssertIsFaithfulCopy();
+    }
+
+    [Fact]
     public void TheCacheTakesOnlySoundBundlesAndKeepsThemInsideItself()
     {
         var bytes = Bake();
@@ -107,10 +126,15 @@ public sealed class ArchiveTests : WorldTest
     {
         var content = new AssetTable();
         var template = content.Add("Template", Sample.Build());
+        content.Add("Other", Sample.Build());
         content.AddScene(
             ScenePath, () => Sample.Build(template.SceneObject, new Material { Color = new(1, 0, 0) }).SceneObject);
         return ArchiveWriter.Write(content);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Sample> LoadedAndDropped(AssetBundle bundle, string path) =>
+        new(bundle.Load<Sample>(path)!);
 
     private static MemoryStream Resealed(Dictionary<string, byte[]> sound, string name, byte[] record)
     {

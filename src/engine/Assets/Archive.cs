@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Glenmo.Engine;
@@ -14,10 +15,21 @@ public sealed class Archive : IAssetSource, IDisposable
 
     private const int LargestRecord = 64 << 20;
 
+    // Each loaded member keeps the members of its record, for as long as it lives itself.
+    private static readonly ConditionalWeakTable<EngineObject, EngineObject[]> s_Records = [];
+
     private readonly ZipArchive m_Zip;
     private readonly Dictionary<string, int> m_Assets = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, int> m_Scenes = [];
     private readonly Dictionary<int, EngineObject[]> m_Loaded = [];
+
+    // A record refers to others, which are read while it is. One buffer for each depth serves a whole load, rather
+    // than leaving the bytes of every record to the collector.
+    private readonly List<byte[]> m_Buffers = [];
+    private int m_Depth;
+
+    // Records let go of at a scene change, until the collector finds that nothing uses them.
+    private readonly Dictionary<int, WeakReference<EngineObject[]>> m_LetGo = [];
     private readonly uint[] m_Checksums;
     private readonly string[] m_Words;
 
@@ -89,9 +101,41 @@ public sealed class Archive : IAssetSource, IDisposable
         m_Assets.TryGetValue(path, out var record) ? Guarded(() => Members(record, null)[0]) : null;
 
     public SceneObject LoadScene(string path) =>
-        Guarded(() => (SceneObject)new RecordReader(this, m_Scenes[path], []).Read(_ => { })[0]);
+        Guarded(() => Read(m_Scenes[path], (record, input) =>
+            (SceneObject)new RecordReader(this, input, record, []).Read(_ => { })[0]));
 
     public void Dispose() => m_Zip.Dispose();
+
+    /// <summary>
+    /// Holds what was loaded so far only while something uses it. A record's members live and die together: a
+    /// reference into any of them keeps the whole record, so that each is still the one instance there is.
+    /// </summary>
+    public void LetGoOfUnused()
+    {
+        foreach (var (record, members) in m_Loaded)
+        {
+            foreach (var member in members)
+            {
+                s_Records.AddOrUpdate(member, members);
+            }
+
+            m_LetGo[record] = new WeakReference<EngineObject[]>(members);
+        }
+
+        m_Loaded.Clear();
+        if (m_Depth == 0)
+        {
+            m_Buffers.Clear();
+        }
+
+        foreach (var (record, members) in m_LetGo)
+        {
+            if (!members.TryGetTarget(out _))
+            {
+                m_LetGo.Remove(record);
+            }
+        }
+    }
 
     internal string Word(int index) => m_Words[index];
 
@@ -101,11 +145,18 @@ public sealed class Archive : IAssetSource, IDisposable
     /// </summary>
     internal EngineObject[] Members(int record, Dictionary<int, EngineObject[]>? sceneMaterials)
     {
-        if (!m_Loaded.TryGetValue(record, out var members))
+        if (!m_Loaded.TryGetValue(record, out var members) && m_LetGo.Remove(record, out var letGo)
+            && letGo.TryGetTarget(out members))
+        {
+            m_Loaded[record] = members;
+        }
+
+        if (members is null)
         {
             try
             {
-                members = new RecordReader(this, record, null).Read(made => m_Loaded[record] = made);
+                members = Read(record, (_, input) =>
+                    new RecordReader(this, input, record, null).Read(made => m_Loaded[record] = made));
             }
             catch
             {
@@ -128,11 +179,36 @@ public sealed class Archive : IAssetSource, IDisposable
         return members;
     }
 
-    internal byte[] ReadRecord(int record)
+    /// <summary>Reads the record whole, checks it, and hands it over to be made into objects.</summary>
+    private T Read<T>(int record, Func<int, BinaryReader, T> read)
     {
-        var bytes = ReadEntry($"{record}");
-        Check(record, bytes);
-        return bytes;
+        var entry = Entry($"{record}");
+        if (m_Buffers.Count == m_Depth)
+        {
+            m_Buffers.Add([]);
+        }
+
+        if (m_Buffers[m_Depth].Length < entry.Length)
+        {
+            m_Buffers[m_Depth] = new byte[entry.Length];
+        }
+
+        var (buffer, length) = (m_Buffers[m_Depth], (int)entry.Length);
+        using (var stream = entry.Open())
+        {
+            stream.ReadExactly(buffer.AsSpan(0, length));
+        }
+
+        Check(record, buffer.AsSpan(0, length));
+        m_Depth++;
+        try
+        {
+            return read(record, new BinaryReader(new MemoryStream(buffer, 0, length, writable: false)));
+        }
+        finally
+        {
+            m_Depth--;
+        }
     }
 
     private static T[] ReadList<T>(BinaryReader reader, Func<T> read) =>

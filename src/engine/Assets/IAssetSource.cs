@@ -13,4 +13,9 @@ public interface IAssetSource
 
     /// <summary>A fresh tree each time, still a template.</summary>
     SceneObject LoadScene(string path);
+
+    /// <summary>From now on, keeps an asset loaded only while something else holds it.</summary>
+    void LetGoOfUnused()
+    {
+    }
 }

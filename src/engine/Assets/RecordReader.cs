@@ -5,9 +5,10 @@ namespace Glenmo.Engine;
 /// <summary>
 /// Reads what <see cref="RecordWriter"/> wrote. It makes only registered types and fills only stored fields.
 /// </summary>
-internal sealed class RecordReader(Archive archive, int record, Dictionary<int, EngineObject[]>? sceneMaterials)
+internal sealed class RecordReader(
+    Archive archive, BinaryReader input, int record, Dictionary<int, EngineObject[]>? sceneMaterials)
 {
-    private readonly BinaryReader m_In = new(new MemoryStream(archive.ReadRecord(record)));
+    private readonly BinaryReader m_In = input;
     private EngineObject[] m_Members = [];
 
     /// <summary>A count, which cannot be more than the bytes that are left.</summary>

@@ -13,6 +13,12 @@ public static class Resources
     /// <summary>Lasts a step, so that what was just destroyed is gone, and then frees what only that used.</summary>
     public static AssetRequest UnloadUnused()
     {
+        World.Current.Ports.BuiltIn?.LetGoOfUnused();
+        foreach (var bundle in World.Current.Bundles)
+        {
+            bundle.Source.LetGoOfUnused();
+        }
+
         World.Current.IsCollectionDue = true;
         return new AssetRequest(() => null);
     }

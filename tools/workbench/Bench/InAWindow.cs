@@ -43,8 +43,11 @@ internal sealed class InAWindow : Measurement
 
         tablet.Stepped -= NoteLongest;
 
-        // The creator holds other pictures and sounds than the restaurant, so the peak takes it in too.
+        // The creator holds other pictures and sounds than the restaurant, so the peak takes it in too, and the way
+        // back, when the restaurant loads again beside it.
         child.OpenCreator(slot: 0);
+        child.Wait(3);
+        child.LeaveCreator();
         child.Wait(3);
         yield return ("frame_ms_p50", views.Max(view => view.Milliseconds));
         yield return ("draw_calls", views.Max(view => view.DrawCalls));
