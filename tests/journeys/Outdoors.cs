@@ -319,7 +319,7 @@ public sealed class Outdoors : Journey
 
     /// <summary>How loud the loudest sound of that name is.</summary>
     private static float Loudness(string sound) => Speaker.MasterVolume * Speaker.Playing
-        .Where(source => source.Clip?.Name.StartsWith(sound, StringComparison.Ordinal) == true && !source.Mute)
+        .Where(source => source.Clip?.Name.StartsWith(sound, StringComparison.Ordinal) == true)
         .Select(source => source.Volume)
         .DefaultIfEmpty(0)
         .Max();

@@ -51,25 +51,4 @@ public record struct Bounds(Vector3 Center, Vector3 Extents)
         Vector3.Abs(new Vector3(m.M11, m.M12, m.M13) * Extents.X)
         + Vector3.Abs(new Vector3(m.M21, m.M22, m.M23) * Extents.Y)
         + Vector3.Abs(new Vector3(m.M31, m.M32, m.M33) * Extents.Z));
-
-    public readonly bool Raycast(Ray ray, out float distance)
-    {
-        distance = 0;
-        var exit = float.MaxValue;
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var (low, high, speed) = (Min[axis] - ray.Origin[axis], Max[axis] - ray.Origin[axis], ray.Direction[axis]);
-            if (MathF.Abs(speed) > 1e-9f)
-            {
-                distance = MathF.Max(distance, MathF.Min(low / speed, high / speed));
-                exit = MathF.Min(exit, MathF.Max(low / speed, high / speed));
-            }
-            else if (low > 0 || high < 0)
-            {
-                return false;
-            }
-        }
-
-        return distance <= exit;
-    }
 }

@@ -25,8 +25,6 @@ public sealed class SoundSource : Component
 
     [Stored] public bool PlayOnEnable { get; set; }
 
-    [Stored] public bool Mute { get; set; }
-
     [Stored] public float Volume { get; set => field = Maths.Clamp01(value); } = 1;
 
     [Stored] public float Pitch { get; set; } = 1;
@@ -81,7 +79,7 @@ public sealed class SoundSource : Component
     }
 
     internal PlayingSound Describe(float masterVolume) =>
-        new(m_Take.Id, m_Clip!, m_Take.From, Loop, MathF.Max(Pitch, 0), Pan, Mute ? 0 : Volume * masterVolume);
+        new(m_Take.Id, m_Clip!, m_Take.From, Loop, MathF.Max(Pitch, 0), Pan, Volume * masterVolume);
 
     internal void Advance()
     {
