@@ -54,7 +54,7 @@ internal sealed class Invariants(Child child)
         }
     }
 
-    /// <summary>Holds this visit to the title against the most that the first few left behind.</summary>
+    /// <summary>Holds this visit to the title against what the second visit left behind.</summary>
     public void CheckGrowth(int visit)
     {
         m_Totals.Clear();
