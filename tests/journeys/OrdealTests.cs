@@ -13,4 +13,15 @@ public sealed class OrdealTests
         Assert.True(run.Succeeded, run.Output);
         Assert.SkipWhen(run.Output.Contains("not tried"), run.Output);
     }
+
+    [Theory]
+    [InlineData("ArgumentOutOfRangeException: Index was out of range.\n   at Somewhere()", true)]
+    [InlineData("InvalidCastException: Unable to cast object of type 'Int64' to type 'String'.", true)]
+    [InlineData("NullReferenceException: Object reference not set to an instance of an object.", true)]
+    [InlineData("JsonReaderException: Unexpected character encountered while parsing value: c.", false)]
+    [InlineData("JsonSerializationException: Error converting value True to type 'JsonSlot'.", false)]
+    [InlineData("InvalidDataException: A local file header is corrupt.", false)]
+    [InlineData("Could not load the character 'data/0.json': NullReferenceException", false)]
+    public void OnDamagedInputAnyExceptionButAComplaintIsAStumble(string line, bool isStumble) =>
+        Assert.Equal(isStumble, Mutations.IsStumble(line));
 }

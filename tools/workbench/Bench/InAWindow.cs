@@ -4,8 +4,8 @@ using Glenmo.Desktop;
 namespace Glenmo.Workbench;
 
 /// <summary>
-/// The whole app in a real window, every step with its picture: the intro, the title, a minute of play in every part
-/// of the restaurant, and the creator.
+/// The whole app in a real window, every step with its picture: the intro, the title, the first use of every appliance
+/// and a minute of play in every part of the restaurant, and the creator.
 /// </summary>
 internal sealed class InAWindow : Measurement
 {
@@ -24,6 +24,7 @@ internal sealed class InAWindow : Measurement
         var longest = TimeSpan.Zero;
         tablet.Stepped += NoteLongest;
         child.Wait(3);
+        child.UseEachAppliance();
         List<(double Milliseconds, int DrawCalls, int Triangles)> views = [];
 
         // Below the corner buttons, which would end the visit.

@@ -34,14 +34,8 @@ internal sealed class LoosePieces : Measurement
 
         bare.World.Input.FingerDown(0, new Vector2(640, 80));
         bare.World.Step(draw: false);
-        var (steps, panned) = (0, 0);
-        var timings = Time(() =>
-        {
-            var (before, swing) = (set.World.Position.X, MathF.Sin(++steps / 100f));
-            bare.World.Input.FingerMoved(0, new Vector2(640 + 620 * Maths.Clamp(8 * swing, -1, 1), 400 + 100 * swing));
-            bare.World.Step(draw: false);
-            panned += MathF.Abs(set.World.Position.X - before) > 0.01f ? 1 : 0;
-        });
+        var (steps, panned, view) = (0, 0, new Func<float>(() => set.World.Position.X));
+        var timings = Time(() => (steps, panned) = (steps + 1, panned + (Sweep(view) ? 1 : 0)));
 
         yield return ("pieces_loose", set.Floor.Count);
         yield return ("pieces_dragged", set.Hand.Count);

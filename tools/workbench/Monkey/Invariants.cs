@@ -54,7 +54,7 @@ internal sealed class Invariants(Child child)
         }
     }
 
-    /// <summary>Holds this visit to the title against the most that the first few left behind.</summary>
+    /// <summary>Holds this visit to the title against what the second visit left behind.</summary>
     public void CheckGrowth(int visit)
     {
         m_Totals.Clear();
@@ -81,16 +81,22 @@ internal sealed class Invariants(Child child)
 
     private void CheckPieces(PieceManager stock)
     {
-        var about = stock.Transform.Root.FindAllBelow<Piece>(includeInactive: true)
-            .FindAll(piece => piece.FindAbove<PiecePool>() is null);
+        // Wherever a piece has got to, even out of the playset; but its templates are copied, never played with.
+        var (root, templates) = (stock.Transform.Root, stock.Transform.Root.Find("Templates"));
+        var about = World.FindAll<Piece>(includeInactive: true).FindAll(piece => piece.FindAbove<PiecePool>() is null
+            && (templates is null || !piece.SceneObject.IsAtOrBelow(templates)));
 
-        // The rain cloud lives in the sky, and a poop gets its socket when it lands.
-        var falling = stock.Transform.Root.FindBelow<PoopDriver>()?.Poops ?? [];
-        foreach (var piece in about.Where(p => p.SceneObject.IsActive && p is not Raincloud && !falling.Contains(p)))
+        // The rain cloud lives in the sky, and a poop waits out of sight and gets its socket when it lands. Any other
+        // piece asleep outside its pool is lost to the child, unless it waits in a socket, as in a closed fridge.
+        var falling = root.FindBelow<PoopDriver>()?.Poops ?? [];
+        var loose = about.Where(p => p is not Raincloud && !falling.Contains(p) && p.FindAbove<PoopDriver>() is null);
+        foreach (var piece in loose)
         {
             var (path, at) = (piece.SceneObject.Path, piece.Moveable.Position);
             Require(piece.Socketable.Socket?.Contains(piece) == true, $"{path} is in no socket.");
-            Require(s_World.Contains(at), $"{path} has left the world at {at}, moving {piece.Moveable.Velocity}.");
+            Require(
+                !piece.SceneObject.IsActive || s_World.Contains(at),
+                $"{path} has left the world at {at}, moving {piece.Moveable.Velocity}.");
         }
 
         foreach (var entry in stock.Inventory!.Catalog.Values.Distinct())

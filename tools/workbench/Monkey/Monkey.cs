@@ -14,6 +14,7 @@ public sealed class Monkey
     private const int CornerHeight = 130;
 
     private readonly Child m_Child;
+    private readonly int m_Seed;
     private readonly Random m_Chance;
     private readonly Paws m_Paws;
     private readonly Invariants m_Invariants;
@@ -22,7 +23,7 @@ public sealed class Monkey
 
     public Monkey(Child child, int seed)
     {
-        (m_Child, m_Chance) = (child, new Random(seed));
+        (m_Child, m_Seed, m_Chance) = (child, seed, new Random(seed));
         (m_Paws, m_Invariants) = (new Paws(m_Chance, Screen.SafeArea) { Tally = Tally }, new Invariants(child));
     }
 
@@ -43,11 +44,9 @@ public sealed class Monkey
             Console.WriteLine(string.Join(", ", tally.Select(each => $"{each.Key} {each.Value}")));
             return 0;
         }
-        catch (Exception failure)
+        catch (JourneyFailure failure)
         {
-            // A fault in the monkey's own reach, outside any hook of the app, is as much a failure as a broken rule.
-            var what = failure is JourneyFailure ? failure.Message : $"{failure}";
-            Console.WriteLine($"Seed {seed} broke at step {Clock.StepCount} of visit {monkey.Visits}. {what}");
+            Console.WriteLine(failure.Message);
             Console.WriteLine($"./dev monkey --seed {seed} --minutes {minutes} plays it again.");
             child.Picture("failed");
             Console.WriteLine($"The picture is in {album}.");
@@ -62,28 +61,18 @@ public sealed class Monkey
     public Dictionary<string, int> Tally { get; } = [];
 
     /// <summary>Visits of a few minutes each, with a look at the title in between.</summary>
+    /// <exception cref="JourneyFailure">Something broke; it tells the seed and the step.</exception>
     public void Play(float minutes)
     {
-        var end = minutes * StepsPerMinute;
-        while (Clock.StepCount < end)
+        try
         {
-            Visits++;
-            m_Child.EnterRestaurant();
-            m_Child.Wait(3);
-            if (m_Chance.Next(2) == 0)
-            {
-                Count("trip to the creator");
-                m_Child.OpenCreator(m_Chance.Next(5));
-                Fidget(seconds: m_Chance.Next(10, 60));
-                m_Child.LeaveCreator();
-                m_Child.Wait(3);
-            }
-
-            m_Child.PanTo(m_Chance.Next(92));
-            Romp(until: Math.Min(Clock.StepCount + m_Chance.Next(1, 5) * StepsPerMinute, end));
-            FindTitle();
-            m_Invariants.Check();
-            m_Invariants.CheckGrowth(Visits);
+            PlayVisits(minutes);
+        }
+        catch (Exception failure)
+        {
+            // A fault in the monkey's own reach, outside any hook of the app, is as much a failure as a broken rule.
+            var what = failure is JourneyFailure ? failure.Message : $"{failure}";
+            throw new JourneyFailure($"Seed {m_Seed} broke at step {Clock.StepCount} of visit {Visits}. {what}");
         }
     }
 
@@ -113,6 +102,31 @@ public sealed class Monkey
         if (!view.IsRootView(view.CurrentView))
         {
             m_Child.CloseStep();
+        }
+    }
+
+    private void PlayVisits(float minutes)
+    {
+        var end = minutes * StepsPerMinute;
+        while (Clock.StepCount < end)
+        {
+            Visits++;
+            m_Child.EnterRestaurant();
+            m_Child.Wait(3);
+            if (m_Chance.Next(2) == 0)
+            {
+                Count("trip to the creator");
+                m_Child.OpenCreator(m_Chance.Next(5));
+                Fidget(seconds: m_Chance.Next(10, 60));
+                m_Child.LeaveCreator();
+                m_Child.Wait(3);
+            }
+
+            m_Child.PanTo(m_Chance.Next(92));
+            Romp(until: Math.Min(Clock.StepCount + m_Chance.Next(1, 5) * StepsPerMinute, end));
+            FindTitle();
+            m_Invariants.Check();
+            m_Invariants.CheckGrowth(Visits);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Glenmo.Content.Creator;
 using Glenmo.LocalServices;
 using Glenmo.LocalServices.Services;
@@ -14,23 +15,21 @@ namespace Glenmo.Workbench;
 /// Launches the real app again and again on damaged input. It may complain, but it must reach the restaurant or the
 /// error scene, and none of its code may stumble.
 /// </summary>
-internal abstract class Mutations : Ordeal
+public abstract partial class Mutations : Ordeal
 {
     private const string Email = "parent@example.org";
     private const string Password = "a long password";
-
-    private static readonly string[] s_Stumbles =
-    [
-        nameof(NullReferenceException), nameof(IndexOutOfRangeException), nameof(KeyNotFoundException),
-        nameof(InvalidOperationException), nameof(ArgumentException), nameof(ArgumentNullException),
-        nameof(OutOfMemoryException),
-    ];
 
     private int m_Count;
 
     public override int FullCount => 500;
 
     protected abstract TabletSetup Setup { get; }
+
+    // The parsers and the zip reader complain of damage with these; any other exception that is logged, whether it
+    // escaped or was caught and reported, is a stumble in the app's own code.
+    [GeneratedRegex(@"^(?!(Json\w*|InvalidData)Exception:)\w+Exception:")]
+    private static partial Regex Stumble { get; }
 
     protected override string Undergo(int count)
     {
@@ -44,7 +43,7 @@ internal abstract class Mutations : Ordeal
             try
             {
                 Launch(child);
-                var stumble = tablet.Log.Lines.FirstOrDefault(line => s_Stumbles.Any(line.StartsWith));
+                var stumble = tablet.Log.Lines.FirstOrDefault(IsStumble);
                 child.Expect(stumble is null, $"no {stumble}");
                 tablet.Log.Clear();
             }
@@ -56,6 +55,9 @@ internal abstract class Mutations : Ordeal
 
         return $"{m_Count} mutations in {launches} launches, with no crash and no hang.";
     }
+
+    /// <summary>Whether a line of the log tells of an exception other than a complaint about damaged input.</summary>
+    public static bool IsStumble(string line) => Stumble.IsMatch(line);
 
     protected virtual void Prepare(Child child) { }
 

@@ -24,14 +24,15 @@ public static class PlaysetMoves
     public static Piece Piece<TKind>(this Child child, Predicate<Piece>? fits = null) where TKind : PieceSKU =>
         child.Piece(PieceSKU.Of<TKind>(), fits);
 
-    public static Piece Piece(this Child child, string sku, Predicate<Piece>? fits = null)
+    /// <param name="sku">Null for a piece of any kind.</param>
+    public static Piece Piece(this Child child, string? sku, Predicate<Piece>? fits = null, float seconds = 30)
     {
-        child.WaitUntil(() => Nearest() is not null, what: $"a piece {sku.Split(',')[0]}");
+        child.WaitUntil(() => Nearest() is not null, seconds, $"a piece {sku?.Split(',')[0] ?? "that fits"}");
         return Nearest()!;
 
         // One that is only shown, as in an order bubble, cannot be picked up.
         Piece? Nearest() => World.FindAll<Piece>()
-            .Where(piece => piece.SKU == sku && piece.Socketable.Socket?.Get<Detacher>() is not null)
+            .Where(piece => (sku is null || piece.SKU == sku) && piece.Socketable.Socket?.Get<Detacher>() is not null)
             .Where(piece => fits?.Invoke(piece) ?? true)
             .MinBy(piece => MathF.Abs(piece.Moveable.Position.X));
     }
