@@ -5,7 +5,7 @@ namespace Glenmo.Workbench;
 
 /// <summary>
 /// The whole app in a real window, every step with its picture: the intro, the title, the first use of every appliance
-/// and a minute of play in every part of the restaurant, and the creator.
+/// and a minute of play in every part of the restaurant, the creator, and the way back.
 /// </summary>
 internal sealed class InAWindow : Measurement
 {
@@ -44,17 +44,20 @@ internal sealed class InAWindow : Measurement
 
         tablet.Stepped -= NoteLongest;
 
-        // The creator holds other pictures and sounds than the restaurant, so the peak takes it in too, and the way
-        // back, when the restaurant loads again beside it.
+        // The creator holds other pictures and sounds than the restaurant, so the peak takes it in too.
         child.OpenCreator(slot: 0);
         child.Wait(3);
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64;
+
+        // On the way back, the restaurant loads again while the creator is still there.
         child.LeaveCreator();
         child.Wait(3);
         yield return ("frame_ms_p50", views.Max(view => view.Milliseconds));
         yield return ("draw_calls", views.Max(view => view.DrawCalls));
         yield return ("triangles", views.Max(view => view.Triangles));
         yield return ("longest_frame_ms", longest.TotalMilliseconds);
-        yield return ("peak_mib", Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20));
+        yield return ("peak_mib", peak / (double)(1 << 20));
+        yield return ("peak_back_mib", Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20));
 
         void NoteLongest(TimeSpan took) => longest = took > longest ? took : longest;
 
