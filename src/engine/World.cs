@@ -49,7 +49,7 @@ public sealed class World : IDisposable
     /// <summary>Every live object, active or not, parents first.</summary>
     public IEnumerable<SceneObject> Objects => RootList.SelectMany(root => root.Tree());
 
-    internal bool IsCollectionDue { get; set; }
+    internal GCCollectionMode? CollectionDue { get; set; }
 
     /// <summary>The parentless objects of all loaded scenes.</summary>
     internal List<SceneObject> RootList { get; } = [];
@@ -150,12 +150,11 @@ public sealed class World : IDisposable
         RunDestruction();
         Sound.Publish(Ports.Sound);
         Preferences.SaveNowAndThen(Clock.Steps);
-        if (IsCollectionDue)
+        if (CollectionDue is { } mode)
         {
-            // Now, behind a transition, rather than in the middle of play. What is freed goes back to the system at
-            // once, rather than staying with the heap while the next scene loads beside it.
-            IsCollectionDue = false;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            // At the end of the step, where nothing is half done; after a scene, behind its transition.
+            CollectionDue = null;
+            GC.Collect(GC.MaxGeneration, mode, blocking: true, compacting: mode == GCCollectionMode.Aggressive);
         }
         else
         {

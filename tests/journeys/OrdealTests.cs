@@ -18,6 +18,7 @@ public sealed class OrdealTests
     [InlineData("ArgumentOutOfRangeException: Index was out of range.\n   at Somewhere()", true)]
     [InlineData("InvalidCastException: Unable to cast object of type 'Int64' to type 'String'.", true)]
     [InlineData("NullReferenceException: Object reference not set to an instance of an object.", true)]
+    [InlineData("Exception: The oven has no door.", true)]
     [InlineData("JsonReaderException: Unexpected character encountered while parsing value: c.", false)]
     [InlineData("JsonSerializationException: Error converting value True to type 'JsonSlot'.", false)]
     [InlineData("InvalidDataException: A local file header is corrupt.", false)]

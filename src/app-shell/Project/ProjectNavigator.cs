@@ -265,7 +265,7 @@ public sealed class ProjectNavigator : Component
         WillNavigateToContent?.Invoke(next);
         CreateLoadingSpinner(Project.NavigateToContentLoadingSpinner, () => (int)(ProgressReport.TotalProgress * 100));
         yield return Navigate(Project.NavigateToContentScene, Project.NavigateToContentTransition);
-        yield return ContentInfo is { } previous ? ExitFromContentImpl(previous) : Resources.UnloadUnused();
+        yield return ContentInfo is { } previous ? ExitFromContentImpl(previous) : Resources.UnloadUnused(handBack: true);
 
         ContentInfo = next;
         SaveScreenAutoRotationAndOrientation();
@@ -429,7 +429,7 @@ public sealed class ProjectNavigator : Component
         ReleaseAssetBundles();
         ContentInfo = null;
         ApplyDefaultSettings();
-        yield return Resources.UnloadUnused();
+        yield return Resources.UnloadUnused(handBack: true);
         content.OnProjectNavigatorDidDeactivateContent();
         yield return null;
     }

@@ -23,8 +23,8 @@ public sealed class Archive : IAssetSource, IDisposable
     private readonly Dictionary<string, int> m_Scenes = [];
     private readonly Dictionary<int, EngineObject[]> m_Loaded = [];
 
-    // A record refers to others, which are read while it is. One buffer for each depth serves a whole load, rather
-    // than leaving the bytes of every record to the collector.
+    // A record refers to others, which are read while it is. One buffer for each depth serves all that one record
+    // brings in, a whole scene, rather than leaving the bytes of every record to the collector.
     private readonly List<byte[]> m_Buffers = [];
     private int m_Depth;
 
@@ -123,11 +123,6 @@ public sealed class Archive : IAssetSource, IDisposable
         }
 
         m_Loaded.Clear();
-        if (m_Depth == 0)
-        {
-            m_Buffers.Clear();
-        }
-
         foreach (var (record, members) in m_LetGo)
         {
             if (!members.TryGetTarget(out _))
@@ -207,7 +202,11 @@ public sealed class Archive : IAssetSource, IDisposable
         }
         finally
         {
-            m_Depth--;
+            // Once the outermost record is made, no bytes are kept for the next.
+            if (--m_Depth == 0)
+            {
+                m_Buffers.Clear();
+            }
         }
     }
 

@@ -11,7 +11,11 @@ public static class Resources
     public static AssetRequest LoadAsync(string path, Type type) => new(() => Load(path, type));
 
     /// <summary>Lasts a step, so that what was just destroyed is gone, and then frees what only that used.</summary>
-    public static AssetRequest UnloadUnused()
+    /// <param name="handBack">
+    /// Gives what is freed back to the system at once, as after a scene, rather than keeping it for the heap to grow
+    /// into again. Mid-play, the heap would only have to take it back.
+    /// </param>
+    public static AssetRequest UnloadUnused(bool handBack = false)
     {
         World.Current.Ports.BuiltIn?.LetGoOfUnused();
         foreach (var bundle in World.Current.Bundles)
@@ -19,7 +23,8 @@ public static class Resources
             bundle.Source.LetGoOfUnused();
         }
 
-        World.Current.IsCollectionDue = true;
+        World.Current.CollectionDue = handBack ? GCCollectionMode.Aggressive
+            : World.Current.CollectionDue ?? GCCollectionMode.Forced;
         return new AssetRequest(() => null);
     }
 

@@ -259,7 +259,7 @@ public sealed class SceneNavigator : Component
 
         if (unloadUnusedAssets)
         {
-            yield return Resources.UnloadUnused();
+            yield return Resources.UnloadUnused(handBack: true);
         }
     }
 }

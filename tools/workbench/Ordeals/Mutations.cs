@@ -28,7 +28,7 @@ public abstract partial class Mutations : Ordeal
 
     // The parsers and the zip reader complain of damage with these; any other exception that is logged, whether it
     // escaped or was caught and reported, is a stumble in the app's own code.
-    [GeneratedRegex(@"^(?!(Json\w*|InvalidData)Exception:)\w+Exception:")]
+    [GeneratedRegex(@"^(?!(Json\w*|InvalidData)Exception:)\w*Exception:")]
     private static partial Regex Stumble { get; }
 
     protected override string Undergo(int count)

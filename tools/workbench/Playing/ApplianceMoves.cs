@@ -9,8 +9,16 @@ namespace Glenmo.Workbench;
 /// <summary>Cooking and pouring in the restaurant.</summary>
 public static class ApplianceMoves
 {
-    /// <summary>Makes something with every pan, oven and machine in turn, each the first time it is used.</summary>
-    public static void UseEachAppliance(this Child child) => World.FindAll<StackConsumer>().ForEach(child.Use);
+    /// <summary>
+    /// Makes something with every pan, oven and machine in turn, each the first time it is used, and says how many
+    /// there were.
+    /// </summary>
+    public static int UseEachAppliance(this Child child)
+    {
+        var appliances = World.FindAll<StackConsumer>();
+        appliances.ForEach(child.Use);
+        return appliances.Count;
+    }
 
     /// <summary>
     /// Puts into an appliance something that it makes a dish or a drink of, and waits for that. A fire is lit for it,
