@@ -105,6 +105,33 @@ public sealed class RendererTests : PictureTest
         AssertColor(Blue, picture[50, 50]);
     }
 
+    [Fact]
+    public void AShownPictureReachesTheWindowOnceAndBeforeTheNextIsDrawn()
+    {
+        using var window = new GlWindow("", 16, 16, SDL.SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        var renderer = new GlRenderer(window.Gl);
+        var handedOver = 0;
+        try
+        {
+            renderer.Show(16, 16, () => handedOver++);
+            Assert.Equal(0, handedOver);
+            renderer.Draw(new DrawList());
+            Assert.Equal(1, handedOver);
+
+            renderer.Show(16, 16, () => handedOver++);
+            renderer.Show(16, 16, () => handedOver++);
+            Assert.Equal(2, handedOver);
+            renderer.HandOver();
+            renderer.HandOver();
+            renderer.Draw(new DrawList());
+            Assert.Equal(3, handedOver);
+        }
+        finally
+        {
+            window.SetCurrent(false);
+        }
+    }
+
     private static MeshRenderer Show(Rect area, Rgba color, Material? material = null) =>
         new SceneObject("Shape").Add(new MeshRenderer { Mesh = Mesh.Quad(area, color), SharedMaterial = material });
 

@@ -20,6 +20,7 @@ internal sealed unsafe class GlRenderer : IGraphics
     private readonly Dictionary<int, (WeakReference<Texture> Owner, GlTexture Copy)> m_Textures = [];
     private GlSurface? m_Screen;
     private int m_TrianglesHeld;
+    private Action? m_HandOver;
 
     public GlRenderer(GL gl)
     {
@@ -53,6 +54,11 @@ internal sealed unsafe class GlRenderer : IGraphics
             }
         }
 
+        if (list.Target is null)
+        {
+            HandOver();
+        }
+
         var surface = SurfaceOf(list.Target);
         surface.BindForDrawing(needsStencil);
         var size = new Vector2(surface.Width, surface.Height);
@@ -82,9 +88,14 @@ internal sealed unsafe class GlRenderer : IGraphics
 
     public Texture? Decode(byte[] file) => PictureFile.Decode(file);
 
-    /// <summary>Puts the screen in the middle of a window of this many pixels, with black bars around it.</summary>
-    public void Show(int width, int height)
+    /// <summary>
+    /// Puts the screen in the middle of a window of this many pixels, with black bars around it, and sets the
+    /// rasteriser to work on it. The window is given the picture by <paramref name="handOver"/>, which waits for the
+    /// rasteriser: at <see cref="HandOver"/>, or when the next picture begins. Until then the next step can run.
+    /// </summary>
+    public void Show(int width, int height, Action handOver)
     {
+        HandOver();
         var screen = SurfaceOf(null);
         if (screen.Width != width || screen.Height != height)
         {
@@ -95,7 +106,19 @@ internal sealed unsafe class GlRenderer : IGraphics
         }
 
         screen.CopyTo(0, (width - screen.Width) / 2, (height - screen.Height) / 2);
+        m_Gl.Flush();
         m_TrianglesHeld = 0;
+        m_HandOver = handOver;
+    }
+
+    /// <summary>Gives the window the picture last shown, if it does not have it yet.</summary>
+    public void HandOver()
+    {
+        if (m_HandOver is { } handOver)
+        {
+            m_HandOver = null;
+            handOver();
+        }
     }
 
     /// <summary>Tells the device's description which GPU this is.</summary>

@@ -13,6 +13,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     private readonly SystemFonts m_Fonts = new();
     private readonly WindowInput m_Input = new();
     private readonly StepPacer m_Pacer = new();
+    private readonly Action m_Swap;
     private float m_PicturesOwed;
 
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3 on it.</exception>
@@ -23,6 +24,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         var flags = SDL_WINDOW_RESIZABLE | SDL_WINDOW_HIGH_PIXEL_DENSITY | (fullscreen ? SDL_WINDOW_FULLSCREEN : 0);
         m_Window = new GlWindow(title, size.Width, size.Height, (SDL_WindowFlags)flags);
         m_Renderer = new GlRenderer(m_Window.Gl);
+        m_Swap = () => SDL_GL_SwapWindow(m_Window.Handle);
         SDL_SetWindowMinimumSize(m_Window.Handle, 320, 200);
         SDL_GL_SetSwapInterval(1);
         SDL_SyncWindow(m_Window.Handle);
@@ -87,17 +89,20 @@ public sealed unsafe class DesktopWindow : IDisposable
 
         // The first picture does not wait for the sound device.
         Frame(world);
+        HandOver();
         m_Sound.Open();
         m_Pacer.Due = Now;
         while (!world.Ports.Device.IsQuitRequested)
         {
             if (world.IsPaused)
             {
+                HandOver();
                 SDL_WaitEvent(null);
                 m_Pacer.Due = Now;
             }
             else if (m_Pacer.Due - Now is > 0 and var seconds)
             {
+                HandOver();
                 SDL_DelayNS((ulong)(seconds * 1e9));
             }
 
@@ -109,14 +114,19 @@ public sealed unsafe class DesktopWindow : IDisposable
         }
     }
 
-    /// <summary>One step and its picture, at once.</summary>
+    /// <summary>
+    /// One step and its picture. The window receives the picture as the next one begins, or at
+    /// <see cref="HandOver"/>; so when steps follow at once, a step runs while the last picture is still being filled.
+    /// </summary>
     public void Frame(World world)
     {
         world.Ports.Device.PixelScale = Letterbox.Scale;
         world.Step();
-        m_Renderer.Show(Pixels.Width, Pixels.Height);
-        SDL_GL_SwapWindow(m_Window.Handle);
+        m_Renderer.Show(Pixels.Width, Pixels.Height, m_Swap);
     }
+
+    /// <summary>Gives the window the last picture now, if it does not have it yet.</summary>
+    public void HandOver() => m_Renderer.HandOver();
 
     public void Dispose()
     {
