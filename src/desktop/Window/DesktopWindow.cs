@@ -100,10 +100,15 @@ public sealed unsafe class DesktopWindow : IDisposable
                 SDL_WaitEvent(null);
                 m_Pacer.Due = Now;
             }
-            else if (m_Pacer.Due - Now is > 0 and var seconds)
+            else if (m_Pacer.Due - Now > 0)
             {
+                // With time to spare, the window gets the picture first; handing it over can wait for the rasteriser
+                // and for the display, so the sleep is what is left after that.
                 HandOver();
-                SDL_DelayNS((ulong)(seconds * 1e9));
+                if (m_Pacer.Due - Now is > 0 and var seconds)
+                {
+                    SDL_DelayNS((ulong)(seconds * 1e9));
+                }
             }
 
             ReadEvents(world);
