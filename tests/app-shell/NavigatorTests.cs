@@ -109,7 +109,10 @@ public sealed class NavigatorTests : ShellTest
 
     [Theory]
     [InlineData("en-US", "a <b><color=#FF0000FF>b</color></b> c <B><color=#FF0000FF>d</color></B>")]
+    [InlineData("de-DE", "a <b><color=#FF0000FF>b</color></b> c <B><color=#FF0000FF>d</color></B>")]
     [InlineData("ja-JP", "a <color=#FF0000FF>b</color> c <color=#FF0000FF>d</color>")]
+    [InlineData("ru-RU", "a <color=#FF0000FF>b</color> c <color=#FF0000FF>d</color>")]
+    [InlineData("zh-Hant-TW", "a <color=#FF0000FF>b</color> c <color=#FF0000FF>d</color>")]
     public void BoldWordsAreColouredAndStayBoldOnlyWhereThatReadsWell(string locale, string expected)
     {
         Device.Current.PreferredLocales = [locale];

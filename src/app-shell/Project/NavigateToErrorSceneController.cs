@@ -27,7 +27,7 @@ public sealed class NavigateToErrorSceneController : SceneController
         text = Regex.Replace(
             text, "(?<=<b>)(((?!<b>).)*)(?=</b>)", $"<color=#{color.ToHex()}>$&</color>", RegexOptions.IgnoreCase);
         return disableForUnsupportedLanguages
-            && Locale.Current.PreferredLanguages is [var first, ..] && Regex.IsMatch(first.Identifier, "^ja|zh|ru$")
+            && Locale.Current.PreferredLanguages is [var first, ..] && Regex.IsMatch(first.LanguageCode, "^ja|zh|ru$")
             ? Regex.Replace(text, "(<(b|/b)>)", "", RegexOptions.IgnoreCase)
             : text;
     }
