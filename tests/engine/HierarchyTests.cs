@@ -79,6 +79,26 @@ public sealed class HierarchyTests : WorldTest
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
     }
 
+    [Theory]
+    [InlineData(90, 90)]
+    [InlineData(45, 45)]
+    [InlineData(-90, 270)]
+    [InlineData(180, 180)]
+    [InlineData(22.5f, 22.5f)]
+    [InlineData(360, 0)]
+    [InlineData(-0.01f, 359.99f)]
+    [InlineData(30.001f, 30.001f)]
+    public void AnAngleReadsBackAsItWasSet(float set, float read)
+    {
+        var turned = new SceneObject("Turned") { LocalEulerAngles = new(0, 0, set) };
+        var child = new SceneObject("Child", turned) { LocalRotation = Quaternion.AboutZ(set) };
+
+        // Round angles come back exactly; others keep what a float holds of them.
+        var tolerance = read * 64 % 1 == 0 ? 0 : 2e-5f;
+        Assert.Equal(read, turned.LocalEulerAngles.Z, tolerance);
+        Assert.Equal(read, child.LocalEulerAngles.Z, tolerance);
+    }
+
     [Fact]
     public void ZeroScaleGivesNoNaNAndIsRecoveredFrom()
     {

@@ -62,6 +62,29 @@ public sealed class CueTests : WorldTest
         Showing(Toggle.Modes.Cycle, children: 0).ToggleNext();
     }
 
+    [Theory]
+    [InlineData(90, 45, 3)]
+    [InlineData(90.5f, 45, 3)]
+    [InlineData(91.5f, 45, 0)]
+    [InlineData(-90, 45, 3)]
+    [InlineData(-89.5f, 45, 0)]
+    [InlineData(90, 0, 0)]
+    public void AWheelFlipsItsToggleInEveryStepJustPastAMultiple(float degrees, float interval, int flips)
+    {
+        var toggle = Showing(Toggle.Modes.Cycle, children: 4);
+        var wheel = new SceneObject("Wheel").Add<Rotatable>();
+        wheel.Degrees = degrees;
+        var trigger = wheel.SceneObject.Add(new ToggleWithRotation { m_Toggle = toggle, RotationInterval = interval });
+        trigger.Rotatable = wheel;
+
+        for (var i = 0; i < 3; i++)
+        {
+            trigger.UpdateToggle();
+        }
+
+        Assert.Equal(flips, toggle.ActiveIndex);
+    }
+
     private static Vector2 Round(Vector2 force) => new(MathF.Round(force.X, 5), MathF.Round(force.Y, 5));
 
     private static (T Push, List<Vector2> Pushes) Pushed<T>(T push) where T : RigBehaviour
