@@ -14,6 +14,8 @@ public sealed class CharacterCreatorSceneController : SceneController
 {
     private const float MusicFadeDuration = 0.5f;
 
+    private int m_FailedSaves;
+
     [Stored] public ICharacterCreator CharacterCreator { get; internal set; } = null!;
 
     [Stored] public ICharacterCreatorView? CharacterCreatorView { get; internal set; }
@@ -163,15 +165,17 @@ public sealed class CharacterCreatorSceneController : SceneController
 
     private void OnReadyToEdit(PlixCharacterDefinition definition) => IsSelfReady = true;
 
-    // A disk that is full or read-only fails every save alike, so trying again would keep the child here for good.
-    // The slot keeps the character it had, and there is no new one to make a moment of.
+    // A failed save keeps the child here with the edit, to try again. But a disk that is full or read-only fails every
+    // save alike, so after a second failure in a row the child may leave: the slot keeps the character it had, and
+    // there is no new one to make a moment of.
     private void OnSaveCompleted(PlixStorageResult result)
     {
-        if (!CanNavigate)
+        m_FailedSaves = result.IsSuccessful ? 0 : m_FailedSaves + 1;
+        if (!CanNavigate || m_FailedSaves == 1)
         {
             ShowNavigateBackButton();
         }
-        else if (!result.IsSuccessful)
+        else if (m_FailedSaves > 1)
         {
             OnMomentCheckCompleted();
         }

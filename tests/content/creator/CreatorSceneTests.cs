@@ -135,21 +135,27 @@ public sealed class CreatorSceneTests : WorldTest
     }
 
     [Fact]
-    public void AFailedSaveStillLetsTheChildLeaveAndTheWayOutComesBackWhenTheHostRefuses()
+    public void AFailedSaveKeepsTheEditToTryAgainAndASecondInARowLetsTheChildLeave()
     {
         var (scene, asked) = (m_Root.Get<CharacterCreatorSceneController>()!, 0);
         PlixProjectConfig.ExitCreator = () => ++asked > 1;
         scene.MomentsController = null;
         scene.ShowNavigateBackButton();
+        var edit = scene.CharacterDefinition;
         var slot = Path.Combine(DataFolder, "PimoPlix/CharacterStorage/0.json");
         var obstacle = Directory.CreateDirectory(slot);
         ExpectError("0.json");
-        scene.NavigateBackButton!.Press();
-        Assert.Equal(1, asked);
-        Assert.True(obstacle.Exists);
 
+        scene.NavigateBackButton!.Press();
+        Assert.Equal((0, true, edit), (asked, scene.NavigateBackButton.IsShown, scene.CharacterDefinition));
+
+        // The host refuses this time, so the way out comes back.
+        scene.NavigateBackButton.Press();
+        Assert.Equal((1, true), (asked, obstacle.Exists));
+
+        // A save that works again starts the count afresh.
         obstacle.Delete();
-        Array.ForEach([1, 2, 3], _ => scene.NavigateBackButton.Press());
+        scene.NavigateBackButton.Press();
         Assert.Equal(2, asked);
         Assert.True(File.Exists(slot));
     }

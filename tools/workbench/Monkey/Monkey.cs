@@ -118,7 +118,10 @@ public sealed class Monkey
                 Count("trip to the creator");
                 m_Child.OpenCreator(m_Chance.Next(5));
                 Fidget(seconds: m_Chance.Next(10, 60));
-                m_Child.LeaveCreator();
+                if (m_Child.LeaveCreator() > 1)
+                {
+                    Count("second tap on the way out of the creator");
+                }
                 m_Child.Wait(3);
             }
 

@@ -29,8 +29,9 @@ internal sealed class BadDisk : Ordeal
             PlixCharacterStorage.Save(new PlixStoredCharacter(0, Mannequin.Random().Record));
             Keepsakes.Save(round: 0);
             child.EnterRestaurant();
-            Endure(child, minutes, Fill);
-            Endure(child, minutes, folder => Must("mount", "-o", "remount,ro", folder));
+            var full = Endure(child, minutes, Fill);
+            var readOnly = Endure(child, minutes, folder => Must("mount", "-o", "remount,ro", folder));
+            Console.WriteLine($"{Seen}{full}, {readOnly}");
             return 0;
         }
         finally
@@ -47,11 +48,18 @@ internal sealed class BadDisk : Ordeal
             return "not tried, since this system gives a process no mounts of its own.";
         }
 
-        Must("unshare", [.. s_PrivateMounts, "dotnet", typeof(BadDisk).Assembly.Location, "bad-disk", $"{count}"]);
-        return $"{count} minutes of play on a full disk and {count} on a read-only one left the old files whole.";
+        var output = Capture("unshare", [.. s_PrivateMounts, "dotnet", typeof(BadDisk).Assembly.Location, "bad-disk", $"{count}"]);
+        var seen = output.Split('\n').LastOrDefault(line => line.StartsWith(Seen, StringComparison.Ordinal))?[Seen.Length..]
+            .Split(", ") ?? ["?", "?"];
+        return $"{count} minutes of play on a full disk and {count} on a read-only one left the old files whole. "
+            + $"Leaving the creator, the child was kept there with the edit once and let go at the second tap, "
+            + $"{seen[0]} times on the full disk and {seen[^1]} on the read-only one.";
     }
 
-    private static void Endure(Child child, int minutes, Action<string> spoil)
+    private const string Seen = "Kept in the creator: ";
+
+    /// <summary>Returns how often a failed save kept the child in the creator.</summary>
+    private static int Endure(Child child, int minutes, Action<string> spoil)
     {
         child.Restart(new TabletSetup { PrepareData = spoil });
         DataFolders.Inside(child.Tablet.DataFolder).Prepare();
@@ -62,11 +70,16 @@ internal sealed class BadDisk : Ordeal
         // What a child asked to have saved and could not be is worth an error: the creator's character on leaving,
         // and the keepsakes below. Nothing else is.
         child.ExpectError($"{Path.DirectorySeparatorChar}CharacterStorage{Path.DirectorySeparatorChar}");
-        new Monkey(child, seed: 1).Play(minutes);
+        var monkey = new Monkey(child, seed: 1);
+        monkey.Play(minutes);
         Keepsakes.Save(round: 1);
         child.Restart();
         child.Expect((Keepsakes.PreferenceRound, Keepsakes.CharacterRound, Keepsakes.MomentRounds()) is (0, 0, [0]));
         child.Tablet.Log.Clear();
+        var trips = monkey.Tally.GetValueOrDefault("trip to the creator");
+        var kept = monkey.Tally.GetValueOrDefault("second tap on the way out of the creator");
+        child.Expect(kept == trips, $"every trip to the creator to need a second tap out, not {kept} of {trips}");
+        return kept;
     }
 
     private static void Fill(string folder)
@@ -81,6 +94,19 @@ internal sealed class BadDisk : Ordeal
         {
             throw new JourneyFailure($"{program} {string.Join(' ', arguments)} failed.");
         }
+    }
+
+    private static string Capture(string program, string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo("env", [program, .. arguments])
+        {
+            RedirectStandardOutput = true,
+        })!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0
+            ? output
+            : throw new JourneyFailure($"{program} {string.Join(' ', arguments)} failed.\n{output}");
     }
 
     private static bool Succeeds(string program, string[] arguments)

@@ -1,3 +1,4 @@
+using PimoNavigation;
 using PimoPlayset.Scene;
 using PimoPlix.Creator;
 using PimoPlix.Creator.Views;
@@ -28,10 +29,23 @@ public static class CreatorMoves
         return child.ArriveAt<CharacterCreatorSceneController>();
     }
 
-    public static void LeaveCreator(this Child child)
+    /// <summary>Taps the way out until it leads out: a save that fails keeps the child there once. Returns the taps.</summary>
+    public static int LeaveCreator(this Child child)
     {
-        child.TapWhenShown(child.WaitFor<CharacterCreatorSceneController>().NavigateBackButton!);
+        var button = child.WaitFor<CharacterCreatorSceneController>().NavigateBackButton!;
+        var taps = 0;
+        bool IsLeaving() => SceneNavigator.Instance!.CurrentSceneController is not CharacterCreatorSceneController
+            || SceneNavigator.Instance.IsBusy;
+        do
+        {
+            child.TapWhenShown(button);
+            taps++;
+            child.Wait(1);
+        }
+        while (taps < 3 && !IsLeaving());
+
         child.ArriveAt<PlaysetSceneController>();
+        return taps;
     }
 
     /// <summary>
