@@ -27,6 +27,13 @@ public sealed class ConfigurationTests : ScreensTest
     [InlineData(200, "", DefineFlowOperationError.JsonError)]
     [InlineData(200, "[1]", DefineFlowOperationError.JsonError)]
     [InlineData(200, """{"updateVersion":{"major":-1}}""", DefineFlowOperationError.JsonError)]
+    [InlineData(200, """{"updateVersion":{"major":1.5}}""", DefineFlowOperationError.JsonError)]
+    [InlineData(200, """{"updateVersion":{"minor":99999999999}}""", DefineFlowOperationError.JsonError)]
+    [InlineData(200, """{"updateVersion":{"build":"3"}}""", DefineFlowOperationError.JsonError)]
+    [InlineData(200, """{"updateVersion":[1,0,2]}""", DefineFlowOperationError.JsonError)]
+    [InlineData(200, """{"settings":{"forceAccountCreation":"yes"}}""", DefineFlowOperationError.JsonError)]
+    [InlineData(200, """{"settings":{"forceAccountCreation":1}}""", DefineFlowOperationError.JsonError)]
+    [InlineData(200, """{"settings":null}""", DefineFlowOperationError.JsonError)]
     [InlineData(0, "", DefineFlowOperationError.Cancelled)]
     public void ABadAnswerOrNoneLeavesTheBuiltInDocument(int status, string body, DefineFlowOperationError error)
     {
@@ -38,6 +45,21 @@ public sealed class ConfigurationTests : ScreensTest
 
         Assert.Equal(error, Config.DefineFlowOp!.Error);
         Assert.True(Config is { HasExpiredData: true, SettingsFlow.ForceAccountCreation: false });
+    }
+
+    [Theory]
+    [InlineData("""{"settings":{"forceAccountCreation":true}}""", true, "0.0.0")]
+    [InlineData("""{"updateVersion":{"major":2,"build":7,"beta":"yes"},"other":[1]}""", false, "2.0.7")]
+    [InlineData("""{"updateVersion":{"major":1.0}}""", false, "1.0.0")]
+    public void WhatADocumentLacksIsZeroOrFalseAndWhatItDoesNotNameIsPassedOver(
+        string body, bool forced, string version)
+    {
+        Server.Spoil(ParentsService.FlowPath, Mishap.Answer(200, body));
+        Config.DefineFlow();
+        StepUntil(() => Config.DefineFlowOp!.State != DefineFlowOperationState.Running);
+
+        Assert.Equal(DefineFlowOperationState.Complete, Config.DefineFlowOp!.State);
+        Assert.Equal((forced, version), (Config.SettingsFlow!.ForceAccountCreation, $"{Config.UpdateVersionFlow!.UpdateVersion}"));
     }
 
     [Theory]

@@ -8,8 +8,9 @@ namespace Glenmo.Engine;
 
 /// <summary>
 /// JSON of plain records: their public and stored fields under their exact names, in declaration order. A null string
-/// is written as "" and a null list as []. Reading ignores unknown keys and values of the wrong kind, and leaves
-/// missing fields as they were initialised.
+/// is written as "" and a null list as []. Reading ignores unknown keys and leaves missing fields as they were
+/// initialised. A value of the wrong kind is passed over too, unless the read is exact: a document that a service
+/// sends has one shape, and what does not fit it is no such document.
 /// </summary>
 public static class FieldJson
 {
@@ -36,13 +37,16 @@ public static class FieldJson
     public static T? Read<T>(string? json) =>
         string.IsNullOrEmpty(json) ? default : (T)Overwrite(json, StoredLayout.Of(typeof(T)).Create());
 
-    /// <exception cref="JsonException">The text is not a JSON object.</exception>
-    public static object Overwrite(string json, object record)
+    /// <exception cref="JsonException">
+    /// The text is not a JSON object; or, when exact, a value does not fit its field: a number that is not whole for a
+    /// whole field or too large for it, a text for a number or a flag, null for a record.
+    /// </exception>
+    public static object Overwrite(string json, object record, bool exact = false)
     {
         using var document = JsonDocument.Parse(json);
         try
         {
-            return ReadFields(document.RootElement, record);
+            return ReadFields(document.RootElement, record, exact);
         }
         catch (InvalidOperationException exception)
         {
@@ -104,32 +108,49 @@ public static class FieldJson
         }
     }
 
-    private static object ReadFields(JsonElement json, object record)
+    private static object ReadFields(JsonElement json, object record, bool exact)
     {
+        if (json.ValueKind != JsonValueKind.Object)
+        {
+            throw new InvalidOperationException($"{json.ValueKind} is not an object.");
+        }
+
         var fields = FieldsOf(record.GetType()).ToDictionary(StoredLayout.NameOf);
         foreach (var entry in json.EnumerateObject())
         {
-            if (fields.TryGetValue(entry.Name, out var field) && ReadValue(entry.Value, field.FieldType) is { } value)
+            if (!fields.TryGetValue(entry.Name, out var field))
+            {
+                continue;
+            }
+
+            if (ReadValue(entry.Value, field.FieldType, exact) is { } value)
             {
                 field.SetValue(record, value);
+            }
+            else if (exact)
+            {
+                throw new InvalidOperationException($"\"{entry.Name}\" is {entry.Value}, not a {field.FieldType.Name}.");
             }
         }
 
         return record;
     }
 
-    private static object? ReadValue(JsonElement json, Type type) => json.ValueKind switch
+    private static object? ReadValue(JsonElement json, Type type, bool exact) => json.ValueKind switch
     {
-        JsonValueKind.String or JsonValueKind.Number when type == typeof(string) => json.ToString(),
+        JsonValueKind.String when type == typeof(string) => json.GetString(),
+        JsonValueKind.Number when type == typeof(string) && !exact => json.ToString(),
         JsonValueKind.True or JsonValueKind.False when type == typeof(bool) => json.GetBoolean(),
-        JsonValueKind.String or JsonValueKind.Number when type.IsPrimitive || type.IsEnum => ReadNumber(json, type),
-        JsonValueKind.Array when ItemTypeOf(type) is { } itemType => ReadList(json, type, itemType),
+        JsonValueKind.Number when (type.IsPrimitive || type.IsEnum) && !(exact && type == typeof(bool))
+            => ReadNumber(json, type, exact),
+        JsonValueKind.String when (type.IsPrimitive || type.IsEnum) && !exact => ReadNumber(json, type, exact),
+        JsonValueKind.Array when ItemTypeOf(type) is { } itemType => ReadList(json, type, itemType, exact),
         JsonValueKind.Object when type != typeof(string) && !type.IsPrimitive && !type.IsEnum
-            && ItemTypeOf(type) is null => ReadFields(json, StoredLayout.Of(type).Create()),
+            && ItemTypeOf(type) is null => ReadFields(json, StoredLayout.Of(type).Create(), exact),
         _ => null,
     };
 
-    private static object? ReadNumber(JsonElement json, Type type)
+    private static object? ReadNumber(JsonElement json, Type type, bool exact)
     {
         try
         {
@@ -140,6 +161,11 @@ public static class FieldJson
             }
 
             var number = decimal.Parse(json.ToString(), NumberStyles.Float, CultureInfo.InvariantCulture);
+            if (exact && number != decimal.Truncate(number))
+            {
+                return null;
+            }
+
             return type.IsEnum ? Enum.ToObject(type, (long)number) : Convert.ChangeType(number, type);
         }
         catch (Exception exception) when (exception is FormatException or OverflowException or InvalidCastException)
@@ -148,13 +174,16 @@ public static class FieldJson
         }
     }
 
-    private static object ReadList(JsonElement json, Type type, Type itemType)
+    private static object ReadList(JsonElement json, Type type, Type itemType, bool exact)
     {
         var items = Array.CreateInstance(itemType, json.GetArrayLength());
         foreach (var (index, item) in json.EnumerateArray().Index())
         {
-            var fallback = itemType == typeof(string) ? "" : StoredLayout.Of(itemType).Create();
-            items.SetValue(ReadValue(item, itemType) ?? fallback, index);
+            var fallback = exact ? null : itemType == typeof(string) ? "" : StoredLayout.Of(itemType).Create();
+            items.SetValue(
+                ReadValue(item, itemType, exact) ?? fallback
+                ?? throw new InvalidOperationException($"Item {index} is {item}, not a {itemType.Name}."),
+                index);
         }
 
         return type.IsArray ? items : Activator.CreateInstance(type, [items])!;

@@ -11,12 +11,12 @@ public sealed class StoreDefineFlow(UpdateVersionFlow? updateVersionFlow, Settin
 
     public UpdateVersionFlow? UpdateVersionFlow { get; } = updateVersionFlow;
 
-    /// <exception cref="FormatException">The text is not such a document.</exception>
+    /// <exception cref="FormatException">The text is not such a document, or a member has another type.</exception>
     public static StoreDefineFlow Parse(string text)
     {
         try
         {
-            return new StoreDefineFlow((Json)FieldJson.Overwrite(text, new Json()));
+            return new StoreDefineFlow((Json)FieldJson.Overwrite(text, new Json(), exact: true));
         }
         catch (Exception exception) when (exception is System.Text.Json.JsonException or ArgumentException)
         {
