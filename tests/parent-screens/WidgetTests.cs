@@ -192,6 +192,27 @@ public sealed class WidgetTests : ScreensTest
         Assert.Equal(Vector3.One, view.Transform.LocalScale);
     }
 
+    [Theory]
+    [InlineData(true, new[] { 0.9065f, 1.0167f, 1.0338f, 1.0169f })]
+    [InlineData(false, new[] { 0.7935f, 0.6833f, 0.6662f, 0.6831f })]
+    public void APopSpringsAlongTheElasticCurveOfTheWholeChange(bool popsIn, float[] scales)
+    {
+        // Each step is a tenth of the pop: 1 + 2^(-10 t) sin(2 pi (t - 0.175) / 0.7) of the change from 0.7 to 1.
+        Clock.TimeScale = 0.07f * World.StepsPerSecond;
+        var view = new AnimatedView();
+        Screens.Screen(view);
+        Show(view).StartRoutine(popsIn ? TransitionUtil.PopIn(view, true) : TransitionUtil.PopOut(view, true));
+
+        var seen = new List<float>();
+        for (var i = 0; i < scales.Length; i++)
+        {
+            seen.Add(MathF.Round(view.Transform.LocalScale.X, 4));
+            Step();
+        }
+
+        Assert.Equal(scales, seen);
+    }
+
     [Fact]
     public void ASlidingScreenMovesAtOnceFadesOnlyLaterAndEndsFortyBelowTheMiddle()
     {

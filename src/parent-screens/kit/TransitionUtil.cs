@@ -31,8 +31,10 @@ public static class TransitionUtil
     /// <summary>How far t has come through a window of the whole transition.</summary>
     public static float Shift(float start, float end, float t) => Maths.InverseLerp(start, end, t);
 
+    // The curve rings over the whole change from 0 to 1 and is then laid over the scales: eased over the scales'
+    // own change of 0.3, the amplitude of 0.5 would no longer be below it, and the pop would overshoot further.
     private static float Spring(float from, float to, float t) =>
-        t < 1 ? Elastic.EaseOut(from, to, t, amplitude: 0.5f, period: 0.7f) : to;
+        t < 1 ? Maths.LerpUnclamped(from, to, Elastic.EaseOut(0, 1, t, amplitude: 0.5f, period: 0.7f)) : to;
 
     private static IEnumerator Play(View view, bool animated, float duration, Func<float, Pose> poseAt)
     {
