@@ -34,6 +34,7 @@ public static class Launch
         EventSystemProvider.Init,
         StandaloneStoreAdaptorImpl.InitializeStandaloneStoreAdaptor,
         FamilyMomentsAdaptor.Install,
+        DiskRoom.Install,
         MockableStoreModel.Install,
         ConnectMomentsSwitch,
     ];
