@@ -2,6 +2,7 @@ using Glenmo.Engine.UI;
 using Glenmo.LocalServices;
 using Glenmo.LocalServices.Services;
 using PimoApp;
+using PimoApp.ContentDownloader;
 using PimoApp.Project;
 using PimoCore.AssetBundles;
 using PimoUtils;
@@ -69,6 +70,10 @@ public sealed class Downloading : Journey
         child.Restart();
         child.EnterRestaurant();
         child.Expect(Fetched(services) == fetched, "no download on the next launch");
+        var items = ContentDownloader.Instance!.DownloadItemsByContentInfo.Values;
+        child.WaitUntil(
+            () => items.Any(item => item.State == ContentDownloadState.Complete),
+            what: "the downloader's look at launch to find the restaurant on the device");
     }
 
     private static (int Hosted, int Cloud) Fetched(LocalServer services) =>
