@@ -15,7 +15,11 @@ public static class Maps
 
     /// <summary>Comes last, as it lists all that is in the catalog.</summary>
     /// <param name="source">Where the app is to get the bundles from.</param>
-    public static void AddTo(Catalog catalog, AssetBundleAdaptorType source = AssetBundleAdaptorType.StreamingAssets)
+    public static void AddTo(Catalog catalog, AssetBundleAdaptorType source = AssetBundleAdaptorType.StreamingAssets) =>
+        AddTo(catalog, _ => source);
+
+    /// <param name="sourceOf">Where the app is to get each bundle from, by its name.</param>
+    public static void AddTo(Catalog catalog, Func<string, AssetBundleAdaptorType> sourceOf)
     {
         var builtIn = catalog.BuiltIn;
         builtIn.Add(nameof(SceneMap), new SceneMap
@@ -28,7 +32,7 @@ public static class Maps
             Elements = [.. TypeRegistry.SubtypesOf(typeof(SubmoduleInfo)).Select(Module)],
         });
         var bundles = new AssetBundleMap(
-            [.. catalog.Bundles.Keys.Select(name => Bundle(name, catalog.Pack(name), source))]);
+            [.. catalog.Bundles.Keys.Select(name => Bundle(name, catalog.Pack(name), sourceOf(name)))]);
         builtIn.Add(AssetBundleMap.ResourcePath, new TextAsset { Text = bundles.ToJsonString(prettyPrint: true) });
     }
 

@@ -8,9 +8,6 @@ namespace Glenmo.App;
 /// <summary>Gives moments the family account, the service's addresses and the place where the child is.</summary>
 internal sealed class FamilyMomentsAdaptor : IMomentsAdaptor
 {
-    /// <summary>Bytes that moments leave free, so that characters and settings can still be saved.</summary>
-    private const long Reserve = 50 << 20;
-
     public string MomentsFolder => MomentsAdaptor.DefaultMomentsFolder;
 
     public bool IsUserSignedIn => GetCurrentAccountId() != "";
@@ -26,11 +23,7 @@ internal sealed class FamilyMomentsAdaptor : IMomentsAdaptor
 
     private static IAccountModel? Account => StandaloneStore.StandaloneStore.Facade?.StoreModel?.Account;
 
-    public static void Install()
-    {
-        MomentsAdaptor.CreateMomentsAdaptorImpl = () => new FamilyMomentsAdaptor();
-        MomentsCache.IsDiskSpaceLow = bytes => AndroidDiskUtil.AvailableBytes(externalStorage: false) - bytes < Reserve;
-    }
+    public static void Install() => MomentsAdaptor.CreateMomentsAdaptorImpl = () => new FamilyMomentsAdaptor();
 
     public string GetCurrentActivityType() => "play";
 

@@ -3,6 +3,12 @@ namespace Glenmo.App;
 /// <summary>Finds what belongs to the program: beside it once published, else among the build's artifacts.</summary>
 public static class Installation
 {
+    /// <summary>In the content: the bundles that ship with the app.</summary>
+    public const string ShippedBundles = "shipped";
+
+    /// <summary>In the content: the bundles that the app downloads, laid out as on a content host.</summary>
+    public const string RemoteBundles = "remote";
+
     /// <summary>What the baker wrote.</summary>
     public static string Content => IsPublished ? Beside("content") : Path.Combine(Artifacts, "content");
 

@@ -24,9 +24,6 @@ public static class Launch
 {
     private const string FirstScene = "Assets/Shell/Bootstrap.scene";
 
-    /// <summary>Where the bundles lie, unless the ports name another place.</summary>
-    public static string ShippedFolder => Path.Combine(Installation.Content, "shipped");
-
     private static Action[] BeforeFirstScene =>
     [
         AssetBundleAdaptor.Install,
@@ -34,6 +31,7 @@ public static class Launch
         EventSystemProvider.Init,
         StandaloneStoreAdaptorImpl.InitializeStandaloneStoreAdaptor,
         FamilyMomentsAdaptor.Install,
+        DiskRoom.Install,
         MockableStoreModel.Install,
         ConnectMomentsSwitch,
     ];
@@ -73,17 +71,22 @@ public static class Launch
 
     /// <summary>A world with the first scene in it, ready for its first step.</summary>
     /// <param name="settings">Service hosts and tokens that go before those of the data folder.</param>
+    /// <param name="content">What a bake wrote, if not the installation's own content.</param>
     /// <exception cref="StartupException">The baked content is missing or damaged.</exception>
-    public static World Start(Ports ports, IEnumerable<KeyValuePair<string, string>>? settings = null)
+    public static World Start(
+        Ports ports, IEnumerable<KeyValuePair<string, string>>? settings = null, string? content = null)
     {
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         RegisterTypes();
+        content ??= Installation.Content;
         try
         {
             var world = new World(ports with
             {
-                BuiltIn = Archive.Open(Path.Combine(Installation.Content, "builtin.zip")),
-                ShippedFolder = ports.ShippedFolder == "" ? ShippedFolder : ports.ShippedFolder,
+                BuiltIn = Archive.Open(Path.Combine(content, "builtin.zip")),
+                ShippedFolder = ports.ShippedFolder is ""
+                    ? Path.Combine(content, Installation.ShippedBundles)
+                    : ports.ShippedFolder,
                 Network = new HttpMessageInvoker(new SocketsHttpHandler { UseCookies = false }),
             });
             foreach (var (key, value) in settings ?? [])
@@ -98,7 +101,7 @@ public static class Launch
         }
         catch (Exception exception) when (exception is InvalidDataException || SafeFile.IsDiskTrouble(exception))
         {
-            throw new StartupException($"The content in {Installation.Content} cannot be used: {exception.Message}");
+            throw new StartupException($"The content in {content} cannot be used: {exception.Message}");
         }
     }
 

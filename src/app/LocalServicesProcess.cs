@@ -16,7 +16,12 @@ internal sealed class LocalServicesProcess : IDisposable
             throw new StartupException("--local-services needs the source tree, with tools/local-services built.");
         }
 
-        m_Process = Process.Start(new ProcessStartInfo("dotnet", [program, "--data", dataFolder])
+        // The bundles that the content was baked to download are on the stand-in content hosts.
+        var bundles = Path.Combine(Installation.Content, Installation.RemoteBundles);
+        string[] arguments = Directory.Exists(bundles)
+            ? [program, "--data", dataFolder, "--bundles", bundles]
+            : [program, "--data", dataFolder];
+        m_Process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

@@ -5,6 +5,7 @@ using Glenmo.Content.Overlay;
 using Glenmo.Content.Parents;
 using Glenmo.Content.Restaurant;
 using Glenmo.Content.Shell;
+using PimoCore.AssetBundles;
 using Standalone.Project;
 
 namespace Glenmo.Bake;
@@ -13,7 +14,8 @@ namespace Glenmo.Bake;
 internal static class AppContent
 {
     /// <summary>Whatever lists the rest, as the maps do, comes last.</summary>
-    public static void AddTo(Catalog catalog)
+    /// <param name="sourceOf">Where the app is to get each bundle from, by its name.</param>
+    public static void AddTo(Catalog catalog, Func<string, AssetBundleAdaptorType> sourceOf)
     {
         OverlayContent.AddTo(catalog);
         MomentsContent.AddTo(catalog);
@@ -23,6 +25,6 @@ internal static class AppContent
             catalog, RestaurantContent.AddTo(catalog));
         ParentsContent.AddTo(catalog);
         LocalizationScene.AddTo(catalog);
-        Maps.AddTo(catalog);
+        Maps.AddTo(catalog, sourceOf);
     }
 }

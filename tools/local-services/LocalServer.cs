@@ -11,17 +11,7 @@ public sealed class LocalServer : IDisposable
 {
     private const int MaxRecorded = 10_000;
 
-    private readonly IService[] m_Services =
-    [
-        new AccountService(),
-        new ParentsService(),
-        new AnalyticsService(),
-        new ContentService(),
-        new MomentsService(),
-        new PromotionService(),
-        new SupportService(),
-    ];
-
+    private readonly IService[] m_Services;
     private readonly WebApplication m_App;
     private readonly ConcurrentQueue<ReceivedRequest> m_Requests = [];
     private readonly List<Plan> m_Plans = [];
@@ -30,8 +20,19 @@ public sealed class LocalServer : IDisposable
     /// <summary>Listens by the time it returns.</summary>
     /// <param name="dataFolder">Null for a temporary one, which goes with the server.</param>
     /// <param name="port">0 for any free one.</param>
-    public LocalServer(string? dataFolder = null, int port = 0)
+    /// <param name="bundles">The folder that the content hosts serve, if not their own.</param>
+    public LocalServer(string? dataFolder = null, int port = 0, string? bundles = null)
     {
+        m_Services =
+        [
+            new AccountService(),
+            new ParentsService(),
+            new AnalyticsService(),
+            new ContentService(bundles),
+            new MomentsService(),
+            new PromotionService(),
+            new SupportService(),
+        ];
         m_OwnsFolder = dataFolder is null;
         DataFolder = (dataFolder is null
             ? Directory.CreateTempSubdirectory("glenmo-services-")

@@ -16,12 +16,7 @@ public sealed class Mishap
     });
 
     /// <summary>Does the work and sends half of the answer, then closes the connection.</summary>
-    public static Mishap CutShort { get; } = new(async (context, service) =>
-    {
-        var answer = await Intercept(context, service);
-        context.Response.ContentLength = answer.Length;
-        await context.Response.Body.WriteAsync(answer.AsMemory(0, answer.Length / 2));
-    });
+    public static Mishap CutShort { get; } = CutShortWhen(Task.CompletedTask);
 
     /// <summary>Says 200 with a body that is no format's.</summary>
     public static Mishap Rubbish { get; } = Answer(200, "<html>\u0001\uFFFD{[\"rubbish");
@@ -40,6 +35,17 @@ public sealed class Mishap
     {
         context.Response.OnStarting(() => release.WaitAsync(context.RequestAborted));
         return service(context);
+    });
+
+    /// <summary>Does the work and sends half of the answer, then closes the connection once the task is done.</summary>
+    public static Mishap CutShortWhen(Task vanish) => new(async (context, service) =>
+    {
+        var answer = await Intercept(context, service);
+        context.Response.ContentLength = answer.Length;
+        await context.Response.Body.WriteAsync(answer.AsMemory(0, answer.Length / 2));
+        await context.Response.Body.FlushAsync();
+        await vanish.WaitAsync(context.RequestAborted);
+        context.Abort();
     });
 
     /// <summary>Does the work, and changes the answer's body on its way out.</summary>

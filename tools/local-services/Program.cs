@@ -4,7 +4,8 @@ namespace Glenmo.LocalServices;
 internal static class Program
 {
     private const string Usage = """
-        Usage: Glenmo.LocalServices [--data DIR] [--port N]
+        Usage: Glenmo.LocalServices [--data DIR] [--port N] [--bundles DIR]
+        The content hosts serve the bundles in the --bundles folder, laid out as on a host, or else those of the data.
         Prints its address, then the app's settings as KEY=VALUE lines, then an empty line. Commands on its input:
           spoil PATH hang|drop|cut|rubbish|slow:SECONDS|fail:STATUS
           heal
@@ -20,7 +21,7 @@ internal static class Program
             return args.Contains("--help") ? 0 : 2;
         }
 
-        using var server = new LocalServer(options["data"], port);
+        using var server = new LocalServer(options["data"], port, options["bundles"]);
         Console.WriteLine(server.Address);
         foreach (var (key, value) in server.Settings)
         {

@@ -9,9 +9,13 @@ public sealed record OwnProcess(bool Succeeded, string Output)
     public static OwnProcess Run(Assembly program, params string[] arguments) =>
         Run(program, TimeSpan.FromMinutes(10), arguments);
 
-    public static OwnProcess Run(Assembly program, TimeSpan patience, params string[] arguments)
+    public static OwnProcess Run(Assembly program, TimeSpan patience, params string[] arguments) =>
+        Run(program.Location, patience, arguments);
+
+    /// <param name="program">The file of its assembly.</param>
+    public static OwnProcess Run(string program, TimeSpan patience, params string[] arguments)
     {
-        using var process = Process.Start(new ProcessStartInfo("dotnet", [program.Location, .. arguments])
+        using var process = Process.Start(new ProcessStartInfo("dotnet", [program, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

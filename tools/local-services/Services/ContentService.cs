@@ -1,7 +1,11 @@
 namespace Glenmo.LocalServices.Services;
 
-/// <summary>The host lookup, the content host and the cloud bucket. They serve the files under "bundles".</summary>
-public sealed class ContentService : IService
+/// <summary>
+/// The host lookup, the content host and the cloud bucket. They serve the files of a folder of bundles, by default
+/// "bundles" in the data folder.
+/// </summary>
+/// <param name="bundles">A folder laid out as on a content host, such as the one that a bake leaves.</param>
+public sealed class ContentService(string? bundles = null) : IService
 {
     public const string LookupPath = "/config/hab";
 
@@ -24,7 +28,7 @@ public sealed class ContentService : IService
 
     public void Map(IEndpointRouteBuilder routes, string dataFolder)
     {
-        m_Folder = Path.Combine(dataFolder, "bundles") + Path.DirectorySeparatorChar;
+        m_Folder = Path.GetFullPath(bundles ?? Path.Combine(dataFolder, "bundles")) + Path.DirectorySeparatorChar;
         routes.MapGet(LookupPath, (HttpRequest request) =>
             Results.Json(new { status = 1, hab = new { host = $"{request.Scheme}://{request.Host}{HostedPath}" } }));
         routes.MapGet(HostedPath + "/{**path}", Serve);

@@ -26,6 +26,12 @@ public sealed record TabletSetup
 
     /// <summary>Puts files into the data folder before the app starts.</summary>
     public Action<string>? PrepareData { get; init; }
+
+    /// <summary>
+    /// What another bake wrote, in place of the build's content. The local services' content hosts serve the bundles
+    /// that it does not ship.
+    /// </summary>
+    public string Content { get; init; } = Installation.Content;
 }
 
 /// <summary>The real app with no window: seeded, on a clock that follows the steps, in its own data folder.</summary>
@@ -96,7 +102,7 @@ public sealed class Tablet : IDisposable
     private string CopyBundles()
     {
         var folder = m_Folder.CreateSubdirectory("shipped").FullName;
-        foreach (var bundle in Directory.GetFiles(Launch.ShippedFolder))
+        foreach (var bundle in Directory.GetFiles(Path.Combine(Setup.Content, Installation.ShippedBundles)))
         {
             File.Copy(bundle, Path.Combine(folder, Path.GetFileName(bundle)), overwrite: true);
         }
@@ -118,8 +124,10 @@ public sealed class Tablet : IDisposable
         };
         var ports = setup.Window?.Equip(DataFolders.Inside(DataFolder)) ?? Offscreen.Equip(new Ports(device));
         ports = ports with { Seed = setup.Seed, WallClock = WallClock, LogOutput = Log.Add };
-        var settings = setup.HasServices ? (m_Services ??= new LocalServer()).Settings : null;
+        var bundles = Path.Combine(setup.Content, Installation.RemoteBundles);
+        var served = Directory.Exists(bundles) ? bundles : null;
+        var settings = setup.HasServices ? (m_Services ??= new LocalServer(bundles: served)).Settings : null;
         ports = setup.OwnsBundles ? ports with { ShippedFolder = CopyBundles() } : ports;
-        return Launch.Start(ports, settings);
+        return Launch.Start(ports, settings, setup.Content);
     }
 }
