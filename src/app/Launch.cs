@@ -84,7 +84,7 @@ public static class Launch
             {
                 BuiltIn = Archive.Open(Path.Combine(Installation.Content, "builtin.zip")),
                 ShippedFolder = ports.ShippedFolder == "" ? ShippedFolder : ports.ShippedFolder,
-                Network = new HttpMessageInvoker(new SocketsHttpHandler { UseCookies = false }),
+                Network = new HttpMessageInvoker(WebRequest.CreateCarrier()),
             });
             foreach (var (key, value) in settings ?? [])
             {

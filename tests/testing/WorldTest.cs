@@ -8,7 +8,7 @@ namespace Glenmo.Testing;
 /// </summary>
 public abstract class WorldTest : IDisposable
 {
-    private static readonly HttpMessageInvoker s_Network = new(new SocketsHttpHandler { UseProxy = false });
+    private static readonly HttpMessageInvoker s_Network = new(Carrier());
 
     private readonly LogRecord m_Log = new();
     private readonly Func<Ports, Ports> m_Equip;
@@ -129,6 +129,14 @@ public abstract class WorldTest : IDisposable
         World.Input.KeyDown(key, modifiers);
         Step();
         World.Input.KeyUp(key);
+    }
+
+    /// <summary>The app's own carrier, kept from any proxy of the machine.</summary>
+    protected static SocketsHttpHandler Carrier()
+    {
+        var carrier = WebRequest.CreateCarrier();
+        carrier.UseProxy = false;
+        return carrier;
     }
 
     private World Launch()
