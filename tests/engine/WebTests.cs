@@ -1,16 +1,11 @@
-using System.Net;
-using System.Net.Sockets;
 using Glenmo.LocalServices;
 using Glenmo.LocalServices.Services;
 
 namespace Glenmo.Engine.Tests;
 
-public sealed class WebTests() : WorldTest(ports => ports with { Network = s_Network })
+public sealed class WebTests : WorldTest
 {
-    /// <summary>A host name that is not this machine's, though this carrier takes it to the local server.</summary>
     private const string Elsewhere = "elsewhere.test";
-
-    private static readonly HttpMessageInvoker s_Network = new(EverywhereIsHere());
 
     private readonly LocalServer m_Server = new();
 
@@ -150,19 +145,6 @@ public sealed class WebTests() : WorldTest(ports => ports with { Network = s_Net
     }
 
     private string Port => new Uri(m_Server.Address).Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    /// <summary>The app's carrier, but every host name leads to the same port on this machine.</summary>
-    private static SocketsHttpHandler EverywhereIsHere()
-    {
-        var carrier = Carrier();
-        carrier.ConnectCallback = async (context, cancel) =>
-        {
-            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-            await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, context.DnsEndPoint.Port), cancel);
-            return new NetworkStream(socket, ownsSocket: true);
-        };
-        return carrier;
-    }
 
     private WebRequest Finish(WebRequest request)
     {

@@ -1,3 +1,6 @@
+using IPAddress = System.Net.IPAddress;
+using IPEndPoint = System.Net.IPEndPoint;
+using System.Net.Sockets;
 using System.Reflection;
 
 namespace Glenmo.Testing;
@@ -131,11 +134,31 @@ public abstract class WorldTest : IDisposable
         World.Input.KeyUp(key);
     }
 
-    /// <summary>The app's own carrier, kept from any proxy of the machine.</summary>
-    protected static SocketsHttpHandler Carrier()
+    /// <summary>
+    /// The app's own carrier, kept from any proxy of the machine. A host name under ".test" leads to the same port on
+    /// this machine, so that a local server can stand for a host elsewhere.
+    /// </summary>
+    private static SocketsHttpHandler Carrier()
     {
         var carrier = WebRequest.CreateCarrier();
         carrier.UseProxy = false;
+        carrier.ConnectCallback = async (context, cancel) =>
+        {
+            var (host, port) = (context.DnsEndPoint.Host, context.DnsEndPoint.Port);
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            try
+            {
+                await (host.EndsWith(".test", StringComparison.OrdinalIgnoreCase)
+                    ? socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), cancel)
+                    : socket.ConnectAsync(context.DnsEndPoint, cancel));
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        };
         return carrier;
     }
 
