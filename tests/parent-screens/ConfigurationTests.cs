@@ -40,6 +40,16 @@ public sealed class ConfigurationTests : ScreensTest
         Assert.True(Config is { HasExpiredData: true, SettingsFlow.ForceAccountCreation: false });
     }
 
+    [Fact]
+    public void WithoutAServiceNothingIsAskedAndNothingIsAmiss()
+    {
+        var operation = Config.DefineFlow();
+
+        Assert.False(WebRequest.AnyInFlight);
+        Assert.Equal((DefineFlowOperationState.Error, false), (operation.State, Config.SettingsFlow!.ForceAccountCreation));
+        Assert.DoesNotContain(Logged, line => line.Contains("Request failed") || line.Contains("url ="));
+    }
+
     [Theory]
     [InlineData("1.0.2", null, true, "1.0.2")]
     [InlineData("1.0.2", "1.0.2", false, "1.0.2")]
