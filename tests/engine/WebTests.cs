@@ -109,7 +109,7 @@ public sealed class WebTests : WorldTest
     {
         m_Server.Spoil("/door", Mishap.Redirect("/back/door", status), times: 1);
         m_Server.Spoil("/back/door", Mishap.Answer(200, "welcome"));
-        var request = new WebRequest(method, Url) { Body = "knock"u8.ToArray(), Headers = { ["Content-Type"] = "a/b" } };
+        var request = new WebRequest(method, Url) { Body = "knock"u8.ToArray(), Headers = { ["Content-Type"] = "a" } };
 
         Finish(request);
 

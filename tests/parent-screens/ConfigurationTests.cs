@@ -46,7 +46,8 @@ public sealed class ConfigurationTests : ScreensTest
         var operation = Config.DefineFlow();
 
         Assert.False(WebRequest.AnyInFlight);
-        Assert.Equal((DefineFlowOperationState.Error, false), (operation.State, Config.SettingsFlow!.ForceAccountCreation));
+        Assert.Equal(
+            (DefineFlowOperationState.Error, false), (operation.State, Config.SettingsFlow!.ForceAccountCreation));
         Assert.DoesNotContain(Logged, line => line.Contains("Request failed") || line.Contains("url ="));
     }
 

@@ -78,7 +78,7 @@ public sealed class WebRequest(string method, string url) : Waitable
     public static bool IsAllowedAddress(Uri address) =>
         address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback);
 
-    /// <summary>The carrier that the ports should hand over. It follows no redirect of its own: the request does.</summary>
+    /// <summary>The carrier for the ports to hand over. It follows no redirect of its own: the request does.</summary>
     public static SocketsHttpHandler CreateCarrier() => new() { UseCookies = false, AllowAutoRedirect = false };
 
     /// <summary>
@@ -241,9 +241,9 @@ public sealed class WebRequest(string method, string url) : Waitable
 
         public static Answer Refused(Uri address, Uri? redirectedFrom = null)
         {
-            var what = redirectedFrom is null ? "connect to" : $"follow the redirect from {Redacted(redirectedFrom)} to";
-            var reason = $"Refused to {what} {Redacted(address)}: an address must be HTTPS, or plain HTTP on this machine";
-            return None(reason) with { IsRefusal = true };
+            var what = redirectedFrom is { } from ? $"follow the redirect from {Redacted(from)} to" : "connect to";
+            var rule = "an address must be HTTPS, or plain HTTP on this machine";
+            return None($"Refused to {what} {Redacted(address)}: {rule}") with { IsRefusal = true };
         }
     }
 

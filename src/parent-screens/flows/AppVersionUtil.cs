@@ -6,7 +6,8 @@ namespace PimoStore;
 public static class AppVersionUtil
 {
     /// <summary>0.0.0 without product information.</summary>
-    public static Version GetVersion() => Version.Parse(PlatformUtil.GetSettings<ProductInfo>()?.FullVersion ?? "0.0.0");
+    public static Version GetVersion() =>
+        Version.Parse(PlatformUtil.GetSettings<ProductInfo>()?.FullVersion ?? "0.0.0");
 
     public static string GetVersionString() => GetVersion().ToString();
 }
