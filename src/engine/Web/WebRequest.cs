@@ -157,7 +157,7 @@ public sealed class WebRequest(string method, string url) : Waitable
 
                 // As browsers do: a 303, and a 301 or 302 after a POST, fetch the new address with a plain GET.
                 var status = (int)response.StatusCode;
-                if (status == 303 && method != HttpMethod.Head || status is 301 or 302 && method == HttpMethod.Post)
+                if ((status == 303 && method != HttpMethod.Head) || (status is 301 or 302 && method == HttpMethod.Post))
                 {
                     (method, keepsBody) = (HttpMethod.Get, false);
                 }
