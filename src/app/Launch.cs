@@ -87,7 +87,7 @@ public static class Launch
                 ShippedFolder = ports.ShippedFolder is ""
                     ? Path.Combine(content, Installation.ShippedBundles)
                     : ports.ShippedFolder,
-                Network = new HttpMessageInvoker(new SocketsHttpHandler { UseCookies = false }),
+                Network = new HttpMessageInvoker(WebRequest.CreateCarrier()),
             });
             foreach (var (key, value) in settings ?? [])
             {

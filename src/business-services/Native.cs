@@ -41,7 +41,7 @@ public sealed class Native : Component
 
     public string TimeZone => Info.TimeZone;
 
-    public string OperatingSystem => "Android";
+    public string OperatingSystem => Device.Current.RuntimePlatform;
 
     public string OperatingSystemVersion => $"{Info.OSVersion}";
 

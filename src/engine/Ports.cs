@@ -12,7 +12,10 @@ public sealed record Ports(Device Device)
 
     public ISoundOutput? Sound { get; init; }
 
-    /// <summary>Carries web requests; without it each one ends as a network error.</summary>
+    /// <summary>
+    /// Carries web requests; without it each one ends as a network error. It must follow no redirect itself, as
+    /// <see cref="WebRequest.CreateCarrier"/> does not, so that each one is vetted.
+    /// </summary>
     public HttpMessageInvoker? Network { get; init; }
 
     /// <summary>The built-in resources and scenes.</summary>

@@ -5,6 +5,8 @@ namespace Glenmo.Engine.Tests;
 
 public sealed class WebTests : WorldTest
 {
+    private const string Elsewhere = "elsewhere.test";
+
     private readonly LocalServer m_Server = new();
 
     private string Url => $"{m_Server.Address}/door";
@@ -70,10 +72,116 @@ public sealed class WebTests : WorldTest
         Assert.Empty(m_Server.Requests);
     }
 
+    [Theory]
+    [InlineData("http://elsewhere.test:{port}/stolen", 302)]
+    [InlineData("http://elsewhere.test:{port}/stolen", 307)]
+    [InlineData("//elsewhere.test:{port}/stolen", 301)]
+    [InlineData("http://10.1.2.3/stolen", 308)]
+    public void ARedirectAwayFromThisMachineOverPlainHttpIsNotFollowed(string location, int status)
+    {
+        m_Server.Spoil("/door", Mishap.Redirect(location.Replace("{port}", Port), status));
+        var request = Finish(WebRequest.Post(Url, "a picture", "image/png"));
+
+        Assert.True(request.IsNetworkError);
+        Assert.Contains("Refused to follow the redirect from", request.Error);
+        Assert.Empty(m_Server.RequestsTo("/stolen"));
+        Assert.Contains(Logged, line => line.StartsWith("[WebRequest] Refused", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnAddressAwayFromThisMachineOverPlainHttpIsNotAskedAtAll()
+    {
+        var request = Finish(WebRequest.Get($"http://{Elsewhere}:{Port}/upload?token=secret"));
+
+        Assert.True(request.IsNetworkError);
+        Assert.Empty(m_Server.Requests);
+        Assert.Equal($"Refused to connect to http://{Elsewhere}:{Port}/upload: an address must be HTTPS, or plain HTTP "
+            + "on this machine", request.Error);
+    }
+
+    [Theory]
+    [InlineData(302, "POST", "GET", "")]
+    [InlineData(303, "PUT", "GET", "")]
+    [InlineData(307, "POST", "POST", "knock")]
+    [InlineData(308, "PUT", "PUT", "knock")]
+    [InlineData(302, "PUT", "PUT", "knock")]
+    public void ARedirectOnThisMachineIsFollowedAsBrowsersDo(int status, string method, string then, string body)
+    {
+        m_Server.Spoil("/door", Mishap.Redirect("/back/door", status), times: 1);
+        m_Server.Spoil("/back/door", Mishap.Answer(200, "welcome"));
+        var request = new WebRequest(method, Url) { Body = "knock"u8.ToArray(), Headers = { ["Content-Type"] = "a" } };
+
+        Finish(request);
+
+        Assert.Equal((200, "welcome"), (request.Status, request.Text));
+        var seen = Assert.Single(m_Server.RequestsTo("/back/door"));
+        Assert.Equal((then, body), (seen.Method, seen.Text));
+    }
+
+    [Fact]
+    public void CredentialsGoOnlyToTheHostTheyWereMeantFor()
+    {
+        m_Server.Spoil("/door", Mishap.Redirect("/same/host"), times: 1);
+        m_Server.Spoil("/same/host", Mishap.Redirect($"http://localhost:{Port}/other/host"));
+        var request = new WebRequest("GET", Url) { Headers = { ["Authorization"] = "Bearer t" } };
+
+        Finish(request);
+
+        Assert.Equal(
+            ("Bearer t", "Bearer t", false),
+            (m_Server.RequestsTo("/door")[0].Headers["Authorization"],
+                m_Server.RequestsTo("/same/host")[0].Headers["Authorization"],
+                m_Server.RequestsTo("/other/host")[0].Headers.ContainsKey("Authorization")));
+    }
+
+    [Fact]
+    public void AnEndlessChainOfRedirectsEnds()
+    {
+        m_Server.Spoil("/door", Mishap.Redirect("/door"));
+        var request = Finish(WebRequest.Get(Url));
+
+        Assert.True(request.IsNetworkError);
+        Assert.Equal(11, m_Server.RequestsTo("/door").Count);
+    }
+
+    private string Port => new Uri(m_Server.Address).Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     private WebRequest Finish(WebRequest request)
     {
         request.Send();
         StepUntil(() => request.IsDone);
         return request;
+    }
+}
+
+public sealed class SecureRedirectTests() : WorldTest(ports => ports with { Network = new(new Service()) })
+{
+    [Fact]
+    public void AnExchangeThatBeganOverHttpsNeverDropsToPlainHttp()
+    {
+        var request = WebRequest.Get("https://service.test/picture").Send();
+        StepUntil(() => request.IsDone);
+
+        Assert.True(request.IsNetworkError);
+        Assert.Equal(["https://service.test/picture"], Service.Asked);
+    }
+
+    /// <summary>An HTTPS host that sends every request on to plain HTTP on this machine.</summary>
+    private sealed class Service : HttpMessageHandler
+    {
+        public static List<string> Asked { get; } = [];
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            lock (Asked)
+            {
+                Asked.Add($"{request.RequestUri}");
+            }
+
+            return Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.Found)
+            {
+                Headers = { Location = new Uri("http://127.0.0.1:9/picture") },
+            });
+        }
     }
 }

@@ -24,6 +24,7 @@ public sealed class BackupStoreTests : WorldTest
         Assert.Equal(2, AndroidStorage.ReadIntFromStore("runs", 0));
         Assert.False(AndroidStorage.StoreContainsKey("gone"));
         Assert.True(AndroidStorage.ReadBoolFromStore("quit", false));
+        Assert.DoesNotContain(Logged, line => line.Contains("android.", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -124,7 +124,9 @@ public sealed class Account : AccountJourney
         child.Press<AccountContactUsView>("OK");
 
         var post = child.Tablet.Services.RequestsTo("/account/support/contactus")[^1].Text;
-        string[] parts = ["ReportBug", Email, Notes, "filename=\"devicelog.json\"", "[WebService] Created Request"];
+        var system = OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
+        string[] parts = ["ReportBug", Email, Notes, "filename=\"devicelog.json\"", "[WebService] Created Request",
+            $"\"platform\":\"{system}\"", "\"applicationVersion\":\"1.0.1\""];
         child.Expect(parts.All(post.Contains) && !post.Contains("name=\"name\""), "the whole message, without a name");
     }
 

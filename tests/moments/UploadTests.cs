@@ -110,12 +110,13 @@ public sealed class UploadTests : WorldTest
     [InlineData("", "HOST/loot")]
     [InlineData("moment.json", "file://DATA/secret.txt")]
     [InlineData("moment.json", "")]
+    [InlineData("moment.json", "http://elsewhere.test:PORT/loot")]
     public void AHostileServiceGetsNoOtherFileAndCostsNoMoment(string name, string url)
     {
         var secret = Path.Combine(DataFolder, "secret.txt");
         File.WriteAllText(secret, "private");
         AnswerPostWith(name, url);
-        ExpectError("Refused to upload");
+        ExpectError("Refused to ");
         var files = Contents(Save());
 
         FinishPass();
@@ -190,7 +191,8 @@ public sealed class UploadTests : WorldTest
     private void AnswerPostWith(string name, string url)
     {
         var answer = $$"""{"moment_id":"1","asset_upload_urls":[{"filename":"{{name}}","url":"{{url}}"}]}"""
-            .Replace("HOST", m_Server.Address).Replace("DATA", DataFolder.Replace('\\', '/'));
+            .Replace("HOST", m_Server.Address).Replace("DATA", DataFolder.Replace('\\', '/'))
+            .Replace("PORT", $"{new Uri(m_Server.Address).Port}");
         m_Server.Spoil(PostPath, Mishap.Answer(200, answer));
         m_Server.Spoil(ConfirmPath, Mishap.Answer(200, ""));
     }

@@ -256,8 +256,46 @@ public sealed class AccountClientTests : ScreensTest
     [InlineData("<p>eyJhbGc.eyJpZA.c2ln</p>", "<p>****</p>")]
     [InlineData("""{"url":"https:\/\/h\/p?sig=1&k=2"}""", """{"url":"https:\/\/h\/p?****"}""")]
     [InlineData("""{"url":"HTTP://h/a b.png?sig=1 2"}""", """{"url":"HTTP://h/a b.png?****"}""")]
+    [InlineData("""{"email" : "not quite an address","id":"7"}""", """{"email" : "****","id":"7"}""")]
+    [InlineData("""{"message":"kim+kids@mail.example.com is taken."}""", """{"message":"**** is taken."}""")]
+    [InlineData("email=kim%40example.com&x=1", "email=****&x=1")]
     public void SecretsAreMaskedWhateverSurroundsThem(string text, string masked) =>
         Assert.Equal(masked, Secrets.Mask(text));
+
+    [Fact]
+    public void TheAddressIsNeverLoggedAndGoesWithTheSignIn()
+    {
+        Await(m_Model.AccountCreation(Kim, Password));
+        Await(m_Model.AccountSignIn(Kim, Password));
+        Await(m_Model.AccountResetPassword(Kim));
+        Server.Spoil("/account", Mishap.Answer(409, $$"""{"message":"{{Kim}} has an account"}"""), times: 1);
+        Await(m_Model.AccountCreation(Kim, Password));
+        Fetch();
+        Assert.Equal(Kim, m_Model.UserEmailAddress);
+
+        Await(m_Model.AccountSignOut());
+        Preferences.Save();
+
+        Assert.Null(m_Model.UserEmailAddress);
+        Assert.DoesNotContain(Kim, File.ReadAllText(Path.Combine(DataFolder, Preferences.FileName)));
+        Assert.Contains(Logged, line => line.Contains("""sending data = {"email":"****","password":"****","""));
+        Assert.DoesNotContain(Logged, line => line.Contains(Kim) || line.Contains("kim%40"));
+    }
+
+    [Fact]
+    public void AnAddressLeftBehindBySigningOutElsewhereGoesAtTheNextFetch()
+    {
+        m_Model.UserEmailAddress = Robin;
+        Fetch();
+        Assert.Null(m_Model.UserEmailAddress);
+    }
+
+    private void Fetch()
+    {
+        var done = false;
+        m_Model.FetchData(() => done = true);
+        StepUntil(() => done);
+    }
 
     private T Await<T>(T operation) where T : IAccountOperation
     {

@@ -47,6 +47,17 @@ public sealed class ConfigurationTests : ScreensTest
         Assert.True(Config is { HasExpiredData: true, SettingsFlow.ForceAccountCreation: false });
     }
 
+    [Fact]
+    public void WithoutAServiceNothingIsAskedAndNothingIsAmiss()
+    {
+        var operation = Config.DefineFlow();
+
+        Assert.False(WebRequest.AnyInFlight);
+        Assert.Equal(
+            (DefineFlowOperationState.Error, false), (operation.State, Config.SettingsFlow!.ForceAccountCreation));
+        Assert.DoesNotContain(Logged, line => line.Contains("Request failed") || line.Contains("url ="));
+    }
+
     [Theory]
     [InlineData("""{"settings":{"forceAccountCreation":true}}""", true, "0.0.0")]
     [InlineData("""{"updateVersion":{"major":2,"build":7,"beta":"yes"},"other":[1]}""", false, "2.0.7")]

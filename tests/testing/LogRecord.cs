@@ -10,6 +10,9 @@ public sealed class LogRecord
 
     public IReadOnlyList<string> Lines => [.. m_Lines.Select(line => line.Message)];
 
+    public IReadOnlyList<string> Warnings =>
+        [.. m_Lines.Where(line => line.Type == LogType.Warning).Select(line => line.Message)];
+
     /// <summary>The first error that nobody declared.</summary>
     public string? UnexpectedError => Errors.FirstOrDefault(error => !m_ExpectedErrors.Exists(error.Contains));
 

@@ -1,3 +1,6 @@
+using IPAddress = System.Net.IPAddress;
+using IPEndPoint = System.Net.IPEndPoint;
+using System.Net.Sockets;
 using System.Reflection;
 
 namespace Glenmo.Testing;
@@ -8,7 +11,7 @@ namespace Glenmo.Testing;
 /// </summary>
 public abstract class WorldTest : IDisposable
 {
-    private static readonly HttpMessageInvoker s_Network = new(new SocketsHttpHandler { UseProxy = false });
+    private static readonly HttpMessageInvoker s_Network = new(Carrier());
 
     private readonly LogRecord m_Log = new();
     private readonly Func<Ports, Ports> m_Equip;
@@ -129,6 +132,34 @@ public abstract class WorldTest : IDisposable
         World.Input.KeyDown(key, modifiers);
         Step();
         World.Input.KeyUp(key);
+    }
+
+    /// <summary>
+    /// The app's own carrier, kept from any proxy of the machine. A host name under ".test" leads to the same port on
+    /// this machine, so that a local server can stand for a host elsewhere.
+    /// </summary>
+    private static SocketsHttpHandler Carrier()
+    {
+        var carrier = WebRequest.CreateCarrier();
+        carrier.UseProxy = false;
+        carrier.ConnectCallback = async (context, cancel) =>
+        {
+            var (host, port) = (context.DnsEndPoint.Host, context.DnsEndPoint.Port);
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            try
+            {
+                await (host.EndsWith(".test", StringComparison.OrdinalIgnoreCase)
+                    ? socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), cancel)
+                    : socket.ConnectAsync(context.DnsEndPoint, cancel));
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        };
+        return carrier;
     }
 
     private World Launch()

@@ -58,6 +58,13 @@ public sealed class Mishap
 
     public static Mishap Fail(int status = 500) => Answer(status, "");
 
+    /// <summary>Sends the client on to another address, which may be relative.</summary>
+    public static Mishap Redirect(string location, int status = 302) => new((context, _) =>
+    {
+        (context.Response.StatusCode, context.Response.Headers.Location) = (status, location);
+        return Task.CompletedTask;
+    });
+
     /// <summary>Sends exactly this in place of the service's answer.</summary>
     public static Mishap Answer(int status, string body, string contentType = "application/json") =>
         new((context, _) => Results.Text(body, contentType, statusCode: status).ExecuteAsync(context));

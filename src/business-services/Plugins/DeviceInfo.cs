@@ -65,12 +65,12 @@ public interface IDeviceInfo
     string? GetInstalledAppsWithPackageNamePrefix(string prefix);
 }
 
-/// <summary>A PC as a tablet with no sensors and no other apps. It tells nothing that identifies the machine.</summary>
+/// <summary>
+/// A PC as a tablet with no sensors and no other apps, installed by no store. It tells nothing that identifies the
+/// machine.
+/// </summary>
 public class DesktopDeviceInfo : IDeviceInfo
 {
-    /// <summary>The API level of the tablet that the desktop stands for.</summary>
-    private const int ApiLevel = 33;
-
     public string InstallId => Device.Current.UniqueIdentifier;
 
     public string AppBundleId => Product?.Identifier ?? "";
@@ -81,7 +81,7 @@ public class DesktopDeviceInfo : IDeviceInfo
 
     public int AppVersionCode => Product?.Build ?? 0;
 
-    public string InstallerPackage => "com.android.vending";
+    public string InstallerPackage => "";
 
     public string Language => Locale.Current.LanguageCode;
 
@@ -89,7 +89,8 @@ public class DesktopDeviceInfo : IDeviceInfo
 
     public string TimeZone => World.Current.Ports.WallClock.LocalTimeZone.Id;
 
-    public int OSVersion => ApiLevel;
+    /// <summary>The system's major version: the kernel's on Linux.</summary>
+    public int OSVersion => System.Environment.OSVersion.Version.Major;
 
     public string Architecture => RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant();
 

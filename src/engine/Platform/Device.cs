@@ -61,6 +61,13 @@ public class Device(string dataFolder)
 
     public string OperatingSystem { get; init; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
 
+    /// <summary>The name of the system the app runs on, such as "Linux", "Windows" or "macOS".</summary>
+    public string RuntimePlatform { get; init; } = System.OperatingSystem.IsWindows() ? "Windows"
+        : System.OperatingSystem.IsMacOS() ? "macOS"
+        : System.OperatingSystem.IsAndroid() ? "Android"
+        : System.OperatingSystem.IsLinux() ? "Linux"
+        : System.Runtime.InteropServices.RuntimeInformation.OSDescription;
+
     public string GraphicsName { get; set; } = "None";
 
     public string GraphicsVendor { get; set; } = "None";

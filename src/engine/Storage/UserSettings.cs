@@ -19,10 +19,10 @@ public static class UserSettings
     /// <summary>For this run only.</summary>
     public static void Set(string key, string value) => World.Current.Settings[key] = Vetted(key, value);
 
-    /// <summary>Whether the address is HTTPS or on this machine. It may hold placeholders in braces.</summary>
+    /// <summary>Whether requests may go there (see the web request). It may hold placeholders in braces.</summary>
     public static bool IsSafeHost(string? address) =>
         WebRequest.IsWebAddress(address?.Replace("{", "").Replace("}", ""), out var host)
-        && (host.Scheme == Uri.UriSchemeHttps || host.IsLoopback);
+        && WebRequest.IsAllowedAddress(host);
 
     internal static Dictionary<string, string> Read(string path)
     {

@@ -5,11 +5,13 @@ namespace Glenmo.Engine;
 
 /// <summary>
 /// One HTTP exchange, to be polled or yielded. Its result appears between steps, never in the middle of one. No answer
-/// is a network error with status 0; a 4xx or 5xx is an answer and keeps its body.
+/// is a network error with status 0; a 4xx or 5xx is an answer and keeps its body. Whoever named the address, and
+/// every redirect after it, it goes only where <see cref="IsAllowedAddress"/> lets it.
 /// </summary>
 public sealed class WebRequest(string method, string url) : Waitable
 {
     private const int LargestAnswer = 256 << 20;
+    private const int MostRedirects = 10;
 
     private readonly CancellationTokenSource m_Abort = new();
     private Task<Answer>? m_Exchange;
@@ -69,14 +71,29 @@ public sealed class WebRequest(string method, string url) : Waitable
         Uri.TryCreate(url, UriKind.Absolute, out address)
         && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);
 
-    /// <summary>Starts the exchange. Without a web address, as with an empty host, it fails in the next step.</summary>
+    /// <summary>
+    /// The one rule for where the app connects: HTTPS anywhere, or plain HTTP to this machine only, since anyone on the
+    /// way can read and change plain HTTP.
+    /// </summary>
+    public static bool IsAllowedAddress(Uri address) =>
+        address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback);
+
+    /// <summary>The carrier for the ports to hand over. It follows no redirect of its own: the request does.</summary>
+    public static SocketsHttpHandler CreateCarrier() => new() { UseCookies = false, AllowAutoRedirect = false };
+
+    /// <summary>
+    /// Starts the exchange. Without a web address, as with an empty host, or with one that is not allowed, it fails in
+    /// the next step.
+    /// </summary>
     public WebRequest Send()
     {
         var world = World.Current;
         m_SentInStep = Clock.StepCount;
-        m_Exchange = IsWebAddress(Url, out var address) && world.Ports.Network is { } network
-            ? Task.Run(() => Exchange(network, address))
-            : Task.FromResult(Answer.None("Cannot resolve destination host"));
+        m_Exchange = !IsWebAddress(Url, out var address) || world.Ports.Network is not { } network
+            ? Task.FromResult(Answer.None("Cannot resolve destination host"))
+            : !IsAllowedAddress(address)
+                ? Task.FromResult(Answer.Refused(address))
+                : Task.Run(() => Exchange(network, address));
         world.Requests.Add(this);
         return this;
     }
@@ -102,6 +119,11 @@ public sealed class WebRequest(string method, string url) : Waitable
 
     private void End(Answer answer)
     {
+        if (m_Answer is null && answer.IsRefusal)
+        {
+            Log.Warning($"[WebRequest] {answer.Error}");
+        }
+
         m_Answer ??= answer;
         m_Abort.Cancel();
         World.Current.Requests.Remove(this);
@@ -111,18 +133,39 @@ public sealed class WebRequest(string method, string url) : Waitable
     {
         try
         {
-            using var message = Compose(address);
-            using var response = await network.SendAsync(message, m_Abort.Token);
-            m_Expected = response.Content.Headers.ContentLength ?? 0;
-            var data = new MemoryStream();
-            await Pump(await response.Content.ReadAsStreamAsync(m_Abort.Token), data, total =>
-                m_Downloaded = total <= LargestAnswer ? total : throw new IOException("The answer is too large"));
-            var status = (int)response.StatusCode;
-            var headers = response.Headers.Concat(response.Content.Headers)
-                .DistinctBy(header => header.Key, StringComparer.OrdinalIgnoreCase)
-                .ToDictionary(h => h.Key, h => string.Join(",", h.Value), StringComparer.OrdinalIgnoreCase);
-            var error = status >= 400 ? $"HTTP/1.1 {status} {response.ReasonPhrase}" : null;
-            return new Answer(status, error, data.ToArray(), headers);
+            var (method, keepsBody, keepsAuthorization) = (new HttpMethod(Method), true, true);
+            for (var hops = 0; ; hops++)
+            {
+                using var message = Compose(address, method, keepsBody, keepsAuthorization);
+                using var response = await network.SendAsync(message, m_Abort.Token);
+                if (!IsRedirect(response.StatusCode) || response.Headers.Location is not { } location)
+                {
+                    return await Read(response);
+                }
+
+                var next = location.IsAbsoluteUri ? location : new Uri(address, location);
+                if (hops == MostRedirects)
+                {
+                    return Answer.None($"More than {MostRedirects} redirects, the last to {Redacted(next)}");
+                }
+
+                // Once private, an exchange stays so: no redirect leads from HTTPS to plain HTTP, even on this machine.
+                if (!IsAllowedAddress(next) || (address.Scheme == Uri.UriSchemeHttps && next.Scheme != address.Scheme))
+                {
+                    return Answer.Refused(next, address);
+                }
+
+                // As browsers do: a 303, and a 301 or 302 after a POST, fetch the new address with a plain GET.
+                var status = (int)response.StatusCode;
+                if ((status == 303 && method != HttpMethod.Head) || (status is 301 or 302 && method == HttpMethod.Post))
+                {
+                    (method, keepsBody) = (HttpMethod.Get, false);
+                }
+
+                keepsAuthorization &= Uri.Compare(
+                    next, address, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.Ordinal) == 0;
+                address = next;
+            }
         }
         catch (Exception exception)
         {
@@ -131,10 +174,29 @@ public sealed class WebRequest(string method, string url) : Waitable
         }
     }
 
-    private HttpRequestMessage Compose(Uri address)
+    private static bool IsRedirect(System.Net.HttpStatusCode status) => (int)status is 301 or 302 or 303 or 307 or 308;
+
+    /// <summary>The address without its query, which may hold a token.</summary>
+    private static string Redacted(Uri address) => address.GetLeftPart(UriPartial.Path);
+
+    private async Task<Answer> Read(HttpResponseMessage response)
     {
-        var message = new HttpRequestMessage(new HttpMethod(Method), address);
-        if (BodyFile is not null || Body is not null || Headers.ContainsKey("Content-Type"))
+        m_Expected = response.Content.Headers.ContentLength ?? 0;
+        var data = new MemoryStream();
+        await Pump(await response.Content.ReadAsStreamAsync(m_Abort.Token), data, total =>
+            m_Downloaded = total <= LargestAnswer ? total : throw new IOException("The answer is too large"));
+        var status = (int)response.StatusCode;
+        var headers = response.Headers.Concat(response.Content.Headers)
+            .DistinctBy(header => header.Key, StringComparer.OrdinalIgnoreCase)
+            .ToDictionary(h => h.Key, h => string.Join(",", h.Value), StringComparer.OrdinalIgnoreCase);
+        var error = status >= 400 ? $"HTTP/1.1 {status} {response.ReasonPhrase}" : null;
+        return new Answer(status, error, data.ToArray(), headers);
+    }
+
+    private HttpRequestMessage Compose(Uri address, HttpMethod method, bool keepsBody, bool keepsAuthorization)
+    {
+        var message = new HttpRequestMessage(method, address);
+        if (keepsBody && (BodyFile is not null || Body is not null || Headers.ContainsKey("Content-Type")))
         {
             message.Content =
                 new Upload(this, BodyFile is null ? new MemoryStream(Body ?? []) : File.OpenRead(BodyFile));
@@ -145,6 +207,12 @@ public sealed class WebRequest(string method, string url) : Waitable
             if (value.AsSpan().ContainsAny('\r', '\n'))
             {
                 throw new FormatException($"The header {name} holds a line break");
+            }
+
+            // Credentials are for the host they were meant for, not for wherever it sends the request on.
+            if (!keepsAuthorization && name.Equals("Authorization", StringComparison.OrdinalIgnoreCase))
+            {
+                continue;
             }
 
             _ = message.Headers.TryAddWithoutValidation(name, value)
@@ -167,7 +235,16 @@ public sealed class WebRequest(string method, string url) : Waitable
 
     private sealed record Answer(int Status, string? Error, byte[] Data, Dictionary<string, string> Headers)
     {
+        public bool IsRefusal { get; private init; }
+
         public static Answer None(string reason) => new(0, reason, [], []);
+
+        public static Answer Refused(Uri address, Uri? redirectedFrom = null)
+        {
+            var what = redirectedFrom is { } from ? $"follow the redirect from {Redacted(from)} to" : "connect to";
+            var rule = "an address must be HTTPS, or plain HTTP on this machine";
+            return None($"Refused to {what} {Redacted(address)}: {rule}") with { IsRefusal = true };
+        }
     }
 
     private sealed class Upload(WebRequest request, Stream source) : HttpContent

@@ -18,6 +18,14 @@ public class ProductInfo : Component
 
     [Stored] public CloudProjectOptions? CloudProjectOptions { get; init; }
 
+    /// <summary>
+    /// Major, minor and build number, as the app names itself to people and to services: "1.0.1". A version text that
+    /// is no version counts as 0.0.
+    /// </summary>
+    public string FullVersion => System.Version.TryParse(Version, out var version)
+        ? $"{version.Major}.{version.Minor}.{Build}"
+        : $"0.0.{Build}";
+
     /// <summary>Major and minor only; "1.0" for a text that is no version.</summary>
     public static string CheckVersion(string? input) =>
         System.Version.TryParse(input, out var version) || System.Version.TryParse($"{input}.0", out version)

@@ -14,6 +14,9 @@ public interface IStorageBridge
     long GetAvailableBytes(bool externalStorage);
 
     long GetTotalBytes(bool externalStorage);
+
+    /// <summary>Whether it asks the phone's own plug-in, whose answers the log follows. A computer has none.</summary>
+    bool IsPhonePlugin => false;
 }
 
 /// <summary>
@@ -41,7 +44,7 @@ public class StorageBridge : IStorageBridge
         try
         {
             var answer = question(Current);
-            if (note is not null)
+            if (note is not null && Current.IsPhonePlugin)
             {
                 Log.Info(note(answer));
             }

@@ -5,12 +5,9 @@ namespace PimoStore;
 /// <summary>The app's own version: major and minor of its version text, then its build number.</summary>
 public static class AppVersionUtil
 {
-    public static Version GetVersion()
-    {
-        var product = PlatformUtil.GetSettings<ProductInfo>();
-        var version = Version.TryParse(product?.Version, out var parsed) ? parsed : new Version();
-        return new Version(version.Major, version.Minor, product?.Build ?? 0);
-    }
+    /// <summary>0.0.0 without product information.</summary>
+    public static Version GetVersion() =>
+        Version.Parse(PlatformUtil.GetSettings<ProductInfo>()?.FullVersion ?? "0.0.0");
 
     public static string GetVersionString() => GetVersion().ToString();
 }

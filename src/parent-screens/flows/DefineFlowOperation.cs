@@ -51,7 +51,13 @@ public sealed class DefineFlowOperation : Waitable, IDefineFlowOperation
     public DefineFlowOperation(string? url)
     {
         m_Request = WebRequest.Get(url ?? "");
-        if (CoroutineRunner.Instance is { } host)
+        if (string.IsNullOrEmpty(url))
+        {
+            // Without a service there is nobody to ask and nothing has gone wrong: the built-in document serves.
+            (State, Error) = (DefineFlowOperationState.Error, DefineFlowOperationError.RequestError);
+            Log.Info("[DefineFlowOperation] No configuration service is set up.", StoreContext.Store);
+        }
+        else if (CoroutineRunner.Instance is { } host)
         {
             (State, ExpiresAt) = (DefineFlowOperationState.Running, GetExpiresAt(DefineFlowOperationState.Running));
             host.StartRoutine(Fetch());

@@ -42,6 +42,8 @@ public sealed class Monkey
             Console.WriteLine($"Seed {seed}: {Clock.StepCount} steps in {monkey.Visits} visits, and nothing broke.");
             var tally = monkey.Tally.OrderBy(each => each.Key, StringComparer.Ordinal);
             Console.WriteLine(string.Join(", ", tally.Select(each => $"{each.Key} {each.Value}")));
+            var warnings = tablet.Log.Warnings.CountBy(line => line).Select(each => $"\n  {each.Value} × {each.Key}");
+            Console.WriteLine($"Warnings logged: {tablet.Log.Warnings.Count}{string.Concat(warnings)}");
             return 0;
         }
         catch (JourneyFailure failure)

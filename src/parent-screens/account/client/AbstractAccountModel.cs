@@ -88,7 +88,12 @@ public abstract class AbstractAccountModel(IAccountWebServerConfig webServerConf
 
     public virtual IEnumerator FetchDataAsync(Action? onComplete)
     {
-        if (IsUserSignedIn)
+        if (!IsUserSignedIn)
+        {
+            // Signed out by the service, which refused the tokens, rather than by the parent.
+            UserEmailAddress = null;
+        }
+        else
         {
             Log.Info("[AbstractAccountModel] Fetching Profile...", StoreContext.Store);
             var (owner, profile) = (Owner, AccountFetchProfileOperation);
@@ -118,7 +123,14 @@ public abstract class AbstractAccountModel(IAccountWebServerConfig webServerConf
     public virtual IAccountSignInOperation AccountSignIn(string? emailAddress, string? password) =>
         CreateAccountSignInOperation(emailAddress, password);
 
-    public virtual IAccountOperation AccountSignOut() => CreateAccountSignOutOperation();
+    /// <summary>
+    /// Signing out always ends signed out, and the address is read only while someone is signed in, so it goes now.
+    /// </summary>
+    public virtual IAccountOperation AccountSignOut()
+    {
+        UserEmailAddress = null;
+        return CreateAccountSignOutOperation();
+    }
 
     public virtual IAccountFetchInfoOperation AccountFetchProfile() => CreateAccountFetchProfileOperation();
 

@@ -10,16 +10,17 @@ public static partial class Secrets
     private const int LongestText = 8192;
 
     [GeneratedRegex("""
-        (?<kept>\b(?:access_token|refresh_token|password|code)\\?["']?\s*[:=]\s*)
+        (?<kept>\b(?:access_token|refresh_token|password|code|email)\\?["']?\s*[:=]\s*)
             (?:(?<quote>")(?:\\.|[^"\\])* | (?<quote>\\?["']?)[^\s"'\\,&}]*)
         | (?<kept>https?:[^\n"?]*\?)[^\n"]*
         | eyJ[\w-]*\.[\w.-]*
+        | [^\s"'\\<>(),;:@]+@[^\s"'\\<>(),;:@]+\.[^\s"'\\<>(),;:@]+
         """, RegexOptions.IgnorePatternWhitespace | RegexOptions.IgnoreCase)]
     private static partial Regex Secret { get; }
 
     /// <summary>
-    /// Hides tokens, passwords, one-time codes and the queries of addresses, also in an answer that is cut off or is
-    /// not JSON at all. A very long text is shortened.
+    /// Hides tokens, passwords, one-time codes, e-mail addresses and the queries of web addresses, also in an answer
+    /// that is cut off or is not JSON at all. A very long text is shortened.
     /// </summary>
     public static string Mask(string? text) =>
         text is null ? "" : Secret.Replace(text[..Math.Min(text.Length, LongestText)], "${kept}${quote}" + Hidden);

@@ -44,8 +44,8 @@ public abstract class AccountOperation(IAccountWebServerConfig webServerConfig) 
         }
     }
 
-    public void LogRequestData(string data) =>
-        Log.Info($"[WebService] Request {State} ({RequestUrl}) :\n  sending data = {data}.", StoreContext.Store);
+    public void LogRequestData(string data) => Log.Info(
+        $"[WebService] Request {State} ({RequestUrl}) :\n  sending data = {Secrets.Mask(data)}.", StoreContext.Store);
 
     public void LogState()
     {

@@ -40,9 +40,9 @@ public sealed class ProductInfo
             return new ProductInfo
             {
                 productName = product?.DisplayName,
-                platform = Device.Current.Kind.ToString(),
+                platform = Device.Current.RuntimePlatform,
                 bundleIdentifier = product?.Identifier,
-                applicationVersion = product?.Version,
+                applicationVersion = product?.FullVersion,
             };
         }
     }
