@@ -40,7 +40,9 @@ public sealed class UtilityTests : WorldTest
         var renderer = new SceneObject("Hat").Add<MeshRenderer>();
         renderer.SceneObject.Add(new MeshColorSwap
         {
-            m_Swaps = [new(new(1, 0, 0), new(0, 1, 0))], m_Renderers = [renderer], m_ApplyOnStart = true,
+            m_Swaps = [new(new(1, 0, 0), new(0, 1, 0))],
+            m_Renderers = [renderer],
+            m_ApplyOnStart = true,
         });
         Assert.Null(renderer.Properties.GetFloat("_ColorsCount"));
 
@@ -78,7 +80,9 @@ public sealed class UtilityTests : WorldTest
     {
         var lid = new SceneObject("Lid").Add(new RotationAnimator
         {
-            m_Curve = KeyCurve.Linear(0, -0.5f, 1, 1.5f), m_RotationLimits = new Vector2(10, 30), m_UseManualUpdate = true,
+            m_Curve = KeyCurve.Linear(0, -0.5f, 1, 1.5f),
+            m_RotationLimits = new Vector2(10, 30),
+            m_UseManualUpdate = true,
         });
 
         var angles = new[] { 0, 0.5f, 1, 2 }.Select(value =>

@@ -57,8 +57,11 @@ public sealed class ViewCompanionTests : WorldTest
         bow.Add<MeshRenderer>();
         var squash = gift.Add(new GiftSquashStretchBehaviour
         {
-            m_AnimationCurve = KeyCurve.Linear(0, 0, 1, 1), m_AnimationTime = 1, m_MinMaxSquashStretch = new(0, 0.5f),
-            m_IsLooping = false, m_Renderer = wrapping,
+            m_AnimationCurve = KeyCurve.Linear(0, 0, 1, 1),
+            m_AnimationTime = 1,
+            m_MinMaxSquashStretch = new(0, 0.5f),
+            m_IsLooping = false,
+            m_Renderer = wrapping,
         });
         var follower = bow.Add(new GiftSquashStretchFollower { m_GiftSquashStretchBehaviour = squash });
         var bowRenderer = bow.Get<MeshRenderer>()!;

@@ -78,13 +78,15 @@ public sealed class BehaviourCompanionTests : WorldTest
         {
             new SceneObject(name, look.SceneObject).Add(new EdibleLookBehaviourProvider
             {
-                m_IsTargetEdible = forFood, FaceBehaviour = new SceneObject(name, m_Rig).Add<FaceBehaviour>(),
+                m_IsTargetEdible = forFood,
+                FaceBehaviour = new SceneObject(name, m_Rig).Add<FaceBehaviour>(),
             });
         }
 
         var asleep = new SceneObject("Asleep", look.SceneObject).Add(new EdibleLookBehaviourProvider
         {
-            m_IsTargetEdible = isEdible, FaceBehaviour = new SceneObject("Asleep", m_Rig).Add<FaceBehaviour>(),
+            m_IsTargetEdible = isEdible,
+            FaceBehaviour = new SceneObject("Asleep", m_Rig).Add<FaceBehaviour>(),
         });
         asleep.SceneObject.SetActive(false);
         var cake = new SceneObject("Cake", m_Rig).With(new Food { IsEdible = isEdible }).Add<GrabbedLookTarget>();
@@ -108,7 +110,10 @@ public sealed class BehaviourCompanionTests : WorldTest
         var spring = neck.SceneObject.Add(new RotationSpring { Stiffness = 0.05f });
         var look = face.SceneObject.Add(new HeadTiltingLookBehaviour
         {
-            m_HeadAngleLimit = 30, m_HeadAngleResponse = 1, MaxLookDistance = 2, HeadSpring = spring,
+            m_HeadAngleLimit = 30,
+            m_HeadAngleResponse = 1,
+            MaxLookDistance = 2,
+            HeadSpring = spring,
         });
         look.Assign(face);
         var hat = new SceneObject("Hat", face.SceneObject).With(new Layer()).Add<Socket>();

@@ -71,7 +71,9 @@ public sealed class CueTriggerTests : WorldTest
         var steam = Effect("Steam");
         stove.SceneObject.Add(new ParticleGiver
         {
-            OnAttach = ParticleGiver.TriggerType.Give, AddToFront = true, ParallaxParticles = steam,
+            OnAttach = ParticleGiver.TriggerType.Give,
+            AddToFront = true,
+            ParallaxParticles = steam,
         });
         var pot = new SceneObject("Pot").With(new Layer(), new Moveable(), new Socketable()).Add<Pebble>();
         _ = new SceneObject("Handle", pot.SceneObject).Add<Layer>();

@@ -116,7 +116,10 @@ public sealed class RigPartTests : WorldTest
     private BezierAnchor Anchor(BezierDock dock, float progress, bool isInverted = false, float rotationAmount = 0) =>
         new SceneObject($"At {progress}", m_Rig).With(new Moveable()).Add(new BezierAnchor
         {
-            Dock = dock, CurveProgress = progress, m_InvertedRotation = isInverted, RotationAmount = rotationAmount,
+            Dock = dock,
+            CurveProgress = progress,
+            m_InvertedRotation = isInverted,
+            RotationAmount = rotationAmount,
         });
 
     private static void AssertNear(Vector2 expected, Vector2 actual) =>

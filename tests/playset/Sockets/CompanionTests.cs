@@ -18,9 +18,11 @@ public sealed class CompanionTests : Cafe
         var force = shelf.Add(new SnappingForce { m_Sockets = [spot] });
         shelf.Add(new SnappingForceRouter
         {
-            m_SnappingForce = force, m_Target = cart.SceneObject.Add(new MoveableForceApplier
+            m_SnappingForce = force,
+            m_Target = cart.SceneObject.Add(new MoveableForceApplier
             {
-                m_Moveable = cart, m_Mass = 0.5f,
+                m_Moveable = cart,
+                m_Mass = 0.5f,
             }),
         });
         shelf.Add(new SnappingForceRouter { m_SnappingForce = force, m_Target = cart });
