@@ -3,7 +3,7 @@ using PimoPlix.Utils;
 
 namespace Glenmo.Characters.Tests;
 
-/// <summary>Colours swapped through the shader, curves that turn parts, and what the catalogs keep beside them.</summary>
+/// <summary>Colours swapped through the shader, curves that turn parts, and what catalogs keep beside them.</summary>
 public sealed class UtilityTests : WorldTest
 {
     [Fact]
@@ -11,8 +11,8 @@ public sealed class UtilityTests : WorldTest
     {
         var coat = new SceneObject("Coat");
         var (cloth, trim) = (coat.Add<MeshRenderer>(), new SceneObject("Trim", coat).Add<MeshRenderer>());
-        MeshColorSwap.ColorSwapPair[] swaps =
-            [.. Enumerable.Range(0, 10).Select(i => new MeshColorSwap.ColorSwapPair(new(i / 10f, 0, 0), new(0, i / 10f, 0)))];
+        MeshColorSwap.ColorSwapPair[] swaps = [.. Enumerable.Range(0, 10)
+            .Select(i => new MeshColorSwap.ColorSwapPair(new(i / 10f, 0, 0), new(0, i / 10f, 0)))];
         var swap = cloth.SceneObject.Add(new MeshColorSwap { m_Swaps = swaps, m_Renderers = [cloth, null!, trim] });
 
         swap.Apply();
@@ -111,7 +111,8 @@ public sealed class UtilityTests : WorldTest
 
         Assert.Equal(["skin", "cheeks"], channels.Channels.Select(channel => channel.Name));
         Assert.Equal("2021-05-20 09:30:00Z", baked.Releases[0].Date);
-        Assert.Equal((new DateTime(2021, 5, 20, 9, 30, 0), "Launch"), (baked.Releases[0].DateTime, baked.Releases[0].Note));
+        Assert.Equal(
+            (new DateTime(2021, 5, 20, 9, 30, 0), "Launch"), (baked.Releases[0].DateTime, baked.Releases[0].Note));
         Assert.Equal("cap", baked.ReleasedAssets[0].Identifier);
         Assert.Equal([1, 2], baked.ReleasedAssets[0].Releases);
     }

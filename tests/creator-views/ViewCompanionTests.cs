@@ -41,7 +41,8 @@ public sealed class ViewCompanionTests : WorldTest
         // Twenty to a circle is 18 degrees a wedge, in four steps of 4.5.
         Assert.Equal(
             [(0, 0), (2, 0), (2, 4.5f), (2, 9), (2, 13.5f)],
-            mesh.Positions.Select(p => (MathF.Round(p.Length(), 3), MathF.Round(MathF.Atan2(p.Y, p.X) * 180 / MathF.PI, 3))));
+            mesh.Positions.Select(p =>
+                (MathF.Round(p.Length(), 3), MathF.Round(MathF.Atan2(p.Y, p.X) * 180 / MathF.PI, 3))));
 
         generator.Destroy();
         Step();
@@ -85,10 +86,12 @@ public sealed class ViewCompanionTests : WorldTest
     public void TheTestScrollerFillsItsScrollerAndLogsEachNewSelection()
     {
         var place = new SceneObject("List");
-        var scroller = place.Add(new Scroller { ElementsMoveable = new SceneObject("Elements", place).Add<Moveable>() });
+        var elements = new SceneObject("Elements", place).Add<Moveable>();
+        var scroller = place.Add(new Scroller { ElementsMoveable = elements });
         List<SceneObject> items = [.. Enumerable.Range(0, 3)
             .Select(i => new SceneObject($"Item {i}").Add(new MeshRenderer { Mesh = Mesh.Quad() }).SceneObject)];
-        var tester = new SceneObject("Tester").Add(new TestScroller { m_Scroller = scroller, m_TestObjects = [items[0], null!, items[1], items[2]] });
+        var tester = new SceneObject("Tester")
+            .Add(new TestScroller { m_Scroller = scroller, m_TestObjects = [items[0], null!, items[1], items[2]] });
         Step();
 
         tester.JumpToLast();
@@ -100,7 +103,8 @@ public sealed class ViewCompanionTests : WorldTest
         Assert.Equal(3, scroller.ElementCount);
         Assert.Same(items[0], scroller.SelectedSceneObject);
         Assert.Equal(
-            ["Selection change: Item 0", "Selection change: Item 2", "Selection change: Item 1", "Selection change: Item 0"],
-            Logged.Where(line => line.Contains("Selection change")).Select(line => line[line.IndexOf("Selection")..]));
+            ["Item 0", "Item 2", "Item 1", "Item 0"],
+            Logged.Where(line => line.Contains("Selection change: "))
+                .Select(line => line[(line.IndexOf("Selection change: ") + 18)..]));
     }
 }

@@ -4,7 +4,7 @@ using PimoPlix.Identifiers;
 
 namespace Glenmo.Creator.Tests;
 
-/// <summary>Styles by swatch, collections and sets joined into one, stand-ins for imported ones, and joined filters.</summary>
+/// <summary>Styles by swatch, collections and sets joined into one, imported stand-ins, and joined filters.</summary>
 public sealed class OutfitCollectionTests : WorldTest
 {
     private static readonly DateTime s_June = new(2021, 6, 1, 9, 0, 0);
@@ -75,7 +75,8 @@ public sealed class OutfitCollectionTests : WorldTest
 
         Assert.Equal(3, compound.GetColoredPartOutfitCollectionCount(null));
         Assert.Equal(
-            [null, x, y, z, null], Enumerable.Range(-1, 5).Select(i => compound.GetColoredPartOutfitCollection(i, null)));
+            [null, x, y, z, null],
+            Enumerable.Range(-1, 5).Select(i => compound.GetColoredPartOutfitCollection(i, null)));
     }
 
     [Fact]

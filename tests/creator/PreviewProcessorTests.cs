@@ -50,17 +50,9 @@ public sealed class PreviewProcessorTests : WorldTest
             PartInfo = part is null ? null : new PartInfo { m_Identifier = part, Name = part },
             AddSlotIfMissing = isAdded,
         });
-        var definition = new PlixCharacterDefinition
-        {
-            Parts =
-            [
-                new PlixPartDefinition
-                {
-                    Identifier = "tall",
-                    Slots = [new PlixSlotDefinition { Identifier = "hat", Part = new PlixPartDefinition { Identifier = "old" } }],
-                },
-            ],
-        };
+        var hat = new PlixSlotDefinition { Identifier = "hat", Part = new PlixPartDefinition { Identifier = "old" } };
+        var definition =
+            new PlixCharacterDefinition { Parts = [new PlixPartDefinition { Identifier = "tall", Slots = [hat] }] };
 
         processor.ProcessFinalPreviewDefinition(definition);
 

@@ -287,7 +287,8 @@ public sealed class TitleEffectTests : PictureTest
     public void AComponentThatATitlePlacesOnlyToFindItComesThroughTheBakeAndDoesNothing(Type type)
     {
         var table = new AssetTable();
-        table.AddScene("Title.scene", () => SceneObject.Template("Title").With((Component)Activator.CreateInstance(type)!));
+        table.AddScene(
+            "Title.scene", () => SceneObject.Template("Title").With((Component)Activator.CreateInstance(type)!));
         using var baked = Archive.Open(new MemoryStream(ArchiveWriter.Write(table)));
 
         var title = baked.LoadScene("Title.scene").Launch();

@@ -11,7 +11,8 @@ public sealed class BurnerTests : RestaurantTest
     {
         var bowl = Tool("Bowl").StackConsumer;
         var burner = World.FindAll<CookingToolSocket>()[0];
-        Root.Add(new DisableCookingSocketWhileStackConsumerIsBusy { m_CookingToolSocket = burner, m_StackConsumer = bowl });
+        Root.Add(
+            new DisableCookingSocketWhileStackConsumerIsBusy { m_CookingToolSocket = burner, m_StackConsumer = bowl });
         Step();
         Assert.False(burner.Disabled);
 

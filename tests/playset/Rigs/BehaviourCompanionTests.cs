@@ -30,7 +30,8 @@ public sealed class BehaviourCompanionTests : WorldTest
         var (off, on) = (new SceneObject("Off", lamp.SceneObject), new SceneObject("On", lamp.SceneObject));
         lamp.UpdateChildren();
         var flip = lamp.SceneObject.Add<ToggleOnBehaviour>();
-        var driver = m_Rig.Add(new RigBehaviourDriver { m_Behaviour = new SceneObject("Idle", m_Rig).Add<CompoundBehaviour>() });
+        var idle = new SceneObject("Idle", m_Rig).Add<CompoundBehaviour>();
+        var driver = m_Rig.Add(new RigBehaviourDriver { m_Behaviour = idle });
         m_Rig.Add(new RigBehaviourSwitcher { IdleState = driver.Behaviour, FaceReactionState = flip });
 
         driver.DispatchMessage(new TriggerFaceReactionMessage());
@@ -135,9 +136,11 @@ public sealed class BehaviourCompanionTests : WorldTest
     [Fact]
     public void APeriodicTorqueTwistsOneWayEarlyInACycleAndTheOtherWayEarlyInItsSecondHalf()
     {
-        // 7.5 cycles a second, at the fixed step of 0.02 s, go 0.15 of a cycle a step: 0.15, 0.3, 0.45, 0.6, 0.75, 0.9 and 1.05.
+        // 7.5 cycles a second, at the fixed step of 0.02 s, go 0.15 of a cycle a step: 0.15, 0.3, 0.45, 0.6, 0.75,
+        // 0.9 and 1.05.
         var arm = new SceneObject("Tail", m_Rig).Add<Rotatable>();
-        var wag = new SceneObject("Wag", m_Rig).Add(new PeriodicTorque { m_Amp = 0.01f, m_Freq = 7.5f, m_DutyCycle = 0.2f });
+        var wag = new SceneObject("Wag", m_Rig)
+            .Add(new PeriodicTorque { m_Amp = 0.01f, m_Freq = 7.5f, m_DutyCycle = 0.2f });
         new SceneObject("Routing", wag.SceneObject).Add(new TorqueRouting { m_Target = arm });
         m_Rig.Add(new RigBehaviourDriver { m_Behaviour = wag });
 

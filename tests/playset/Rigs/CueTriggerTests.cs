@@ -31,7 +31,8 @@ public sealed class CueTriggerTests : WorldTest
 
         var wheel = new SceneObject("Wheel").Add<Rotatable>();
         wheel.Degrees = degrees;
-        wheel.SceneObject.Add(new ToggleWithRotation { m_Toggle = sign, Rotatable = wheel, RotationInterval = interval });
+        wheel.SceneObject.Add(
+            new ToggleWithRotation { m_Toggle = sign, Rotatable = wheel, RotationInterval = interval });
 
         Step();
         var first = sign.ActiveIndex;
@@ -132,7 +133,8 @@ public sealed class CueTriggerTests : WorldTest
         var template = SceneObject.Template(name);
         template.Add<Layer>();
         var system = template.Add(new ParticleSystem { Burst = 3, Rate = 10, Loop = true });
-        return new SceneObject($"{name} Effect").With(new Layer()).Add(new ParallaxParticles { ParticleSystem = system });
+        return new SceneObject($"{name} Effect").With(new Layer())
+            .Add(new ParallaxParticles { ParticleSystem = system });
     }
 
     private static int Clones(ParallaxParticles effect) => effect.SceneObject.FindAllBelow<ParticleSystem>().Count;

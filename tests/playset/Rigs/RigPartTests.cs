@@ -8,7 +8,7 @@ using PimoPlayset.Utils.Renderer;
 
 namespace Glenmo.Playset.Tests.Rigs;
 
-/// <summary>Parts of rigs that follow a curve, swell when their body is jolted, or are posed and measured by authors.</summary>
+/// <summary>Parts that follow a curve or swell when their body is jolted, and aids that pose and measure.</summary>
 public sealed class RigPartTests : WorldTest
 {
     private readonly SceneObject m_Rig;
@@ -81,7 +81,8 @@ public sealed class RigPartTests : WorldTest
     {
         var (wide, smile) = (Mesh.Quad(), Mesh.Quad());
         var face = new SceneObject("Face").Add<Face>();
-        var eye = new SceneObject("Eye", face.SceneObject).With(new MeshRenderer()).Add(new FacePart { Key = FacePartKey.Eye });
+        var eye = new SceneObject("Eye", face.SceneObject).With(new MeshRenderer())
+            .Add(new FacePart { Key = FacePartKey.Eye });
         var mouth = new SceneObject("Mouth", face.SceneObject).Add(new FacePart { Key = FacePartKey.Mouth });
         _ = new SceneObject("Lips", mouth.SceneObject).Add<MeshRenderer>();
         var expression = new FaceExpression { m_Meshes = [wide, null, smile] };

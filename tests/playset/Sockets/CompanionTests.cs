@@ -6,7 +6,7 @@ using PimoPlayset.Sockets;
 
 namespace Glenmo.Playset.Tests.Sockets;
 
-/// <summary>What sits beside sockets and spawners: the snap's push, a limit on spawns, and hints of free spots.</summary>
+/// <summary>What sits beside sockets and spawners: the snap's push, a limit on spawns, and free spots hinted.</summary>
 public sealed class CompanionTests : Cafe
 {
     [Fact]
