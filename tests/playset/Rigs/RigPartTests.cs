@@ -107,11 +107,13 @@ public sealed class RigPartTests : WorldTest
             .With(new MeshRenderer { Mesh = Mesh.Quad() });
         _ = new SceneObject("Post", console.SceneObject) { LocalPosition = new Vector3(0, -3, 5) }
             .With(new MeshRenderer { Mesh = Mesh.Quad() });
+        // A lamp that draws nothing yet counts with its place, 4 above the sign.
+        _ = new SceneObject("Lamp", console.SceneObject) { LocalPosition = new Vector3(-2, 4, 0) }.Add<MeshRenderer>();
         var bounds = console.CalculateBounds();
 
-        AssertNear(new Vector2(1, 0.75f), bounds.Center.XY);
+        AssertNear(new Vector2(1, 2.25f), bounds.Center.XY);
         Assert.Equal(3, bounds.Center.Z);
-        AssertNear(new Vector2(4, 4.5f), bounds.Size.XY);
+        AssertNear(new Vector2(4, 7.5f), bounds.Size.XY);
     }
 
     private BezierAnchor Anchor(BezierDock dock, float progress, bool isInverted = false, float rotationAmount = 0) =>
