@@ -80,6 +80,33 @@ public sealed class CompanionTests : Cafe
     }
 
     [Fact]
+    public void AttemptsThatFindTheStockEmptyCountTowardsTheLimitToo()
+    {
+        var spawner = Set.Scenery.Dispenser<Egg>(new Vector2(14, 4));
+        spawner.SceneObject.Add(new PieceSpawnCountCondition { m_PieceSpawner = spawner, m_SpawnCountLimit = 4 });
+        Open();
+        var socket = SocketAt("Egg Dispenser");
+        var limit = socket.Get<PieceSpawnCountCondition>()!;
+
+        // Of the three eggs, one is shown at first and two come after it; then two attempts find none.
+        foreach (var x in new[] { 11, 13, 17 })
+        {
+            Put((Piece)socket.GetFirstContent()!, At(x, 2));
+            StepSeconds(2);
+        }
+
+        StepSeconds(3);
+        Assert.Equal((true, 4), (socket.IsEmpty, limit.SpawnCount));
+        Stock.StashPiece(All<Egg>()[0]);
+        StepSeconds(3);
+        Assert.Equal((true, 4), (socket.IsEmpty, limit.SpawnCount));
+
+        limit.ResetSpawnCount();
+        StepSeconds(2);
+        Assert.False(socket.IsEmpty);
+    }
+
+    [Fact]
     public void HintsMarkOnlyTheFreeUnblockedSpotsInView()
     {
         // Free at 12, behind a door at 15, taken at 17, and out of the view of 8.6 to 21.4 at 27. The plate taken at
