@@ -27,7 +27,8 @@ public sealed class ProductEntryTests : WorldTest
             .Where(controller => controller.Assembly == typeof(Quorp.ContentInfo).Assembly)
             .Select(controller => AddProduct(catalog, controller))
             .ToList();
-        ShellContent.AddTo(catalog, records[0]);
+        // Entered from the title of the one product that brings its own title controller.
+        ShellContent.AddTo<BootstrapSceneController, Drelkin.TitleSceneController>(catalog, records[0]);
 
         // Only in a project of several products may one of them turn the screen.
         ProjectInfo.Instance!.ContentInfo = [.. records];

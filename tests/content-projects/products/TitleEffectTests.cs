@@ -94,21 +94,31 @@ public sealed class TitleEffectTests : PictureTest
         Assert.Equal(fading, title.FadingProcess is not null);
     }
 
+    public static TheoryData<Type, bool> CuePlayers => new(
+        from player in new[]
+        {
+            typeof(Standalone.Branding.MeshAudioAnimator), typeof(Gumo.MeshAudio.MeshAudioAnimator),
+            typeof(Branding.Zelvor.MeshAudio.MeshAudioAnimator), typeof(Branding.Brimsel.MeshAudioAnimator),
+            typeof(Branding.Quorp.MeshAudioAnimator), typeof(Wistol.MeshAudio.MeshAudioAnimator),
+            typeof(Orvane.MeshAudioAnimator), typeof(Branding.Ombril.MeshAudioAnimator),
+            typeof(Branding.Mulbro.MeshAudioAnimator),
+        }
+        from stopWithAnimation in new[] { true, false }
+        select (player, stopWithAnimation));
+
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void EachPlayTakesOtherCuesAndOnlyThoseThatStopWithTheAnimationFallSilent(bool stopWithAnimation)
+    [MemberData(nameof(CuePlayers))]
+    public void EachPlayTakesOtherCuesAndOnlyThoseThatStopWithTheAnimationFallSilent(Type type, bool stopWithAnimation)
     {
         var animator = m_Title.Animate(Clip("Waves"));
-        m_Title.With(new Orvane.MeshAudioAnimator
+        var player = (PimoProducts.ShuffledCuePlayer)Activator.CreateInstance(type)!;
+        player.StopAudioWithAnimation = stopWithAnimation;
+        player.AudioAnimations.AddRange("abc".Select(name => new AudioAnimation
         {
-            StopAudioWithAnimation = stopWithAnimation,
-            AudioAnimations = [.. "abc".Select(name => new AudioAnimation
-            {
-                FrameCount = 3,
-                Elements = [new(SoundClip.Silence(1, $"{name}"), FrameIndex: 0, IsLoop: true)],
-            })],
-        }).Launch();
+            FrameCount = 3,
+            Elements = [new(SoundClip.Silence(1, $"{name}"), FrameIndex: 0, IsLoop: true)],
+        }));
+        m_Title.With(player).Launch();
 
         List<string> heard = [];
         for (var play = 1; play <= 3; play++)
@@ -121,6 +131,30 @@ public sealed class TitleEffectTests : PictureTest
         }
 
         Assert.Equal(["a", "b", "c"], heard.Order());
+    }
+
+    [Fact]
+    public void TheFixedCuePlayerSoundsItsOneAnimationOnEveryPlayAndLetsItRingOut()
+    {
+        var animator = m_Title.Animate(Clip("Waves"));
+        m_Title.With(new Branding.GrendlyPreschool.MeshAnimatorAudioPlayer
+        {
+            AudioAnimation = new AudioAnimation
+            {
+                FrameCount = 3,
+                Elements = [new(SoundClip.Silence(1, "splash"), FrameIndex: 0, IsLoop: true, Pitch: 2)],
+            },
+        }).Launch();
+
+        for (var play = 1; play <= 2; play++)
+        {
+            animator.Play(0);
+            StepUntil(() => !animator.IsPlaying);
+        }
+
+        var splashes = Speaker.Playing.Where(source => source.Clip!.Name == "splash").ToList();
+        Assert.Equal(2, splashes.Count);
+        Assert.All(splashes, splash => Assert.Equal((true, 2f), (splash.Loop, splash.Pitch)));
     }
 
     [Theory]
@@ -169,10 +203,15 @@ public sealed class TitleEffectTests : PictureTest
             pixel => Assert.InRange(Vector4.Distance(pixel, new Rgba(red, 0, blue)), 0, 0.02f));
     }
 
-    [Fact]
-    public void ARampWithoutGradientsRunsFromBlackToWhiteAndANewGradientGetsANewRamp()
+    [Theory]
+    [InlineData(typeof(Branding.Jorvale.Gradient))]
+    [InlineData(typeof(Branding.Nomsy.Gradient))]
+    [InlineData(typeof(Branding.Quorp.Gradient))]
+    [InlineData(typeof(Branding.Wistol.Gradient))]
+    [InlineData(typeof(Gumo.Project.Gradient))]
+    public void ARampWithoutGradientsRunsFromBlackToWhiteAndANewGradientGetsANewRamp(Type type)
     {
-        var sky = Backdrop(0, Shading.Ramp).Add<Branding.Quorp.Gradient>();
+        var sky = Backdrop(0, Shading.Ramp).Add((PimoApp.RampGradient)Activator.CreateInstance(type)!);
         m_Title.Launch();
 
         Step();
@@ -221,10 +260,13 @@ public sealed class TitleEffectTests : PictureTest
         Assert.Equal(widestAngle, angles.TakeLast(300).Max(), 0.1f);
     }
 
-    [Fact]
-    public void ABoatAtRestFarFromTheMiddleSwellsOnlyAtFirst()
+    [Theory]
+    [InlineData(typeof(Standalone.Title.Effect.BoatRock))]
+    [InlineData(typeof(Branding.Quorp.RotateAndBob))]
+    [InlineData(typeof(Orvane.RotateAndBob))]
+    public void ABoatAtRestFarFromTheMiddleSwellsOnlyAtFirst(Type type)
     {
-        var boat = m_Title.Child("Boat", new Vector2(5, 0)).Add<Standalone.Title.Effect.BoatRock>();
+        var boat = m_Title.Child("Boat", new Vector2(5, 0)).Add((PimoProducts.Rocker)Activator.CreateInstance(type)!);
         m_Title.Launch();
 
         var swell = Enumerable.Range(0, 600).Select(_ =>
@@ -235,6 +277,25 @@ public sealed class TitleEffectTests : PictureTest
 
         Assert.InRange(swell.Take(60).Max(), 1.1f, 3);
         Assert.Equal(1, swell[^1], 0.05f);
+    }
+
+    [Theory]
+    [InlineData(typeof(Branding.Glimbo.PlatformAlign))]
+    [InlineData(typeof(Branding.GrendlyPreschool.BeginCachingExpressions))]
+    [InlineData(typeof(Branding.GrendlyPreschool.DestroySkyInstance))]
+    [InlineData(typeof(Branding.GrendlyPreschool.LockScreenRotation))]
+    public void AComponentThatATitlePlacesOnlyToFindItComesThroughTheBakeAndDoesNothing(Type type)
+    {
+        var table = new AssetTable();
+        table.AddScene(
+            "Title.scene", () => SceneObject.Template("Title").With((Component)Activator.CreateInstance(type)!));
+        using var baked = Archive.Open(new MemoryStream(ArchiveWriter.Write(table)));
+
+        var title = baked.LoadScene("Title.scene").Launch();
+        StepSeconds(1);
+
+        Assert.IsType(type, Assert.Single(title.Components));
+        Assert.Empty(title.Children);
     }
 
     private static MeshAnimation Clip(string name) =>

@@ -1,0 +1,130 @@
+using Glenmo.Content.Kit;
+using PimoCore.Scenes;
+using PimoPlayset.Bezier;
+using PimoPlayset.Core;
+using PimoPlayset.Rigs;
+using PimoPlayset.Scene;
+using PimoPlayset.Utils.Renderer;
+
+namespace Glenmo.Playset.Tests.Rigs;
+
+/// <summary>Parts that follow a curve or swell when their body is jolted, and aids that pose and measure.</summary>
+public sealed class RigPartTests : WorldTest
+{
+    private readonly SceneObject m_Rig;
+
+    public RigPartTests()
+    {
+        BuiltIn.Add(nameof(SceneMap), new SceneMap());
+        var root = new SceneObject("Scene").With(new PlaysetSceneController(), new RigManager());
+        m_Rig = new SceneObject("Rig", root).With(new RigDriver());
+    }
+
+    [Theory]
+    [InlineData(false, 1, 26.565f)]
+    [InlineData(false, -0.5f, -13.28f)]
+    [InlineData(true, 1, 153.435f)]
+    [InlineData(false, 0, 0)]
+    public void AnchorsRideTheirTubeAndTiltByItsSlopeAsTheDriverReshapesIt(
+        bool isInverted, float rotationAmount, float degrees)
+    {
+        // A straight tube from (-2, 0) to (2, 2) about (5, 1): its slope is (1, 0.5) all along.
+        var tube = new SceneObject("Chute", m_Rig) { LocalPosition = new Vector3(5, 1, 0) }
+            .Add(new BezierRenderer { SampleCount = 4 });
+        tube.StartPoint = tube.AddControlPoint("Start", new Vector3(-2, 0, 0));
+        tube.StartControl = tube.AddControlPoint("Start Control", new Vector3(-2 / 3f, 2 / 3f, 0));
+        tube.EndControl = tube.AddControlPoint("End Control", new Vector3(2 / 3f, 4 / 3f, 0));
+        tube.EndPoint = tube.AddControlPoint("End", new Vector3(2, 2, 0));
+        var dock = tube.SceneObject.Add(new BezierDock { BezierRenderer = tube });
+        var stand = new SceneObject("Stand-in", m_Rig);
+        tube.SceneObject.Add(new BezierDriver { BezierDock = dock, BezierRenderer = tube, EditorMeshObject = stand });
+        var (start, middle, end) = (Anchor(dock, 0), Anchor(dock, 0.5f, isInverted, rotationAmount), Anchor(dock, 1));
+        var tilt = middle.SceneObject.Add<Rotatable>();
+
+        Step();
+
+        Assert.False(stand.IsActive);
+        AssertNear(new Vector2(3, 1), start.Moveable.Position);
+        AssertNear(new Vector2(5, 2), middle.Moveable.Position);
+        AssertNear(new Vector2(7, 3), end.Moveable.Position);
+        Assert.Equal(degrees, tilt.GlobalDegrees, 0.01f);
+
+        tube.EndPoint.LocalPosition = new Vector3(2, -2, 0);
+        Step();
+        AssertNear(new Vector2(7, -1), end.Moveable.Position);
+    }
+
+    [Theory]
+    [InlineData(0, -4, 2)]
+    [InlineData(0, 4, -2)]
+    [InlineData(2, 0, 0)]
+    public void APartSwellsAgainstTheJoltOfItsBodyAlongItsOwnUpright(float x, float y, float swelling)
+    {
+        var body = new SceneObject("Body").Add<Moveable>();
+        var belly = new SceneObject("Belly", body.Transform).Add(new Scaleable { m_Mass = 2 });
+        belly.SceneObject.Add<ScaleSpring>();
+        var reactor = belly.SceneObject.Add<ScalingMotionReactor>();
+
+        body.Velocity = new Vector2(x, y);
+        body.Velocity = new Vector2(x, y);
+
+        Assert.Same(body, reactor.MotionSource);
+        Assert.Equal(swelling, belly.ScaleVelocity, 0.0001f);
+
+        reactor.Enabled = false;
+        body.Velocity = Vector2.Zero;
+        Assert.Equal(swelling, belly.ScaleVelocity, 0.0001f);
+    }
+
+    [Fact]
+    public void ThePreviewerPosesEveryPartOfAFaceWithTheExpressionsMeshes()
+    {
+        var (wide, smile) = (Mesh.Quad(), Mesh.Quad());
+        var face = new SceneObject("Face").Add<Face>();
+        var eye = new SceneObject("Eye", face.SceneObject).With(new MeshRenderer())
+            .Add(new FacePart { Key = FacePartKey.Eye });
+        var mouth = new SceneObject("Mouth", face.SceneObject).Add(new FacePart { Key = FacePartKey.Mouth });
+        _ = new SceneObject("Lips", mouth.SceneObject).Add<MeshRenderer>();
+        var expression = new FaceExpression { m_Meshes = [wide, null, smile] };
+        var previewer = face.SceneObject.Add(new FaceExpressionPreviewer { Face = face });
+
+        previewer.Preview();
+        Assert.Equal((null, null), (eye.Mesh, mouth.Mesh));
+
+        previewer.Expression = expression;
+        previewer.Preview();
+        Assert.Equal((wide, smile), (eye.Mesh, mouth.Mesh));
+    }
+
+    [Fact]
+    public void TheBoundsConsoleMeasuresWhatIsDrawnBelowItOrElseItsOwnPlace()
+    {
+        var console = new SceneObject("Sign") { LocalPosition = new Vector3(1, 2, 3) }.Add<RendererBoundsConsole>();
+        var bare = console.CalculateBounds();
+        Assert.Equal((new Vector3(1, 2, 3), Vector3.Zero), (bare.Center, bare.Size));
+
+        _ = new SceneObject("Board", console.SceneObject) { LocalScale = new Vector3(4, 2, 1) }
+            .With(new MeshRenderer { Mesh = Mesh.Quad() });
+        _ = new SceneObject("Post", console.SceneObject) { LocalPosition = new Vector3(0, -3, 5) }
+            .With(new MeshRenderer { Mesh = Mesh.Quad() });
+        // A lamp that draws nothing yet counts with its place, 4 above the sign.
+        _ = new SceneObject("Lamp", console.SceneObject) { LocalPosition = new Vector3(-2, 4, 0) }.Add<MeshRenderer>();
+        var bounds = console.CalculateBounds();
+
+        AssertNear(new Vector2(1, 2.25f), bounds.Center.XY);
+        Assert.Equal(3, bounds.Center.Z);
+        AssertNear(new Vector2(4, 7.5f), bounds.Size.XY);
+    }
+
+    private BezierAnchor Anchor(BezierDock dock, float progress, bool isInverted = false, float rotationAmount = 0) =>
+        new SceneObject($"At {progress}", m_Rig).With(new Moveable()).Add(new BezierAnchor
+        {
+            Dock = dock,
+            CurveProgress = progress,
+            m_InvertedRotation = isInverted,
+            RotationAmount = rotationAmount,
+        });
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.001f, $"{actual} is not {expected}.");
+}
