@@ -18,7 +18,7 @@ internal sealed unsafe class GlRenderer : IGraphics
     private readonly uint m_Plain;
     private readonly uint m_Textured;
     /// <summary>Beyond this many pixels the screen is halved once more for the backdrop beside it.</summary>
-    private const int BackdropSide = 24;
+    private const int BackdropSide = 8;
 
     private readonly Dictionary<int, (WeakReference<Texture> Owner, GlTexture Copy)> m_Textures = [];
     private readonly List<GlSurface> m_Backdrop = [];
