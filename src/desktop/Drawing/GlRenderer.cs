@@ -101,12 +101,12 @@ internal sealed unsafe class GlRenderer : IGraphics
     {
         HandOver();
         var screen = SurfaceOf(null);
+        screen.CopyTo(0, (width - screen.Width) / 2, (height - screen.Height) / 2);
         if (screen.Width != width || screen.Height != height)
         {
             DrawBackdrop(screen, width, height);
         }
 
-        screen.CopyTo(0, (width - screen.Width) / 2, (height - screen.Height) / 2);
         m_Gl.Flush();
         m_TrianglesHeld = 0;
         m_HandOver = handOver;
@@ -148,20 +148,23 @@ internal sealed unsafe class GlRenderer : IGraphics
             }
         }
 
+        // The first halving reads the picture where it already lies in the window, its samples averaged.
+        var (left, bottom) = ((width - screen.Width) / 2, (height - screen.Height) / 2);
+        var (right, top) = (left + screen.Width, bottom + screen.Height);
         m_Gl.Disable(EnableCap.ScissorTest);
-        var from = screen;
-        foreach (var to in m_Backdrop)
+        var from = m_Backdrop[0];
+        Blit(0, new(left, bottom, screen.Width, screen.Height), from.Resolved, new(0, 0, from.Width, from.Height));
+        foreach (var to in m_Backdrop.Skip(1))
         {
             Blit(from.Resolved, new(0, 0, from.Width, from.Height), to.Resolved, new(0, 0, to.Width, to.Height));
             from = to;
         }
 
-        var (x, y) = ((width - screen.Width) / 2, (height - screen.Height) / 2);
-        var (w1, h1) = (from.Width, from.Height);
-        Blit(from.Resolved, new(0, 0, 1, h1), 0, new(0, y, x, screen.Height));
-        Blit(from.Resolved, new(w1 - 1, 0, 1, h1), 0, new(x + screen.Width, y, width - x - screen.Width, screen.Height));
-        Blit(from.Resolved, new(0, 0, w1, 1), 0, new(0, 0, width, y));
-        Blit(from.Resolved, new(0, h1 - 1, w1, 1), 0, new(0, y + screen.Height, width, height - y - screen.Height));
+        var (columns, rows) = (from.Width, from.Height);
+        Blit(from.Resolved, new(0, 0, 1, rows), 0, new(0, bottom, left, screen.Height));
+        Blit(from.Resolved, new(columns - 1, 0, 1, rows), 0, new(right, bottom, width - right, screen.Height));
+        Blit(from.Resolved, new(0, 0, columns, 1), 0, new(0, 0, width, bottom));
+        Blit(from.Resolved, new(0, rows - 1, columns, 1), 0, new(0, top, width, height - top));
 
         void Blit(uint source, Rect part, uint target, Rect area)
         {
