@@ -109,11 +109,10 @@ public abstract class FirstHour(string locale, (int Width, int Height) size) : J
     /// <summary>Through a whole bob of the balloon, which takes some fourteen seconds.</summary>
     private static void ExpectTheBalloonClearOf(Child child, PimoBiz.Content tile)
     {
-        var balloon = World.Find<Standalone.Title.Effect.BoatRock>()!.SceneObject;
+        var (balloon, sign) = (World.Find<Standalone.Title.Effect.BoatRock>()!.SceneObject, tile.Button!.SceneObject);
         for (var sample = 0; sample < 8; sample++)
         {
-            child.Expect(
-                !ScreenBox(balloon).Overlaps(ScreenBox(tile.Button!.SceneObject)), "the balloon clear of the promotion");
+            child.Expect(!ScreenBox(balloon).Overlaps(ScreenBox(sign)), "the balloon clear of the promotion");
             child.Wait(1.8f);
         }
 
