@@ -169,7 +169,14 @@ public abstract class FirstHour(string locale, (int Width, int Height) size) : J
         {
             var step = open();
             var list = step.FindBelow<ScrollView>()!;
-            child.Picture($"{step.Name} again");
+            if (!Record.Contains(folder, StringComparison.Ordinal))
+            {
+                // What was put on here may have been displaced by what came after it.
+                child.ChooseOption(step, skipping: 1);
+                child.WaitUntil(() => Record.Contains(folder, StringComparison.Ordinal));
+            }
+
+            child.Picture($"{step.Name} on");
             var x = ((Aim)(list.SelectedObject ?? list.Cells.First(cell => cell.Cell.IsActive)).Cell).Pixel.X;
             child.Fling((x, 600), towards: (x, 150));
             child.Wait(1.5f);
