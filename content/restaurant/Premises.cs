@@ -5,8 +5,10 @@ internal sealed class Premises
 {
     private const float Width = 93.8f;
 
-    /// <summary>Between the last table and the stove.</summary>
-    private const float OpeningView = 43.6f;
+    /// <summary>
+    /// Between the last table and the stove, with the guest at that table and her order whole on the narrowest screen.
+    /// </summary>
+    private const float OpeningView = 42.8f;
 
     public Premises()
     {

@@ -59,10 +59,11 @@ internal static class TitleScene
 
         var sun = sky.Draw(Art.Load("props/sun"), At(470, 104)).Sized(0.85f).Sway(6, 5);
         sun.Part("rays").Spin(30);
-        var balloon = sky.Draw(Art.Load("shell/balloon"), At(-462, 345)).Sized(1.15f).With(new BoatRock
+        // Under the corner where a promotion may hang, and clear of it as it bobs, on the narrowest screen too.
+        var balloon = sky.Draw(Art.Load("shell/balloon"), At(-440, 392)).Sized(0.95f).With(new BoatRock
         {
             m_RotationSine = new(Amplitude: 3, Frequency: 0.14f),
-            m_BobSine = new(Amplitude: 0.35f, Frequency: 0.07f),
+            m_BobSine = new(Amplitude: 0.25f, Frequency: 0.07f),
             m_MaxVelocity = 0,
         });
         balloon.Part("passenger").Put("characters/teeny", scale: 0.21f);

@@ -6,6 +6,10 @@ namespace Glenmo.Content.Creator;
 /// <summary>A row of five fitting booths, one for each of the child's characters.</summary>
 internal static class ChooserScene
 {
+    /// <summary>Half the width inside a booth, between its posts, less a little air.</summary>
+    private const float InsideHalfWidth = 0.8f;
+    private const float StandScale = 0.8f;
+
     private static readonly Rgba[] s_Curtains =
         [Palette.Red.Base, Palette.Yellow.Base, Palette.Green.Base, Palette.Blue.Base, Palette.Pink];
 
@@ -30,7 +34,8 @@ internal static class ChooserScene
         place.Sounds().Named(BouncyScalingButton.ButtonTapAudio, InterfaceSounds.Confirm);
         var booth = place.Draw(art).With(new Scaleable(), new ScaleSpring { Stiffness = 0.1f, Damping = 0.3f });
         var plus = booth.Part("plus").Loop(2, t => Motions.Pose(scale: 1 + 0.05f * Motions.Wave(t - index / 5f)));
-        var stand = booth.At("Stand", depth: -1, art.PointOf("feet")).Sized(0.8f);
-        return new(place.Add(new BouncyScalingButton { m_BounceStrength = 0.05f, m_RequireTap = true }), stand, plus);
+        var stand = booth.At("Stand", depth: -1, art.PointOf("feet")).Sized(StandScale);
+        var button = place.Add(new BouncyScalingButton { m_BounceStrength = 0.05f, m_RequireTap = true });
+        return new(button, stand, plus, InsideHalfWidth / StandScale);
     }
 }

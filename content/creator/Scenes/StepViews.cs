@@ -7,6 +7,12 @@ internal sealed class StepViews(DressingRoom room)
     private const int RowsInView = 3;
     private const float ColumnX = 0.90625f;
 
+    /// <summary>
+    /// Close enough under the top of the panel's window that a row scrolled above it is out of sight, padding and all,
+    /// and no sliver of it shows over the row the list stops at.
+    /// </summary>
+    private const float ListTop = 3.46f;
+
     private readonly SceneObject m_Edge = room.Edge(ScreenEdgePositioner.HorizontalAlign.Right, depth: -100);
     private readonly Material m_Clipped = Stencil(Shading.StencilTest | Shading.ColorSwap);
 
@@ -119,7 +125,7 @@ internal sealed class StepViews(DressingRoom room)
     // The list scales a cell by its width, so the width is the zoom, and tiles are drawn larger to make up for it.
     private ScrollView AddList(SceneObject panel, Vector2 cell, bool scrolls)
     {
-        var list = panel.At("List", depth: -1, new Vector2(0, 3.42f));
+        var list = panel.At("List", depth: -1, new Vector2(0, ListTop));
         var elements = list.Child("Elements").With(new Layer());
         var grabbable = elements.Add<Grabbable>();
         panel.With(

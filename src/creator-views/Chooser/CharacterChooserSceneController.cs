@@ -1,4 +1,5 @@
 using PimoNavigation;
+using PimoPlayset.Utils;
 using PimoPlix.Storage;
 using PimoPlix.UI;
 
@@ -71,10 +72,22 @@ public sealed class CharacterChooserSceneController : SceneController
             booth.Plus.SetActive(false);
             character.Transform.SetParent(booth.Stand, keepWorldPlacement: false);
             character.SceneObject.SetActive(true);
+            FitInto(booth, character.SceneObject);
         }
 
         booth.Button.Hide(immediate: true);
         m_Settled++;
+    }
+
+    /// <summary>Wheels, wide hair and flags are drawn smaller rather than over the booth's sides.</summary>
+    private static void FitInto(Booth booth, SceneObject character)
+    {
+        var box = character.CalculateLocalMeshBounds2D(relativeTo: booth.Stand);
+        var reach = MathF.Max(-box.Min.X, box.Max.X);
+        if (reach > booth.HalfWidth)
+        {
+            character.LocalScale = new Vector3(booth.HalfWidth / reach, booth.HalfWidth / reach, 1);
+        }
     }
 
     private void Choose(int index)
@@ -93,6 +106,9 @@ public sealed class CharacterChooserSceneController : SceneController
         PlixProjectConfig.ExitCreator?.Invoke();
     }
 
-    /// <summary>One slot's button, with the place where its character stands.</summary>
-    public sealed record Booth(BouncyScalingButton Button, SceneObject Stand, SceneObject Plus);
+    /// <summary>
+    /// One slot's button, with the place where its character stands and how far to each side of it the character may
+    /// reach, in the place's own units.
+    /// </summary>
+    public sealed record Booth(BouncyScalingButton Button, SceneObject Stand, SceneObject Plus, float HalfWidth);
 }

@@ -17,7 +17,11 @@ internal sealed unsafe class GlRenderer : IGraphics
     private readonly GL m_Gl;
     private readonly uint m_Plain;
     private readonly uint m_Textured;
+    /// <summary>Beyond this many pixels the screen is halved once more for the backdrop beside it.</summary>
+    private const int BackdropSide = 8;
+
     private readonly Dictionary<int, (WeakReference<Texture> Owner, GlTexture Copy)> m_Textures = [];
+    private readonly List<GlSurface> m_Backdrop = [];
     private GlSurface? m_Screen;
     private int m_TrianglesHeld;
     private Action? m_HandOver;
@@ -89,7 +93,7 @@ internal sealed unsafe class GlRenderer : IGraphics
     public Texture? Decode(byte[] file) => PictureFile.Decode(file);
 
     /// <summary>
-    /// Puts the screen in the middle of a window of this many pixels, with black bars around it, and sets the
+    /// Puts the screen in the middle of a window of this many pixels, on a backdrop of its own colours, and sets the
     /// rasteriser to work on it. The window is given the picture by <paramref name="handOver"/>, which waits for the
     /// rasteriser: at <see cref="HandOver"/>, or when the next picture begins. Until then the next step can run.
     /// </summary>
@@ -97,15 +101,12 @@ internal sealed unsafe class GlRenderer : IGraphics
     {
         HandOver();
         var screen = SurfaceOf(null);
+        screen.CopyTo(0, (width - screen.Width) / 2, (height - screen.Height) / 2);
         if (screen.Width != width || screen.Height != height)
         {
-            m_Gl.BindFramebuffer(GLEnum.Framebuffer, 0);
-            m_Gl.Disable(EnableCap.ScissorTest);
-            m_Gl.ClearColor(0, 0, 0, 1);
-            m_Gl.Clear(ClearBufferMask.ColorBufferBit);
+            DrawBackdrop(screen, width, height);
         }
 
-        screen.CopyTo(0, (width - screen.Width) / 2, (height - screen.Height) / 2);
         m_Gl.Flush();
         m_TrianglesHeld = 0;
         m_HandOver = handOver;
@@ -126,6 +127,58 @@ internal sealed unsafe class GlRenderer : IGraphics
         m_Gl.GetStringS(StringName.Renderer),
         m_Gl.GetStringS(StringName.Vendor),
         $"OpenGL {m_Gl.GetStringS(StringName.Version)}");
+
+    /// <summary>
+    /// Fills the bars beside a screen of another shape than the window with the screen's own edges, blurred: the
+    /// screen is halved again and again until it is a few pixels, each halving averaging four into one, and its
+    /// outermost column or row is stretched smoothly across each bar. A bar so continues the colours of the scene
+    /// where it meets it, and they change as slowly as the scene does.
+    /// </summary>
+    private void DrawBackdrop(GlSurface screen, int width, int height)
+    {
+        if (m_Backdrop is [] || m_Backdrop[0].Width != Math.Max(screen.Width / 2, 1)
+            || m_Backdrop[0].Height != Math.Max(screen.Height / 2, 1))
+        {
+            m_Backdrop.ForEach(surface => surface.Dispose());
+            m_Backdrop.Clear();
+            for (var (w, h) = (screen.Width, screen.Height); m_Backdrop is [] || w > BackdropSide || h > BackdropSide;)
+            {
+                (w, h) = (Math.Max(w / 2, 1), Math.Max(h / 2, 1));
+                m_Backdrop.Add(new GlSurface(m_Gl, w, h, samples: 1));
+            }
+        }
+
+        // The first halving reads the picture where it already lies in the window, its samples averaged.
+        var (left, bottom) = ((width - screen.Width) / 2, (height - screen.Height) / 2);
+        var (right, top) = (left + screen.Width, bottom + screen.Height);
+        m_Gl.Disable(EnableCap.ScissorTest);
+        var from = m_Backdrop[0];
+        Blit(0, new(left, bottom, screen.Width, screen.Height), from.Resolved, new(0, 0, from.Width, from.Height));
+        foreach (var to in m_Backdrop.Skip(1))
+        {
+            Blit(from.Resolved, new(0, 0, from.Width, from.Height), to.Resolved, new(0, 0, to.Width, to.Height));
+            from = to;
+        }
+
+        var (columns, rows) = (from.Width, from.Height);
+        Blit(from.Resolved, new(0, 0, 1, rows), 0, new(0, bottom, left, screen.Height));
+        Blit(from.Resolved, new(columns - 1, 0, 1, rows), 0, new(right, bottom, width - right, screen.Height));
+        Blit(from.Resolved, new(0, 0, columns, 1), 0, new(0, 0, width, bottom));
+        Blit(from.Resolved, new(0, rows - 1, columns, 1), 0, new(0, top, width, height - top));
+
+        void Blit(uint source, Rect part, uint target, Rect area)
+        {
+            if (area.Width > 0 && area.Height > 0)
+            {
+                m_Gl.BindFramebuffer(GLEnum.ReadFramebuffer, source);
+                m_Gl.BindFramebuffer(GLEnum.DrawFramebuffer, target);
+                m_Gl.BlitFramebuffer(
+                    (int)part.X, (int)part.Y, (int)part.XMax, (int)part.YMax,
+                    (int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax,
+                    ClearBufferMask.ColorBufferBit, GLEnum.Linear);
+            }
+        }
+    }
 
     private static Rect Snap(Vector2 min, Vector2 max) =>
         Rect.Between(Vector2.Round(min), Vector2.Round(Vector2.Max(min, max)));

@@ -53,6 +53,16 @@ internal sealed class GlSurface : GlTexture
         }
     }
 
+    /// <summary>The framebuffer that holds the averaged samples, brought up to date.</summary>
+    public uint Resolved
+    {
+        get
+        {
+            Resolve();
+            return m_Resolved;
+        }
+    }
+
     public override void Refresh(Engine.Texture source) => Resolve();
 
     /// <summary>Averages the samples into a framebuffer, with the bottom left corner at the given pixel.</summary>
