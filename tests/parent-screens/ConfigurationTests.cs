@@ -70,7 +70,8 @@ public sealed class ConfigurationTests : ScreensTest
         StepUntil(() => Config.DefineFlowOp!.State != DefineFlowOperationState.Running);
 
         Assert.Equal(DefineFlowOperationState.Complete, Config.DefineFlowOp!.State);
-        Assert.Equal((forced, version), (Config.SettingsFlow!.ForceAccountCreation, $"{Config.UpdateVersionFlow!.UpdateVersion}"));
+        var read = (Config.SettingsFlow!.ForceAccountCreation, $"{Config.UpdateVersionFlow!.UpdateVersion}");
+        Assert.Equal((forced, version), read);
     }
 
     [Theory]

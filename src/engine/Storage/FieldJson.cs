@@ -129,7 +129,8 @@ public static class FieldJson
             }
             else if (exact)
             {
-                throw new InvalidOperationException($"\"{entry.Name}\" is {entry.Value}, not a {field.FieldType.Name}.");
+                throw new InvalidOperationException(
+                    $"\"{entry.Name}\" is {entry.Value}, not a {field.FieldType.Name}.");
             }
         }
 

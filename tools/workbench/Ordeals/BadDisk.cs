@@ -48,9 +48,10 @@ internal sealed class BadDisk : Ordeal
             return "not tried, since this system gives a process no mounts of its own.";
         }
 
-        var output = Capture("unshare", [.. s_PrivateMounts, "dotnet", typeof(BadDisk).Assembly.Location, "bad-disk", $"{count}"]);
-        var seen = output.Split('\n').LastOrDefault(line => line.StartsWith(Seen, StringComparison.Ordinal))?[Seen.Length..]
-            .Split(", ") ?? ["?", "?"];
+        var output = Capture(
+            "unshare", [.. s_PrivateMounts, "dotnet", typeof(BadDisk).Assembly.Location, "bad-disk", $"{count}"]);
+        var seen = output.Split('\n').LastOrDefault(line => line.StartsWith(Seen, StringComparison.Ordinal))
+            ?[Seen.Length..].Split(", ") ?? ["?", "?"];
         return $"{count} minutes of play on a full disk and {count} on a read-only one left the old files whole. "
             + $"Leaving the creator, the child was kept there with the edit once and let go at the second tap, "
             + $"{seen[0]} times on the full disk and {seen[^1]} on the read-only one.";
