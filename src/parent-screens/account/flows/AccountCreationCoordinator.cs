@@ -86,10 +86,10 @@ public class AccountCreationCoordinator : AccountCredentialsCoordinator
         Create<AccountSignInCoordinator>("Account Creation", flow =>
         {
             flow.EmailAddress = EmailAddress;
-            flow.BackAction = Collecting(flow, backAction);
-            flow.CloseAction = Collecting(flow, closeAction);
-            flow.CreateAccountAction = Collecting(flow, createAccountAction);
-            flow.CompleteAction = Collecting(flow, completeAction);
+            flow.BackAction = CollectingCredentials(flow, backAction);
+            flow.CloseAction = CollectingCredentials(flow, closeAction);
+            flow.CreateAccountAction = CollectingCredentials(flow, createAccountAction);
+            flow.CompleteAction = CollectingCredentials(flow, completeAction);
         });
 
     protected virtual IViewLoader? CreateErrorAccountPolicyAndTermsView(Action acceptAction) =>
@@ -162,6 +162,13 @@ public class AccountCreationCoordinator : AccountCredentialsCoordinator
 
     private static void TrackLink(string eventName) =>
         StoreAnalytics.TrackEvent(eventName, new() { ["Context"] = "Create Account" });
+
+    /// <summary>Signing in agrees to nothing, so the detour hands back only what was typed there.</summary>
+    private Action? CollectingCredentials(AccountSignInCoordinator source, Action? action) => IfSet(action, () =>
+    {
+        (EmailAddress, Password) = (source.EmailAddress, source.Password);
+        action!();
+    });
 
     private IEnumerator CreateAccount(string? emailAddress, string? password, bool isPolicyAndTermsChecked)
     {
