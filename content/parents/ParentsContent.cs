@@ -28,6 +28,8 @@ public static class ParentsContent
             Dialog(new ErrorNoInternetView(), Host("plonk", "surprise"), Ok),
             Dialog(new ErrorNoInternetRetryView(), Host("plonk", "surprise"), Primary | Back | Close),
             Dialog(new ErrorTroubleConnectingView(), Host("tumba", "surprise"), Primary | Back | Close),
+            Dialog(new ErrorNotSetUpView(), Host("plonk"), Ok),
+            Dialog(new ErrorNoBrowserView(), Host("tumba", "surprise"), Ok),
             WebError(),
             Activity(new ActivityIndicatorView()),
             Activity(new ActivityIndicatorConnectingView()),

@@ -244,11 +244,17 @@ public sealed class AccountTrouble : AccountJourney
         child.Choose(ParentsMenuIcon.Email);
         See<ParentsMenuView>(child, "Sign in");
 
+        // Without a host nothing is asked of the service, nor of the parent's year of birth a second time.
         child.Restart(new());
         OpenMenuAt(child, ParentsMenuIcon.NewAccount);
         child.CreateAccount(Email, Password);
-        See<ErrorNoInternetRetryView>(child, "internet connection");
-        child.Escape<ErrorNoInternetRetryView>();
+        See<ErrorNotSetUpView>(child, "not set up");
+        child.Escape<ErrorNotSetUpView>();
+        child.Press<AccountCreationView>("Terms of Use");
+        See<ErrorNotSetUpView>(child, "terms of use are online");
+        child.Expect(World.Find<ParentalLockView>() is null && Device.Current.OpenedUrls is []);
+        child.Escape<ErrorNotSetUpView>();
+        child.Expect(child.WaitForScreen<AccountCreationView>() is { EmailAddress: Email, Password: Password });
         child.Escape<AccountCreationView>();
         child.Escape<ParentsMenuView>();
         child.WaitForScreen<TitleView>();

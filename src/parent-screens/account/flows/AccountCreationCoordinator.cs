@@ -142,23 +142,23 @@ public class AccountCreationCoordinator : AccountCredentialsCoordinator
         OpenUrlAfterParentalLock(TermsOfUseUrl, passAction, cancelAction);
     }
 
-    /// <summary>A page that cannot be opened, as when no host is set, is reported as a lack of internet.</summary>
-    protected void OpenUrlAfterParentalLock(string? url, Action? passAction, Action? cancelAction) =>
-        Run<ParentalLockCoordinator>("Outbound Link", gate =>
+    /// <summary>
+    /// A document whose host is not set is not worth the gate: the parent is told at once, over the screen that
+    /// asked for it.
+    /// </summary>
+    protected void OpenUrlAfterParentalLock(string? url, Action? passAction, Action? cancelAction)
+    {
+        if (url is not [_, ..])
         {
-            (gate.IsForced, gate.CancelAction) = (true, cancelAction);
-            gate.PassAction = () =>
-            {
-                if (Device.Current.OpenUrl(url))
-                {
-                    passAction?.Invoke();
-                }
-                else
-                {
-                    OpenError<ErrorNoInternetView>(passAction);
-                }
-            };
-        });
+            OpenNotSetUp(isAboutDocuments: true);
+            return;
+        }
+
+        Run<ParentalLockCoordinator>(
+            "Outbound Link",
+            gate => (gate.IsForced, gate.PassAction, gate.CancelAction) =
+                (true, () => OpenPage(url, passAction), cancelAction));
+    }
 
     private static void TrackLink(string eventName) =>
         StoreAnalytics.TrackEvent(eventName, new() { ["Context"] = "Create Account" });
