@@ -38,6 +38,17 @@ public sealed class NoBrowserTests() : ScreensTest(ports => ports with { Device 
         Assert.Equal("/view", Assert.Single(Device.Current.OpenedUrls).AbsolutePath);
     }
 
+    [Fact]
+    public void APromotionThatNoBrowserTookSaysSoAndGivesTheTitleBack()
+    {
+        Facade.OpenAndGoToOnboarding(null, null, null);
+        Top<TitleView>();
+        PimoBiz.Facade.PageNotShown!();
+        Tap(Top<ErrorNoBrowserView>().CloseButton);
+        Top<TitleView>();
+        Assert.Equal(1, Runner.OpenCount);
+    }
+
     private sealed class Browserless(Device device) : Device(device.DataFolder)
     {
         protected override bool Browse(Uri address) => false;

@@ -49,6 +49,9 @@ public class OnboardingCoordinator : Coordinator
         }
     }
 
+    /// <summary>In place of the title view, which comes back once the parent has read it.</summary>
+    public void TellPageNotShown() => Open<ErrorNoBrowserView>(view => view.CloseAction = RunTitle);
+
     protected override IEnumerator RunImpl()
     {
         RunTitle();
