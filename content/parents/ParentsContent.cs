@@ -28,6 +28,8 @@ public static class ParentsContent
             Dialog(new ErrorNoInternetView(), Host("plonk", "surprise"), Ok),
             Dialog(new ErrorNoInternetRetryView(), Host("plonk", "surprise"), Primary | Back | Close),
             Dialog(new ErrorTroubleConnectingView(), Host("tumba", "surprise"), Primary | Back | Close),
+            Dialog(new ErrorNotSetUpView(), Host("plonk"), Ok),
+            Dialog(new ErrorNoBrowserView(), Host("tumba", "surprise"), Ok),
             WebError(),
             Activity(new ActivityIndicatorView()),
             Activity(new ActivityIndicatorConnectingView()),
@@ -36,7 +38,7 @@ public static class ParentsContent
         views.Add(AccountDialogs.Build(lettering));
 
         catalog.AddResource(RootViewController.ResourcePath, Root());
-        catalog.AddResource("PimoStore/FallbackFont", new FontAsset { Family = FontFamily.Sans }, ZeroGlyphFont.Guid);
+        catalog.AddResource("PimoStore/FallbackFont", new FontAsset { Family = FontFamily.Rounded }, ZeroGlyphFont.Guid);
         catalog.AddStrings(StandaloneStrings.TitlePath, "standalone");
         catalog.AddStrings(StandaloneStrings.ScreensPath, "parents");
         catalog.AddStrings(StandaloneStrings.AccountPath, "account");

@@ -22,6 +22,9 @@ public static class Facade
     /// </summary>
     public static Action<Action<bool>>? ParentalGate { get; set; }
 
+    /// <summary>Tells the parent who passed the gate that the promotion's page could not be shown.</summary>
+    public static Action? PageNotShown { get; set; }
+
     public static Action<Action<object?>>? FetchAppDataDelegate
     {
         get => Service.FetchAppDataDelegate;

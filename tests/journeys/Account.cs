@@ -63,27 +63,29 @@ public sealed class Account : AccountJourney
     private static void Create(Child child)
     {
         OpenMenuAt(child, ParentsMenuIcon.NewAccount);
+        var fresh = See<AccountCreationView>(child, "Create your Pimo Tavi account");
+        child.Expect(!fresh.IsPolicyAndTermsChecked, "the policy and terms to wait for the parent's tick");
         child.Press<AccountCreationView>("Continue");
         See<ErrorAccountMissingEmailView>(child, "Please enter your");
         child.Press<ErrorAccountMissingEmailView>("OK");
-        child.CreateAccount("robin@example", Password);
+        child.CreateAccount("robin@example", Password, agrees: false);
         child.Escape<ErrorAccountInvalidEmailView>();
         var form = See<AccountCreationView>(child, "Create your Pimo Tavi account");
         child.Expect(form is { EmailAddress: "robin@example", Password: Password });
-        child.Expect(child.Tablet.Services.RequestsTo("/account") is []);
 
-        child.CreateAccount(Email, "short");
+        child.CreateAccount(Email, "short", agrees: false);
+        See<ErrorAccountPolicyAndTermsView>(child, "please accept");
+        child.Expect(child.Tablet.Services.RequestsTo("/account") is []);
+        child.Press<ErrorAccountPolicyAndTermsView>("I agree");
         See<WebErrorView>(child, "at least 6 characters");
         child.Press<WebErrorView>("OK");
         child.Press<AccountCreationView>("Privacy Policy");
         child.PassGate();
-        child.Expect(child.WaitForScreen<AccountCreationView>().EmailAddress == Email);
+        var agreed = child.WaitForScreen<AccountCreationView>();
+        child.Expect(agreed is { EmailAddress: Email, IsPolicyAndTermsChecked: true });
         child.Expect(Device.Current.OpenedUrls is [{ AbsolutePath: "/privacy" }]);
 
-        child.Tap(child.WaitFor<Toggle>());
         child.CreateAccount(Email, Password);
-        See<ErrorAccountPolicyAndTermsView>(child, "please accept");
-        child.Press<ErrorAccountPolicyAndTermsView>("I agree");
         child.WaitFor<ActivityIndicatorConnectingView>();
         child.WaitForScreen<ParentsMenuView>();
         child.Expect(Model.IsUserSignedIn);
@@ -244,11 +246,17 @@ public sealed class AccountTrouble : AccountJourney
         child.Choose(ParentsMenuIcon.Email);
         See<ParentsMenuView>(child, "Sign in");
 
+        // Without a host nothing is asked of the service, nor of the parent's year of birth a second time.
         child.Restart(new());
         OpenMenuAt(child, ParentsMenuIcon.NewAccount);
         child.CreateAccount(Email, Password);
-        See<ErrorNoInternetRetryView>(child, "internet connection");
-        child.Escape<ErrorNoInternetRetryView>();
+        See<ErrorNotSetUpView>(child, "not set up");
+        child.Escape<ErrorNotSetUpView>();
+        child.Press<AccountCreationView>("Terms of Use");
+        See<ErrorNotSetUpView>(child, "terms of use are online");
+        child.Expect(World.Find<ParentalLockView>() is null && Device.Current.OpenedUrls is []);
+        child.Escape<ErrorNotSetUpView>();
+        child.Expect(child.WaitForScreen<AccountCreationView>() is { EmailAddress: Email, Password: Password });
         child.Escape<AccountCreationView>();
         child.Escape<ParentsMenuView>();
         child.WaitForScreen<TitleView>();

@@ -57,6 +57,12 @@ public sealed class ParentScreenGallery : Journey
             label.Text == "" || (spill is { X: < 1, Y: < 1 } && screen.Contains(area.Min) && screen.Contains(area.Max)),
             $"\"{label.Text}\" to fit {label.SceneObject.Path}");
 
+        // A name joined by a hyphen, such as a product's, must not be torn in two where the text itself does not break.
+        var plain = label.TextLayout.PlainText;
+        child.Expect(
+            label.TextLayout.Lines.SkipLast(1).All(line => line.End == 0 || plain[line.End - 1] != '-'),
+            $"\"{label.Text}\" to break between words, not at a hyphen, in {label.SceneObject.Path}");
+
         // A line's letters fill its height but for the leading. A button is in the way only where it can be seen, and
         // not if it holds the text or lies behind the whole dialog.
         var inked = label.Text == "" ? [] : label.TextLayout.Lines.Select(line =>

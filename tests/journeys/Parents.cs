@@ -143,7 +143,7 @@ public sealed class Parents : Journey
         child.SkipIntro();
         child.Tap(BackAtTheTitle(child).ForParentsButton!);
         child.PassGate();
-        child.Tap(child.WaitForScreen<ErrorNoInternetView>().CloseButton!);
+        child.Tap(child.WaitForScreen<ErrorNotSetUpView>().CloseButton!);
         child.OpenParentsMenu();
         child.Expect(Opened is []);
     }

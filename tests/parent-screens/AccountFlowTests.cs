@@ -102,6 +102,7 @@ public sealed class AccountFlowTests : ScreensTest
             var form = Top<AccountCreationView>();
             form.m_EmailInput.InputField.Text = "kim@example.com";
             form.m_PasswordInput.InputField.Text = "secret12";
+            form.IsPolicyAndTermsChecked = true;
             Tap(form.m_ContinueButton);
             Tap(Top<ErrorTroubleConnectingView>().BackButton);
             Assert.Equal("kim@example.com", Top<AccountCreationView>().EmailAddress);
@@ -110,17 +111,42 @@ public sealed class AccountFlowTests : ScreensTest
         Assert.Equal(3, Server.RequestsTo("/account").Count);
     }
 
-    [Fact]
-    public void TheSignInDetourHandsItsAddressBackAndAcceptsThePolicy()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSignInDetourHandsItsAddressBackAndLeavesConsentAsTheParentLeftIt(bool isTicked)
     {
         Facade.OpenAndGoToAccountCreation("Test", Hear("back"), null, null, null);
-        Top<AccountCreationView>().IsPolicyAndTermsChecked = false;
+        Assert.False(Top<AccountCreationView>().IsPolicyAndTermsChecked);
+        if (isTicked)
+        {
+            Tap(Top<AccountCreationView>().m_FooterPolicyAndTermsToggle);
+        }
+
         Tap(Top<AccountCreationView>().m_SignInAccountButton);
         var signIn = Top<AccountSignInView>();
         signIn.m_EmailInput.InputField.Text = "robin@example.com";
         Tap(signIn.m_CreateAccountButton);
         var form = Top<AccountCreationView>();
-        Assert.Equal(("robin@example.com", true), (form.EmailAddress, form.IsPolicyAndTermsChecked));
+        Assert.Equal(("robin@example.com", isTicked), (form.EmailAddress, form.IsPolicyAndTermsChecked));
+    }
+
+    [Fact]
+    public void NothingIsSentUntilTheParentAgreesToThePolicy()
+    {
+        var server = Server;
+        Facade.OpenAndGoToAccountCreation("Test", Hear("back"), null, null, null);
+        var form = Top<AccountCreationView>();
+        (form.m_EmailInput.InputField.Text, form.m_PasswordInput.InputField.Text) = ("kim@example.com", "secret12");
+        Tap(form.m_ContinueButton);
+        Tap(Top<ErrorAccountPolicyAndTermsView>().CloseButton);
+        Assert.Same(form, Top<AccountCreationView>());
+        Assert.Empty(server.RequestsTo("/account"));
+
+        Tap(form.m_FooterPolicyAndTermsToggle);
+        Tap(form.m_ContinueButton);
+        StepUntil(() => Account.IsUserSignedIn);
+        Assert.Single(server.RequestsTo("/account"));
     }
 
     [Fact]

@@ -12,7 +12,8 @@ public abstract class ScreensTest : WorldTest
 {
     private readonly Lazy<LocalServer> m_Server = new(() => new LocalServer());
 
-    protected ScreensTest()
+    /// <param name="equip">Changes the ports, such as a device without a browser.</param>
+    protected ScreensTest(Func<Ports, Ports>? equip = null) : base(equip)
     {
         var catalog = new Catalog(BuiltIn);
         ShellContent.AddTo(catalog, ContentRecords.Of<NoContent>("", "", "Assets/None.scene"));

@@ -16,7 +16,8 @@ public sealed class TextTests : ScreensTest
         Locale.Current = new Locale("ja-JP", [new Language("ja"), new Language("en")]);
         Show(view);
         Assert.EndsWith($" {highlighted}!", view.BodyText!.Text);
-        Assert.Equal((FontFamily.Sans, FontStyle.Normal), (view.TitleText!.Font, view.TitleText.FontStyle));
+        Assert.Equal(
+            (ZeroGlyphFont.Instance!.Family, FontStyle.Normal), (view.TitleText!.Font, view.TitleText.FontStyle));
 
         Locale.Current = new Locale("it-IT", [new Language("it"), new Language("fr")]);
         view.Repaint();

@@ -30,7 +30,7 @@ need_packages() {
 }
 
 need_drawing() {
-  need_packages libegl1 libegl-mesa0 libgl1 libgl1-mesa-dri libfontconfig1 fonts-quicksand fonts-droid-fallback "$@"
+  need_packages libegl1 libegl-mesa0 libgl1 libgl1-mesa-dri libfontconfig1 fonts-quicksand fonts-lxgw-wenkai fonts-droid-fallback "$@"
 }
 
 need_window() {

@@ -53,7 +53,7 @@ internal static class AccountForms
         (view.m_EmailInput, view.m_PasswordInput) = (card.EmailField(), card.PasswordField());
 
         var footer = card.Column("Footer", 0);
-        (var toggle, view.m_FooterTitleText) = footer.Tick("Agree", isOn: true);
+        (var toggle, view.m_FooterTitleText) = footer.Tick("Agree");
         view.m_FooterPolicyAndTermsToggle = toggle;
         ((view.m_FooterPrivacyButton, view.m_FooterPrivacyButtonText), view.m_FooterAndText,
             (view.m_FooterTermsButton, view.m_FooterTermsButtonText)) = footer.LegalLinks();

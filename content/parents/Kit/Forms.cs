@@ -52,14 +52,14 @@ public static class Forms
         return box.Add(new DropDownFormItem { Item = list });
     }
 
-    /// <summary>A box to tick, with words beside it.</summary>
-    public static (Toggle Toggle, Label Label) Tick(this SceneObject card, string name, bool isOn = false)
+    /// <summary>A box to tick, with words beside it. It starts empty: only the parent ticks it.</summary>
+    public static (Toggle Toggle, Label Label) Tick(this SceneObject card, string name)
     {
         var row = card.Row(name, 16).With(new Image { Color = Rgba.Clear }, new LayoutElement { FlexibleWidth = 1 });
         var box = row.Box("Box", 46, 46).Bordered();
         var tick = box.SceneObject.Pinned("Tick", new Vector2(0.5f), Vector2.Zero, new Vector2(26))
             .Add(new MeshGraphic { Mesh = Widgets.Icon("tick") });
-        var toggle = row.Add(new Toggle { Checkmark = tick, TargetGraphic = box, IsOn = isOn });
+        var toggle = row.Add(new Toggle { Checkmark = tick, TargetGraphic = box });
         return (toggle, row.Note("Label").Leading());
     }
 

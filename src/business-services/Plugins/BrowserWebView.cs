@@ -20,8 +20,15 @@ public sealed class BrowserWebView : IPromoWebView
     {
         if (Controller.Instance is { } controller)
         {
-            var outcome = Device.Current.OpenUrl(url) ? "" : Controller.WebViewError;
-            controller.CallAfter(HandOverSeconds, () => controller.InvokeOnWebViewDidDisappear(outcome));
+            var isShown = Device.Current.OpenUrl(url);
+            controller.CallAfter(HandOverSeconds, () =>
+            {
+                controller.InvokeOnWebViewDidDisappear(isShown ? "" : Controller.WebViewError);
+                if (!isShown)
+                {
+                    Facade.PageNotShown?.Invoke();
+                }
+            });
             controller.InvokeOnWebViewWillAppear("");
         }
     }

@@ -11,9 +11,13 @@ public sealed class SystemFonts : IFonts, IDisposable
     private static readonly string[] s_Rounded = ["Quicksand", .. s_Sans];
     private static readonly string[] s_Monospace = ["DejaVu Sans Mono", "Noto Sans Mono", "Consolas", "Menlo"];
 
+    /// <summary>Round strokes in three weights, for the letters of Japanese and both scripts of Chinese.</summary>
+    private static readonly string[] s_RoundedHan = ["LXGW WenKai"];
+
     private readonly List<FontFace> m_Faces = [];
     private readonly Dictionary<(FontFamily, FontStyle), FontFace> m_Families = [];
     private readonly Dictionary<(Rune, FontStyle), FontFace?> m_Fallbacks = [];
+    private readonly Dictionary<FontStyle, FontFace?> m_RoundedHan = [];
 
     public void Shape(ReadOnlySpan<char> text, FontFamily family, FontStyle style, List<ShapedGlyph> glyphs)
     {
@@ -71,10 +75,13 @@ public sealed class SystemFonts : IFonts, IDisposable
     {
         if (!m_Fallbacks.TryGetValue((rune, style), out var face))
         {
-            // Asking the system is slow, and a face that is already in use keeps a sentence in one hand.
+            // Asking the system is slow, and a face that is already in use keeps a sentence in one hand. The system's
+            // own choice for Japanese and Chinese is thin and square beside the round letters.
             face = FaceOf(FontFamily.Sans, style) is var sans && sans.Has(rune)
                 ? sans
-                : m_Faces.Find(known => known.IsBorrowed && known.Style == style && known.Has(rune));
+                : RoundedHan(style) is { } han && han.Has(rune)
+                    ? han
+                    : m_Faces.Find(known => known.IsBorrowed && known.Style == style && known.Has(rune));
             if (face is null
                 && SKFontManager.Default.MatchCharacter(null, Describe(style), null, rune.Value) is { } found)
             {
@@ -83,6 +90,25 @@ public sealed class SystemFonts : IFonts, IDisposable
             }
 
             m_Fallbacks[(rune, style)] = face;
+        }
+
+        return face;
+    }
+
+    private FontFace? RoundedHan(FontStyle style)
+    {
+        if (!m_RoundedHan.TryGetValue(style, out var face))
+        {
+            // Like the round letters, a cut heavier than asked for: the regular one is as thin as a pencil line.
+            var wanted = new SKFontStyle(
+                style.HasFlag(FontStyle.Bold) ? SKFontStyleWeight.Black : SKFontStyleWeight.SemiBold,
+                SKFontStyleWidth.Normal,
+                SKFontStyleSlant.Upright);
+            face = s_RoundedHan.Select(name => SKFontManager.Default.MatchFamily(name, wanted))
+                .FirstOrDefault(found => found is not null && s_RoundedHan.Contains(found.FamilyName)) is { } typeface
+                ? Adopt(typeface, style)
+                : null;
+            m_RoundedHan[style] = face;
         }
 
         return face;

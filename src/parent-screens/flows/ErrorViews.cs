@@ -37,3 +37,35 @@ public sealed class ErrorTroubleConnectingView : ActionView
     public override string GetPrimaryButtonText() =>
         LocalizationUtil.GetString("ErrorTroubleConnectingView.PrimaryButton.Text", "Retry");
 }
+
+/// <summary>Says that what the parent asked for is online, and that no address for it is set in this app.</summary>
+[ReferenceableView]
+public sealed class ErrorNotSetUpView : ActionView
+{
+    /// <summary>The privacy policy and the terms of use, rather than a service.</summary>
+    public bool IsAboutDocuments { get; set; }
+
+    public override int NumberOfPages => 2;
+
+    public override string GetBodyText() => IsAboutDocuments
+        ? LocalizationUtil.GetString(
+            "ErrorNotSetUpView.Documents.Text",
+            "The privacy policy and terms of use are online, and <b>not set up</b> in this app.")
+        : LocalizationUtil.GetString(
+            "ErrorNotSetUpView.Body.Text", "This needs our online service, which is <b>not set up</b> in this app.");
+
+    public override IEnumerator ShowPage(int pageIndex)
+    {
+        IsAboutDocuments = pageIndex == 1;
+        Repaint();
+        yield break;
+    }
+}
+
+/// <summary>Says that a page was to be shown in the browser, and no browser took it.</summary>
+[ReferenceableView]
+public sealed class ErrorNoBrowserView : ActionView
+{
+    public override string GetBodyText() => LocalizationUtil.GetString(
+        "ErrorNoBrowserView.Body.Text", "The page could not be opened: <b>no web browser</b> answered.");
+}

@@ -34,6 +34,26 @@ public abstract class Coordinator
     protected void Open<T>(Action<T>? didLoad = null) where T : View =>
         CoordinatorRunner.OpenView(CreateLoader(didLoad), animated: true, keepPrevious: false);
 
+    /// <summary>
+    /// Hands a page to the browser and goes on. Where there is no page, for want of a host, or no browser takes it,
+    /// a screen says which first.
+    /// </summary>
+    protected void OpenPage(string? url, Action? then)
+    {
+        if (url is not [_, ..])
+        {
+            Open<ErrorNotSetUpView>(view => view.CloseAction = then);
+        }
+        else if (Device.Current.OpenUrl(url))
+        {
+            then?.Invoke();
+        }
+        else
+        {
+            Open<ErrorNoBrowserView>(view => view.CloseAction = then);
+        }
+    }
+
     /// <summary>Puts a screen, if there is one, in place of the top one, and ends when it is shown.</summary>
     protected IEnumerator Show(IViewLoader? loader, bool keepPrevious = false)
     {

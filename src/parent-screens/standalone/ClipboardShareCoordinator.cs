@@ -8,7 +8,7 @@ public sealed class ClipboardShareCoordinator : SocialShareCoordinator
     protected override void OnSocialShareSuccess() => Open<LinkCopiedView>(view => view.CloseAction = SuccessAction);
 
     // Copying fails only when there is no link, for want of a host.
-    protected override void OnSocialShareFail() => Open<ErrorNoInternetView>(view => view.CloseAction = CloseAction);
+    protected override void OnSocialShareFail() => Open<ErrorNotSetUpView>(view => view.CloseAction = CloseAction);
 }
 
 /// <summary>Says that the link is on the clipboard.</summary>

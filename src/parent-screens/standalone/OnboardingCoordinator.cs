@@ -49,6 +49,9 @@ public class OnboardingCoordinator : Coordinator
         }
     }
 
+    /// <summary>In place of the title view, which comes back once the parent has read it.</summary>
+    public void TellPageNotShown() => Open<ErrorNoBrowserView>(view => view.CloseAction = RunTitle);
+
     protected override IEnumerator RunImpl()
     {
         RunTitle();
@@ -60,18 +63,15 @@ public class OnboardingCoordinator : Coordinator
     protected virtual void OpenForParents()
     {
         StoreAnalytics.TrackEvent("For Parents - Clicked on Home Screen");
-        if (HostedUrl.Resolve(PagesUrl) == "")
+        var page = ForParentsAppUrl;
+        if (page is null && HostedUrl.Resolve(PagesUrl) is [_, ..])
         {
-            Open<ErrorNoInternetView>(view => view.CloseAction = RunTitle);
+            // A product without an app code has no page, though the pages have a host.
+            RunTitle();
             return;
         }
 
-        if (ForParentsAppUrl is { } url)
-        {
-            Device.Current.OpenUrl(url);
-        }
-
-        RunTitle();
+        OpenPage(page, RunTitle);
     }
 
     private void RunTitle()

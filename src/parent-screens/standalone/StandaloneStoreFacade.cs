@@ -22,6 +22,7 @@ public sealed class StandaloneStoreFacade : StoreFacade<IStandaloneAppModel>, IS
         Preferences.SetInt(Controller.PromoEnabledKey, allowsPromotion ? 1 : 0);
 
         Facade.ParentalGate = GatePromotion;
+        Facade.PageNotShown = TellPageNotShown;
         BackButtonController.IsKeyTaken += () => IsBeyondTitle;
         CoordinatorRunner.OnStoppedRunning += () => Controller.Instance?.IsPromoCovered = false;
     }
@@ -62,6 +63,21 @@ public sealed class StandaloneStoreFacade : StoreFacade<IStandaloneAppModel>, IS
         if (view.PauseBackgroundContent && !CoordinatorRunner.IsOpen)
         {
             AudioManager.Instance?.FadeIn();
+        }
+    }
+
+    /// <summary>In place of the title view, which comes back; or alone, if no screen is open.</summary>
+    private void TellPageNotShown()
+    {
+        if (m_Onboarding is not null && !IsBeyondTitle)
+        {
+            m_Onboarding.TellPageNotShown();
+        }
+        else if (IsReady)
+        {
+            var loader = StoreFactory.CreateViewLoader<ErrorNoBrowserView>();
+            loader.OnViewDidLoadAction = view => view.CloseAction = CoordinatorRunner.CloseIfNotBusy;
+            CoordinatorRunner.OpenView(loader, animated: true, keepPrevious: false);
         }
     }
 

@@ -35,10 +35,15 @@ public static class AccountMoves
         child.PressKey(Key.Escape);
     }
 
-    /// <summary>From the form for a new account.</summary>
-    public static void CreateAccount(this Child child, string email, string password)
+    /// <summary>From the form for a new account. Unless told otherwise, the parent ticks the box that agrees.</summary>
+    public static void CreateAccount(this Child child, string email, string password, bool agrees = true)
     {
         child.Fill<AccountCreationView>(email, password);
+        if (agrees && child.WaitForScreen<AccountCreationView>() is { IsPolicyAndTermsChecked: false } form)
+        {
+            child.Tap(form.FindBelow<Toggle>()!);
+        }
+
         child.Press<AccountCreationView>("Continue");
     }
 

@@ -27,6 +27,8 @@ public abstract class AbstractAccountModel(IAccountWebServerConfig webServerConf
 
     public virtual bool IsUserSignedIn => !string.IsNullOrEmpty(WebServerConfig.AccessToken);
 
+    public virtual bool HasService => !string.IsNullOrEmpty(WebServerConfig.AccountApiServerUrl);
+
     public virtual bool ShouldDisplayGetStarted
     {
         get => Preferences.GetInt(ShouldDisplayGetStartedKey) != 0;

@@ -24,6 +24,9 @@ public interface IAccountModel
 
     IAccountWebServerConfig WebServerConfig { get; }
 
+    /// <summary>Whether the service has an address. Without one, nothing is asked of it.</summary>
+    bool HasService { get; }
+
     void Init();
 
     void FetchData(Action? onComplete);

@@ -19,12 +19,16 @@ public abstract class AccountChangeLinkCoordinator<T> : AccountCoordinator where
 
     private void Retry() => CoordinatorRunner.RunNext(RunImpl());
 
+    /// <summary>Once the service has given the link, only the browser can still fail, not the connection.</summary>
     private void Follow(T operation)
     {
-        if (!Account.IsUserSignedIn
-            || (operation.State == AccountOperationState.Complete && Device.Current.OpenUrl(LinkOf(operation))))
+        if (!Account.IsUserSignedIn)
         {
             CloseAction?.Invoke();
+        }
+        else if (operation.State == AccountOperationState.Complete)
+        {
+            OpenPage(LinkOf(operation), CloseAction);
         }
         else
         {

@@ -69,10 +69,23 @@ public abstract class AccountCoordinator : Coordinator
     protected void OpenServerError(string text, Action back) =>
         Open<WebErrorView>(error => (error.ErrorMessageText, error.CloseAction, error.BackAction) = (text, back, back));
 
-    /// <summary>Shows the waiting screen, checks for a network, and then starts the operation and awaits it.</summary>
+    /// <summary>Says so over the screen that asked, which stays as it was: there is nothing to retry.</summary>
+    protected void OpenNotSetUp(bool isAboutDocuments = false) =>
+        OpenOverlay(CreateOverlay<ErrorNotSetUpView>(view => view.IsAboutDocuments = isAboutDocuments));
+
+    /// <summary>
+    /// Shows the waiting screen, checks for a network, and then starts the operation and awaits it. A service that has
+    /// no address is not waited for.
+    /// </summary>
     protected IEnumerator CallService<T>(Func<T> start, Action onNoInternet, Action<T> onEnded)
         where T : IAccountOperation
     {
+        if (!Account.HasService)
+        {
+            OpenNotSetUp();
+            yield break;
+        }
+
         yield return Show(CreateActivityIndicator());
         var check = StoreModel.CheckInternetReachability();
         yield return check;

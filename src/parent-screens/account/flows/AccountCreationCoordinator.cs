@@ -86,10 +86,10 @@ public class AccountCreationCoordinator : AccountCredentialsCoordinator
         Create<AccountSignInCoordinator>("Account Creation", flow =>
         {
             flow.EmailAddress = EmailAddress;
-            flow.BackAction = Collecting(flow, backAction);
-            flow.CloseAction = Collecting(flow, closeAction);
-            flow.CreateAccountAction = Collecting(flow, createAccountAction);
-            flow.CompleteAction = Collecting(flow, completeAction);
+            flow.BackAction = CollectingCredentials(flow, backAction);
+            flow.CloseAction = CollectingCredentials(flow, closeAction);
+            flow.CreateAccountAction = CollectingCredentials(flow, createAccountAction);
+            flow.CompleteAction = CollectingCredentials(flow, completeAction);
         });
 
     protected virtual IViewLoader? CreateErrorAccountPolicyAndTermsView(Action acceptAction) =>
@@ -142,26 +142,33 @@ public class AccountCreationCoordinator : AccountCredentialsCoordinator
         OpenUrlAfterParentalLock(TermsOfUseUrl, passAction, cancelAction);
     }
 
-    /// <summary>A page that cannot be opened, as when no host is set, is reported as a lack of internet.</summary>
-    protected void OpenUrlAfterParentalLock(string? url, Action? passAction, Action? cancelAction) =>
-        Run<ParentalLockCoordinator>("Outbound Link", gate =>
+    /// <summary>
+    /// A document whose host is not set is not worth the gate: the parent is told at once, over the screen that
+    /// asked for it.
+    /// </summary>
+    protected void OpenUrlAfterParentalLock(string? url, Action? passAction, Action? cancelAction)
+    {
+        if (url is not [_, ..])
         {
-            (gate.IsForced, gate.CancelAction) = (true, cancelAction);
-            gate.PassAction = () =>
-            {
-                if (Device.Current.OpenUrl(url))
-                {
-                    passAction?.Invoke();
-                }
-                else
-                {
-                    OpenError<ErrorNoInternetView>(passAction);
-                }
-            };
-        });
+            OpenNotSetUp(isAboutDocuments: true);
+            return;
+        }
+
+        Run<ParentalLockCoordinator>(
+            "Outbound Link",
+            gate => (gate.IsForced, gate.PassAction, gate.CancelAction) =
+                (true, () => OpenPage(url, passAction), cancelAction));
+    }
 
     private static void TrackLink(string eventName) =>
         StoreAnalytics.TrackEvent(eventName, new() { ["Context"] = "Create Account" });
+
+    /// <summary>Signing in agrees to nothing, so the detour hands back only what was typed there.</summary>
+    private Action? CollectingCredentials(AccountSignInCoordinator source, Action? action) => IfSet(action, () =>
+    {
+        (EmailAddress, Password) = (source.EmailAddress, source.Password);
+        action!();
+    });
 
     private IEnumerator CreateAccount(string? emailAddress, string? password, bool isPolicyAndTermsChecked)
     {

@@ -30,7 +30,8 @@ public abstract class AccountCredentialsCoordinator : AccountCoordinator, IAccou
 
     public virtual string? Password { get; set; }
 
-    public virtual bool IsPolicyAndTermsChecked { get; set; } = true;
+    /// <summary>Only the parent gives consent: it starts off, and is never taken for granted.</summary>
+    public virtual bool IsPolicyAndTermsChecked { get; set; }
 
     protected abstract AccountResult Result { get; }
 

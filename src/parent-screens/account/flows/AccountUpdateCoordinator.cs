@@ -3,6 +3,9 @@ namespace PimoStore;
 /// <summary>The creation flow in three screens: the address, the password, and a word that all is set.</summary>
 public class AccountUpdateCoordinator : AccountCreationCoordinator
 {
+    /// <summary>Its password screen says that continuing agrees to the policy and terms, and has no toggle.</summary>
+    public AccountUpdateCoordinator() => IsPolicyAndTermsChecked = true;
+
     public void RunUpdateEmailForm() => CoordinatorRunner.RunNext(RunUpdateEmailFormImpl());
 
     public void RunUpdatePasswordForm() => CoordinatorRunner.RunNext(RunUpdatePasswordFormImpl());

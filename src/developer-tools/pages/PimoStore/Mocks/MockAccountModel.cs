@@ -26,6 +26,9 @@ public sealed class MockAccountModel() : AbstractAccountModel(new MockAccountWeb
     [DefaultValue("Known User")]
     public static MockAccountModel KnownUser => new() { IsKnownUser = true };
 
+    /// <summary>The presets answer in place of a service.</summary>
+    public override bool HasService => true;
+
     public override bool IsAccountCreationInProgress { get; set; }
 
     public override int AccountCreationSkippedCount { get; set; }

@@ -1,0 +1,56 @@
+using Glenmo.LocalServices.Services;
+using StandaloneStore;
+
+namespace Glenmo.ParentScreens.Tests;
+
+/// <summary>Where no browser takes a page, the parent hears that, and not that the service failed.</summary>
+public sealed class NoBrowserTests() : ScreensTest(ports => ports with { Device = new Browserless(ports.Device) })
+{
+    private const string Email = "kim@example.com";
+    private const string Password = "secret12";
+
+    [Fact]
+    public void AChangeLinkThatTheServiceGaveButNoBrowserTookSaysSo()
+    {
+        Server.Service<AccountService>().Register(Email, Password);
+        var signIn = Facade.StoreModel!.Account.AccountSignIn(Email, Password);
+        StepUntil(() => signIn.State != AccountOperationState.Running);
+        Runner.RunNext(new AccountChangePasswordCoordinator { CloseAction = Hear("closed") });
+
+        var notice = Top<ErrorNoBrowserView>();
+        Assert.Contains("no web browser", notice.BodyText!.Text);
+        Assert.Single(Device.Current.OpenedUrls);
+        Tap(notice.CloseButton);
+        Settle();
+        Assert.Equal(["closed"], Heard);
+        Assert.Single(Server.RequestsTo("/account/changepassword"));
+    }
+
+    [Fact]
+    public void TheParentsPagesThatNoBrowserTookSaySo()
+    {
+        var server = Server;
+        Facade.OpenAndGoToOnboarding(null, null, null);
+        Tap(Top<TitleView>().ForParentsButton);
+        GiveAge(35);
+        Tap(Top<ErrorNoBrowserView>().CloseButton);
+        Top<TitleView>();
+        Assert.Equal("/view", Assert.Single(Device.Current.OpenedUrls).AbsolutePath);
+    }
+
+    [Fact]
+    public void APromotionThatNoBrowserTookSaysSoAndGivesTheTitleBack()
+    {
+        Facade.OpenAndGoToOnboarding(null, null, null);
+        Top<TitleView>();
+        PimoBiz.Facade.PageNotShown!();
+        Tap(Top<ErrorNoBrowserView>().CloseButton);
+        Top<TitleView>();
+        Assert.Equal(1, Runner.OpenCount);
+    }
+
+    private sealed class Browserless(Device device) : Device(device.DataFolder)
+    {
+        protected override bool Browse(Uri address) => false;
+    }
+}
