@@ -5,8 +5,10 @@ using static PimoApp.HomeButton.States;
 
 namespace Glenmo.AppShell.Tests;
 
-public sealed class HomeButtonTests : WorldTest
+public sealed class HomeButtonTests : ShellTest
 {
+    private const string HomeScenePath = "Assets/Glenmo.AppShell.Tests/Home.scene";
+
     private static readonly Vector2 s_Corner = new(62, 738);
 
     private readonly HomeButton m_Button = SceneObject.Template("Scene").AddHomeButton();
@@ -50,6 +52,38 @@ public sealed class HomeButtonTests : WorldTest
         Assert.Equal(Hidden, m_Button.State);
         StepSeconds(2);
         Assert.Equal((state, Vector3.One), (m_Button.State, m_Button.Home.LocalScale));
+    }
+
+    [Fact]
+    public void TheHandlerShowsTheButtonASecondAfterTheNavigatorSettlesAndItLeadsHome()
+    {
+        Catalog.AddScene(HomeScenePath, () =>
+        {
+            var scene = SceneObject.Template("Home").With(new BaseSceneController());
+            scene.AddProjectHomeButton();
+            return scene;
+        }, SceneBundle);
+        var content = ContentRecords.Of<ToyContent>(ResourceBundle, SceneBundle, HomeScenePath);
+        Launch();
+        Navigator.NavigateToContent(content);
+        HomeButton? button = null;
+        StepUntil(() =>
+        {
+            button ??= World.Find<HomeButton>();
+            Assert.NotEqual(Showing, button?.State);
+            return Navigator.IsReady;
+        });
+
+        StepSeconds(0.95f);
+        Assert.Equal(Hidden, button!.State);
+        StepSeconds(0.1f);
+        Assert.Equal(Showing, button.State);
+
+        var handler = World.Find<ProjectHomeButtonHandler>()!;
+        var told = 0;
+        handler.OnWillNavigateToProject = () => told++;
+        button.Action!();
+        Assert.Equal((ProjectNavigatorState.Project, 1), (Arrive(), told));
     }
 
     private void Show()
