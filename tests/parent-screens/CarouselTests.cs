@@ -102,6 +102,17 @@ public sealed class CarouselTests : WorldTest
         Assert.Equal(Screen.Height / 2, column.PageTransforms[1].Transform.Position.Y, 0.5f);
     }
 
+    [Fact]
+    public void APagesResizersTakeTheCarouselsPageScaleAtEachRepaint()
+    {
+        var carousel = Carousel(2, isEndless: false);
+        carousel.PageScaleSize = 0.8f;
+        var resizers = carousel.PageTransforms.Select(face => face.SceneObject.Child("Badge").Add<ScaleResizerComponent>())
+            .ToList();
+        carousel.Get<ViewListener>()!.OnViewRepaint(new SceneObject("Screen").Add<View>());
+        Assert.All(resizers, resizer => Assert.Equal(new Vector3(0.8f), resizer.Transform.LocalScale));
+    }
+
     private InteractiveCarousel Carousel(int pages, bool isEndless, float interval = 5, bool vertical = false)
     {
         var view = new SceneObject("Canvas").With(new Canvas(), new EventSystem()).Child("View");
