@@ -23,7 +23,8 @@ public sealed class CharacterCopies : Journey
         tester.Picture("the characters on screen");
         tester.Tablet.Log.Clear();
         tester.Click("Log");
-        tester.Expect(tester.Tablet.Log.Lines.Any(line => line.Contains("\"parts\"")), "the character's record in the log");
+        tester.Expect(
+            tester.Tablet.Log.Lines.Any(line => line.Contains("\"parts\"")), "the character's record in the log");
 
         tester.Click("Live Characters", "Show Stored Characters");
         tester.Read("In use: the stored characters");
@@ -31,7 +32,7 @@ public sealed class CharacterCopies : Journey
         tester.Read("In use: the copies");
         tester.Read("Slot 4");
         var copies = World.Find<DevPlixStorageProvider>()!;
-        tester.Expect(copies.CharacterDefinitions is [not null, null, null, null, null], "slot 0 copied, the rest empty");
+        tester.Expect(copies.CharacterDefinitions is [not null, null, null, null, null], "slot 0 copied, no other");
         tester.Expect(PlixCharacterStorage.StorageProvider == copies, "the copies to stand in");
         tester.Picture("copies in use");
 

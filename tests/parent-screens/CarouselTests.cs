@@ -150,8 +150,8 @@ public sealed class CarouselTests : WorldTest
     {
         var carousel = Carousel(2, isEndless: false);
         carousel.PageScaleSize = 0.8f;
-        var resizers = carousel.PageTransforms.Select(face => face.SceneObject.Child("Badge").Add<ScaleResizerComponent>())
-            .ToList();
+        var resizers = carousel.PageTransforms
+            .Select(face => face.SceneObject.Child("Badge").Add<ScaleResizerComponent>()).ToList();
         carousel.Get<ViewListener>()!.OnViewRepaint(new SceneObject("Screen").Add<View>());
         Assert.All(resizers, resizer => Assert.Equal(new Vector3(0.8f), resizer.Transform.LocalScale));
     }
