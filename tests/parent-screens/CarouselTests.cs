@@ -125,7 +125,9 @@ public sealed class CarouselTests : WorldTest
         });
         var button = content.SceneObject.Child("Button").Add(new PassThroughDragHandler
         {
-            m_ScrollRects = [scroller], m_AllowHorizontalPass = sideways, m_AllowVerticalPass = upwards,
+            m_ScrollRects = [scroller],
+            m_AllowHorizontalPass = sideways,
+            m_AllowVerticalPass = upwards,
         });
         Step();
 
