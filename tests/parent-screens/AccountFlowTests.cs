@@ -24,15 +24,26 @@ public sealed class AccountFlowTests : ScreensTest
         Assert.False(Account.ShouldDisplayGetStarted || Runner.IsOpen);
     }
 
-    [Fact]
-    public void AParentWhoClosesTheFormIsNotBroughtBackToIt()
+    // A form with no way back closes also at the back key.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AParentWhoClosesTheFormIsNotBroughtBackToIt(bool byButton)
     {
         Facade.OpenAndGoToOnBoarding(null, null, Hear("complete"));
         Tap(Top<AccountGettingStartedView>().m_GetStartedButton);
         GiveAge(35);
         var form = Top<AccountCreationView>();
         Assert.True(Account.IsAccountCreationInProgress);
-        Tap(form.m_CloseButton);
+        if (byButton)
+        {
+            Tap(form.m_CloseButton);
+        }
+        else
+        {
+            PressKey(Key.Escape);
+        }
+
         Settle();
         Assert.Equal(["complete"], Heard);
         Assert.False(Account.IsAccountCreationInProgress);
