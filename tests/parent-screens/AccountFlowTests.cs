@@ -1,4 +1,5 @@
 using Glenmo.LocalServices;
+using StandaloneStore;
 using static PimoStore.AccountContactUsForm;
 
 namespace Glenmo.ParentScreens.Tests;
@@ -47,6 +48,35 @@ public sealed class AccountFlowTests : ScreensTest
         Settle();
         Assert.Equal(["complete"], Heard);
         Assert.False(Account.IsAccountCreationInProgress);
+    }
+
+    // Getting started is due on the first run; a creation begun earlier is taken up. Either way the back key goes on
+    // to the menu, and the next visit in this run goes straight there.
+    [Theory]
+    [InlineData(false, typeof(AccountGettingStartedView), "Get Started")]
+    [InlineData(true, typeof(AccountCreationView), "Complete Creation")]
+    public void TheMenusFirstVisitInARunBringsTheOnboardingWhichTheBackKeyLeavesForTheMenu(
+        bool isResuming, Type first, string action)
+    {
+        _ = Server;
+        Account.IsAccountCreationInProgress = isResuming;
+        VisitMenu();
+        Assert.IsType(first, Top<View>());
+        Assert.Contains($"Account Onboarding AccountStatus=Logged Out Action={action}", Events);
+
+        PressKey(Key.Escape);
+        Assert.IsType<ParentsMenuView>(Top<View>());
+        Facade.CloseIfNotBusy();
+        Settle();
+        VisitMenu();
+        Assert.IsType<ParentsMenuView>(Top<View>());
+        Assert.Equal(isResuming, Account.IsAccountCreationInProgress);
+
+        void VisitMenu()
+        {
+            Runner.RunNext(Facade.StoreFactory.CreateCoordinator<ParentsMenuCoordinator>());
+            GiveAge(35);
+        }
     }
 
     [Theory]
