@@ -46,6 +46,12 @@ public static class HomeButtons
         });
     }
 
+    /// <summary>
+    /// A home button that shows itself a second after the content has settled, and then leads back to the project.
+    /// </summary>
+    public static ProjectHomeButtonHandler AddProjectHomeButton(this SceneObject parent) =>
+        parent.AddHomeButton().SceneObject.Add<ProjectHomeButtonHandler>();
+
     private static void Face(SceneObject place, string art) =>
         place.With(new MeshRenderer { Mesh = Art.Load(art).Flat }, new BounceScaleBehaviour { Enabled = false });
 }

@@ -26,7 +26,7 @@ internal static class RestaurantScene
         Housework.AddTo(premises.Set);
         Night.Falls(premises.Set);
         Soundtrack.AddTo(premises.Set);
-        premises.Set.Root.AddHomeButton();
+        premises.Set.Root.AddProjectHomeButton();
         return premises.Set.Build();
     }
 }

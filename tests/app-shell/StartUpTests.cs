@@ -62,6 +62,34 @@ public sealed class StartUpTests : ShellTest
         Assert.Equal(1, AudioManager.Instance.Volume);
     }
 
+    [Fact]
+    public void ATransformControllerAddsEveryOffsetAndMultipliesEveryScaleOntoItsBase()
+    {
+        var swing = new SceneObject("Swing");
+        swing.Add(new Nudge(new Vector3(0.5f, 0, 0), new Vector3(1, 0.5f, 1)));
+        var controller = swing.Add<TransformController>();
+        swing.Add(new Nudge(new Vector3(0, 1, 0), new Vector3(2, 1, 1)));
+
+        controller.LocalScale = new Vector3(2);
+        controller.LocalPosition = new Vector3(1, 2, 0);
+        Assert.Equal((new Vector3(1.5f, 3, 0), new Vector3(4, 1, 2)), (swing.LocalPosition, swing.LocalScale));
+
+        // Found once: a later effect counts only once they are looked for again.
+        swing.Add(new Nudge(new Vector3(0, 0, -1), Vector3.One));
+        controller.LocalPosition = new Vector3(1, 2, 1);
+        Assert.Equal(new Vector3(1.5f, 3, 1), swing.LocalPosition);
+        controller.RefreshEffects();
+        controller.LocalPosition = new Vector3(1, 2, 0);
+        Assert.Equal(new Vector3(1.5f, 3, -1), swing.LocalPosition);
+    }
+
     private static bool IsHeard(SoundClip? clip) =>
         AudioManager.Instance is { Volume: 1 } && World.FindAll<SoundSource>().Any(source => source.Clip == clip);
+
+    private sealed class Nudge(Vector3 offset, Vector3 factor) : Component, ITransformEffect
+    {
+        public Vector3 LocalPositionOffset => offset;
+
+        public Vector3 LocalScaleFactor => factor;
+    }
 }

@@ -14,6 +14,28 @@ public sealed class AnalyticsTests : BusinessTest
     private string CrashPath => Path.Combine(DataFolder, "exception.txt");
 
     [Fact]
+    public void TheBackEndsThatAreSwitchedOffOnlySaySoAndTheServicesProgressLinesAreSilent()
+    {
+        var before = Logged.Count;
+        FirebaseWrapper.Initialize();
+        var firebaseEvent = new FirebaseEvent();
+        firebaseEvent.AddParameter("Scene", "Title");
+        firebaseEvent.AddParameter("Count", 3L);
+        FirebaseWrapper.SendEvent("Played", firebaseEvent);
+        FirebaseWrapper.EnableAnalyticCollection();
+        new AppStoreReviewRequest().RequestReview();
+        DebugUtil.LogError("the whole request");
+        DebugUtil.LogException(new InvalidOperationException("a lost answer"));
+
+        Assert.Equal(
+            [
+                "[Firebase] Initializing - Firebase is disabled",
+                "[Firebase] Sending Custom Event Played - Firebase is disabled",
+            ],
+            Logged.Skip(before));
+    }
+
+    [Fact]
     public void LaunchesAreCountedAndStaysTimedAndOnlyAHostThatIsSetHearsOfThem()
     {
         Start();

@@ -28,6 +28,24 @@ public sealed class BackupStoreTests : WorldTest
     }
 
     [Fact]
+    public void TheTestersSelfCheckFindsInTheNextRunWhatItLeft()
+    {
+        new SceneObject("Check").Add<TestAndroidStorage>();
+        Step();
+        Restart();
+        new SceneObject("Check").Add<TestAndroidStorage>();
+        Step();
+
+        Assert.Equal(
+            [
+                "stringKeyTest: False", "deletedKeyTest: True", "test passed: False",
+                "stringKeyTest: True", "deletedKeyTest: True", "test passed: True",
+            ],
+            Logged.Where(line => line.StartsWith("ANDROIDSTORAGETEST")).Select(line => line.Split(" passes ")[^1]
+                .Replace("ANDROIDSTORAGETEST Storage ", "")));
+    }
+
+    [Fact]
     public void AMinimisedAppThatIsKilledKeepsItsLastChange()
     {
         NewStore().SetStringInStore("key", "value");

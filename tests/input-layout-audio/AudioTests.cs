@@ -9,6 +9,16 @@ public sealed class AudioTests : WorldTest
     private static IEnumerable<string> Sounding => Speaker.Playing.Select(source => source.Clip!.Name);
 
     [Fact]
+    public void ASoundPutInASceneToAuditionItIsGoneOnceTheSceneRuns()
+    {
+        var audition = new SceneObject("Audition");
+        audition.Add<AudioPreview>();
+        audition.Add(new SoundSource { Clip = SoundClip.Silence(2) }).Play();
+        Step(2);
+        Assert.False(audition.IsAlive());
+    }
+
+    [Fact]
     public void MusicFadesInOverASecondAndFallsSilentAfterFadingOut()
     {
         var set = SetOf(new AudioSetElement { AudioClip = Clip("tune"), Loop = true, Volume = 0.8f });

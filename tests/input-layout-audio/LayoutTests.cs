@@ -77,6 +77,24 @@ public sealed class LayoutTests : WorldTest
     }
 
     [Fact]
+    public void AnOverlayShowsOnlyTheElementsOfItsTypeHiddenOnesToo()
+    {
+        var overlay = new SceneObject("Overlay").Add(new Overlay { m_ActiveOverlay = OverlayType.iPhoneX_Notch_Left });
+        var left = Element(overlay.SceneObject, OverlayType.iPhoneX_Notch_Left, active: false);
+        var right = Element(overlay.SceneObject, OverlayType.iPhoneX_Notch_Right, active: true);
+        var deepLeft = Element(right.SceneObject, OverlayType.iPhoneX_Notch_Left, active: false);
+        var none = Element(overlay.SceneObject, OverlayType.None, active: true);
+
+        overlay.OnOverlayTypeChanged();
+        Assert.Equal(
+            [true, false, true, false],
+            new[] { left, right, deepLeft, none }.Select(element => element.SceneObject.ActiveSelf));
+
+        static OverlayElement Element(SceneObject parent, OverlayType type, bool active) =>
+            new SceneObject($"{type}", parent, active).Add(new OverlayElement { m_OverlayType = type });
+    }
+
+    [Fact]
     public void AnElementWithoutAnArtboardSaysSo()
     {
         ExpectError("Stray (Align) must be a child of Artboard component");

@@ -58,7 +58,10 @@ public sealed class Boot : Journey
 
     private static void TryTheHomeButton(Child child)
     {
+        var entered = Clock.Time;
+        child.Picture("no house yet");
         var home = child.WaitFor<HomeButton>(button => button.State == HomeButton.States.Showing);
+        child.Expect(Clock.Time - entered is > 0.95f and < 1.1f, "the house a second after the restaurant has opened");
         child.Wait(1);
         child.Picture("restaurant");
 

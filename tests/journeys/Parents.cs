@@ -66,10 +66,14 @@ public sealed class Parents : Journey
             [{ PathAndQuery: "/view?language=en&platform=GooglePlay&app=ptnomsy&standalone_version=v2" }]);
     }
 
+    // The family account has its say first, on the first visit to the menu.
     private static void HearOfAnUpdate(Child child)
     {
         child.Tap(BackAtTheTitle(child).MenuButton!);
         child.PassGate();
+        child.WaitForScreen<AccountGettingStartedView>();
+        child.Picture("getting started");
+        child.PressKey(Key.Escape);
         var prompt = child.WaitForScreen<AppUpdateView>();
         child.Picture("update");
         child.Tap(prompt.PrimaryButton!);

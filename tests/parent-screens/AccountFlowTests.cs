@@ -1,4 +1,5 @@
 using Glenmo.LocalServices;
+using StandaloneStore;
 using static PimoStore.AccountContactUsForm;
 
 namespace Glenmo.ParentScreens.Tests;
@@ -24,18 +25,58 @@ public sealed class AccountFlowTests : ScreensTest
         Assert.False(Account.ShouldDisplayGetStarted || Runner.IsOpen);
     }
 
-    [Fact]
-    public void AParentWhoClosesTheFormIsNotBroughtBackToIt()
+    // A form with no way back closes also at the back key.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AParentWhoClosesTheFormIsNotBroughtBackToIt(bool byButton)
     {
         Facade.OpenAndGoToOnBoarding(null, null, Hear("complete"));
         Tap(Top<AccountGettingStartedView>().m_GetStartedButton);
         GiveAge(35);
         var form = Top<AccountCreationView>();
         Assert.True(Account.IsAccountCreationInProgress);
-        Tap(form.m_CloseButton);
+        if (byButton)
+        {
+            Tap(form.m_CloseButton);
+        }
+        else
+        {
+            PressKey(Key.Escape);
+        }
+
         Settle();
         Assert.Equal(["complete"], Heard);
         Assert.False(Account.IsAccountCreationInProgress);
+    }
+
+    // Getting started is due on the first run; a creation begun earlier is taken up. Either way the back key goes on
+    // to the menu, and the next visit in this run goes straight there.
+    [Theory]
+    [InlineData(false, typeof(AccountGettingStartedView), "Get Started")]
+    [InlineData(true, typeof(AccountCreationView), "Complete Creation")]
+    public void TheMenusFirstVisitInARunBringsTheOnboardingWhichTheBackKeyLeavesForTheMenu(
+        bool isResuming, Type first, string action)
+    {
+        _ = Server;
+        Account.IsAccountCreationInProgress = isResuming;
+        VisitMenu();
+        Assert.IsType(first, Top<View>());
+        Assert.Contains($"Account Onboarding AccountStatus=Logged Out Action={action}", Events);
+
+        PressKey(Key.Escape);
+        Assert.IsType<ParentsMenuView>(Top<View>());
+        Facade.CloseIfNotBusy();
+        Settle();
+        VisitMenu();
+        Assert.IsType<ParentsMenuView>(Top<View>());
+        Assert.Equal(isResuming, Account.IsAccountCreationInProgress);
+
+        void VisitMenu()
+        {
+            Runner.RunNext(Facade.StoreFactory.CreateCoordinator<ParentsMenuCoordinator>());
+            GiveAge(35);
+        }
     }
 
     [Theory]

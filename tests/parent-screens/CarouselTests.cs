@@ -102,6 +102,62 @@ public sealed class CarouselTests : WorldTest
         Assert.Equal(Screen.Height / 2, column.PageTransforms[1].Transform.Position.Y, 0.5f);
     }
 
+    // Over a strip's button, a drag mostly sideways is handed on when sideways passes are allowed, a steep one when
+    // upward ones are; a drag on the strip itself is reported.
+    [Theory]
+    [InlineData(true, false, -30, 10, -20)]
+    [InlineData(false, true, -30, 10, 0)]
+    [InlineData(false, true, -10, 30, -20)]
+    [InlineData(true, false, -10, 30, 0)]
+    public void AButtonInAStripHandsOnTheDragsOfItsDirectionAndTheStripSaysWhenItIsHeld(
+        bool sideways, bool upwards, float dx, float dy, float moved)
+    {
+        var view = new SceneObject("Canvas").With(new Canvas()).Child("Strip");
+        var content = view.Child("Content").Add<RectTransform>()
+            .Pin(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(PageSize * 3, PageSize));
+        var scroller = view.Add(new ScrollView { Content = content, Horizontal = true, Inertia = false });
+        scroller.RectTransform.Size = new Vector2(PageSize);
+        var heard = new List<string>();
+        var observer = view.Add(new ScrollRectObserver
+        {
+            BeginDragAction = () => heard.Add("begin"),
+            EndDragAction = () => heard.Add("end"),
+        });
+        var button = content.SceneObject.Child("Button").Add(new PassThroughDragHandler
+        {
+            m_ScrollRects = [scroller],
+            m_AllowHorizontalPass = sideways,
+            m_AllowVerticalPass = upwards,
+        });
+        Step();
+
+        var start = Screen.Size / 2;
+        var pointer = new PointerEvent { Position = start + new Vector2(dx, dy), Delta = new Vector2(dx, dy) };
+        button.OnPotentialDrag(pointer);
+        button.OnBeginDrag(pointer);
+        pointer.Position += new Vector2(-20, 0);
+        button.OnDrag(pointer);
+        button.OnEndDrag(pointer);
+        Assert.Equal(moved, content.AnchoredPosition.X, 0.01f);
+        Assert.Same(scroller, observer.ScrollRect);
+        Assert.Empty(heard);
+
+        observer.OnBeginDrag(pointer);
+        observer.OnEndDrag(pointer);
+        Assert.Equal(["begin", "end"], heard);
+    }
+
+    [Fact]
+    public void APagesResizersTakeTheCarouselsPageScaleAtEachRepaint()
+    {
+        var carousel = Carousel(2, isEndless: false);
+        carousel.PageScaleSize = 0.8f;
+        var resizers = carousel.PageTransforms
+            .Select(face => face.SceneObject.Child("Badge").Add<ScaleResizerComponent>()).ToList();
+        carousel.Get<ViewListener>()!.OnViewRepaint(new SceneObject("Screen").Add<View>());
+        Assert.All(resizers, resizer => Assert.Equal(new Vector3(0.8f), resizer.Transform.LocalScale));
+    }
+
     private InteractiveCarousel Carousel(int pages, bool isEndless, float interval = 5, bool vertical = false)
     {
         var view = new SceneObject("Canvas").With(new Canvas(), new EventSystem()).Child("View");

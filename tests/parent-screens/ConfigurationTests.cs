@@ -105,6 +105,8 @@ public sealed class ConfigurationTests : ScreensTest
         Server.Spoil(ParentsService.FlowPath, Mishap.Hang);
         Runner.RunNext(Facade.StoreFactory.CreateCoordinator<ParentsMenuCoordinator>());
         GiveAge(30);
+        Top<AccountGettingStartedView>();
+        PressKey(Key.Escape);
         StepSeconds(5);
 
         Assert.IsType<ParentsMenuView>(Runner.TopView);

@@ -1,3 +1,4 @@
+using Glenmo.Content.Kit;
 using Glenmo.Content.Parents;
 
 namespace Glenmo.ParentScreens.Tests;
@@ -124,6 +125,32 @@ public sealed class FormTests : ScreensTest
         Assert.Single(Heard);
     }
 
+    // A canvas of half the screen's 800 pixels, 400 units high; a keyboard of 600 pixels reaches 100 above its middle.
+    [Theory]
+    [InlineData(false, 150)]
+    [InlineData(true, 100)]
+    public void AViewAnimationTakesItsTargetToItsHeightAndNoFurther(bool toKeyboard, float y)
+    {
+        var canvas = new SceneObject("Canvas")
+            .With(new Canvas(), new CanvasScaler { Rule = ScaleRule.ConstantPixels, Factor = 2 });
+        var target = canvas.Child("Header");
+        target.LocalPosition = new Vector3(30, -50, 5);
+        AbstractViewAnimation animation = toKeyboard
+            ? canvas.Add(new AnimateToTopOfKeyboard { m_AnimationTarget = target, Duration = 0.5f })
+            : canvas.Add(new AnimateToNormalizedY { m_AnimationTarget = target, m_TargetY = 0.375f, Duration = 0.5f });
+        Step();
+        Assert.Equal(400, canvas.Get<RectTransform>()!.Size.Y);
+
+        animation.RunAnimation(null);
+        StepSeconds(0.25f);
+        Assert.Equal(toKeyboard, target.LocalPosition.Y == -50);
+        ScreenKeyboard.Current = new Keyboard { Height = 600 };
+        StepSeconds(0.6f);
+        Assert.Equal(new Vector3(30, y, 0), target.LocalPosition);
+        StepSeconds(0.5f);
+        Assert.Equal(new Vector3(30, y, 0), target.LocalPosition);
+    }
+
     private void TypeInto(AbstractFormInput input, string text)
     {
         Tap(input.Item);
@@ -133,7 +160,7 @@ public sealed class FormTests : ScreensTest
 
     private sealed class Keyboard : IScreenKeyboard
     {
-        public float Height => 400;
+        public float Height { get; init; } = 400;
 
         public bool IsDone => false;
 

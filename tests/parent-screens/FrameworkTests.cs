@@ -114,6 +114,30 @@ public sealed class FrameworkTests : ScreensTest
     }
 
     [Fact]
+    public void AScreensSoundFadesInWhileItIsShownAndOutAsItGoes()
+    {
+        var view = new SceneObject("Screen").Add<View>();
+        var sound = view.SceneObject.Add(new ViewAudioComponent { m_AudioClip = SoundClip.Silence(0.2f) });
+        var listener = view.Get<ViewListener>()!;
+
+        listener.OnViewDidAppear(view, animated: true);
+        var player = sound.AudioPlayer!;
+        StepSeconds(0.5f);
+        Assert.Equal((true, true), (player.IsPlaying, player.Source.Loop));
+        Assert.InRange(player.Volume, 0.4f, 0.6f);
+        StepSeconds(0.6f);
+        Assert.Equal(1, player.Volume);
+
+        listener.OnViewDidAppear(view, animated: true);
+        Assert.Same(player, sound.AudioPlayer);
+        listener.OnViewWillDisappear(view, animated: true);
+        StepSeconds(0.25f);
+        Assert.True(player.IsPlaying && player.Volume < 1);
+        StepSeconds(0.35f);
+        Assert.Equal((false, null), (player.IsAlive() && player.IsPlaying, sound.AudioPlayer));
+    }
+
+    [Fact]
     public void TheEditionHasAPageOfItsOwnInTheDeveloperOverlay()
     {
         _ = Facade;

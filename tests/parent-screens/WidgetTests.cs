@@ -58,6 +58,63 @@ public sealed class WidgetTests : ScreensTest
     }
 
     [Fact]
+    public void ASwappingToggleShowsTheLabelOfItsStateAndTellsItsOwner()
+    {
+        var toggle = new SceneObject("Toggle").Add<Toggle>();
+        var (off, on) = (toggle.SceneObject.Child("Off").Add<Label>(), toggle.SceneObject.Child("On").Add<Label>());
+        var swap = toggle.SceneObject.Add(new TextSwapToggle { OffTextGraphic = off, OnTextGraphic = on });
+        swap.OnValueChangedAction = told => Heard.Add($"{told.IsOn}");
+        swap.Text = "Moments";
+        Assert.True(off.SceneObject.IsActive && on.SceneObject.IsActive);
+
+        swap.IsOn = true;
+        Assert.Equal((false, true, "Moments"), (off.SceneObject.IsActive, on.SceneObject.IsActive, off.Text));
+        toggle.IsOn = false;
+        Assert.Equal((true, false), (off.SceneObject.IsActive, on.SceneObject.IsActive));
+        Assert.Equal(["True", "False"], Heard);
+
+        swap.DestroyNow();
+        toggle.IsOn = true;
+        Assert.Equal(2, Heard.Count);
+    }
+
+    [Fact]
+    public void AToggledGraphicTakesItsColourFromTheFirstFrameOn()
+    {
+        var (pale, bright) = (new Rgba(0.8f, 0.8f, 0.8f), new Rgba(1, 0.5f, 0));
+        var toggle = new SceneObject("Toggle").Add<Toggle>();
+        toggle.IsOn = true;
+        var dot = toggle.SceneObject.Child("Dot").Add<Image>();
+        var colour = toggle.SceneObject.Add(
+            new SetGraphicColorOnToggleValueChanged { m_Graphic = dot, m_OffColor = pale, m_OnColor = bright });
+        toggle.ValueChanged.Add(colour.OnToggleValueChanged);
+        Step();
+        Assert.Equal(bright, dot.Color);
+
+        toggle.IsOn = false;
+        Assert.Equal(pale, dot.Color);
+    }
+
+    [Fact]
+    public void AnElementIsNeverSqueezedBelowWhatItsTextWouldLike()
+    {
+        var view = new AnimatedView();
+        var row = Screens.Screen(view).Card().Row("Buttons");
+        var label = row.Body();
+        label.Text = "Sign in";
+        var element = label.SceneObject.Add<LayoutElement>();
+        label.SceneObject.Add<SetMinWidthToPreferredWidth>();
+        Show(view);
+        Assert.Equal(label.PreferredWidth, element.MinWidth, 0.01f);
+
+        var before = element.MinWidth;
+        label.Text = "Already have an account? Sign in";
+        Step();
+        Assert.True(element.MinWidth > before * 2);
+        Assert.Equal(label.PreferredWidth, element.MinWidth, 0.01f);
+    }
+
+    [Fact]
     public void AStepOfSeveralLinesIsAlignedToItsTop()
     {
         var view = new NextStepsView();

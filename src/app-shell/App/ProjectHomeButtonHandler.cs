@@ -46,7 +46,12 @@ public class ProjectHomeButtonHandler : Component
 
     private IEnumerator ShowWhenIdle()
     {
-        yield return Wait.While(() => ProjectNavigator.Instance is { IsBusy: true });
+        if (ProjectNavigator.Instance is not { } navigator)
+        {
+            yield break;
+        }
+
+        yield return Wait.While(() => navigator.IsBusy);
         if (HomeButton is { } button)
         {
             yield return Wait.Seconds(HomeButtonShowDelay);

@@ -18,6 +18,18 @@ public sealed class DevPlixStorageProvider : Component, IPlixStorageProvider
         }
     }
 
+    /// <summary>Whether it takes the place of the stored characters as soon as it is made.</summary>
+    public bool RegisterOnAwake
+    {
+        get => m_RegisterOnAwake;
+        set => m_RegisterOnAwake = value;
+    }
+
+    /// <summary>The indented text of each slot, or nothing for an empty one.</summary>
+    public IReadOnlyList<string?> CharacterDefinitions => Texts;
+
+    public bool IsRegistered => PlixCharacterStorage.StorageProvider == this;
+
     public void Register() => PlixCharacterStorage.StorageProvider = this;
 
     public void Deregister() => PlixCharacterStorage.Withdraw(this);

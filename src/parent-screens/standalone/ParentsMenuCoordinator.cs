@@ -2,7 +2,10 @@ using PimoStore;
 
 namespace StandaloneStore;
 
-/// <summary>The gate, the news of an update if there is any, and then a menu of the parents' flows.</summary>
+/// <summary>
+/// The gate, once a run the family account's onboarding, the news of an update if there is any, and then a menu of
+/// the parents' flows.
+/// </summary>
 public class ParentsMenuCoordinator : Coordinator
 {
     /// <summary>A configuration that comes within this time is not worth a waiting screen.</summary>
@@ -11,13 +14,16 @@ public class ParentsMenuCoordinator : Coordinator
     /// <summary>The waiting screen has no way out, so later news of an update is left for the next visit.</summary>
     private const float LongestWaitSeconds = 3;
 
+    // The family account has its say the first time a parent comes through the gate in a run.
+    private static bool s_HasOnboarded;
+
     public Action? CloseAction { get; set; }
 
     protected override IEnumerator RunImpl()
     {
         Run<ParentalLockCoordinator>(Context, gate =>
         {
-            gate.PassAction = () => CoordinatorRunner.RunNext(PromptForUpdate());
+            gate.PassAction = s_HasOnboarded ? PromptForUpdateAndShowMenu : Onboard;
             gate.CancelAction = CloseAction;
         });
         yield break;
@@ -48,6 +54,15 @@ public class ParentsMenuCoordinator : Coordinator
         yield return Show(CreateLoader<ParentsMenuView>(view =>
             (view.Entries, view.Status, view.CloseAction) = (Entries, AccountMenu.Status, CloseAction)));
     }
+
+    private void Onboard()
+    {
+        s_HasOnboarded = true;
+        Run<ParentsMenuOnboardingCoordinator>(
+            Context, onboarding => onboarding.ExitAction = onboarding.CompleteAction = PromptForUpdateAndShowMenu);
+    }
+
+    private void PromptForUpdateAndShowMenu() => CoordinatorRunner.RunNext(PromptForUpdate());
 
     private IEnumerator PromptForUpdate()
     {

@@ -1,4 +1,5 @@
 using Glenmo.Content.Kit;
+using PimoApp;
 using PimoCore.Scenes;
 using PimoPlayset.Audio;
 using PimoPlayset.Rigs;
@@ -64,6 +65,22 @@ public sealed class SceneLoopTests : WorldTest
         Assert.NotNull(button.Action);
 
         button.Action();
+        StepSeconds(1);
+        Assert.Equal(0, music.MasterVolume);
+    }
+
+    [Fact]
+    public void AHomeButtonWithAHandlerIsLeftToItAndFadesTheMusicOnTheWayHome()
+    {
+        var music = m_Scene.SceneObject.Add<MusicManager>();
+        music.MasterVolume = 1;
+        var handler = m_Scene.SceneObject.AddProjectHomeButton();
+        handler.CalledManually = true;
+
+        m_Scene.OnSceneDidTransitionIn(null, null);
+        Assert.Equal((HomeButton.States.Hidden, null), (handler.HomeButton!.State, handler.HomeButton.Action));
+
+        handler.OnWillNavigateToProject!();
         StepSeconds(1);
         Assert.Equal(0, music.MasterVolume);
     }

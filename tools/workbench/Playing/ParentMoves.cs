@@ -22,12 +22,28 @@ public static class ParentMoves
 
     public static void PassGate(this Child child) => child.GiveAge(35);
 
-    /// <summary>From the title.</summary>
+    /// <summary>From the title. The first time in a run, the back key leaves the family account's onboarding.</summary>
     public static ParentsMenuView OpenParentsMenu(this Child child)
     {
         child.Tap(child.WaitForScreen<TitleView>().MenuButton!);
         child.PassGate();
+        for (var screen = NextScreen(child); screen is not ParentsMenuView; screen = NextScreen(child))
+        {
+            child.PressKey(Key.Escape);
+            child.WaitUntil(() => !screen.IsAlive() || !screen.SceneObject.IsActive, what: $"{screen.Name} to go");
+        }
+
         return child.WaitForScreen<ParentsMenuView>();
+    }
+
+    private static View NextScreen(Child child)
+    {
+        View? shown = null;
+        child.WaitUntil(
+            () => (shown = World.FindAll<View>().Find(view => !view.IsBusy && view is ParentsMenuView
+                or AccountGettingStartedView or AccountCreationView or AccountCreatePitchView)) is not null,
+            what: "the menu or a screen of the onboarding");
+        return shown!;
     }
 
     public static void Choose(this Child child, ParentsMenuIcon entry) =>

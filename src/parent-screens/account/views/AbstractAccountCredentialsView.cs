@@ -37,6 +37,19 @@ public abstract class AbstractAccountCredentialsView : AbstractAccountFormView, 
         WireOrHide(m_CloseButton, CloseAction, DispatchCloseAction);
     }
 
+    /// <summary>Without a way back, the key does what the close button does, as on the other screens.</summary>
+    public override void OnEscapeButtonPressed()
+    {
+        if (BackAction is null && EscapeButtonCallsBackAction)
+        {
+            DispatchCloseAction();
+        }
+        else
+        {
+            base.OnEscapeButtonPressed();
+        }
+    }
+
     public override void InitializeDummyValues()
     {
         base.InitializeDummyValues();

@@ -15,6 +15,7 @@ public class PlaysetSceneController : SceneController, IDelayableSceneController
 {
     // The app's shell is reached by name, so that playsets do not depend on it.
     private const string HomeButtonType = "PimoApp.HomeButton";
+    private const string HandlerType = "PimoApp.ProjectHomeButtonHandler";
     private const string NavigatorType = "PimoApp.Project.ProjectNavigator";
     private const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
 
@@ -86,7 +87,14 @@ public class PlaysetSceneController : SceneController, IDelayableSceneController
 
     public override void OnSceneDidTransitionIn(SceneController? sceneController, SceneTransition? transition)
     {
-        if (TypeRegistry.Find(HomeButtonType) is { } type && SceneObject.FindAllBelow(type).FirstOrDefault() is { } button)
+        if (TypeRegistry.Find(HandlerType) is { } handlerType
+            && SceneObject.FindAllBelow(handlerType).FirstOrDefault() is { } handler)
+        {
+            // The handler shows the button itself, once the navigator has settled, and leads it home.
+            handlerType.GetProperty("OnWillNavigateToProject", Public)?.SetValue(handler, (Action)FadeMusicOut);
+        }
+        else if (TypeRegistry.Find(HomeButtonType) is { } type
+            && SceneObject.FindAllBelow(type).FirstOrDefault() is { } button)
         {
             type.GetProperty("Action", Public)?.SetValue(button, (Action)OnHomeButtonClick);
             Call(type, button, "Show");
@@ -98,13 +106,15 @@ public class PlaysetSceneController : SceneController, IDelayableSceneController
         if (TypeRegistry.Find(NavigatorType) is { } type
             && type.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static)?.GetValue(null) is { } navigator)
         {
-            MusicManager.Instance?.FadeOut();
+            FadeMusicOut();
             if (Call(type, navigator, "CanNavigateToProject") is true)
             {
                 Call(type, navigator, "NavigateToProject");
             }
         }
     }
+
+    private static void FadeMusicOut() => MusicManager.Instance?.FadeOut();
 
     private static object? Call(Type type, object target, string method) =>
         type.GetMethod(method, Public, Type.EmptyTypes)?.Invoke(target, null);

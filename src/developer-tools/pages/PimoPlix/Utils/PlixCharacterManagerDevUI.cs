@@ -1,14 +1,27 @@
 using PimoPlix.Creator;
 using PimoPlix.Creator.Moments;
 using PimoPlix.Creator.Outfits;
+using PimoPlix.Rigs;
+using PimoPlix.Storage;
 using PimoUtils;
 
 namespace PimoPlix.Utils;
 
-/// <summary>The page that makes the creator believe in another date, and forget its sessions and moments.</summary>
+/// <summary>
+/// The page that makes the creator believe in another date and forget its sessions and moments, writes the characters
+/// on screen to the log, and puts copies of the stored characters in their place.
+/// </summary>
 public sealed class PlixCharacterManagerDevUI : Component
 {
     public string DateEntryText { get; set; } = "";
+
+    public bool IsShowingLiveSection { get; set; }
+
+    public bool IsShowingStoredSection { get; set; }
+
+    /// <summary>Made on first use; it stands in for the stored characters only once asked to.</summary>
+    public DevPlixStorageProvider StoredCharacters =>
+        Own(ref field) ?? SceneObject.Add(new DevPlixStorageProvider { RegisterOnAwake = false });
 
     public bool IsShowingDatesSection { get; set; }
 
@@ -25,6 +38,8 @@ public sealed class PlixCharacterManagerDevUI : Component
     {
         IsShowingDatesSection = Widgets.Section(IsShowingDatesSection, "Dates", DrawDates);
         IsShowingMomentsSection = Widgets.Section(IsShowingMomentsSection, "Moments", DrawMoments);
+        IsShowingLiveSection = Widgets.Section(IsShowingLiveSection, "Live Characters", DrawLiveCharacters);
+        IsShowingStoredSection = Widgets.Section(IsShowingStoredSection, "Stored Characters", DrawStoredCharacters);
     }
 
     protected override void OnStart() => DevUI.AddPage("Characters", this, OnDrawDevUIPage, availableInRelease: true);
@@ -81,6 +96,69 @@ public sealed class PlixCharacterManagerDevUI : Component
         if (GuiLayout.Button("Clear Creator Moment History", Widgets.BigButton))
         {
             CreatorMomentsController.ClearHistory();
+        }
+    }
+
+    private void DrawLiveCharacters()
+    {
+        GuiLayout.Label("Writes a character on screen to the log as it is now, as it would be stored.", InfoStyle);
+        var characters = World.FindAll<PlixCharacter>();
+        if (characters.Count == 0)
+        {
+            GuiLayout.Label("No character on screen");
+        }
+
+        foreach (var character in characters)
+        {
+            using (GuiLayout.Row())
+            {
+                GuiLayout.Label(character.SceneObject.Name, LabelStyle);
+                if (GuiLayout.Button("Log", size: new(Width: 120)))
+                {
+                    character.SerializeDefault();
+                }
+
+                if (GuiLayout.Button("Log Without Empty Slots", size: new(Width: 260)))
+                {
+                    character.SerializeExcludeEmpty();
+                }
+            }
+        }
+    }
+
+    private void DrawStoredCharacters()
+    {
+        var copies = StoredCharacters;
+        GuiLayout.Label(
+            "Copies every slot, and plays with the copies in place of the stored characters until told to stop. "
+                + "What the creator saves meanwhile goes to the copies only.",
+            InfoStyle);
+        GuiLayout.Label(copies.IsRegistered ? "In use: the copies" : "In use: the stored characters", SubtitleStyle);
+        using (GuiLayout.Row())
+        {
+            if (GuiLayout.Button("Copy All Slots", size: new(Width: 260)))
+            {
+                copies.GetAllFromCreator();
+            }
+
+            if (Widgets.Button("Use Stored Characters", copies.IsRegistered, size: new(Width: 260)))
+            {
+                copies.Deregister();
+            }
+        }
+
+        for (var index = 0; index < copies.CharacterDefinitions.Count; index++)
+        {
+            var text = copies.CharacterDefinitions[index];
+            using (GuiLayout.Row())
+            {
+                GuiLayout.Label($"Slot {index}", LabelStyle);
+                GuiLayout.Label(text is null ? "empty" : $"{text.Length} characters of JSON");
+                if (text is not null && GuiLayout.Button("Log", size: new(Width: 120)))
+                {
+                    Log.Info(text, this);
+                }
+            }
         }
     }
 }
