@@ -107,6 +107,25 @@ public sealed class TextTests : ScreensTest
         Assert.Equal((30, 50), (line.X, line.XMax));
     }
 
+    [Fact]
+    public void ALocalizedTextFillsARichLabelBesideItWhoseSizeNeedNotBeWhole()
+    {
+        Locale.Current = new Locale("en", [new Language("en")]);
+        var label = new SceneObject("Canvas").With(new Canvas()).Child("Hint")
+            .Add(new RichLabel { PointSize = 25.5f, Wrap = false });
+        label.SceneObject.Add(new LocalizedTextComponent
+        {
+            LocalizedStringDefinition = new() { Key = "Untold.Hint", DefaultValue = "<b>abcd</b>" },
+            m_UseHighlightColor = true,
+            m_HighlightColor = new Rgba(1, 0, 0, 1),
+        });
+        Step();
+
+        Assert.Equal("<b><color=#FF0000FF>abcd</color></b>", label.Text);
+        Assert.Equal(25.5f, label.Style.Size);
+        Assert.Equal(51, label.PreferredWidth);
+    }
+
     private static Label Label(string text)
     {
         var label = new SceneObject("Canvas").With(new Canvas()).Child("Label")
