@@ -129,7 +129,9 @@ public sealed class DrawingTests : WorldTest
         byte[] Reds() => [.. drawn.Select(vertex => (byte)vertex.Color).Distinct()];
 
         World.Step();
+        World.Step();
         Assert.Equal([1, 2, 3], Reds());
+        Assert.Single(World.FindAll<Sketchpad>());
         var line = drawn.Where(vertex => (byte)vertex.Color == 2).Select(vertex => vertex.Position).ToArray();
         // From clip space to units: the view is 12.8 units wide and 8 high.
         var size = new Vector2(line.Max(p => p.X) - line.Min(p => p.X), line.Max(p => p.Y) - line.Min(p => p.Y));
@@ -138,7 +140,7 @@ public sealed class DrawingTests : WorldTest
         sketcher.Enabled = false;
         World.Step();
         Assert.Equal([1, 2], Reds());
-        Step(28);
+        Step(27);
         World.Step();
         Assert.Equal([1, 2], Reds());
         World.Step();
