@@ -38,6 +38,42 @@ public sealed class StandaloneTests : WorldTest, IStoreAnalyticsTracker
 
     private static SceneController? Current => SceneNavigator.Instance!.CurrentSceneController;
 
+    [Fact]
+    public void EachVisitIsTimedOnceAndAVisitThatFailsAlsoSaysWhy()
+    {
+        GiveOptions();
+        Launch(ShellContent.BootstrapPath);
+        StepUntil(() => Current is TitleSceneController && Navigator.IsReady);
+        StoreAnalytics.RegisterTracker(this);
+        var analytics = StandaloneAnalytics.Instance!;
+
+        Visit(m_Toy);
+        Navigator.NavigateToProject();
+        StepUntil(() => Navigator.IsReady);
+        Visit(m_Toy);
+        Navigator.NavigateToProject();
+        StepUntil(() => Navigator.IsReady);
+        ExpectError("missing-scenes");
+        Visit(ContentRecords.Of<LostContent>("toy-resources", "missing-scenes", ScenePath));
+
+        var visit = "Content Load Asset Bundles Exit: Content=Glenmo.App.Tests.{0}, "
+            + "Resource Asset Bundle Name=toy-resources, Resource Asset Bundle Type=StreamingAssets, "
+            + "Scene Asset Bundle Name={1}, Scene Asset Bundle Type={2}, Status={3}";
+        Assert.Equal(
+            [
+                "time Content Load Asset Bundles Exit",
+                string.Format(visit, "ToyContent", "toy-scenes", "StreamingAssets", true),
+                "time Content Load Asset Bundles Exit",
+                string.Format(visit, "ToyContent", "toy-scenes", "StreamingAssets", true),
+                "time Content Load Asset Bundles Exit",
+                string.Format(visit, "LostContent", "missing-scenes", "Unknown", false),
+                "Content Error: Name=Glenmo.App.Tests, Error=OdrErrorUnknown, Adaptor Type=StreamingAssets, "
+                    + "Error Message=Could not create adaptor for asset bundle: missing-scenes",
+            ],
+            m_Tracked);
+        Assert.Same(analytics, World.Find("StandaloneAnalytics")!.Get<StandaloneAnalytics>());
+    }
+
     [Theory]
     [InlineData("Continue")]
     [InlineData("Cancel")]
