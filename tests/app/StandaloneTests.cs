@@ -74,6 +74,27 @@ public sealed class StandaloneTests : WorldTest, IStoreAnalyticsTracker
         Assert.Same(analytics, World.Find("StandaloneAnalytics")!.Get<StandaloneAnalytics>());
     }
 
+    [Fact]
+    public void ASecondStartBeforeTheExitIsIgnoredAndTheExitDescribesTheFirst()
+    {
+        StoreAnalytics.RegisterTracker(this);
+        var lost = ContentRecords.Of<LostContent>("lost-resources", "lost-scenes", ScenePath);
+
+        StandaloneAnalytics.TrackContentLoadAssetBundlesStart(m_Toy);
+        StandaloneAnalytics.TrackContentLoadAssetBundlesStart(lost);
+        StandaloneAnalytics.TrackContentLoadAssetBundlesExit(lost, false);
+        StandaloneAnalytics.TrackContentLoadAssetBundlesExit(lost, true);
+
+        Assert.Equal(
+            [
+                "time Content Load Asset Bundles Exit",
+                "Content Load Asset Bundles Exit: Content=Glenmo.App.Tests.ToyContent, "
+                    + "Resource Asset Bundle Name=toy-resources, Resource Asset Bundle Type=Unknown, "
+                    + "Scene Asset Bundle Name=toy-scenes, Scene Asset Bundle Type=Unknown, Status=False",
+            ],
+            m_Tracked);
+    }
+
     [Theory]
     [InlineData("Continue")]
     [InlineData("Cancel")]
