@@ -1,3 +1,4 @@
+using Glenmo.Content.Kit;
 using PimoApp;
 using PimoApp.Content;
 using PimoApp.Project;
@@ -131,6 +132,48 @@ public sealed class NavigatorTests : ShellTest
             ["Créateur de personnages", "Skorvel", "", ""],
             new[] { "Plix", "kovix", "plix", "" }.Select(LocalizedAppName.GetLocalizedAppNameByAppCode));
         Assert.Equal("Character Creator", LocalizedAppName.GetLocalizedAppNameByAppCode("Plix", new Locale("en")));
+    }
+
+    [Fact]
+    public void NoOtherAppIsFoundInstalledOrMissingHere()
+    {
+        List<App> apps = [new("pimoquenlo"), new("pimotuvim", Installed: true)];
+
+        var checkedApps = new SceneObject("Apps").Add<PAInstalledAppsHelper>().CheckAppsAvailability(apps);
+
+        Assert.Same(apps, checkedApps);
+        Assert.Equal([new("pimoquenlo"), new("pimotuvim", Installed: true)], checkedApps);
+    }
+
+    [Fact]
+    public void ADedicatedBuildsContentsAndAliasesComeBackFromTheBuiltInResources()
+    {
+        var table = new AssetTable();
+        var toy = table.Add("Toy", ContentRecords.Of<ToyContent>(ResourceBundle, SceneBundle, "Assets/Toy.scene"));
+        table.Add("Dedicated", SceneObject.Template("Dedicated").Add(new DedicatedBuild { m_ContentInfo = [toy] }));
+        table.Add("SkinnyAliases", new SkinnyAliases
+        {
+            m_SearchFilter = "t:ContentInfo",
+            m_AllSkinnyAliases = [new("Toy", "Assets/Toy", "Assets/Linked/Toy")],
+        });
+        var file = Path.Combine(DataFolder, "builtin.zip");
+        File.WriteAllBytes(file, ArchiveWriter.Write(table));
+        using var baked = Archive.Open(file, verify: true);
+        Assert.Null(SkinnyAliases.Instance);
+        BuiltIn.Add("SkinnyAliases", new TextAsset { Text = "aliases" });
+        Assert.Null(SkinnyAliases.Instance);
+
+        BuiltIn.Add("SkinnyAliases", baked.LoadAsset("SkinnyAliases")!);
+        var dedicated = Assert.IsType<SceneObject>(baked.LoadAsset("Dedicated")).Get<DedicatedBuild>()!;
+
+        Assert.Same(baked.LoadAsset("Toy"), Assert.Single(dedicated.ContentInfo));
+        Assert.Equal(ResourceBundle, dedicated.ContentInfo[0].ResourceAssetBundleName);
+        var aliases = SkinnyAliases.Instance!;
+        Assert.Equal(("t:ContentInfo", ""), (aliases.SearchFilter, aliases.ModuleLinkPath));
+        Assert.Equal([new("Toy", "Assets/Toy", "Assets/Linked/Toy")], aliases.AllSkinnyAliases!);
+        aliases.AllSkinnyAliases!.Clear();
+        Assert.Single(aliases.AllSkinnyAliases!);
+        Assert.Null(new SkinnyAliases().AllSkinnyAliases);
     }
 
     [Theory]

@@ -119,10 +119,48 @@ public sealed class DrawingTests : WorldTest
         StepUntil(() => effect.IsDestroyed, seconds: 1);
     }
 
+    [Fact]
+    public void ASketchIsDrawnOverTheSceneForItsSecondsAndAPassingOneForOnePicture()
+    {
+        Show(red: 1, new(0, 0, -5));
+        var sketcher = new SceneObject("Sketcher").Add<Sketcher>();
+        Vertex[] drawn = [];
+        m_Camera.Drawn += list => drawn = list.Vertices.ToArray();
+        byte[] Reds() => [.. drawn.Select(vertex => (byte)vertex.Color).Distinct()];
+
+        World.Step();
+        World.Step();
+        Assert.Equal([1, 2, 3], Reds());
+        Assert.Single(World.FindAll<Sketchpad>());
+        var line = drawn.Where(vertex => (byte)vertex.Color == 2).Select(vertex => vertex.Position).ToArray();
+        // From clip space to units: the view is 12.8 units wide and 8 high.
+        var size = new Vector2(line.Max(p => p.X) - line.Min(p => p.X), line.Max(p => p.Y) - line.Min(p => p.Y));
+        Assert.True((size * new Vector2(6.4f, 4)).IsNear(new Vector2(0.015f, 2)), $"{size}");
+
+        sketcher.Enabled = false;
+        World.Step();
+        Assert.Equal([1, 2], Reds());
+        Step(27);
+        World.Step();
+        Assert.Equal([1, 2], Reds());
+        World.Step();
+        Assert.Equal([1], Reds());
+    }
+
     private static MeshRenderer Show(byte red, Vector3 at)
     {
         var renderer = new SceneObject("Shape") { Position = at }.Add(new MeshRenderer { Mesh = Mesh.Quad() });
         renderer.Properties.SetColor("_Color", Rgba.FromBytes(red, 0, 0));
         return renderer;
+    }
+
+    /// <summary>Draws a line of half a second once, and a square in every step.</summary>
+    private sealed class Sketcher : Component
+    {
+        protected override void OnStart() =>
+            Sketchpad.Line(Vector3.Zero, new Vector3(0, 2, 0), Rgba.FromBytes(2, 0, 0), seconds: 0.5f);
+
+        protected override void OnUpdate() =>
+            Sketchpad.Show(Mesh.Quad(), Matrix4x4.Identity, null, Rgba.FromBytes(3, 0, 0));
     }
 }

@@ -140,6 +140,47 @@ public sealed class BackupStoreTests : WorldTest
         Assert.False(AndroidDiskUtil.IsAvailableDiskSpaceLow(0, externalStorage: true));
     }
 
+    [Fact]
+    public void TheTestersSelfCheckPassesOnceItsValuesHaveOutlivedAReinstall()
+    {
+        new SceneObject("Check").Add<TestAndroidStorage>();
+        Step();
+        StepSeconds(4);
+        Restart();
+        Preferences.DeleteAll();
+        new SceneObject("Check").Add<TestAndroidStorage>();
+        Step();
+
+        Assert.Equal(
+            [
+                "Android Storage: Permissions given",
+                "ANDROIDSTORAGETEST Storage passes stringKeyTest: False",
+                "ANDROIDSTORAGETEST Storage passes deletedKeyTest: True",
+                "ANDROIDSTORAGETEST Storage test passed: False",
+                "False False False False False",
+                $"{DateTime.MinValue} {new DateTime(2020, 1, 1, 1, 1, 1, DateTimeKind.Utc)}",
+                "Android Storage: Permissions given",
+                "ANDROIDSTORAGETEST Storage passes stringKeyTest: True",
+                "ANDROIDSTORAGETEST Storage passes deletedKeyTest: True",
+                "ANDROIDSTORAGETEST Storage test passed: True",
+            ],
+            Logged.SkipWhile(line => !line.StartsWith("Android Storage", StringComparison.Ordinal)));
+        Assert.Equal(48957.587, AndroidStorage.ReadDoubleFromStore("doubleKey", 0));
+    }
+
+    [Fact]
+    public void TheTestersSelfCheckStopsWhereTheStoreIsNotSupported()
+    {
+        StorageBridge.Current = new Forbidding();
+        new SceneObject("Check").Add<TestAndroidStorage>();
+        Step();
+
+        Assert.Equal(
+            ["Android Storage: Permissions given", "Storage not supported"],
+            Logged.SkipWhile(line => !line.StartsWith("Android Storage", StringComparison.Ordinal)));
+        Assert.False(AndroidStorage.StoreContainsKey("stringKey"));
+    }
+
     private static AndroidStorageHandler NewStore(bool holdsSecrets = false) =>
         new(StorageKeys.For("token", FileName), FileName, holdsSecrets);
 

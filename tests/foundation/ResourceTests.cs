@@ -67,6 +67,43 @@ public sealed class ResourceTests : WorldTest
     }
 
     [Fact]
+    public void AnotherStoresProductInfoIsTheProductInfoOfItsSettings()
+    {
+        var stores = new (string Variant, ProductInfo Info)[]
+        {
+            ("Kindle-Default", new AmazonProductInfo { Build = 7, UrlScheme = "MyScheme" }),
+            ("iOS-Default", new iOSProductInfo { Build = 8, UrlScheme = "Tavi", AppStoreId = 123456789 }),
+            ("tvOS-Default", new tvOSProductInfo { Build = 9, AppStoreProvisioningProfile = "TV" }),
+        };
+        var content = new AssetTable();
+        var all = content.Add(
+            "PlatformSettingsMultiplexer", SceneObject.Template("All").Add<PlatformSettingsMultiplexer>());
+        foreach (var (name, info) in stores)
+        {
+            var settings = SceneObject.Template(name).Add<PlatformSettingsPrefab>();
+            settings.SceneObject.Add(info);
+            var variant = content.Add(name, new PlatformVariant { Name = name });
+            all.SetPrefab(PimoPlatform.Environment.Production, variant, settings);
+        }
+
+        var file = Path.Combine(DataFolder, "builtin.zip");
+        File.WriteAllBytes(file, ArchiveWriter.Write(content));
+        using var baked = Archive.Open(file, verify: true);
+        baked.AssetPaths.ToList().ForEach(path => BuiltIn.Add(path, baked.LoadAsset(path)!));
+
+        ProductInfo? For(string variant) => PlatformUtil.GetSettings<ProductInfo>(
+            PimoPlatform.Environment.Production, Resources.Load<PlatformVariant>(variant));
+        Assert.Equal(
+            [Platform.Kindle, Platform.iOS, Platform.tvOS],
+            stores.Select(store => Resources.Load<PlatformVariant>(store.Variant)!.Platform));
+        Assert.Equal([7, 8, 9], stores.Select(store => For(store.Variant)!.Build));
+        Assert.Equal("myscheme", Assert.IsType<AmazonProductInfo>(For("Kindle-Default")).UrlScheme);
+        var ios = Assert.IsType<iOSProductInfo>(For("iOS-Default"));
+        Assert.Equal(("Tavi", 123456789), (ios.UrlScheme, ios.AppStoreId));
+        Assert.Equal("TV", Assert.IsType<tvOSProductInfo>(For("tvOS-Default")).AppStoreProvisioningProfile);
+    }
+
+    [Fact]
     public void VersionsAndDefineSymbolsAreNormalised()
     {
         Assert.Equal(["3.0", "2.5", "1.0"], new[] { "3", "2.5.1", "abc" }.Select(ProductInfo.CheckVersion));

@@ -127,6 +127,24 @@ public sealed class AudioTests : WorldTest
         Assert.Empty(cues.ElementsAt(0));
     }
 
+    [Fact]
+    public void AnAuditionLeavesItsSceneOnTheFirstStepWithEverythingBelowIt()
+    {
+        var scene = SceneObject.Template("Scene");
+        var audition = new SceneObject("Audition", scene);
+        audition.Add<AudioPreview>();
+        new SceneObject("Sound", audition).Add(new AudioSetElement { AudioClip = Clip("try") });
+        new SceneObject("Kept", scene);
+
+        var live = scene.Clone();
+        Assert.NotNull(live.Find("Audition"));
+        Step();
+
+        Assert.Null(live.Find("Audition"));
+        Assert.NotNull(live.Find("Kept"));
+        Assert.Empty(World.FindAll<AudioSetElement>());
+    }
+
     private static SoundClip Clip(string name) => SoundClip.Silence(0.5f, name);
 
     private static AudioSet SetOf(params AudioSetElement[] elements)

@@ -1,4 +1,6 @@
 using Glenmo.Engine.UI;
+using PimoAnimation;
+using PimoAudio;
 using PimoMesh;
 using PimoMesh.Audio;
 
@@ -138,6 +140,72 @@ public sealed class LayeredAnimatorTests : PictureTest
         collection.Dictionary.Clear();
         Assert.Equal([a, b], collection.Animations);
         Assert.Same(b, collection.Dictionary["2"]);
+    }
+
+    [Theory]
+    [InlineData(0, 0, false, 0, 0, 30)]
+    [InlineData(180, 0, true, 180, 0, 0)]
+    [InlineData(-90, 90, true, 180, 0, 90)]
+    [InlineData(30, 30, false, 0, 0, 30)]
+    [InlineData(45, 45, false, 0, 0, 30)]
+    [InlineData(100, 100, true, 180, 0, 100)]
+    public void AMarkerFrameWhoseSkewsMakeHalfATurnIsMirrored(
+        float skewX, float skewY, bool flipped, float x, float y, float z)
+    {
+        var frame = new MarkerAnimationFrame(true, new(1, 2), 30, Vector2.One, new(skewX, skewY));
+
+        Assert.Equal(flipped, frame.IsFlipped);
+        Assert.Equal(new Vector3(x, y, z), frame.GetEulerAngles());
+    }
+
+    [Fact]
+    public void AMarkerTrackIsStillOutsideItsFramesAndKeepsAnEqualTrack()
+    {
+        MarkerAnimationFrame[] frames =
+            [.. Enumerable.Range(0, 5).Select(i => new MarkerAnimationFrame(true, new(i, 0), 0, Vector2.One, default))];
+        var track = new MarkerAnimation { Name = "Hop", FramesPerSecond = 10, Frames = frames };
+
+        track.Frames = [.. frames];
+
+        Assert.Same(frames, track.Frames);
+        Assert.Equal(0.5f, track.Duration);
+        Assert.Equal(new Vector2(4, 0), track.FrameAt(4).GetPosition());
+        Assert.All([track.FrameAt(5), track.FrameAt(-1), new MarkerAnimation().FrameAt(0)], frame => Assert.Equal(
+            new MarkerAnimationFrame(false, Vector2.Zero, 0, Vector2.Zero, Vector2.Zero), frame));
+        track.ResetVersion();
+        Assert.StartsWith("Hop_5_", track.Version);
+    }
+
+    [Fact]
+    public void AnimationsTheirSoundCuesAndTracksComeBackFromABundleAsTheyWent()
+    {
+        var table = new AssetTable();
+        var mesh = table.Add("Hop/Mesh", Animation(2));
+        var sound = table.Add("Hop/Sound", new AudioAnimation
+        {
+            FrameCount = 3,
+            Elements = [new(SoundClip.Silence(1, "boing"), FrameIndex: 2, Pitch: 1.5f)],
+        });
+        table.Add("Hop", new CompositeAnimation { MeshAnimation = mesh, AudioAnimation = sound });
+        table.Add("Hop/Track", new MarkerAnimation
+        {
+            Flip = MarkerAnimationFlip.Vertical,
+            Frames = [new(true, new(1, 2), 30, new(2, 2), new(180, 0))],
+        });
+        table.Add("Hop/Atlas", new MeshAnimationAtlas());
+        var file = Path.Combine(DataFolder, "hop.zip");
+        File.WriteAllBytes(file, ArchiveWriter.Write(table));
+        using var archive = Archive.Open(file, verify: true);
+
+        var hop = Assert.IsType<CompositeAnimation>(archive.LoadAsset("Hop"));
+        var track = Assert.IsType<MarkerAnimation>(archive.LoadAsset("Hop/Track"));
+
+        Assert.Same(archive.LoadAsset("Hop/Mesh"), hop.MeshAnimation);
+        Assert.Equal((3, 2), (hop.MeshAnimation!.Frames!.Length, hop.MeshAnimation.GetFrame(0)!.Meshes!.Length));
+        Assert.Equal(1.5f, hop.AudioAnimation!.ElementsAt(2).Single().Pitch);
+        Assert.Equal(MarkerAnimationFlip.Vertical, track.Flip);
+        Assert.True(track.FrameAt(0) is { IsFlipped: true, Position: { X: 1, Y: 2 }, Scale.X: 2 });
+        Assert.IsType<MeshAnimationAtlas>(archive.LoadAsset("Hop/Atlas"));
     }
 
     private static MeshAnimation Animation(int layers) => new()

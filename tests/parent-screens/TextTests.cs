@@ -2,6 +2,7 @@ using Glenmo.Content.Kit;
 using Glenmo.Content.Parents;
 using PimoLocalization;
 using SandaloneStore;
+using StandaloneStore;
 
 namespace Glenmo.ParentScreens.Tests;
 
@@ -106,6 +107,48 @@ public sealed class TextTests : ScreensTest
         Step();
         var line = label.FindBelow<Image>()!.RectTransform.RectIn(label.SceneObject);
         Assert.Equal((30, 50), (line.X, line.XMax));
+    }
+
+    [Fact]
+    public void ALocalizedTextFillsARichLabelBesideItWhoseSizeNeedNotBeWhole()
+    {
+        Locale.Current = new Locale("en", [new Language("en")]);
+        var label = new SceneObject("Canvas").With(new Canvas()).Child("Hint")
+            .Add(new RichLabel { PointSize = 25.5f, Wrap = false });
+        label.SceneObject.Add(new LocalizedTextComponent
+        {
+            LocalizedStringDefinition = new() { Key = "Untold.Hint", DefaultValue = "<b>abcd</b>" },
+            m_UseHighlightColor = true,
+            m_HighlightColor = new Rgba(1, 0, 0, 1),
+        });
+        Step();
+
+        Assert.Equal("<b><color=#FF0000FF>abcd</color></b>", label.Text);
+        Assert.Equal(25.5f, label.Style.Size);
+        Assert.Equal(51, label.PreferredWidth);
+    }
+
+    [Theory]
+    [InlineData("en", false, "Play", "For Parents")]
+    [InlineData("en", true, "Get Started", "For Parents")]
+    [InlineData("fr", true, "Commencer", "Espace parents")]
+    [InlineData("it", true, "Get Started", "For Parents")]
+    public void OnlyAFirstRunTitleSaysWhatItsContinueButtonDoes(
+        string language, bool firstRun, string continueText, string forParentsText)
+    {
+        // As the app adds them at launch.
+        var strings = Resources.Load<LocalizedStringReference>(StandaloneStrings.TitlePath);
+        LocalizationUtil.AddLocalizedStringReference(strings);
+        Locale.Current = new Locale(language, [new Language(language)]);
+        var canvas = new SceneObject("Canvas").With(new Canvas());
+        var elements = canvas.Child("Title").Add<TitleViewBase>();
+        elements.ContinueButtonText = canvas.Child("Continue").Add(new Label { Text = "Play" });
+        elements.ForParentsButtonText = canvas.Child("ForParents").Add(new Label { Text = "Parents" });
+        var view = firstRun ? elements.SceneObject.Add<FirstRunTitleView>() : elements.SceneObject.Add<TitleView>();
+
+        view.Repaint();
+
+        Assert.Equal((continueText, forParentsText), (view.ContinueButtonText!.Text, view.ForParentsButtonText!.Text));
     }
 
     private static Label Label(string text)
