@@ -28,6 +28,24 @@ public sealed class NotificationTests : WorldTest
         Assert.Empty(Decorate("Opened"));
     }
 
+    [Fact]
+    public void TheDevelopersPlaceForNotificationsComesThroughABakeAndShowsNothing()
+    {
+        var table = new AssetTable();
+        table.AddScene("Page.scene", () =>
+        {
+            var page = SceneObject.Template("Page");
+            page.Add<NotificationDevUI>();
+            return page;
+        });
+        using var baked = Archive.Open(new MemoryStream(ArchiveWriter.Write(table)));
+
+        var page = baked.LoadScene("Page.scene").Launch();
+        Step();
+
+        Assert.Equal((true, 1), (page.Get<NotificationDevUI>() is not null, page.Components.Count()));
+    }
+
     private static Dictionary<string, object?> Decorate(string eventName)
     {
         Dictionary<string, object?> info = [];
