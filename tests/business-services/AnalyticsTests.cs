@@ -91,6 +91,25 @@ public sealed class AnalyticsTests : BusinessTest
     }
 
     [Fact]
+    public void TheJournalIsNeverWrittenThroughALink()
+    {
+        var elsewhere = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(elsewhere, "someone's file");
+            File.CreateSymbolicLink(JournalPath, elsewhere);
+            Start();
+            Facade.TrackEvent("Tap", []);
+            Assert.Equal("someone's file", File.ReadAllText(elsewhere));
+            Assert.Contains(Logged, line => line.Contains($"Could not write {AnalyticsJournal.FileName}"));
+        }
+        finally
+        {
+            File.Delete(elsewhere);
+        }
+    }
+
+    [Fact]
     public void TheFileKeepsTheNewestWholeLinesWithinItsBound()
     {
         for (var i = 0; i < 100; i++)

@@ -35,6 +35,59 @@ public sealed class StorageTests : WorldTest
     }
 
     [Fact]
+    public void SettingsWithAByteOrderMarkAreRead()
+    {
+        File.WriteAllBytes(
+            Path.Combine(DataFolder, "settings.json"), [0xEF, 0xBB, 0xBF, .. "{\"apiHost\": \"https://example.org\"}"u8]);
+        Restart();
+        Assert.Equal("https://example.org", UserSettings.Get("apiHost"));
+    }
+
+    [Fact]
+    public void NothingIsReachedThroughALinkInTheDataFolder()
+    {
+        var outside = Directory.CreateTempSubdirectory("glenmo-outside-").FullName;
+        try
+        {
+            var photos = Path.Combine(outside, "photos");
+            Directory.CreateDirectory(Path.Combine(photos, "holiday"));
+            File.WriteAllText(Path.Combine(outside, "notes"), "mine");
+            Directory.CreateSymbolicLink(Path.Combine(DataFolder, "linked"), photos);
+            File.CreateSymbolicLink(Path.Combine(DataFolder, "journal"), Path.Combine(outside, "notes"));
+            var linked = Path.Combine(DataFolder, "linked");
+
+            Action[] refused =
+            [
+                () => SafeFile.Write(Path.Combine(linked, "file"), "x"),
+                () => SafeFile.Append(Path.Combine(DataFolder, "journal"), "x"u8),
+                () => SafeFile.Read(Path.Combine(DataFolder, "journal"), 100),
+                () => SafeFile.Read(Path.Combine(linked, "holiday", "file"), 100),
+                () => SafeFile.Folders(linked),
+                () => SafeFile.DeleteFolder(linked),
+                () => SafeFile.DeleteFolder(Path.Combine(linked, "holiday")),
+                () => SafeFile.Delete(Path.Combine(linked, "holiday", "file")),
+                () => SafeFile.CreateFolder(Path.Combine(linked, "new")),
+            ];
+            Assert.All(refused, act => Assert.Throws<UnusableFileException>(act));
+
+            // A link inside a folder that goes is removed, and what it points to stays.
+            var folder = Path.Combine(DataFolder, "queue", "moment");
+            Directory.CreateDirectory(folder);
+            Directory.CreateSymbolicLink(Path.Combine(folder, "photos"), photos);
+            Assert.Equal([Path.Combine(DataFolder, "queue")], SafeFile.Folders(DataFolder));
+            SafeFile.DeleteFolder(Path.Combine(DataFolder, "queue"));
+
+            Assert.Equal(("mine", true), (File.ReadAllText(Path.Combine(outside, "notes")),
+                Directory.Exists(Path.Combine(photos, "holiday"))));
+            Assert.Empty(Directory.GetFiles(photos));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Fact]
     public void ASaveThatFailsLeavesTheOldFileAndIsTriedAgain()
     {
         Preferences.SetInt("visits", 1);

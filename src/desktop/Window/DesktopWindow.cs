@@ -59,7 +59,13 @@ public sealed unsafe class DesktopWindow : IDisposable
         }
 
         m_Renderer.Describe(device);
-        return new Ports(device) { Graphics = m_Renderer, Fonts = m_Fonts, Sound = m_Sound };
+        return new Ports(device)
+        {
+            Graphics = m_Renderer,
+            Fonts = m_Fonts,
+            Sound = m_Sound,
+            FileKinds = FileKinds.OfThisSystem,
+        };
     }
 
     /// <summary>Draws the mesh small, as the window's icon.</summary>
