@@ -23,6 +23,7 @@ public sealed class StorageTests() : WorldTest(ports => ports with { FileKinds =
     }
 
     [Theory]
+    [InlineData("preferences.json")]
     [InlineData("settings.json")]
     [InlineData("device-id")]
     public async Task APipeOrALinkToADeviceIsNoStoredFile(string name)

@@ -26,12 +26,53 @@ public sealed class StorageTests : WorldTest
     [InlineData("""{"a": 1, "b": 1e99}""")]
     [InlineData("""{"a": 1, "b": []}""")]
     [InlineData("""{"a": 1, "b": {}}""")]
-    public void DamagedPreferencesAreSetAside(string text)
+    public void DamagedPreferencesAreKeptAsideWhenFirstSaved(string text)
     {
         File.WriteAllText(PreferencesFile, text);
         Restart();
         Assert.False(Preferences.HasKey("a"));
+        Assert.Equal(text, File.ReadAllText(PreferencesFile));
+
+        Preferences.SetInt("visits", 1);
+        Preferences.Save();
         Assert.Equal(text, File.ReadAllText(PreferencesFile + ".damaged"));
+        Assert.Contains(Logged, line => line.Contains($"kept aside as {PreferencesFile}.damaged"));
+        Restart();
+        Assert.Equal(1, Preferences.GetInt("visits"));
+    }
+
+    [Fact]
+    public void WhatWasKeptAsideBeforeIsNeverReplaced()
+    {
+        File.WriteAllText(PreferencesFile + ".damaged", "first");
+        File.WriteAllText(PreferencesFile, "second");
+        Restart();
+        Preferences.SetInt("visits", 1);
+        Preferences.Save();
+        Assert.Equal(
+            ("first", "second"),
+            (File.ReadAllText(PreferencesFile + ".damaged"), File.ReadAllText(PreferencesFile + ".damaged-2")));
+    }
+
+    [Fact]
+    public void ASaveKeepsWhatAnotherWriterSavedMeanwhile()
+    {
+        Preferences.SetInt("launches", 1);
+        Preferences.SetString("token", "old");
+        Preferences.SetString("gone", "soon");
+        Preferences.Save();
+
+        // Another writer changes the file under this run's feet.
+        File.WriteAllText(PreferencesFile, """{"launches": 2, "token": "new", "gone": "soon", "theirs": "kept"}""");
+        Preferences.SetString("mine", "kept");
+        Preferences.DeleteKey("gone");
+        Preferences.Save();
+
+        Restart();
+        Assert.Equal(
+            (2, "new", false, "kept", "kept"),
+            (Preferences.GetInt("launches"), Preferences.GetString("token"), Preferences.HasKey("gone"),
+                Preferences.GetString("theirs"), Preferences.GetString("mine")));
     }
 
     [Fact]
@@ -41,6 +82,19 @@ public sealed class StorageTests : WorldTest
             Path.Combine(DataFolder, "settings.json"), [0xEF, 0xBB, 0xBF, .. "{\"apiHost\": \"https://example.org\"}"u8]);
         Restart();
         Assert.Equal("https://example.org", UserSettings.Get("apiHost"));
+    }
+
+    [Fact]
+    public void AFileLargerThanItsLimitIsDamaged()
+    {
+        var path = Path.Combine(DataFolder, "file");
+        File.WriteAllBytes(path, new byte[11]);
+        Assert.Throws<UnusableFileException>(() => SafeFile.Read(path, limit: 10));
+        Assert.Equal(11, SafeFile.Read(path, limit: 11)!.Length);
+
+        File.WriteAllText(PreferencesFile, $$"""{"a": "{{new string('a', 1 << 20)}}"}""");
+        Restart();
+        Assert.False(Preferences.HasKey("a"));
     }
 
     [Fact]
