@@ -76,6 +76,19 @@ public sealed class StorageTests : WorldTest
     }
 
     [Fact]
+    public void ADataFolderIsOneWorldsAtATime()
+    {
+        var second = Assert.Throws<FolderInUseException>(() => new World(new Ports(new Device(DataFolder))));
+        Assert.Equal(DataFolder, second.Folder);
+        Preferences.SetInt("still", 1);
+        Assert.Equal(1, Preferences.GetInt("still"));
+
+        World.Dispose();
+        new World(new Ports(new Device(DataFolder))).Dispose();
+        Restart();
+    }
+
+    [Fact]
     public void SettingsWithAByteOrderMarkAreRead()
     {
         File.WriteAllBytes(
