@@ -110,6 +110,16 @@ public sealed class AnalyticsTests : BusinessTest
     }
 
     [Fact]
+    public void AJournalTooLargeToReadIsKeptAsideAndBegunAnew()
+    {
+        File.WriteAllBytes(JournalPath, new byte[2 * AnalyticsJournal.MaxBytes + 1]);
+        Start();
+        Facade.TrackEvent("Tap", []);
+        Assert.Equal(2 * AnalyticsJournal.MaxBytes + 1, new FileInfo(JournalPath + ".damaged").Length);
+        Assert.Equal(["Tap"], Tracked("Tap").Select(_ => "Tap"));
+    }
+
+    [Fact]
     public void TheFileKeepsTheNewestWholeLinesWithinItsBound()
     {
         for (var i = 0; i < 100; i++)

@@ -100,11 +100,24 @@ public sealed class AnalyticsJournal : IAnalyticsLibrary
         var file = new FileInfo(m_Path);
         if (file.Exists && file.Length + line.Length > MaxBytes)
         {
-            SafeFile.Write(m_Path, NewestLines([.. SafeFile.Read(m_Path, 2 * MaxBytes) ?? [], .. line]));
+            SafeFile.Write(m_Path, NewestLines([.. ReadOrNothing(), .. line]));
         }
         else
         {
             SafeFile.Append(m_Path, NewestLines(line));
+        }
+    }
+
+    /// <summary>A journal that cannot be read is begun anew; the old one is kept aside.</summary>
+    private byte[] ReadOrNothing()
+    {
+        try
+        {
+            return SafeFile.Read(m_Path, 2 * MaxBytes) ?? [];
+        }
+        catch (UnusableFileException)
+        {
+            return [];
         }
     }
 
