@@ -68,14 +68,14 @@ public abstract class FilePlixStorageProvider(string folderName) : IPlixStorageP
         }
         catch (Exception exception)
         {
+            // What the parser said, rather than the storage's word for it.
+            var reason = exception is UnusableFileException { InnerException: { } cause } ? cause : exception;
             if (complaint is not null)
             {
                 Log.Error($"{complaint} '{path}'");
-                Log.Exception(exception);
+                Log.Exception(reason);
             }
 
-            // What the parser said, rather than the storage's word for it.
-            var reason = exception is UnusableFileException { InnerException: { } cause } ? cause : exception;
             return PlixStorageResult.Failure(character, reason.Message);
         }
     }
