@@ -1,0 +1,86 @@
+using System.Diagnostics;
+
+namespace Glenmo.Workbench;
+
+/// <summary>
+/// Where a stored file belongs lies a pipe, a link to an endless device or a file of 300 MB. Each launch, in a process
+/// of its own, must reach the restaurant, keep what is saved next, and take no more memory than a launch on a clean
+/// folder.
+/// </summary>
+internal sealed class SpecialFiles : Ordeal
+{
+    private const long SpareBytes = 200 << 20;
+
+    private static readonly TimeSpan s_Patience = TimeSpan.FromMinutes(3);
+
+    private static readonly string[] s_Names =
+    [
+        "preferences.json", "settings.json", "device-id", "analytics.jsonl", "account-key",
+        "PimoPlix/CharacterStorage/0.json", "Moments/Upload/family/moment/moment.json",
+    ];
+
+    private static readonly string[] s_Spoils = ["pipe", "endless", "huge"];
+
+    public override int FullCount => s_Names.Length * s_Spoils.Length;
+
+    /// <summary>The launch itself: prints the bytes that it allocated.</summary>
+    public static int PlayOn(string name, string spoil)
+    {
+        using var tablet = new Tablet(new TabletSetup { PrepareData = data => Spoil(Path.Combine(data, name), spoil) });
+        var child = new Child(tablet);
+        child.ExpectError("Failed to load character JSON");
+        child.ExpectError("Exception");
+        child.EnterRestaurant();
+        child.Wait(5);
+        Keepsakes.Save(round: 1);
+        child.Restart();
+        child.Expect(Keepsakes.PreferenceRound == 1 && Keepsakes.CharacterRound == 1);
+        Console.WriteLine(GC.GetTotalAllocatedBytes());
+        return 0;
+    }
+
+    protected override string Undergo(int count)
+    {
+        var clean = Launch("device-id", "none");
+        var cases = s_Names.SelectMany(name => s_Spoils.Select(spoil => (name, spoil))).Take(count).ToList();
+        Parallel.ForEach(cases, new ParallelOptions { MaxDegreeOfParallelism = 3 }, each =>
+        {
+            if (Launch(each.name, each.spoil) - clean > SpareBytes)
+            {
+                throw new JourneyFailure($"{each.name} as a {each.spoil} file took over {SpareBytes >> 20} MB more.");
+            }
+        });
+        return $"{cases.Count} launches on pipes, endless devices and huge files kept what they saved, in bounded memory.";
+    }
+
+    private static long Launch(string name, string spoil)
+    {
+        var run = OwnProcess.Run(typeof(SpecialFiles).Assembly, s_Patience, "spoiled-play", name, spoil);
+        var last = run.Output.Split('\n')[^1];
+        return run.Succeeded && long.TryParse(last, out var allocated)
+            ? allocated
+            : throw new JourneyFailure($"{name} as a {spoil} file: {run.Output.Split('\n')[^1]}");
+    }
+
+    private static void Spoil(string path, string spoil)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        switch (spoil)
+        {
+            case "pipe":
+                Process.Start("mkfifo", [path]).WaitForExit();
+                break;
+            case "endless":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "huge":
+                using (var file = File.Create(path))
+                {
+                    file.Write("{\"a\":\""u8);
+                    file.SetLength(300 << 20);
+                }
+
+                break;
+        }
+    }
+}
