@@ -92,7 +92,8 @@ public sealed class StorageTests : WorldTest
     public void SettingsWithAByteOrderMarkAreRead()
     {
         File.WriteAllBytes(
-            Path.Combine(DataFolder, "settings.json"), [0xEF, 0xBB, 0xBF, .. "{\"apiHost\": \"https://example.org\"}"u8]);
+            Path.Combine(DataFolder, "settings.json"),
+            [0xEF, 0xBB, 0xBF, .. "{\"apiHost\": \"https://example.org\"}"u8]);
         Restart();
         Assert.Equal("https://example.org", UserSettings.Get("apiHost"));
     }

@@ -53,7 +53,7 @@ public abstract class FilePlixStorageProvider(string folderName) : IPlixStorageP
 
     protected abstract void Write(string path, string text);
 
-    /// <summary>Null for an empty slot. A file that cannot be read or made sense of is kept aside when replaced.</summary>
+    /// <summary>Null for an empty slot. A file that cannot be read or parsed is kept aside when replaced.</summary>
     protected abstract PlixCharacterDefinition? Read(string path, Func<string, PlixCharacterDefinition?> parse);
 
     protected abstract void Erase(string path);

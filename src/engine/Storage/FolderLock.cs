@@ -24,7 +24,9 @@ internal sealed class FolderLock(FileStream? file) : IDisposable
     public static FolderLock Claim(string folder)
     {
         var path = Path.Combine(folder, FileName);
-        foreach (var (mode, access) in new[] { (FileMode.OpenOrCreate, FileAccess.ReadWrite), (FileMode.Open, FileAccess.Read) })
+        (FileMode, FileAccess)[] ways =
+            [(FileMode.OpenOrCreate, FileAccess.ReadWrite), (FileMode.Open, FileAccess.Read)];
+        foreach (var (mode, access) in ways)
         {
             try
             {

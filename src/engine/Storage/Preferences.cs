@@ -128,7 +128,9 @@ internal sealed class PreferenceFile
     private static Dictionary<string, object> Parse(string json)
     {
         using var document = JsonDocument.Parse(json);
-        return document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.ValueKind switch
+        return document.RootElement.EnumerateObject().ToDictionary(
+            entry => entry.Name,
+            entry => entry.Value.ValueKind switch
         {
             JsonValueKind.Number => (object)entry.Value.GetInt32(),
             JsonValueKind.Array => float.Parse(

@@ -43,7 +43,12 @@ public static class SafeFile
         Vet(path, FileKind.File, isReplaced: true);
         var draft = Path.Combine(folder, $".{Path.GetFileName(path)}.draft");
         TryDelete(draft);
-        FileStreamOptions options = new() { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+        FileStreamOptions options = new()
+        {
+            Mode = FileMode.CreateNew,
+            Access = FileAccess.Write,
+            Share = FileShare.None,
+        };
         if (!OperatingSystem.IsWindows())
         {
             options.UnixCreateMode = OwnerOnly;
@@ -119,7 +124,7 @@ public static class SafeFile
     public static string? ReadText(string path, long limit) => Load(path, limit, text => text);
 
     /// <summary>Reads the file's text and makes something of it; null if there is none.</summary>
-    /// <exception cref="UnusableFileException">The file cannot be used: then it is kept aside before it is replaced.</exception>
+    /// <exception cref="UnusableFileException">It is no use: then it is kept aside before it is replaced.</exception>
     public static T? Load<T>(string path, long limit, Func<string, T> parse)
     {
         if (Read(path, limit) is not { } bytes)
@@ -130,7 +135,8 @@ public static class SafeFile
         try
         {
             var preamble = Encoding.UTF8.Preamble;
-            return parse(Encoding.UTF8.GetString(bytes.AsSpan().StartsWith(preamble) ? bytes[preamble.Length..] : bytes));
+            var text = bytes.AsSpan().StartsWith(preamble) ? bytes.AsSpan(preamble.Length) : bytes;
+            return parse(Encoding.UTF8.GetString(text));
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
@@ -206,7 +212,7 @@ public static class SafeFile
         }
     }
 
-    /// <summary>For exception filters: a missing, full, locked or read-only disk, or a file that cannot be used.</summary>
+    /// <summary>For exception filters: a missing, full, locked or read-only disk, or a file that is no use.</summary>
     public static bool IsDiskTrouble(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     /// <summary>Whether a name from outside is one plain path segment on every system.</summary>
@@ -294,7 +300,7 @@ public static class SafeFile
         }
     }
 
-    /// <summary>What could not be read may still be worth something to someone: it is renamed, never replaced.</summary>
+    /// <summary>What could not be read may still be worth something to someone: it is renamed, not replaced.</summary>
     private static void KeepAsideIfUnread(string path)
     {
         lock (s_Unreadable)

@@ -74,7 +74,9 @@ internal sealed class UploadPass(MomentsCache cache)
         }
 
         byte[] record = [];
-        if (!Attempt($"Exception while reading Moment for upload: {path}", () => record = SafeFile.Read(path, MomentsCache.MaxRecordBytes) ?? []))
+        if (!Attempt(
+            $"Exception while reading Moment for upload: {path}",
+            () => record = SafeFile.Read(path, MomentsCache.MaxRecordBytes) ?? []))
         {
             yield break;
         }
