@@ -14,9 +14,10 @@ internal sealed class Links : Ordeal
     public static List<string> Inventory(string folder) =>
     [
         .. Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
-            .Select(path => File.Exists(path)
-                ? $"{Path.GetRelativePath(folder, path)} {Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)))}"
-                : Path.GetRelativePath(folder, path)),
+            .Select(path => (Path.GetRelativePath(folder, path), File.Exists(path) ? File.ReadAllBytes(path) : null))
+            .Select(entry => entry.Item2 is { } bytes
+                ? $"{entry.Item1} {Convert.ToHexString(SHA256.HashData(bytes))}"
+                : entry.Item1),
     ];
 
     protected override string Undergo(int count)

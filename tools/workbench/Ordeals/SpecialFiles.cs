@@ -19,9 +19,14 @@ internal sealed class SpecialFiles : Ordeal
         "PimoPlix/CharacterStorage/0.json", "Moments/Upload/family/moment/moment.json",
     ];
 
-    private static readonly string[] s_Spoils = ["pipe", "endless", "huge"];
+    private static readonly Dictionary<string, string> s_Spoils = new()
+    {
+        ["pipe"] = "a pipe",
+        ["endless"] = "a link to an endless device",
+        ["huge"] = "a file of 300 MB",
+    };
 
-    public override int FullCount => s_Names.Length * s_Spoils.Length;
+    public override int FullCount => s_Names.Length * s_Spoils.Count;
 
     /// <summary>The launch itself: prints the bytes that it allocated.</summary>
     public static int PlayOn(string name, string spoil)
@@ -42,25 +47,42 @@ internal sealed class SpecialFiles : Ordeal
     protected override string Undergo(int count)
     {
         var clean = Launch("device-id", "none");
-        var cases = s_Names.SelectMany(name => s_Spoils.Select(spoil => (name, spoil))).Take(count).ToList();
+        var cases = s_Names.SelectMany(name => s_Spoils.Keys.Select(spoil => (name, spoil))).Take(count).ToList();
+        var failures = new System.Collections.Concurrent.ConcurrentBag<string>();
         Parallel.ForEach(cases, new ParallelOptions { MaxDegreeOfParallelism = 3 }, each =>
         {
-            if (Launch(each.name, each.spoil) - clean > SpareBytes)
+            try
             {
-                throw new JourneyFailure($"{each.name} as a {each.spoil} file took over {SpareBytes >> 20} MB more.");
+                if (Launch(each.name, each.spoil) - clean > SpareBytes)
+                {
+                    failures.Add($"{Describe(each.name, each.spoil)} took over {SpareBytes >> 20} MB more.");
+                }
+            }
+            catch (JourneyFailure failure)
+            {
+                failures.Add(failure.Message);
             }
         });
-        return $"{cases.Count} launches on pipes, endless devices and huge files kept what they saved, in bounded memory.";
+        if (!failures.IsEmpty)
+        {
+            throw new JourneyFailure(string.Join(" ", failures.Order(StringComparer.Ordinal)));
+        }
+
+        return $"{cases.Count} launches on pipes, endless devices and huge files kept their saves in bounded memory.";
     }
 
     private static long Launch(string name, string spoil)
     {
         var run = OwnProcess.Run(typeof(SpecialFiles).Assembly, s_Patience, "spoiled-play", name, spoil);
-        var last = run.Output.Split('\n')[^1];
-        return run.Succeeded && long.TryParse(last, out var allocated)
+        var lines = run.Output.Split('\n');
+        return run.Succeeded && long.TryParse(lines[^1], out var allocated)
             ? allocated
-            : throw new JourneyFailure($"{name} as a {spoil} file: {run.Output.Split('\n')[^1]}");
+            : throw new JourneyFailure($"{Describe(name, spoil)}: {lines.FirstOrDefault(IsCrash) ?? lines[^1]}");
+
+        static bool IsCrash(string line) => line.StartsWith("Unhandled exception", StringComparison.Ordinal);
     }
+
+    private static string Describe(string name, string spoil) => $"{name} as {s_Spoils.GetValueOrDefault(spoil, spoil)}";
 
     private static void Spoil(string path, string spoil)
     {

@@ -54,7 +54,7 @@ internal sealed class TwoCopies : Ordeal
         }
 
         Directory.Delete(folder, recursive: true);
-        return $"{count} second copies gave way to a first that was saving, and nothing of {saved.Count} saves was lost.";
+        return $"{count} second copies gave way to a first that was saving; nothing of {saved.Count} saves was lost.";
     }
 
     private static Process Saver(string folder) => Process.Start(
