@@ -16,7 +16,7 @@ internal sealed class SpecialFiles : Ordeal
     private static readonly string[] s_Names =
     [
         "preferences.json", "settings.json", "device-id", "analytics.jsonl", "account-key",
-        "PimoPlix/CharacterStorage/0.json", "Moments/Upload/family/moment/moment.json",
+        "PimoPlix/CharacterStorage/0.json", "Moments/Upload/family/moment/moment.json", "external/PimoTavi/storage.dat",
     ];
 
     private static readonly Dictionary<string, string> s_Spoils = new()
@@ -40,6 +40,11 @@ internal sealed class SpecialFiles : Ordeal
         Keepsakes.Save(round: 1);
         child.Restart();
         child.Expect(Keepsakes.PreferenceRound == 1 && Keepsakes.CharacterRound == 1);
+
+        // Both were replaced by the saves above, and what stood there first must have been kept aside.
+        var path = Path.Combine(tablet.DataFolder, name);
+        child.Expect(spoil == "none" || name is not ("preferences.json" or "PimoPlix/CharacterStorage/0.json")
+            || File.Exists(path + SafeFile.SetAsideSuffix));
         Console.WriteLine(GC.GetTotalAllocatedBytes());
         return 0;
     }
@@ -82,7 +87,8 @@ internal sealed class SpecialFiles : Ordeal
         static bool IsCrash(string line) => line.StartsWith("Unhandled exception", StringComparison.Ordinal);
     }
 
-    private static string Describe(string name, string spoil) => $"{name} as {s_Spoils.GetValueOrDefault(spoil, spoil)}";
+    private static string Describe(string name, string spoil) =>
+        $"{name} as {s_Spoils.GetValueOrDefault(spoil, spoil)}";
 
     private static void Spoil(string path, string spoil)
     {
