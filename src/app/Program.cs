@@ -8,6 +8,9 @@ internal static class Program
 {
     public const string Title = "Pimo Tavi Glenmo";
 
+    private const string AlreadyOpen =
+        "Pimo Tavi Glenmo is already open on this computer. Play on in that window, or close it and start again.";
+
     private static int Main(string[] args)
     {
         var options = new Options();
@@ -57,13 +60,27 @@ internal static class Program
             ports.Device.PreferredLocales = [locale];
         }
 
-        using var world = Launch.Start(ports, services?.Settings);
+        using var world = StartOrGiveWay(window, ports, services?.Settings);
         if (Resources.Load<Mesh>("AppIcon") is { } icon)
         {
             window.SetIcon(icon);
         }
 
         window.Run(world);
+
+        // The first run keeps its files in memory, so a second one on the same folder says so and closes.
+        static World StartOrGiveWay(DesktopWindow window, Ports ports, Dictionary<string, string>? settings)
+        {
+            try
+            {
+                return Launch.Start(ports, settings);
+            }
+            catch (FolderInUseException taken)
+            {
+                window.Tell(Title, AlreadyOpen);
+                throw new StartupException($"{taken.Message} That one goes on, and this one closes.");
+            }
+        }
 
         void Print(LogType type, string message)
         {

@@ -24,6 +24,11 @@ public sealed record Ports(Device Device)
     /// <summary>The folder of the bundles that ship with the app.</summary>
     public string ShippedFolder { get; init; } = "";
 
+    /// <summary>
+    /// What a path names, without following a link. Without it a special file, such as a pipe, passes for a plain one.
+    /// </summary>
+    public Func<string, FileKind>? FileKinds { get; init; }
+
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
 
     public int Seed { get; init; } = Environment.TickCount;

@@ -13,9 +13,12 @@ public sealed class World : IDisposable
     private readonly Queue<Component> m_Starting = [];
     private readonly Queue<EngineObject> m_Doomed = [];
     private readonly YoungObjects m_YoungObjects = new();
+    private readonly FolderLock m_FolderLock;
 
+    /// <exception cref="FolderInUseException">Another run plays in the data folder.</exception>
     public World(Ports ports)
     {
+        m_FolderLock = FolderLock.Claim(ports.Device.DataFolder);
         s_Current = this;
         Ports = ports;
         Dice = new Random(ports.Seed);
@@ -202,6 +205,7 @@ public sealed class World : IDisposable
         Requests.ToList().ForEach(request => request.Abort());
         Bundles.ToList().ForEach(bundle => bundle.Unload());
         Preferences.Save();
+        m_FolderLock.Dispose();
         s_Current = s_Current == this ? null : s_Current;
     }
 

@@ -113,6 +113,35 @@ public sealed class AnalyticsTests : BusinessTest
     }
 
     [Fact]
+    public void TheJournalIsNeverWrittenThroughALink()
+    {
+        var elsewhere = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(elsewhere, "someone's file");
+            File.CreateSymbolicLink(JournalPath, elsewhere);
+            Start();
+            Facade.TrackEvent("Tap", []);
+            Assert.Equal("someone's file", File.ReadAllText(elsewhere));
+            Assert.Contains(Logged, line => line.Contains($"Could not write {AnalyticsJournal.FileName}"));
+        }
+        finally
+        {
+            File.Delete(elsewhere);
+        }
+    }
+
+    [Fact]
+    public void AJournalTooLargeToReadIsKeptAsideAndBegunAnew()
+    {
+        File.WriteAllBytes(JournalPath, new byte[2 * AnalyticsJournal.MaxBytes + 1]);
+        Start();
+        Facade.TrackEvent("Tap", []);
+        Assert.Equal(2 * AnalyticsJournal.MaxBytes + 1, new FileInfo(JournalPath + ".damaged").Length);
+        Assert.Equal(["Tap"], Tracked("Tap").Select(_ => "Tap"));
+    }
+
+    [Fact]
     public void TheFileKeepsTheNewestWholeLinesWithinItsBound()
     {
         for (var i = 0; i < 100; i++)

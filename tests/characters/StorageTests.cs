@@ -50,6 +50,41 @@ public sealed class StorageTests : WorldTest
     }
 
     [Fact]
+    public void ACharacterThatCouldNotBeReadIsKeptAsideBeforeItsSlotIsSaved()
+    {
+        ExpectError("Failed to load character JSON");
+        ExpectError("Exception");
+        Directory.CreateDirectory(Folder);
+        File.WriteAllText(File0, """{"version":1,"parts":[{"rig":"mine" """);
+        var failed = Load();
+        Assert.False(failed.IsSuccessful);
+        Assert.DoesNotContain("0.json", failed.ErrorMessage);
+
+        Save("new");
+        Save("newer");
+
+        Assert.Equal("""{"version":1,"parts":[{"rig":"mine" """, File.ReadAllText(File0 + ".damaged"));
+        Assert.Equal("newer", RigOf(Load()));
+        Assert.Contains(Logged, line => line.Contains($"kept aside as {File0}.damaged"));
+    }
+
+    [Fact]
+    public void AHugeCharacterFileIsDamagedAndNeverReadWhole()
+    {
+        ExpectError("Failed to load character JSON");
+        ExpectError("Exception");
+        Directory.CreateDirectory(Folder);
+        using (var huge = File.Create(File0))
+        {
+            huge.SetLength(300 << 20);
+        }
+
+        var before = GC.GetTotalAllocatedBytes();
+        Assert.False(Load().IsSuccessful);
+        Assert.InRange(GC.GetTotalAllocatedBytes() - before, 0, 16 << 20);
+    }
+
+    [Fact]
     public void ASaveThatIsCutShortLeavesTheOldCharacter()
     {
         Save("old");

@@ -26,12 +26,133 @@ public sealed class StorageTests : WorldTest
     [InlineData("""{"a": 1, "b": 1e99}""")]
     [InlineData("""{"a": 1, "b": []}""")]
     [InlineData("""{"a": 1, "b": {}}""")]
-    public void DamagedPreferencesAreSetAside(string text)
+    public void DamagedPreferencesAreKeptAsideWhenFirstSaved(string text)
     {
         File.WriteAllText(PreferencesFile, text);
         Restart();
         Assert.False(Preferences.HasKey("a"));
+        Assert.Equal(text, File.ReadAllText(PreferencesFile));
+
+        Preferences.SetInt("visits", 1);
+        Preferences.Save();
         Assert.Equal(text, File.ReadAllText(PreferencesFile + ".damaged"));
+        Assert.Contains(Logged, line => line.Contains($"kept aside as {PreferencesFile}.damaged"));
+        Restart();
+        Assert.Equal(1, Preferences.GetInt("visits"));
+    }
+
+    [Fact]
+    public void WhatWasKeptAsideBeforeIsNeverReplaced()
+    {
+        File.WriteAllText(PreferencesFile + ".damaged", "first");
+        File.WriteAllText(PreferencesFile, "second");
+        Restart();
+        Preferences.SetInt("visits", 1);
+        Preferences.Save();
+        Assert.Equal(
+            ("first", "second"),
+            (File.ReadAllText(PreferencesFile + ".damaged"), File.ReadAllText(PreferencesFile + ".damaged-2")));
+    }
+
+    [Fact]
+    public void ASaveKeepsWhatAnotherWriterSavedMeanwhile()
+    {
+        Preferences.SetInt("launches", 1);
+        Preferences.SetString("token", "old");
+        Preferences.SetString("gone", "soon");
+        Preferences.Save();
+
+        // Another writer changes the file under this run's feet.
+        File.WriteAllText(PreferencesFile, """{"launches": 2, "token": "new", "gone": "soon", "theirs": "kept"}""");
+        Preferences.SetString("mine", "kept");
+        Preferences.DeleteKey("gone");
+        Preferences.Save();
+
+        Restart();
+        Assert.Equal(
+            (2, "new", false, "kept", "kept"),
+            (Preferences.GetInt("launches"), Preferences.GetString("token"), Preferences.HasKey("gone"),
+                Preferences.GetString("theirs"), Preferences.GetString("mine")));
+    }
+
+    [Fact]
+    public void ADataFolderIsOneWorldsAtATime()
+    {
+        var second = Assert.Throws<FolderInUseException>(() => new World(new Ports(new Device(DataFolder))));
+        Assert.Equal(DataFolder, second.Folder);
+        Preferences.SetInt("still", 1);
+        Assert.Equal(1, Preferences.GetInt("still"));
+
+        World.Dispose();
+        new World(new Ports(new Device(DataFolder))).Dispose();
+        Restart();
+    }
+
+    [Fact]
+    public void SettingsWithAByteOrderMarkAreRead()
+    {
+        File.WriteAllBytes(
+            Path.Combine(DataFolder, "settings.json"),
+            [0xEF, 0xBB, 0xBF, .. "{\"apiHost\": \"https://example.org\"}"u8]);
+        Restart();
+        Assert.Equal("https://example.org", UserSettings.Get("apiHost"));
+    }
+
+    [Fact]
+    public void AFileLargerThanItsLimitIsDamaged()
+    {
+        var path = Path.Combine(DataFolder, "file");
+        File.WriteAllBytes(path, new byte[11]);
+        Assert.Throws<UnusableFileException>(() => SafeFile.Read(path, limit: 10));
+        Assert.Equal(11, SafeFile.Read(path, limit: 11)!.Length);
+
+        File.WriteAllText(PreferencesFile, $$"""{"a": "{{new string('a', 1 << 20)}}"}""");
+        Restart();
+        Assert.False(Preferences.HasKey("a"));
+    }
+
+    [Fact]
+    public void NothingIsReachedThroughALinkInTheDataFolder()
+    {
+        var outside = Directory.CreateTempSubdirectory("glenmo-outside-").FullName;
+        try
+        {
+            var photos = Path.Combine(outside, "photos");
+            Directory.CreateDirectory(Path.Combine(photos, "holiday"));
+            File.WriteAllText(Path.Combine(outside, "notes"), "mine");
+            Directory.CreateSymbolicLink(Path.Combine(DataFolder, "linked"), photos);
+            File.CreateSymbolicLink(Path.Combine(DataFolder, "journal"), Path.Combine(outside, "notes"));
+            var linked = Path.Combine(DataFolder, "linked");
+
+            Action[] refused =
+            [
+                () => SafeFile.Write(Path.Combine(linked, "file"), "x"),
+                () => SafeFile.Append(Path.Combine(DataFolder, "journal"), "x"u8),
+                () => SafeFile.Read(Path.Combine(DataFolder, "journal"), 100),
+                () => SafeFile.Read(Path.Combine(linked, "holiday", "file"), 100),
+                () => SafeFile.Folders(linked),
+                () => SafeFile.DeleteFolder(linked),
+                () => SafeFile.DeleteFolder(Path.Combine(linked, "holiday")),
+                () => SafeFile.Delete(Path.Combine(linked, "holiday", "file")),
+                () => SafeFile.CreateFolder(Path.Combine(linked, "new")),
+            ];
+            Assert.All(refused, act => Assert.Throws<UnusableFileException>(act));
+
+            // A link inside a folder that goes is removed, and what it points to stays.
+            var folder = Path.Combine(DataFolder, "queue", "moment");
+            Directory.CreateDirectory(folder);
+            Directory.CreateSymbolicLink(Path.Combine(folder, "photos"), photos);
+            Assert.Equal([Path.Combine(DataFolder, "queue")], SafeFile.Folders(DataFolder));
+            SafeFile.DeleteFolder(Path.Combine(DataFolder, "queue"));
+
+            Assert.Equal(("mine", true), (File.ReadAllText(Path.Combine(outside, "notes")),
+                Directory.Exists(Path.Combine(photos, "holiday"))));
+            Assert.Empty(Directory.GetFiles(photos));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
     }
 
     [Fact]

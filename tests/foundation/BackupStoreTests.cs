@@ -109,6 +109,21 @@ public sealed class BackupStoreTests : WorldTest
         Assert.Equal(DateTime.MinValue, NewStore().ReadDateTimeFromStore("date", DateTime.MaxValue));
         StepSeconds(4);
         Assert.True(NewStore().DiskStoreContainsKey("date"));
+        Assert.Equal(rubbish, File.ReadAllText(FilePath + ".damaged"));
+    }
+
+    [Fact]
+    public void AHugeFileIsDamagedAndNeverReadWhole()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        using (var huge = File.Create(FilePath))
+        {
+            huge.SetLength(300 << 20);
+        }
+
+        var before = GC.GetTotalAllocatedBytes();
+        Assert.Null(NewStore().ReadStringFromStore("key"));
+        Assert.InRange(GC.GetTotalAllocatedBytes() - before, 0, 16 << 20);
     }
 
     [Fact]

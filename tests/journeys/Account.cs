@@ -191,7 +191,9 @@ public sealed class Account : AccountJourney
         child.GoAway();
         child.WaitUntil(() => !WebRequest.AnyInFlight);
         var server = child.Tablet.Services;
-        var files = Directory.GetFiles(child.Tablet.DataFolder, "*", SearchOption.AllDirectories);
+        // The running app holds its lock shut, and the lock holds nothing.
+        var files = Directory.GetFiles(child.Tablet.DataFolder, "*", SearchOption.AllDirectories)
+            .Where(path => Path.GetFileName(path) != FolderLock.FileName);
         var places = files.ToDictionary(path => path, path => Encoding.UTF8.GetString(File.ReadAllBytes(path)));
         child.Expect(places.Values.Any(text => text.Contains("Create Account Result")), "the events among the files");
         places["the log"] = string.Join('\n', child.Tablet.Log.Lines);

@@ -22,6 +22,7 @@ public sealed class OrdealTests
     [InlineData("JsonReaderException: Unexpected character encountered while parsing value: c.", false)]
     [InlineData("JsonSerializationException: Error converting value True to type 'JsonSlot'.", false)]
     [InlineData("InvalidDataException: A local file header is corrupt.", false)]
+    [InlineData("UnusableFileException: 0.json is larger than 1048576 bytes.", false)]
     [InlineData("Could not load the character 'data/0.json': NullReferenceException", false)]
     public void OnDamagedInputAnyExceptionButAComplaintIsAStumble(string line, bool isStumble) =>
         Assert.Equal(isStumble, Mutations.IsStumble(line));

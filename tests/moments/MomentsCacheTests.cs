@@ -51,6 +51,30 @@ public sealed class MomentsCacheTests : WorldTest
     }
 
     [Fact]
+    public void ALinkedAccountFolderIsNeitherListedNorEmptied()
+    {
+        ExpectError("clean up Moments");
+        ExpectError("Failed to write Moment JSON");
+        ExpectError("Exception");
+        var photos = Directory.CreateTempSubdirectory("glenmo-photos-");
+        try
+        {
+            photos.CreateSubdirectory("summer");
+            var upload = Directory.CreateDirectory(Path.Combine(m_Host.MomentsFolder, "Upload")).FullName;
+            Directory.CreateSymbolicLink(Path.Combine(upload, m_Host.AccountId), photos.FullName);
+
+            Moment.Create().Save();
+
+            Assert.Equal(["summer"], photos.GetDirectories().Select(folder => folder.Name));
+            Assert.Empty(photos.GetFiles());
+        }
+        finally
+        {
+            photos.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void AFullQueueLosesItsOldestAndTheParentsSwitchEmptiesIt()
     {
         Moment.Create().Save();

@@ -20,6 +20,7 @@ internal static class Program
                 ["undergo", var name, var count] => Ordeal.RunHere(name, int.Parse(count)),
                 ["save-for-ever", var folder] => Kills.SaveForEver(folder),
                 ["bad-disk", var minutes] => BadDisk.PlayInPrivate(int.Parse(minutes)),
+                ["spoiled-play", var name, var spoil] => SpecialFiles.PlayOn(name, spoil),
                 _ => Fail("Usage: sheets DIR | bench [NAME...] | monkey --seed N --minutes M | ordeal [NAME...]"),
             };
         }

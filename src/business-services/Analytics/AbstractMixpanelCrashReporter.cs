@@ -29,10 +29,10 @@ public abstract class AbstractMixpanelCrashReporter
     /// <summary>The file goes before it is parsed, so a damaged one is met only once.</summary>
     public void SendAndPurgePreviousLaunchCrashLog() => Log.Guard(() =>
     {
-        if (File.Exists(CrashLogFilePath))
+        // A crash report is a stack trace or two.
+        if (SafeFile.ReadText(CrashLogFilePath, 1 << 20) is { } text)
         {
-            var text = File.ReadAllText(CrashLogFilePath);
-            File.Delete(CrashLogFilePath);
+            SafeFile.Delete(CrashLogFilePath);
             var report = JsonConvert.DeserializeObject<Dictionary<string, string?>>(text) ?? [];
             Track(
                 MixpanelCrashEvent,

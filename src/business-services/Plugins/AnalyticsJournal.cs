@@ -98,17 +98,26 @@ public sealed class AnalyticsJournal : IAnalyticsLibrary
     private void Append(byte[] line)
     {
         var file = new FileInfo(m_Path);
-        if (!file.Exists)
+        if (file.Exists && file.Length + line.Length > MaxBytes)
         {
-            SafeFile.Write(m_Path, NewestLines(line));
-        }
-        else if (file.Length + line.Length > MaxBytes)
-        {
-            SafeFile.Write(m_Path, NewestLines([.. File.ReadAllBytes(m_Path), .. line]));
+            SafeFile.Write(m_Path, NewestLines([.. ReadOrNothing(), .. line]));
         }
         else
         {
-            File.AppendAllBytes(m_Path, line);
+            SafeFile.Append(m_Path, NewestLines(line));
+        }
+    }
+
+    /// <summary>A journal that cannot be read is begun anew; the old one is kept aside.</summary>
+    private byte[] ReadOrNothing()
+    {
+        try
+        {
+            return SafeFile.Read(m_Path, 2 * MaxBytes) ?? [];
+        }
+        catch (UnusableFileException)
+        {
+            return [];
         }
     }
 

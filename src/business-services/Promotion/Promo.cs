@@ -134,7 +134,8 @@ public sealed class Promo : Component
     {
         try
         {
-            Show(File.ReadAllBytes(path));
+            // A promotion's picture is a few hundred kilobytes.
+            Show(SafeFile.Read(path, 16 << 20) ?? throw new FileNotFoundException("The picture is gone.", path));
         }
         catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))
         {

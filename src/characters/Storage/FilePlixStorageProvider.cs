@@ -7,6 +7,9 @@ public abstract class FilePlixStorageProvider(string folderName) : IPlixStorageP
 {
     protected const string DefaultFolderName = "CharacterStorage";
 
+    /// <summary>A character's JSON takes a few kilobytes; a file far larger is damaged.</summary>
+    protected const int MaxCharacterBytes = 1 << 20;
+
     public string FolderPath { get; } = Path.Combine(Device.Current.DataFolder, "PimoPlix", folderName);
 
     public void Save(PlixStoredCharacter storedCharacter, Action<PlixStorageResult>? completed)
@@ -25,12 +28,11 @@ public abstract class FilePlixStorageProvider(string folderName) : IPlixStorageP
     {
         var result = Attempt(new(characterIndex), "Failed to load character JSON", path =>
         {
-            if (Read(path) is not { } text)
+            if (Read(path, PlixCharacterDefinition.FromJson) is not { } definition)
             {
                 return null;
             }
 
-            var definition = PlixCharacterDefinition.FromJson(text);
             Log.Info($"Loaded character from {path}");
             return definition;
         });
@@ -51,8 +53,8 @@ public abstract class FilePlixStorageProvider(string folderName) : IPlixStorageP
 
     protected abstract void Write(string path, string text);
 
-    /// <summary>Null for an empty slot.</summary>
-    protected abstract string? Read(string path);
+    /// <summary>Null for an empty slot. A file that cannot be read or parsed is kept aside when replaced.</summary>
+    protected abstract PlixCharacterDefinition? Read(string path, Func<string, PlixCharacterDefinition?> parse);
 
     protected abstract void Erase(string path);
 
@@ -66,13 +68,15 @@ public abstract class FilePlixStorageProvider(string folderName) : IPlixStorageP
         }
         catch (Exception exception)
         {
+            // What the parser said, rather than the storage's word for it.
+            var reason = exception is UnusableFileException { InnerException: { } cause } ? cause : exception;
             if (complaint is not null)
             {
                 Log.Error($"{complaint} '{path}'");
-                Log.Exception(exception);
+                Log.Exception(reason);
             }
 
-            return PlixStorageResult.Failure(character, exception.Message);
+            return PlixStorageResult.Failure(character, reason.Message);
         }
     }
 }

@@ -14,13 +14,8 @@ public sealed class LocalPlixStorageProvider(string folderName) : FilePlixStorag
         Log.Info($"Wrote character to {path}");
     }
 
-    protected override string? Read(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
+    protected override PlixCharacterDefinition? Read(string path, Func<string, PlixCharacterDefinition?> parse) =>
+        SafeFile.Load(path, MaxCharacterBytes, parse);
 
-    protected override void Erase(string path)
-    {
-        if (File.Exists(path))
-        {
-            File.Delete(path);
-        }
-    }
+    protected override void Erase(string path) => SafeFile.Delete(path);
 }

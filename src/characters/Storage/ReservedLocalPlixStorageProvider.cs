@@ -35,8 +35,10 @@ public sealed class ReservedLocalPlixStorageProvider(string folderName)
         Log.Info($"Wrote character to reserve file at {path}");
     }
 
-    protected override string? Read(string path) =>
-        ReserveFile.Exists(path) && ReserveFile.ReadAllBytes(path) is [_, ..] bytes ? Encoding.GetString(bytes) : null;
+    protected override PlixCharacterDefinition? Read(string path, Func<string, PlixCharacterDefinition?> parse) =>
+        ReserveFile.Exists(path) && ReserveFile.ReadAllBytes(path, MaxCharacterBytes) is [_, ..] bytes
+            ? parse(Encoding.GetString(bytes))
+            : null;
 
     protected override void Erase(string path)
     {

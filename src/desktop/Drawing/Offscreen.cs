@@ -32,7 +32,8 @@ public sealed class Offscreen : IGraphics
     }
 
     /// <summary>The same ports, able to draw.</summary>
-    public static Ports Equip(Ports ports) => ports with { Graphics = s_Shared.Value, Fonts = s_Fonts };
+    public static Ports Equip(Ports ports) =>
+        ports with { Graphics = s_Shared.Value, Fonts = s_Fonts, FileKinds = FileKinds.OfThisSystem };
 
     public void Draw(DrawList list)
     {

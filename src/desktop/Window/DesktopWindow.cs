@@ -59,8 +59,18 @@ public sealed unsafe class DesktopWindow : IDisposable
         }
 
         m_Renderer.Describe(device);
-        return new Ports(device) { Graphics = m_Renderer, Fonts = m_Fonts, Sound = m_Sound };
+        return new Ports(device)
+        {
+            Graphics = m_Renderer,
+            Fonts = m_Fonts,
+            Sound = m_Sound,
+            FileKinds = FileKinds.OfThisSystem,
+        };
     }
+
+    /// <summary>Shows a message over the window until it is closed: for what keeps the app from going on.</summary>
+    public void Tell(string title, string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, title, message, m_Window.Handle);
 
     /// <summary>Draws the mesh small, as the window's icon.</summary>
     public void SetIcon(Mesh drawing)

@@ -60,7 +60,7 @@ public sealed class Archive : IAssetSource, IDisposable
 
     /// <param name="verify">Checks every record now, so that none fails in the middle of play.</param>
     public static Archive Open(string file, bool verify = false) =>
-        Open(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete), verify);
+        Open(SafeFile.OpenRead(file), verify);
 
     public static Archive Open(Stream stream, bool verify = false) => Guarded(() =>
     {

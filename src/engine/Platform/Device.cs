@@ -76,7 +76,7 @@ public class Device(string dataFolder)
 
     /// <summary>A random value made once for this data folder; it says nothing about the machine.</summary>
     public string UniqueIdentifier => field ??= SafeFile.ReadOrCreate(
-        Path.Combine(DataFolder, "device-id"), () => Guid.NewGuid().ToString("N"));
+        Path.Combine(DataFolder, "device-id"), SafeFile.SmallTextLimit, () => Guid.NewGuid().ToString("N"));
 
     public Reachability? ReachabilityOverride { get; set; }
 

@@ -30,28 +30,25 @@ public static class Preferences
     private static T Get<T>(string key, T fallback) => File.Values.GetValueOrDefault(key) is T value ? value : fallback;
 }
 
+/// <summary>
+/// Each save reads the file again and changes only the keys that were set since, so that what another writer saved in
+/// the meantime stays.
+/// </summary>
 internal sealed class PreferenceFile
 {
+    /// <summary>Far more than a few hundred small values need.</summary>
+    private const long Limit = 1 << 20;
+
     private readonly string m_Path;
-    private bool m_IsDirty;
+    private readonly HashSet<string> m_Changed = [];
     private bool m_IsFailing;
 
     public PreferenceFile(string path)
     {
         m_Path = path;
-        try
+        if (TryRead() is { } stored)
         {
-            if (File.Exists(path))
-            {
-                Read();
-            }
-        }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException
-            || SafeFile.IsDiskTrouble(exception))
-        {
-            Values.Clear();
-            Log.Warning($"The preferences could not be read and were set aside: {exception.Message}");
-            Attempt(() => File.Move(path, path + ".damaged", overwrite: true));
+            Values = stored;
         }
     }
 
@@ -59,7 +56,11 @@ internal sealed class PreferenceFile
 
     public void Set(string key, object? value)
     {
-        m_IsDirty |= !Equals(Values.GetValueOrDefault(key), value);
+        if (!Equals(Values.GetValueOrDefault(key), value))
+        {
+            m_Changed.Add(key);
+        }
+
         if (value is null)
         {
             Values.Remove(key);
@@ -80,35 +81,80 @@ internal sealed class PreferenceFile
 
     public void Save()
     {
-        if (m_IsDirty)
+        if (m_Changed.Count > 0)
         {
-            m_IsDirty = !Attempt(() => SafeFile.Write(m_Path, ToJson()));
+            SaveChanges();
+        }
+    }
+
+    // Apart from Save, whose closure would otherwise be made on every call.
+    private void SaveChanges()
+    {
+        var merged = TryRead(isQuiet: m_IsFailing) ?? new(Values);
+        foreach (var key in m_Changed)
+        {
+            if (Values.TryGetValue(key, out var value))
+            {
+                merged[key] = value;
+            }
+            else
+            {
+                merged.Remove(key);
+            }
+        }
+
+        if (Attempt(() => SafeFile.Write(m_Path, ToJson(merged))))
+        {
+            m_Changed.Clear();
+            Values.Clear();
+            foreach (var (key, value) in merged)
+            {
+                Values[key] = value;
+            }
         }
     }
 
     // A float is wrapped in a list, which keeps 1.0 apart from 1 and lets it be NaN.
-    private string ToJson() => new JsonObject(Values.Select(pair => KeyValuePair.Create<string, JsonNode?>(
-        pair.Key,
-        pair.Value switch
-        {
-            int whole => whole,
-            float number => new JsonArray(number.ToString("R", System.Globalization.CultureInfo.InvariantCulture)),
-            var text => (string)text,
-        }))).ToJsonString();
-
-    private void Read()
-    {
-        using var document = JsonDocument.Parse(File.ReadAllBytes(m_Path));
-        foreach (var entry in document.RootElement.EnumerateObject())
-        {
-            Values[entry.Name] = entry.Value.ValueKind switch
+    private static string ToJson(Dictionary<string, object> values) => new JsonObject(values.Select(pair =>
+        KeyValuePair.Create<string, JsonNode?>(
+            pair.Key,
+            pair.Value switch
             {
-                JsonValueKind.Number => entry.Value.GetInt32(),
-                JsonValueKind.Array => float.Parse(
-                    entry.Value.EnumerateArray().First().GetString() ?? "",
-                    System.Globalization.CultureInfo.InvariantCulture),
-                _ => entry.Value.GetString() ?? "",
-            };
+                int whole => whole,
+                float number => new JsonArray(number.ToString("R", System.Globalization.CultureInfo.InvariantCulture)),
+                var text => (string)text,
+            }))).ToJsonString();
+
+    private static Dictionary<string, object> Parse(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        return document.RootElement.EnumerateObject().ToDictionary(
+            entry => entry.Name,
+            entry => entry.Value.ValueKind switch
+        {
+            JsonValueKind.Number => (object)entry.Value.GetInt32(),
+            JsonValueKind.Array => float.Parse(
+                entry.Value.EnumerateArray().First().GetString() ?? "",
+                System.Globalization.CultureInfo.InvariantCulture),
+            _ => entry.Value.GetString() ?? "",
+        });
+    }
+
+    /// <summary>Null if the file is missing or cannot be read; the next save then keeps it aside.</summary>
+    private Dictionary<string, object>? TryRead(bool isQuiet = false)
+    {
+        try
+        {
+            return SafeFile.Load(m_Path, Limit, Parse);
+        }
+        catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))
+        {
+            if (!isQuiet)
+            {
+                Log.Warning($"The preferences could not be read: {exception.Message}");
+            }
+
+            return null;
         }
     }
 

@@ -10,6 +10,9 @@ public static class UserSettings
 {
     private const string HostSuffix = "Host";
 
+    /// <summary>A few dozen hosts and keys fit many times over.</summary>
+    private const long Limit = 64 << 10;
+
     public static bool HasAnyHost =>
         World.Current.Settings.Any(setting => IsHostKey(setting.Key) && setting.Value != "");
 
@@ -28,20 +31,20 @@ public static class UserSettings
     {
         try
         {
-            if (File.Exists(path))
-            {
-                using var document = JsonDocument.Parse(File.ReadAllBytes(path));
-                return document.RootElement.EnumerateObject()
-                    .ToDictionary(entry => entry.Name, entry => Vetted(entry.Name, entry.Value.ToString()));
-            }
+            return SafeFile.Load(path, Limit, Parse) ?? [];
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or ArgumentException
-            || SafeFile.IsDiskTrouble(exception))
+        catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))
         {
             Log.Warning($"settings.json could not be read and is ignored: {exception.Message}");
+            return [];
         }
+    }
 
-        return [];
+    private static Dictionary<string, string> Parse(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        return document.RootElement.EnumerateObject()
+            .ToDictionary(entry => entry.Name, entry => Vetted(entry.Name, entry.Value.ToString()));
     }
 
     private static bool IsHostKey(string key) => key.EndsWith(HostSuffix, StringComparison.Ordinal);

@@ -199,7 +199,7 @@ public sealed class WebRequest(string method, string url) : Waitable
         if (keepsBody && (BodyFile is not null || Body is not null || Headers.ContainsKey("Content-Type")))
         {
             message.Content =
-                new Upload(this, BodyFile is null ? new MemoryStream(Body ?? []) : File.OpenRead(BodyFile));
+                new Upload(this, BodyFile is null ? new MemoryStream(Body ?? []) : SafeFile.OpenRead(BodyFile));
         }
 
         foreach (var (name, value) in Headers)

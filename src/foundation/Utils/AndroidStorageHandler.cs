@@ -19,6 +19,9 @@ public sealed class AndroidStorageHandler(byte[] encryptionKey, string fileName,
 
     private const string EncryptedMark = "aes:";
 
+    /// <summary>The file holds a few tokens and settings; one far larger is damaged.</summary>
+    private const long Limit = 1 << 20;
+
     private bool m_IsInitialized;
     private Dictionary<string, string> m_Storage = [];
     private string? m_ExternalStorageFilePath;
@@ -123,13 +126,17 @@ public sealed class AndroidStorageHandler(byte[] encryptionKey, string fileName,
         return wasPresent;
     }
 
-    /// <summary>A file that is missing, damaged or under another key gives an empty table.</summary>
+    /// <summary>
+    /// A file that is missing, damaged or under another key gives an empty table; one that exists is kept aside when
+    /// the table is next saved.
+    /// </summary>
     public void LoadStorageData()
     {
         try
         {
-            var data = File.Exists(FilePath) ? Decrypt<SerializedJson?>(File.ReadAllText(FilePath))?.data : null;
-            m_Storage = JsonConvert.DeserializeObject<Dictionary<string, string>>(data ?? "") ?? [];
+            m_Storage = FilePath is null ? [] : SafeFile.Load(FilePath, Limit, text =>
+                JsonConvert.DeserializeObject<Dictionary<string, string>>(Decrypt<SerializedJson?>(text)?.data ?? "")
+                ?? throw new InvalidDataException("The backup holds no table.")) ?? [];
         }
         catch (Exception exception) when (IsUnreadable(exception) || SafeFile.IsDiskTrouble(exception))
         {

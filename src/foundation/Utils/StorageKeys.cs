@@ -20,5 +20,5 @@ public static class StorageKeys
 
     private static string Secret(string setting, string path) => UserSettings.Get(setting) is { Length: > 0 } configured
         ? configured
-        : SafeFile.ReadOrCreate(path, () => RandomNumberGenerator.GetHexString(40));
+        : SafeFile.ReadOrCreate(path, SafeFile.SmallTextLimit, () => RandomNumberGenerator.GetHexString(40));
 }

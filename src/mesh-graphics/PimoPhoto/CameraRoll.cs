@@ -48,8 +48,10 @@ public static class CameraRoll
     {
         public void SaveImage(string name, string path, Device device)
         {
-            SafeFile.Write(Path.Combine(device.PicturesFolder, name), File.ReadAllBytes(path));
-            File.Delete(path);
+            // A photo of the whole screen, even at its largest.
+            var picture = SafeFile.Read(path, 256 << 20) ?? throw new FileNotFoundException("The photo is gone.", path);
+            SafeFile.Write(Path.Combine(device.PicturesFolder, name), picture);
+            SafeFile.Delete(path);
         }
     }
 }

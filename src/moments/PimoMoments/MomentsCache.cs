@@ -8,6 +8,9 @@ namespace PimoMoments;
 public sealed class MomentsCache : Component
 {
     public const string MomentFilename = "moment.json";
+
+    /// <summary>A record names a few files and a message; one far larger is damaged.</summary>
+    public const long MaxRecordBytes = 1 << 20;
     public const string ConfigurationResource = "MomentsCacheConfiguration";
     public const string CoKeyProcessing = "up";
     public const string PrefKeyDeleteWithoutUploading = "MomentsCache.DeleteWithoutUploading";
@@ -249,7 +252,7 @@ public sealed class MomentsCache : Component
 
     private static void CleanUp(string accountFolder, bool isForced)
     {
-        if (Directory.Exists(accountFolder))
+        if (SafeFile.KindOf(accountFolder) != FileKind.Missing)
         {
             Attempt($"Exception while trying to clean up Moments in '{accountFolder}'", () =>
                 Evict(accountFolder, isForced));
@@ -259,7 +262,7 @@ public sealed class MomentsCache : Component
     private static void Evict(string accountFolder, bool isForced)
     {
         List<CleanupInfo> queue = [];
-        foreach (var folder in new DirectoryInfo(accountFolder).GetDirectories())
+        foreach (var folder in SafeFile.Folders(accountFolder).Select(path => new DirectoryInfo(path)))
         {
             var files = folder.GetFiles();
             if (files.Any(file => file.Name == MomentFilename))
@@ -269,7 +272,7 @@ public sealed class MomentsCache : Component
             }
             else
             {
-                folder.Delete(recursive: true);
+                SafeFile.DeleteFolder(folder.FullName);
             }
         }
 
@@ -285,7 +288,7 @@ public sealed class MomentsCache : Component
             Log.Info(
                 $"Deleting old cached Moment data from the Upload queue because it is too full: {info.MomentFolder}",
                 DebugContext.Moments);
-            Directory.Delete(info.MomentFolder, recursive: true);
+            SafeFile.DeleteFolder(info.MomentFolder);
             total -= info.Size;
         }
     }

@@ -42,16 +42,26 @@ internal sealed class UploadPass(MomentsCache cache)
     private string[] Scan()
     {
         m_AccountId = MomentsAdaptor.GetCurrentAccountId();
-        return SafeFile.IsPlainName(m_AccountId) && MomentsCache.GetAccountUploadFolder(m_AccountId) is var queue
-            && Directory.Exists(queue)
-                ? Directory.GetDirectories(queue)
-                : [];
+        if (!SafeFile.IsPlainName(m_AccountId))
+        {
+            return [];
+        }
+
+        try
+        {
+            return SafeFile.Folders(MomentsCache.GetAccountUploadFolder(m_AccountId));
+        }
+        catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))
+        {
+            Log.Warning($"The moments queue cannot be read: {exception.Message}", Moments);
+            return [];
+        }
     }
 
     private IEnumerator Process(string folder)
     {
         var path = Path.Combine(folder, MomentsCache.MomentFilename);
-        if (!File.Exists(path))
+        if (SafeFile.KindOf(path) != FileKind.File)
         {
             yield break;
         }
@@ -64,7 +74,9 @@ internal sealed class UploadPass(MomentsCache cache)
         }
 
         byte[] record = [];
-        if (!Attempt($"Exception while reading Moment for upload: {path}", () => record = File.ReadAllBytes(path)))
+        if (!Attempt(
+            $"Exception while reading Moment for upload: {path}",
+            () => record = SafeFile.Read(path, MomentsCache.MaxRecordBytes) ?? []))
         {
             yield break;
         }
@@ -115,7 +127,7 @@ internal sealed class UploadPass(MomentsCache cache)
         }
 
         var path = Path.Combine(folder, asset.Filename);
-        if (!File.Exists(path))
+        if (SafeFile.KindOf(path) != FileKind.File)
         {
             Log.Error($"Could not find requested file to upload: '{path}'", Moments);
         }
@@ -184,11 +196,11 @@ internal sealed class UploadPass(MomentsCache cache)
     private void Remove(string folder) => m_HasRemovedAny |= Attempt($"Could not delete Moment: {folder}", () =>
     {
         // A full queue may have evicted it during the upload.
-        if (Directory.Exists(folder))
+        if (SafeFile.KindOf(folder) == FileKind.Folder)
         {
             // The record goes first: a half-deleted folder must not be posted again without its pictures.
-            File.Delete(Path.Combine(folder, MomentsCache.MomentFilename));
-            Directory.Delete(folder, recursive: true);
+            SafeFile.Delete(Path.Combine(folder, MomentsCache.MomentFilename));
+            SafeFile.DeleteFolder(folder);
         }
     });
 

@@ -15,7 +15,18 @@ internal sealed class Kills : Ordeal
     /// <summary>The victim: prints the number of each round once it is saved.</summary>
     public static int SaveForEver(string folder)
     {
-        using var world = new World(new Ports(new Device(folder)));
+        World world;
+        try
+        {
+            world = new World(new Ports(new Device(folder)));
+        }
+        catch (FolderInUseException taken)
+        {
+            Console.Error.WriteLine(taken.Message);
+            return TwoCopies.GaveWay;
+        }
+
+        using var running = world;
         for (var round = Keepsakes.PreferenceRound + 1; ; round++)
         {
             Keepsakes.Save(round);
@@ -50,7 +61,7 @@ internal sealed class Kills : Ordeal
         return $"{count} kills, {cutShort} of them with a file half written, lost nothing of {saves} rounds of saves.";
     }
 
-    private static string? LossIn(string folder, List<int> saved)
+    internal static string? LossIn(string folder, List<int> saved)
     {
         Statics.Reset();
         using var world = new World(new Ports(new Device(folder)));

@@ -26,9 +26,9 @@ public abstract partial class Mutations : Ordeal
 
     protected abstract TabletSetup Setup { get; }
 
-    // The parsers and the zip reader complain of damage with these; any other exception that is logged, whether it
-    // escaped or was caught and reported, is a stumble in the app's own code.
-    [GeneratedRegex(@"^(?!(Json\w*|InvalidData)Exception:)\w*Exception:")]
+    // The parsers, the zip reader and the storage complain of damage with these; any other exception that is logged,
+    // whether it escaped or was caught and reported, is a stumble in the app's own code.
+    [GeneratedRegex(@"^(?!(Json\w*|InvalidData|UnusableFile)Exception:)\w*Exception:")]
     private static partial Regex Stumble { get; }
 
     protected override string Undergo(int count)

@@ -14,9 +14,10 @@ public static class ReserveFile
     public static void Delete(string path) => File.Delete(GetReservePath(path));
 
     /// <summary>Fewer bytes than the header promises if the file ends early.</summary>
-    public static byte[] ReadAllBytes(string path)
+    /// <param name="limit">The most content bytes that the caller will take; a file that holds more is damaged.</param>
+    public static byte[] ReadAllBytes(string path, int limit = int.MaxValue)
     {
-        using var reader = new BinaryReader(File.OpenRead(GetReservePath(path)));
+        using var reader = new BinaryReader(SafeFile.OpenRead(GetReservePath(path)));
         var header = new ReserveFileHeader(reader.ReadUInt32(), reader.ReadUInt32(), reader.ReadInt64());
         if (header.Label != ReserveFileHeader.PimoLabel)
         {
@@ -31,8 +32,10 @@ public static class ReserveFile
                 $"Unsupported reserve file version {header.Version} in '{path}'");
         }
 
-        var present = reader.BaseStream.Length - ReserveFileHeader.SizeOf;
-        return reader.ReadBytes(checked((int)Math.Min(header.ContentsSize, present)));
+        var present = Math.Min(header.ContentsSize, reader.BaseStream.Length - ReserveFileHeader.SizeOf);
+        return present <= limit
+            ? reader.ReadBytes((int)present)
+            : throw new InvalidDataException($"The reserve file '{path}' holds more than {limit} bytes.");
     }
 
     /// <summary>The file must exist. It grows if the content does not fit.</summary>

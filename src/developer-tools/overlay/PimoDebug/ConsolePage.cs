@@ -102,13 +102,9 @@ internal sealed class ConsolePage(DevUI overlay)
         var path = Path.Combine(Device.Current.DataFolder, "exportedConsole.txt");
         try
         {
-            // Made owner-only first: the console can hold a parent's e-mail address.
-            if (!File.Exists(path))
-            {
-                SafeFile.Write(path, "");
-            }
-
-            File.AppendAllLines(path, overlay.Console.Messages.Select(message => message.Message));
+            // Made owner-only when new: the console can hold a parent's e-mail address.
+            var lines = string.Concat(overlay.Console.Messages.Select(message => message.Message + "\n"));
+            SafeFile.Append(path, System.Text.Encoding.UTF8.GetBytes(lines));
             Log.Info($"Wrote console log to file {path}");
         }
         catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))

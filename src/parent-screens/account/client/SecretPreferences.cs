@@ -12,7 +12,9 @@ internal static class SecretPreferences
     private const int TagSize = 16;
 
     private static byte[] Key => field ??= SHA256.HashData(Encoding.UTF8.GetBytes(SafeFile.ReadOrCreate(
-        Path.Combine(Device.Current.DataFolder, KeyFileName), () => RandomNumberGenerator.GetHexString(64))));
+        Path.Combine(Device.Current.DataFolder, KeyFileName),
+        SafeFile.SmallTextLimit,
+        () => RandomNumberGenerator.GetHexString(64))));
 
     /// <summary>Null if it is missing, empty or under another key. One found in the clear is encrypted now.</summary>
     public static string? Get(string key)

@@ -1,0 +1,56 @@
+namespace Glenmo.Engine;
+
+/// <summary>Another run of the app has the data folder.</summary>
+public sealed class FolderInUseException(string folder)
+    : Exception($"The data folder {folder} is in use by another run of the app.")
+{
+    public string Folder { get; } = folder;
+}
+
+/// <summary>
+/// Makes a data folder one run's at a time, since each run keeps some of its files in memory. The system lets the
+/// lock go when the process ends, however it ends. A folder where no lock can be made, such as on a read-only disk,
+/// is played in without one.
+/// </summary>
+internal sealed class FolderLock(FileStream? file) : IDisposable
+{
+    public const string FileName = "lock";
+
+    // What the system reports when another process holds the lock: EAGAIN on Linux and macOS, a sharing violation on
+    // Windows.
+    private static readonly int[] s_HeldResults = [11, 35, unchecked((int)0x80070020)];
+
+    /// <exception cref="FolderInUseException">Another run has the folder.</exception>
+    public static FolderLock Claim(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        (FileMode, FileAccess)[] ways =
+            [(FileMode.OpenOrCreate, FileAccess.ReadWrite), (FileMode.Open, FileAccess.Read)];
+        foreach (var (mode, access) in ways)
+        {
+            try
+            {
+                SafeFile.CreateFolder(folder);
+                var options = new FileStreamOptions { Mode = mode, Access = access, Share = FileShare.None };
+                if (!OperatingSystem.IsWindows() && access == FileAccess.ReadWrite)
+                {
+                    options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+                }
+
+                return new FolderLock(new FileStream(path, options));
+            }
+            catch (IOException exception) when (s_HeldResults.Contains(exception.HResult))
+            {
+                throw new FolderInUseException(folder);
+            }
+            catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))
+            {
+                // Tried next without writing, or played in unlocked.
+            }
+        }
+
+        return new FolderLock(null);
+    }
+
+    public void Dispose() => file?.Dispose();
+}

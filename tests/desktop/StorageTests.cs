@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Glenmo.Desktop.Tests;
+
+public sealed class StorageTests() : WorldTest(ports => ports with { FileKinds = FileKinds.OfThisSystem })
+{
+    [Fact]
+    public void TheSystemSaysWhatAPathNamesWithoutFollowingLinks()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux is asked.");
+        var file = Path.Combine(DataFolder, "file");
+        File.WriteAllText(file, "");
+        File.CreateSymbolicLink(Path.Combine(DataFolder, "link"), DataFolder);
+        MakePipe(Path.Combine(DataFolder, "pipe"));
+
+        (string Name, FileKind Kind)[] cases =
+        [
+            ("file", FileKind.File), ("link", FileKind.Link), ("pipe", FileKind.Special), ("", FileKind.Folder),
+            ("missing", FileKind.Missing), ("file/below", FileKind.Missing),
+        ];
+        Assert.All(cases, each => Assert.Equal(each.Kind, FileKinds.Of(Path.Combine(DataFolder, each.Name))));
+        Assert.Equal(FileKind.Special, FileKinds.Of("/dev/zero"));
+    }
+
+    [Theory]
+    [InlineData("preferences.json")]
+    [InlineData("settings.json")]
+    [InlineData("device-id")]
+    public async Task APipeOrALinkToADeviceIsNoStoredFile(string name)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Pipes are made with mkfifo.");
+        var path = Path.Combine(DataFolder, name);
+        foreach (var spoil in new Action[] { () => MakePipe(path), () => File.CreateSymbolicLink(path, "/dev/zero") })
+        {
+            File.Delete(path);
+            spoil();
+            var started = Task.Run(
+                () =>
+                {
+                    Restart();
+                    _ = Device.Current.UniqueIdentifier;
+                    Preferences.SetInt("visits", 1);
+                    Preferences.Save();
+                },
+                TestContext.Current.CancellationToken);
+
+            // A start that hangs ends the test here, rather than never.
+            await started.WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken);
+        }
+
+        Assert.Equal(1, Preferences.GetInt("visits"));
+    }
+
+    private static void MakePipe(string path) => Process.Start("mkfifo", [path]).WaitForExit();
+}
