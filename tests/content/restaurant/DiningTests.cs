@@ -1,16 +1,21 @@
 using Nomsy;
 using Nomsy.Cash;
 using Nomsy.Holding;
+using Nomsy.Lights;
 using Nomsy.Ordering;
 using Nomsy.TakeoutWindow;
 using Nomsy.TimedEvents;
 using PimoPlayset.Core;
 using PimoPlayset.Looking;
+using PimoPlayset.Parallax;
 using PimoPlayset.Pieces;
 using PimoPlayset.Rigs.Behaviours;
 using PimoPlayset.Scene.Restoring;
 using PimoPlayset.Sockets;
 using PimoPlayset.Stagings;
+using PimoPlayset.Time;
+using PimoPlayset.Toggles;
+using PimoTouch;
 
 namespace Glenmo.Content.Restaurant.Tests;
 
@@ -179,6 +184,28 @@ public sealed class DiningTests : RestaurantTest
     }
 
     [Fact]
+    public void TheSignAtTheDoorBringsTheNightInWhichSleepersShowNoOrderAndTheChairDarkens()
+    {
+        var sign = Root.FindAllBelow<TimeStateFlipper>().Single(flipper => flipper.Name == "open-sign");
+        var (faces, chair) = (sign.FindBelow<Toggle>()!, Find<Chair>().FindBelow<LightStateColorer>()!);
+        var (frog, rig) = (Find<Gubby>(), Find<Gubby>().FindBelow<RigBehaviourSwitcher>()!);
+        StepUntil(() => ViewOf(frog)?.IsShowing == true, seconds: 3);
+
+        TapOn(sign);
+        rig.ReceiveMessage(new TriggerSleepMessage(true));
+        StepSeconds(3);
+        Assert.Equal((TimeState.Night, 1, true), (TimeStateManager.Instance!.TimeState, faces.ActiveIndex, rig.IsSleeping));
+        Assert.False(ViewOf(frog)!.IsShowing);
+        Assert.NotEqual(Rgba.White, chair.MaterialColorer!.Color);
+
+        TapOn(sign);
+        StepSeconds(3);
+        Assert.Equal((TimeState.Day, 0, false), (TimeStateManager.Instance.TimeState, faces.ActiveIndex, rig.IsSleeping));
+        Assert.True(ViewOf(frog)!.IsShowing && frog.Get<OrderRequester>()!.IsRequestingOrder);
+        Assert.Equal(Rgba.White, chair.MaterialColorer.Color);
+    }
+
+    [Fact]
     public void TheDoorBellSwingsWithoutTurningOverAndComesToRest()
     {
         var (door, bell) = (Root.FindBelow<MainDoorDriver>()!, Root.FindBelow<BellDriver>()!);
@@ -191,6 +218,14 @@ public sealed class DiningTests : RestaurantTest
 
         Assert.InRange(widest, 15, 70);
         Assert.InRange(bell.Mallet.Rotatable!.Degrees, -1, 1);
+    }
+
+    private void TapOn(Component thing)
+    {
+        var projector = Root.FindBelow<ParallaxProjector>()!;
+        projector.ParallaxPosition += new Vector2(thing.Transform.Position.X, 0);
+        Step(2);
+        Tap(Root.FindBelow<Camera>()!.WorldToScreenPoint(thing.FindBelow<TouchArea>()!.Bounds.Center).XY);
     }
 
     private static Piece Find<TKind>() where TKind : PieceSKU =>
