@@ -32,7 +32,8 @@ internal static class Children
     ];
 
     /// <summary>What the child works at, where no character may be put: by the names of their layers.</summary>
-    private static readonly string[] s_KeepClear = ["Kitchen", "Pantry", "counter", "main-door", "doormat"];
+    private static readonly string[] s_KeepClear =
+        ["Kitchen", "Pantry", "counter", "main-door", "doormat", "garden-plot", "barbecue", "pond"];
 
     private static readonly Type[] s_Orders =
         [typeof(Apple), typeof(FriedEgg), typeof(Toast), typeof(ConePink), typeof(Pancakes), typeof(Pizza)];
