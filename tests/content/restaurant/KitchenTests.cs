@@ -72,6 +72,21 @@ public sealed class KitchenTests : RestaurantTest
         }
     }
 
+    [Theory]
+    [InlineData("FryingPan", typeof(Flour), typeof(Egg))]
+    [InlineData("FryingPan", typeof(Egg), typeof(Flour))]
+    [InlineData("Bowl", typeof(Flour), typeof(Egg))]
+    [InlineData("Bowl", typeof(Egg), typeof(Flour))]
+    public void FlourAndAnEggMakePancakesInThePanAndInTheBowl(string name, Type first, Type second)
+    {
+        var tool = Tool(name);
+        Put(first, tool.StackConsumer.Socket!);
+        StepSeconds(0.5f);
+        Put(second, tool.StackConsumer.Socket!);
+        Cook(tool);
+        Assert.Equal("Pancakes", Contents(tool.StackConsumer.Socket!));
+    }
+
     [Fact]
     public void EveryIngredientIsOnAShelfAndBecomesSomethingThatIsNotCookedAgain()
     {
