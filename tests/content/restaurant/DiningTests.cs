@@ -7,7 +7,6 @@ using Nomsy.TakeoutWindow;
 using Nomsy.TimedEvents;
 using PimoPlayset.Core;
 using PimoPlayset.Looking;
-using PimoPlayset.Parallax;
 using PimoPlayset.Pieces;
 using PimoPlayset.Rigs.Behaviours;
 using PimoPlayset.Scene.Restoring;
@@ -191,14 +190,14 @@ public sealed class DiningTests : RestaurantTest
         var (frog, rig) = (Find<Gubby>(), Find<Gubby>().FindBelow<RigBehaviourSwitcher>()!);
         StepUntil(() => ViewOf(frog)?.IsShowing == true, seconds: 3);
 
-        TapOn(sign);
+        TapOn(sign.SceneObject, sign.FindBelow<TouchArea>()!.Bounds.Center);
         rig.ReceiveMessage(new TriggerSleepMessage(true));
         StepSeconds(3);
         Assert.Equal((TimeState.Night, 1, true), (TimeStateManager.Instance!.TimeState, faces.ActiveIndex, rig.IsSleeping));
         Assert.False(ViewOf(frog)!.IsShowing);
         Assert.NotEqual(Rgba.White, chair.MaterialColorer!.Color);
 
-        TapOn(sign);
+        TapOn(sign.SceneObject, sign.FindBelow<TouchArea>()!.Bounds.Center);
         StepSeconds(3);
         Assert.Equal((TimeState.Day, 0, false), (TimeStateManager.Instance.TimeState, faces.ActiveIndex, rig.IsSleeping));
         Assert.True(ViewOf(frog)!.IsShowing && frog.Get<OrderRequester>()!.IsRequestingOrder);
@@ -218,14 +217,6 @@ public sealed class DiningTests : RestaurantTest
 
         Assert.InRange(widest, 15, 70);
         Assert.InRange(bell.Mallet.Rotatable!.Degrees, -1, 1);
-    }
-
-    private void TapOn(Component thing)
-    {
-        var projector = Root.FindBelow<ParallaxProjector>()!;
-        projector.ParallaxPosition += new Vector2(thing.Transform.Position.X, 0);
-        Step(2);
-        Tap(Root.FindBelow<Camera>()!.WorldToScreenPoint(thing.FindBelow<TouchArea>()!.Bounds.Center).XY);
     }
 
     private static Piece Find<TKind>() where TKind : PieceSKU =>

@@ -87,6 +87,26 @@ public sealed class KitchenTests : RestaurantTest
         Assert.Equal("Pancakes", Contents(tool.StackConsumer.Socket!));
     }
 
+    /// <summary>What looks as if it could be used gives under a finger: it swings, or it is pressed down.</summary>
+    [Theory]
+    [InlineData("utensil-rack", "ladle")]
+    [InlineData("utensil-rack", "whisk")]
+    [InlineData("cash-register", "keys")]
+    public void AFingerSetsAPartOfAFixtureMoving(string fixture, string name)
+    {
+        var part = Root.Tree().Single(thing => thing.Name == name && thing.Path.Contains($"/{fixture}/"));
+        var drawn = part.FindAllBelow<MeshRenderer>().Select(renderer => renderer.Bounds).ToList();
+        TapOn(part, drawn.Aggregate((all, next) => all.Including(next)).Center);
+        var (turned, squashed) = (0f, 0f);
+        for (var step = 0; step < 40; step++, Step())
+        {
+            turned = MathF.Max(turned, MathF.Abs(Maths.DeltaAngle(0, part.LocalEulerAngles.Z)));
+            squashed = MathF.Max(squashed, 1 - part.LocalScale.Y);
+        }
+
+        Assert.True(turned > 4 || squashed > 0.05f, $"turned {turned}°, squashed {squashed}");
+    }
+
     [Fact]
     public void EveryIngredientIsOnAShelfAndBecomesSomethingThatIsNotCookedAgain()
     {
