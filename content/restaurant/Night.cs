@@ -73,7 +73,8 @@ internal static partial class Night
         var furniture = set.Inventory.FindAllBelow<Piece>(includeInactive: true)
             .Where(piece => piece.SceneObject.Tag == IndoorsTag)
             .SelectMany(piece => Unlit(piece.SceneObject));
-        foreach (var renderer in Unlit(set.World).Concat(furniture).Where(renderer => !tinted.Contains(renderer)).ToList())
+        var unlit = Unlit(set.World).Concat(furniture).Where(renderer => !tinted.Contains(renderer)).ToList();
+        foreach (var renderer in unlit)
         {
             renderer.SceneObject.Add(new LightStateColorer
             {

@@ -37,7 +37,7 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen", is
         Room.Blocker(Rect.Between(shade - new Vector2(1.8f, 0.7f), shade + new Vector2(1.8f, 0.7f)));
     }
 
-    /// <summary>On the wall, behind all else. A touch sets the ladle, the spatula and the whisk swinging and clinking.</summary>
+    /// <summary>On the wall, behind all else. A touch sets its ladle, spatula and whisk swinging.</summary>
     private void AddUtensilRack()
     {
         var (art, rack) = (Art.Load("fixtures/utensil-rack"), Put("fixtures/utensil-rack"));
