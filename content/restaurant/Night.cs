@@ -14,7 +14,8 @@ internal static partial class Night
     private const string IndoorsTag = "Indoors";
 
     /// <summary>
-    /// By tag, with every lamp off. Pieces and customers keep their colours, so that they are still easy to find.
+    /// By tag, with every lamp off. Pieces and customers keep their colours, so that they are still easy to find,
+    /// except a piece of furniture, which is tagged as indoors.
     /// </summary>
     private static readonly Dictionary<string, Rgba> s_Tints = new()
     {
@@ -69,7 +70,11 @@ internal static partial class Night
             .Where(writer => writer is MaterialColorer or BendyMeshTinter)
             .Select(writer => writer.Renderer)
             .ToHashSet();
-        foreach (var renderer in Unlit(set.World).Where(renderer => !tinted.Contains(renderer)).ToList())
+        var furniture = set.Inventory.FindAllBelow<Piece>(includeInactive: true)
+            .Where(piece => piece.SceneObject.Tag == IndoorsTag)
+            .SelectMany(piece => Unlit(piece.SceneObject));
+        var unlit = Unlit(set.World).Concat(furniture).Where(renderer => !tinted.Contains(renderer)).ToList();
+        foreach (var renderer in unlit)
         {
             renderer.SceneObject.Add(new LightStateColorer
             {

@@ -55,8 +55,11 @@ public sealed class Dining : Journey
         }
 
         child.Tablet.Stepped += Watch;
-        child.Put(mouse, Nearest<OrderingSocket>(child, x: 37).Get<Socket>()!);
+        // Let go with the finger on the chair's seat, as on a stool; a seat too low had the feet on the floor first.
+        var chair = Nearest<OrderingSocket>(child, x: 37).Get<Socket>()!;
+        child.Carry(mouse, Aim.On(chair.SceneObject));
         child.Tablet.Stepped -= Watch;
+        child.Expect(mouse.Socketable.Socket == chair, "the chair to seat a customer let go at the height of its seat");
         child.Expect(ears.Times("Footstep") > 1, "footfalls from a customer who is carried along");
         var swing = carried.Max() - carried.Min();
         child.Expect(swing > 4, $"ears that swing as it steps, not only {swing}°");

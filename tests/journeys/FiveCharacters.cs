@@ -1,3 +1,4 @@
+using Nomsy.Ordering;
 using PimoPlayset.Scene;
 using PimoPlix;
 using PimoPlix.Creator;
@@ -44,12 +45,20 @@ public sealed class FiveCharacters : Journey
             child.Expect(File.ReadAllText(FileOf(slot, child.Tablet.DataFolder)) == made, "the back key to save");
         }
 
+        // Each comes back to a free seat, or a rider to clear floor, out of the kitchen; the view goes to the last.
         child.Wait(3);
-        child.Picture("all five");
-        var members = child.WaitFor<PlaysetPlixRoster>().Pieces.Values;
-        child.Expect(members.Count(member => member is not null && ((Aim)member).IsOnScreen) == 5, "all five in view");
-        var places = members.Select(member => member!.Moveable.Position.X).Order().ToList();
+        child.Picture("the last one seated");
+        var members = child.WaitFor<PlaysetPlixRoster>().Pieces.Values.Select(member => member!).ToList();
+        child.Expect(((Aim)members[^1]).IsOnScreen, "the last one in view");
+        child.Expect(members.Count(member => member.Socketable.Socket!.Get<OrderingSocket>() is not null) >= 3);
+        var kitchen = World.FindAll<MeshRenderer>().Where(part => part.SceneObject.Path.Contains("/Furniture/Kitchen/"))
+            .Select(part => part.Bounds).Aggregate((all, next) => all.Including(next));
+        child.Expect(members.All(member => !kitchen.Contains(member.Moveable.Position.WithZ(kitchen.Center.Z))),
+            "nobody in the kitchen");
+        var places = members.Select(member => member.Moveable.Position.X).Order().ToList();
         child.Expect(places.Zip(places.Skip(1)).All(pair => pair.Second - pair.First > 1), "nobody to be hidden");
+        child.PanTo(35);
+        child.Picture("in the dining room");
 
         var exits = File.ReadLines(Path.Combine(child.Tablet.DataFolder, "analytics.jsonl"))
             .Count(line => line.Contains("Creator Exit") && line.Contains("Plix Step Hair Duration"));

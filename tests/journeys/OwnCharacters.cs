@@ -7,7 +7,7 @@ using PimoPlix.Playset;
 
 namespace Glenmo.Journeys;
 
-/// <summary>Five stored characters are in the restaurant together, and are fed, seated and wheeled about.</summary>
+/// <summary>Five stored characters come to the restaurant as customers, and are fed, seated and wheeled about.</summary>
 public sealed class OwnCharacters : Journey
 {
     public override TabletSetup Setup => new()
@@ -31,13 +31,18 @@ public sealed class OwnCharacters : Journey
 
     public override void Play(Child child)
     {
+        // They join the customers, not the cooks: the kitchen and the pantry, from the stove on, are left to the child.
         child.EnterRestaurant();
         child.WaitForStillView();
+        child.Picture("the kitchen left clear");
         var members = child.WaitFor<PlaysetPlixRoster>().Pieces.Values;
-        child.Expect(members.Count(member => MathF.Abs(member!.Moveable.Position.X) < 6) == 5, "all five in view");
-        child.Picture("all five");
+        child.Expect(members.All(member => member!.Moveable.Position.X is < -0.3f or > 25.4f), "nobody in the kitchen");
+        child.PanTo(34);
+        child.Expect(members.Count(member => MathF.Abs(member!.Moveable.Position.X) < 6) >= 3, "three at the tables");
+        child.Picture("at the tables");
 
         var (first, burger) = (child.Piece<PlixMember00>(), child.Piece<Burger>());
+        child.PanTo(35);
         var mouth = first.FindBelow<EatingMouth>()!;
         child.Drag(child.Piece<PlixMember03>().Handle(), (160, 230));
         child.Press(burger.Handle());
@@ -51,7 +56,10 @@ public sealed class OwnCharacters : Journey
         child.Expect(!burger.SceneObject.IsActive, "the burger to be eaten");
         child.Picture("yum");
 
+        // A rider finds no room at the full tables and waits outside the door.
         var (rider, chair) = (child.Piece<PlixMember01>(), child.Piece<WheelchairManual>());
+        child.LookAt(chair.Handle());
+        child.Picture("a rider at the door");
         child.Drag(Aim.On(chair.SceneObject, new Vector2(-0.95f, 0.5f)), (560, 100));
         child.Wait(1);
         child.Expect(rider.Socketable.Socket == chair.Socket && MathF.Abs(rider.Moveable.Position.X) < 1, "a ride");

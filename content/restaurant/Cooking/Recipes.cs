@@ -33,6 +33,9 @@ internal static class Recipes
         Dish<TrashSockDeluxe>().From<TrashSock>(),
     ];
 
+    /// <summary>Stirred in the bowl or fried in the pan, so that neither keeps the egg and loses the flour.</summary>
+    private static Recipe Batter => Dish<Pancakes>().From<Flour>().And<Egg>().Or<Milk>().Or<Butter>();
+
     public static Recipe[] Pan { get; } = Unhurried(
         Dish<FriedEgg>().From<Egg>(),
         Dish<Burger>().From<MeatGround>().Or<BreadBun>(),
@@ -53,6 +56,7 @@ internal static class Recipes
         Dish<Poutine>().From<Potato>().And<Cheese>(),
         Dish<FishAndChips>().From<Potato>().And<Lemon>().Or<MeatTenders>().Or<Crackers>(),
         Dish<Burrito>().From<BreadFlat>().And<Rice>().Or<Cheese>().OrAny(s_Hot),
+        Batter,
         Dish<StirFry>().FromAny(s_Vegetables).OrAny(Menu.Ingredients));
 
     public static Recipe[] Pot { get; } = Unhurried(
@@ -97,7 +101,8 @@ internal static class Recipes
         Dish<Salad>().FromAny(s_Vegetables).OrAny(s_Fruit),
         Dish<Cereal>().From<Oats>().Or<Milk>().Or<Crackers>().OrAny(Menu.Gumballs),
         Dish<SandwichPBAndJ>().FromAny(s_Spreads),
-        Dish<SandwichCheese>().From<Cheese>().OrAny(s_Breads));
+        Dish<SandwichCheese>().From<Cheese>().OrAny(s_Breads),
+        Batter);
 
     /// <summary>Mostly by colour. Every machine knows them all, so the wrong cup under it gets filled too.</summary>
     public static Recipe[] Drinks { get; } =

@@ -1,5 +1,6 @@
 using Glenmo.Content.Creator;
 using Nomsy.Behaviours;
+using Nomsy.Ordering;
 using PimoLayout;
 using PimoPlayset.Effects;
 using PimoPlayset.Scene;
@@ -17,7 +18,10 @@ namespace Glenmo.Content.Restaurant;
 /// </summary>
 internal static class Children
 {
-    /// <summary>Where each storage slot's character stands when the restaurant opens: all in the first view.</summary>
+    /// <summary>
+    /// Where each storage slot's character is staged when the restaurant opens, near its first view; each then takes
+    /// the free seat nearest, or the nearest clear stretch of floor.
+    /// </summary>
     private static readonly (Type Kind, float X)[] s_Members =
     [
         (typeof(PlixMember00), 43.6f),
@@ -26,6 +30,10 @@ internal static class Children
         (typeof(PlixMember03), 40.3f),
         (typeof(PlixMember04), 45.35f),
     ];
+
+    /// <summary>What the child works at, where no character may be put: by the names of their layers.</summary>
+    private static readonly string[] s_KeepClear =
+        ["Kitchen", "Pantry", "counter", "main-door", "doormat", "garden-plot", "barbecue", "pond"];
 
     private static readonly Type[] s_Orders =
         [typeof(Apple), typeof(FriedEgg), typeof(Toast), typeof(ConePink), typeof(Pancakes), typeof(Pizza)];
@@ -50,11 +58,19 @@ internal static class Children
                 m_Members = place.KindList("Members", s_Members.Select(member => member.Kind)),
                 m_Factory = AddFactory(place, set),
             }),
-            m_PlixPresenter = AddPresenter(place, set),
+            m_PlixPresenter = AddPresenter(place, premises),
             m_PlixButton = set.Root.AddBouncyButton(
                 "Character Button", Art.Load("shell/characters"), AlignMode.TopRight, new Vector2(0, -70)),
         });
     }
+
+    /// <summary>
+    /// The places where the characters join the play: seats where customers order, away from where the child cooks.
+    /// </summary>
+    private static List<Socket> Seats(PlaysetBuilder set) => [.. set.Root
+        .FindAllBelow<OrderingSocket>(includeInactive: true)
+        .Select(seat => seat.Get<Socket>()!)
+        .Where(SocketSnapper.Aligns<ButtAnchor>)];
 
     // Clothes and heads are the wardrobe's own; bodies and wheelchairs are swapped for ones that are pieces.
     private static PlixCharacterFactory AddFactory(SceneObject place, PlaysetBuilder set)
@@ -82,8 +98,9 @@ internal static class Children
             child.Root.FindBelow<NomsyLookBehaviour>()!.m_HungryExpressions = [hungry];
         });
 
-    private static PlaysetPlixPresenter AddPresenter(SceneObject place, PlaysetBuilder set)
+    private static PlaysetPlixPresenter AddPresenter(SceneObject place, Premises premises)
     {
+        var set = premises.Set;
         var presenter = place.Add(new PlaysetPlixPresenter
         {
             HoldingSocket = set.Sky.Layer("Wings").Add<Socket>(),
@@ -96,7 +113,11 @@ internal static class Children
         {
             m_Presenter = presenter,
             m_Roster = place.Get<PlaysetPlixRoster>()!,
+            m_StagingController = set.Root.FindBelow<StagingController>(),
+            m_Confiner = set.Confiner,
             m_Clearance = new Vector2(0.15f, 0.6f),
+            m_Seats = Seats(set),
+            m_KeepClear = [.. premises.Furniture.Tree().Where(thing => s_KeepClear.Contains(thing.Name))],
         });
         place.Add(new ParticlesOnPresentPlixMember
         {

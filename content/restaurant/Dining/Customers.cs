@@ -59,13 +59,14 @@ internal static class Customers
     private static void AddAppetite(LivingCharacter customer, Type[] orders)
     {
         var head = customer.Body.Head;
-        customer.Root.Add(new OrderRequester
+        var requester = customer.Root.Add(new OrderRequester
         {
             m_OrderList = customer.Root.KindList("Orders", orders),
             m_BubbleOffset = head.Rotatable!.LocalEndPoint + s_BubbleOffset,
             m_InitialRequestDelay = 1,
             m_EndRequestDelay = 0.5f,
         });
+        customer.Root.Add(new HideOrderWhileAsleep { m_Requester = requester, m_Switcher = customer.States.Switcher });
     }
 
     /// <summary>A child who brings a sleeper's order right up to them should not have to know to tap first.</summary>

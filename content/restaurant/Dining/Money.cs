@@ -37,8 +37,15 @@ internal static class Money
         SceneObject room, string drawing, Vector2 at, CoinSlot device, float digits, Detacher detacher)
     {
         var (set, art, stand) = (PlaysetBuilder.Of(room), Art.Load($"fixtures/{drawing}"), room.Layer(drawing, at));
-        stand.Sensor(art.Bounds).Poked(set.Sound(PropSounds.RatchetTick), stand.Wobbling(art.Bounds.YMax));
+        var sensor = stand.Sensor(art.Bounds);
         var body = stand.Fixture(art);
+
+        // The keys give under a finger far more than the whole device does.
+        var keys = body.Tree().FirstOrDefault(part => part.Name == "keys");
+        var wobbles = keys is null
+            ? [stand.Wobbling(art.Bounds.YMax)]
+            : new[] { stand.Wobbling(art.Bounds.YMax), keys.Wobbling(art["keys"].Bounds.Height) };
+        sensor.Poked(set.Sound(PropSounds.RatchetTick), wobbles);
         var socket = body.Part("slot").BareSocket<FootAnchor>("Slot")
             .With(new SocketProximityPoint(), detacher)
             .AsStackBase();

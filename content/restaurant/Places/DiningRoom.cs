@@ -42,7 +42,9 @@ internal sealed class DiningRoom(Premises premises) : Place(premises, "dining-ro
     /// <summary>A seat that can be taken anywhere.</summary>
     private void AddChair()
     {
-        var seat = Premises.Stock.Of<Chair>().Socket!.TakingOrders();
+        var chair = Premises.Stock.Of<Chair>();
+        chair.SceneObject.Indoors();
+        var seat = chair.Socket!.TakingOrders();
         seat.Get<SocketSnapper>()!.m_AnchorType = SubclassAttribute.GetSerializedName(typeof(ButtAnchor));
         Premises.Opening.OnFloor<Chair>(At("chair").X);
     }

@@ -1,5 +1,6 @@
 using Nomsy.Audio;
 using Nomsy.Force;
+using Nomsy.Lights;
 using Nomsy.TimedEvents;
 using PimoPlayset.Toggles;
 using static Nomsy.Force.ForceUtil;
@@ -93,13 +94,18 @@ internal sealed class Entrance(Premises premises) : Place(premises, "entrance", 
             .Add(new Pendulum { m_Gravity = gravity, m_Damping = 0.05f });
     }
 
+    /// <summary>The sun by day and the moon by night; like a window, a tap on it brings the other.</summary>
     private void AddSign()
     {
-        var sign = Put("fixtures/open-sign");
-        var faces = sign.TakingTurns("open", "closed");
-        sign.Sensor(Art.Load("fixtures/open-sign").Bounds)
-            .Poked(Set.Sound(PropSounds.Page), sign.Dangling(0.8f))
-            .Flipping(faces);
+        var (art, sign) = (Art.Load("fixtures/open-sign"), Put("fixtures/open-sign"));
+        sign.TakingTurns("open", "closed").SceneObject.Add<ToggleWithTime>();
+        sign.Sensor(art.Bounds).Poked(Set.Sound(PropSounds.Page), sign.Dangling(0.8f));
+        sign.Add(new TimeStateFlipper
+        {
+            m_Grabbable = sign.Touchable(art.Bounds),
+            m_DuskAudio = Set.Sound(OutdoorSounds.NightSting),
+            m_DawnAudio = Set.Sound(OutdoorSounds.DaySting),
+        });
     }
 
     private void AddHatStand()

@@ -12,6 +12,7 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen", is
 
     public override void Furnish()
     {
+        AddUtensilRack();
         Room.Stocked(Plan.PointsOf("shelf-"),
         [
             typeof(PastaNoodle), typeof(Potato), typeof(Egg), typeof(Cheese), typeof(Flour), typeof(BreadSlice),
@@ -34,6 +35,15 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen", is
         // Last, so that it is in front of what stands on the fridge. The blocker's box is half the size given.
         var shade = At("lamp-5") + new Vector2(0, -1);
         Room.Blocker(Rect.Between(shade - new Vector2(1.8f, 0.7f), shade + new Vector2(1.8f, 0.7f)));
+    }
+
+    /// <summary>On the wall, behind all else. A touch sets its ladle, spatula and whisk swinging.</summary>
+    private void AddUtensilRack()
+    {
+        var (art, rack) = (Art.Load("fixtures/utensil-rack"), Put("fixtures/utensil-rack"));
+        var swinging = new[] { ("ladle", 0.6f), ("spatula", 0.5f), ("whisk", 0.5f) }
+            .Select(utensil => (Component)rack.Part(utensil.Item1).Dangling(utensil.Item2, limitDegrees: 30));
+        rack.Sensor(art.Bounds).Poked(Set.Sound(PieceSounds.LandMetal), [.. swinging]);
     }
 
     /// <summary>A small fixture that wobbles and clanks when it is poked.</summary>

@@ -1,55 +1,125 @@
+using PimoPlayset.Panning;
 using PimoPlayset.Pieces;
 using PimoPlayset.Rigs.Behaviours;
 using PimoPlayset.Sockets;
+using PimoPlayset.Stagings;
 
 namespace PimoPlix.Playset;
 
 /// <summary>
-/// Moves a presented character to the free spot nearest the middle of the view, so that it hides nobody already
-/// there, seated or standing, and its bubble does not cover theirs.
+/// Gives each character, as the playset opens with it or as it is presented, a place where it covers nothing that the
+/// child works with: the free seat nearest, or for one who rides, the nearest stretch of floor where it hides nobody,
+/// seated or standing, its bubble does not cover theirs and no fixture kept clear is in its way. A presented
+/// character is looked for in the view first, and the view glides to it when it had to go elsewhere.
 /// </summary>
 public sealed class MakeRoomOnPresentPlixMember : Component
 {
     private const float Stride = 0.25f;
 
+    /// <summary>How far inside the view a place must be to count as in sight: a seated character reaches so wide.</summary>
+    private const float Margin = 0.8f;
+
     [Stored] internal PlaysetPlixPresenter? m_Presenter;
     [Stored] internal PlaysetPlixRoster m_Roster = null!;
+    [Stored] internal StagingController? m_StagingController;
+    [Stored] internal Confiner? m_Confiner;
 
     /// <summary>Room kept free beside each character, left and right: a bubble stands out beside a head.</summary>
     [Stored] internal Vector2 m_Clearance;
 
-    protected override void OnEnabled() => m_Presenter?.DidPresent += OnDidPresent;
+    /// <summary>Where a character may sit down.</summary>
+    [Stored] internal List<Socket> m_Seats = [];
 
-    protected override void OnDisabled() => m_Presenter?.DidPresent -= OnDidPresent;
+    /// <summary>What no character may stand in front of: the fixtures the child works at.</summary>
+    [Stored] internal List<SceneObject> m_KeepClear = [];
+
+    protected override void OnEnabled()
+    {
+        m_Presenter?.DidPresent += OnDidPresent;
+        m_StagingController?.DidAttachStagedPieces += OnDidAttachStagedPieces;
+    }
+
+    protected override void OnDisabled()
+    {
+        m_Presenter?.DidPresent -= OnDidPresent;
+        m_StagingController?.DidAttachStagedPieces -= OnDidAttachStagedPieces;
+    }
+
+    // The view is not yet where it opens, so each is placed near where it was staged; those who sit first, so that
+    // a rider keeps clear of them.
+    private void OnDidAttachStagedPieces(StagingController controller)
+    {
+        foreach (var member in m_Roster.Pieces.Values.OfType<Piece>().Where(member => member.IsAlive()).OrderBy(Rides))
+        {
+            if (member.SceneObject.IsActive && !m_Seats.Contains(member.Socketable.Socket!))
+            {
+                Place(member, member.Moveable.Position.X, view: null);
+            }
+        }
+    }
 
     private void OnDidPresent(PlaysetPlixPresenter presenter, ISocketable member)
     {
-        var newcomer = member.Socketable;
-        if (Span(newcomer.SceneObject) is not var (left, right)
-            || (Transform.Root.FindBelow<Camera>() ?? Camera.Main) is not { } camera)
+        if (member is Piece piece && (Transform.Root.FindBelow<Camera>() ?? Camera.Main) is { } camera)
+        {
+            var view = (camera.ViewportToWorldPoint(Vector2.Zero).X, camera.ViewportToWorldPoint(Vector2.One).X);
+            Place(piece, (view.Item1 + view.Item2) / 2, view);
+        }
+    }
+
+    private void Place(Piece member, float near, (float Left, float Right)? view)
+    {
+        var seat = Rides(member) ? null : m_Seats.Where(IsFree).MinBy(seat => MathF.Abs(seat.Position.X - near));
+        if (seat is not null)
+        {
+            PieceAttacherUtil.AttachPiece(seat, member);
+            ShowIfOutOf(view, seat.Position.X);
+            return;
+        }
+
+        if (Span(member.SceneObject) is not var (left, right))
         {
             return;
         }
 
-        var (viewLeft, viewRight) =
-            (camera.ViewportToWorldPoint(Vector2.Zero).X, camera.ViewportToWorldPoint(Vector2.One).X);
-        var (middle, at) = ((viewLeft + viewRight) / 2, newcomer.Moveable.Position.X);
+        var at = member.Moveable.Position.X;
         var (before, after) = (at - left, right - at);
-        var taken = Others(newcomer.SceneObject).Select(Span).OfType<(float, float)>().ToList();
-
-        // Whole in view and the nearest the middle among free spots; in a crowd, where it covers any one other least.
-        var steps = (int)((viewRight - viewLeft) / Stride);
-        var best = Enumerable.Range(0, steps + 1)
-            .Select(i => middle + Stride * ((i + 1) / 2) * (i % 2 == 0 ? 1 : -1))
-            .Where(x => x - before >= viewLeft && x + after <= viewRight)
+        var taken = Others(member.SceneObject).Concat(m_KeepClear.Where(thing => thing.IsAlive()))
+            .Select(Span).OfType<(float, float)>().ToList();
+        var (lowest, highest) = m_Confiner is { } confiner
+            ? (confiner.CalculateBoundary(0).X, confiner.CalculateBoundary(0).Y)
+            : (float.NegativeInfinity, float.PositiveInfinity);
+        var spots = Enumerable.Range(0, (int)(2 * (highest - lowest) / Stride) + 1)
+            .Select(i => near + Stride * ((i + 1) / 2) * (i % 2 == 0 ? 1 : -1))
+            .Where(x => x - before >= lowest && x + after <= highest)
             .Select(x => (X: x, Covered: Covered((x - before, x + after), taken)))
-            .OrderBy(spot => spot.Covered)
-            .ThenBy(spot => MathF.Abs(spot.X - middle))
-            .Select(spot => (float?)spot.X)
-            .FirstOrDefault();
+            .ToList();
+        bool InView(float x) => view is not { } shown || (x - before >= shown.Left && x + after <= shown.Right);
+
+        // A free spot in view, else the nearest free spot, else where it covers any one other least in view.
+        var best = spots.Where(spot => spot.Covered == 0 && InView(spot.X)).Select(spot => (float?)spot.X)
+            .FirstOrDefault()
+            ?? spots.Where(spot => spot.Covered == 0).Select(spot => (float?)spot.X).FirstOrDefault()
+            ?? spots.Where(spot => InView(spot.X)).OrderBy(spot => spot.Covered).Select(spot => (float?)spot.X)
+                .FirstOrDefault();
         if (best is { } x)
         {
-            newcomer.Moveable.Position = newcomer.Moveable.Position with { X = x };
+            member.Moveable.Position = member.Moveable.Position with { X = x };
+            ShowIfOutOf(view, x);
+        }
+    }
+
+    /// <summary>A character in its wheelchair: the member is the chair, and carries the character.</summary>
+    private bool Rides(Piece member) => PieceUtil.GetChild(member) is { } rider && m_Roster.IsMemberSKU(rider.SKU);
+
+    private static bool IsFree(Socket seat) => seat.IsAlive() && seat.SceneObject.IsActive && seat.IsEmpty;
+
+    private void ShowIfOutOf((float Left, float Right)? view, float x)
+    {
+        if (view is { } shown && (x < shown.Left + Margin || x > shown.Right - Margin) && m_StagingController is { } pan)
+        {
+            var target = pan.ParallaxProjector.ParallaxPosition + new Vector2(x - (shown.Left + shown.Right) / 2, 0);
+            pan.PanController.Moveable.Velocity = pan.CalculatePanVelocity(target);
         }
     }
 

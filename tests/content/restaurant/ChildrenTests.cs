@@ -2,6 +2,7 @@ using Glenmo.Content.Creator;
 using Glenmo.Content.Kit;
 using PimoCore.Resources;
 using PimoCore.Scenes;
+using PimoPlayset.Parallax;
 using PimoPlayset.Pieces;
 using PimoPlayset.Rigs;
 using PimoPlayset.Rigs.Behaviours;
@@ -42,7 +43,7 @@ public sealed class ChildrenTests : WorldTest
         Open();
         StepSeconds(3);
         Member(0)!.Moveable.LocalPosition += new Vector2(-9, 0);
-        var left = Member(0)!.Moveable.Position;
+        var left = Placed(Member(0)!);
 
         Tap(s_Button);
         Tap(s_Button);
@@ -57,12 +58,14 @@ public sealed class ChildrenTests : WorldTest
 
         Assert.Equal([Member(3)!], presented);
         Assert.True(Member(3)!.SceneObject.IsActive);
-        Assert.InRange(Vector2.Distance(left, Member(0)!.Moveable.Position), 0, 0.01f);
+        Assert.InRange(Vector2.Distance(left, Placed(Member(0)!)), 0, 0.01f);
         Assert.Equal(Coordinator.Roster!.GetMemberSKUAt(0), PieceUtil.GetChild(Member(0))?.SKU);
 
+        // Out of the kitchen, on a seat where it orders, and shown there.
         StepSeconds(2);
         Assert.Empty(Coordinator.FindAllBelow<ParticleSystem>());
-        ExpectInViewHidingNobody(Member(3)!);
+        Assert.NotNull(Member(3)!.Socketable.Socket!.Get<OrderingSocket>());
+        ExpectInView(Member(3)!);
         m_Root!.DestroyNow();
         Assert.Null(PieceAttacherUtil.OverrideGetPiece);
         Assert.Null(RestorableRootSocket.GlobalExcludeFromSaveCheck);
@@ -145,9 +148,42 @@ public sealed class ChildrenTests : WorldTest
         ExpectBubbleClearOfTheirs(Member(1)!);
     }
 
+    [Fact]
+    public void OnAFirstVisitFiveCharactersSitOnFreeSeatsOrRideToClearFloorAndNoneIsInTheKitchen()
+    {
+        Store(0, Child());
+        Store(1, Child().Wearing(Wardrobe.Wheelchairs, "sport"));
+        Store(2, Child());
+        Store(3, Child().Wearing(Wardrobe.Wheelchairs, "manual"));
+        Store(4, Child());
+        Open();
+        StepSeconds(3);
+
+        var workplaces = m_Root!.Tree()
+            .Where(thing => thing.Name is "Kitchen" or "Pantry" && thing.Parent?.Name == "Furniture")
+            .Select(thing => Span(thing))
+            .ToList();
+        Assert.Equal(2, workplaces.Count);
+        var members = Enumerable.Range(0, 5).Select(slot => Member(slot)!).ToList();
+        Assert.Equal(3, members.Count(member => member.Socketable.Socket!.Get<OrderingSocket>() is not null));
+        foreach (var member in members)
+        {
+            var (left, right) = Span(member.SceneObject);
+            Assert.All(workplaces, work => Assert.True(right < work.Left || work.Right < left, member.Name));
+            if (member.Socketable.Socket!.Get<OrderingSocket>() is null)
+            {
+                ExpectHidingNobody(member);
+            }
+        }
+    }
+
     private static Mannequin Child() => new(Wardrobe.Bodies[0]);
 
     private static void Store(int slot, Mannequin child) => PlixCharacterStorage.Save(new(slot, child.Record));
+
+    /// <summary>Where a piece is in the restaurant, wherever the view is.</summary>
+    private Vector2 Placed(Piece piece) =>
+        piece.Moveable.Position + m_Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition with { Y = 0 };
 
     private Piece? Member(int slot) => Coordinator.Roster!.GetPiece(Coordinator.Roster.GetMemberSKUAt(slot));
 
@@ -158,12 +194,23 @@ public sealed class ChildrenTests : WorldTest
         return (drawn.Min(drawable => drawable.Bounds.Min.X), drawn.Max(drawable => drawable.Bounds.Max.X));
     }
 
-    private static void ExpectInViewHidingNobody(Piece newcomer)
+    private static void ExpectInView(Piece newcomer)
     {
         var camera = Camera.Main!;
         var (left, right) = Span(newcomer.SceneObject);
         Assert.InRange(left, camera.ViewportToWorldPoint(Vector2.Zero).X, right);
         Assert.InRange(right, left, camera.ViewportToWorldPoint(Vector2.One).X);
+    }
+
+    private static void ExpectInViewHidingNobody(Piece newcomer)
+    {
+        ExpectInView(newcomer);
+        ExpectHidingNobody(newcomer);
+    }
+
+    private static void ExpectHidingNobody(Piece newcomer)
+    {
+        var (left, right) = Span(newcomer.SceneObject);
         foreach (var other in World.FindAll<RigBehaviourDriver>().Select(driver => driver.FindAbove<Piece>()!))
         {
             if (!other.SceneObject.IsAtOrBelow(newcomer.SceneObject))

@@ -1,6 +1,7 @@
 using Nomsy;
 using Nomsy.Cash;
 using Nomsy.Holding;
+using Nomsy.Lights;
 using Nomsy.Ordering;
 using Nomsy.TakeoutWindow;
 using Nomsy.TimedEvents;
@@ -11,6 +12,9 @@ using PimoPlayset.Rigs.Behaviours;
 using PimoPlayset.Scene.Restoring;
 using PimoPlayset.Sockets;
 using PimoPlayset.Stagings;
+using PimoPlayset.Time;
+using PimoPlayset.Toggles;
+using PimoTouch;
 
 namespace Glenmo.Content.Restaurant.Tests;
 
@@ -176,6 +180,28 @@ public sealed class DiningTests : RestaurantTest
             StepSeconds(1);
             Assert.Equal(sleepsOn, rig.IsSleeping);
         }
+    }
+
+    [Fact]
+    public void TheSignAtTheDoorBringsTheNightInWhichSleepersShowNoOrderAndTheChairDarkens()
+    {
+        var sign = Root.FindAllBelow<TimeStateFlipper>().Single(flipper => flipper.Name == "open-sign");
+        var (faces, chair) = (sign.FindBelow<Toggle>()!, Find<Chair>().FindBelow<LightStateColorer>()!);
+        var (frog, rig) = (Find<Gubby>(), Find<Gubby>().FindBelow<RigBehaviourSwitcher>()!);
+        StepUntil(() => ViewOf(frog)?.IsShowing == true, seconds: 3);
+
+        TapOn(sign.SceneObject, sign.FindBelow<TouchArea>()!.Bounds.Center);
+        rig.ReceiveMessage(new TriggerSleepMessage(true));
+        StepSeconds(3);
+        Assert.Equal((TimeState.Night, 1, true), (TimeStateManager.Instance!.TimeState, faces.ActiveIndex, rig.IsSleeping));
+        Assert.False(ViewOf(frog)!.IsShowing);
+        Assert.NotEqual(Rgba.White, chair.MaterialColorer!.Color);
+
+        TapOn(sign.SceneObject, sign.FindBelow<TouchArea>()!.Bounds.Center);
+        StepSeconds(3);
+        Assert.Equal((TimeState.Day, 0, false), (TimeStateManager.Instance.TimeState, faces.ActiveIndex, rig.IsSleeping));
+        Assert.True(ViewOf(frog)!.IsShowing && frog.Get<OrderRequester>()!.IsRequestingOrder);
+        Assert.Equal(Rgba.White, chair.MaterialColorer.Color);
     }
 
     [Fact]

@@ -72,6 +72,41 @@ public sealed class KitchenTests : RestaurantTest
         }
     }
 
+    [Theory]
+    [InlineData("FryingPan", typeof(Flour), typeof(Egg))]
+    [InlineData("FryingPan", typeof(Egg), typeof(Flour))]
+    [InlineData("Bowl", typeof(Flour), typeof(Egg))]
+    [InlineData("Bowl", typeof(Egg), typeof(Flour))]
+    public void FlourAndAnEggMakePancakesInThePanAndInTheBowl(string name, Type first, Type second)
+    {
+        var tool = Tool(name);
+        Put(first, tool.StackConsumer.Socket!);
+        StepSeconds(0.5f);
+        Put(second, tool.StackConsumer.Socket!);
+        Cook(tool);
+        Assert.Equal("Pancakes", Contents(tool.StackConsumer.Socket!));
+    }
+
+    /// <summary>What looks as if it could be used gives under a finger: it swings, or it is pressed down.</summary>
+    [Theory]
+    [InlineData("utensil-rack", "ladle")]
+    [InlineData("utensil-rack", "whisk")]
+    [InlineData("cash-register", "keys")]
+    public void AFingerSetsAPartOfAFixtureMoving(string fixture, string name)
+    {
+        var part = Root.Tree().Single(thing => thing.Name == name && thing.Path.Contains($"/{fixture}/"));
+        var drawn = part.FindAllBelow<MeshRenderer>().Select(renderer => renderer.Bounds).ToList();
+        TapOn(part, drawn.Aggregate((all, next) => all.Including(next)).Center);
+        var (turned, squashed) = (0f, 0f);
+        for (var step = 0; step < 40; step++, Step())
+        {
+            turned = MathF.Max(turned, MathF.Abs(Maths.DeltaAngle(0, part.LocalEulerAngles.Z)));
+            squashed = MathF.Max(squashed, 1 - part.LocalScale.Y);
+        }
+
+        Assert.True(turned > 4 || squashed > 0.05f, $"turned {turned}°, squashed {squashed}");
+    }
+
     [Fact]
     public void EveryIngredientIsOnAShelfAndBecomesSomethingThatIsNotCookedAgain()
     {

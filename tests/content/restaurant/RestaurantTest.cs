@@ -1,5 +1,6 @@
 using Nomsy.Cooking;
 using PimoCore.Scenes;
+using PimoPlayset.Parallax;
 using PimoPlayset.Pieces;
 using PimoPlayset.Sockets;
 using PimoPlayset.Spots.Ground;
@@ -42,6 +43,15 @@ public abstract class RestaurantTest : WorldTest
         piece.Moveable.Position = socket.Position;
         PieceAttacherUtil.AttachPiece(socket, piece);
         return piece;
+    }
+
+    /// <summary>Brings a thing into the middle of the view and taps a point of it.</summary>
+    protected void TapOn(SceneObject thing, Vector3 point)
+    {
+        var offset = thing.Position.X;
+        Root.FindBelow<ParallaxProjector>()!.ParallaxPosition += new Vector2(offset, 0);
+        Step(2);
+        Tap(Root.FindBelow<Camera>()!.WorldToScreenPoint(point - new Vector3(offset, 0, 0)).XY);
     }
 
     /// <summary>The names of the kinds in a socket's stack, from the bottom up.</summary>
