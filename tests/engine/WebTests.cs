@@ -57,6 +57,11 @@ public sealed class WebTests : WorldTest
     [Theory]
     [InlineData("/path/of/an/empty/host")]
     [InlineData("file:///etc/passwd")]
+    [InlineData("ftp://localhost/")]
+    [InlineData("data:text/plain,hi")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("http://local host/")]
+    [InlineData("http://localhost\n.elsewhere.test/")]
     public void OnlyWebAddressesAreFetchedOrOpened(string url)
     {
         var request = WebRequest.Get(url).Send();
@@ -77,6 +82,14 @@ public sealed class WebTests : WorldTest
     [InlineData("http://elsewhere.test:{port}/stolen", 307)]
     [InlineData("//elsewhere.test:{port}/stolen", 301)]
     [InlineData("http://10.1.2.3/stolen", 308)]
+    [InlineData("http://127.0.0.1.elsewhere.test:{port}/stolen", 302)]
+    [InlineData("http://localhost.elsewhere.test:{port}/stolen", 302)]
+    [InlineData("http://127.0.0.1@elsewhere.test:{port}/stolen", 302)]
+    [InlineData("HTTP://ELSEWHERE.TEST:{port}/stolen", 302)]
+    [InlineData("file:///stolen", 302)]
+    [InlineData("ftp://localhost:{port}/stolen", 302)]
+    [InlineData("data:text/plain,stolen", 302)]
+    [InlineData("javascript:alert('stolen')", 302)]
     public void ARedirectAwayFromThisMachineOverPlainHttpIsNotFollowed(string location, int status)
     {
         m_Server.Spoil("/door", Mishap.Redirect(location.Replace("{port}", Port), status));
@@ -116,6 +129,35 @@ public sealed class WebTests : WorldTest
         Assert.Equal((200, "welcome"), (request.Status, request.Text));
         var seen = Assert.Single(m_Server.RequestsTo("/back/door"));
         Assert.Equal((then, body), (seen.Method, seen.Text));
+    }
+
+    /// <summary>However this machine's address is spelt, it is still this machine.</summary>
+    [Theory]
+    [InlineData("HTTP://LOCALHOST:{port}/back/door")]
+    [InlineData("http://loopback:{port}/back/door")]
+    [InlineData("http://2130706433:{port}/back/door")]
+    [InlineData("http://0x7f.1:{port}/back/door")]
+    [InlineData("http://[::ffff:127.0.0.1]:{port}/back/door")]
+    public void ARedirectToThisMachineInAnySpellingIsFollowed(string location)
+    {
+        m_Server.Spoil("/door", Mishap.Redirect(location.Replace("{port}", Port)));
+        m_Server.Spoil("/back/door", Mishap.Answer(200, "welcome"));
+        var request = Finish(WebRequest.Get(Url));
+        Assert.Equal((200, "welcome"), (request.Status, request.Text));
+    }
+
+    [Fact]
+    public void AChainOfRedirectsOnThisMachineIsStoppedWhereItLeavesIt()
+    {
+        m_Server.Spoil("/door", Mishap.Redirect("/hall"));
+        m_Server.Spoil("/hall", Mishap.Redirect($"http://localhost:{Port}/stairs", 307));
+        m_Server.Spoil("/stairs", Mishap.Redirect($"http://{Elsewhere}:{Port}/stolen", 308));
+        var request = Finish(WebRequest.Post(Url, "a picture", "image/png"));
+
+        Assert.Equal(($"Refused to follow the redirect from http://localhost:{Port}/stairs to http://{Elsewhere}:{Port}"
+            + "/stolen: an address must be HTTPS, or plain HTTP on this machine", 1), (request.Error,
+            m_Server.RequestsTo("/stairs").Count));
+        Assert.Empty(m_Server.RequestsTo("/stolen"));
     }
 
     [Fact]
