@@ -227,3 +227,33 @@ public sealed class SecureRedirectTests() : WorldTest(ports => ports with { Netw
         }
     }
 }
+
+public sealed class ProxyTests() : WorldTest(ports => ports with { Network = new(Carrier()) })
+{
+    private static readonly LocalServer s_Proxy = new();
+
+    private readonly LocalServer m_Server = new();
+
+    public override void Dispose()
+    {
+        m_Server.Dispose();
+        base.Dispose();
+    }
+
+    /// <summary>A proxy is elsewhere, and would carry plain HTTP away from this machine in the clear.</summary>
+    [Fact]
+    public void RequestsToThisMachineGoStraightTherePastAnyProxy()
+    {
+        var port = new Uri(m_Server.Address).Port;
+        foreach (var url in new[] { $"http://localhost:{port}/door", $"http://127.0.0.1:{port}/door" })
+        {
+            var request = WebRequest.Get(url).Send();
+            StepUntil(() => request.IsDone);
+        }
+
+        Assert.Equal((2, 0), (m_Server.RequestsTo("/door").Count, s_Proxy.Requests.Count));
+    }
+
+    private static System.Net.Http.SocketsHttpHandler Carrier() =>
+        WebRequest.CreateCarrier(new System.Net.WebProxy(s_Proxy.Address));
+}
