@@ -177,6 +177,17 @@ public sealed class WebTests : WorldTest
     }
 
     [Fact]
+    public void ARedirectToAnotherPortOfThisMachineIsFollowedWithoutTheCredentials()
+    {
+        using var other = new LocalServer();
+        m_Server.Spoil("/door", Mishap.Redirect($"{other.Address}/door"));
+        var request = Finish(new WebRequest("GET", Url) { Headers = { ["Authorization"] = "Bearer t" } });
+
+        var seen = Assert.Single(other.RequestsTo("/door"));
+        Assert.Equal((404, false), (request.Status, seen.Headers.ContainsKey("Authorization")));
+    }
+
+    [Fact]
     public void AnEndlessChainOfRedirectsEnds()
     {
         m_Server.Spoil("/door", Mishap.Redirect("/door"));
