@@ -104,7 +104,7 @@ public sealed class WebTests : WorldTest
     [Fact]
     public void AnAddressAwayFromThisMachineOverPlainHttpIsNotAskedAtAll()
     {
-        var request = Finish(WebRequest.Get($"http://{Elsewhere}:{Port}/upload?token=secret"));
+        var request = Finish(WebRequest.Get($"http://kim:secret@{Elsewhere}:{Port}/upload?token=secret"));
 
         Assert.True(request.IsNetworkError);
         Assert.Empty(m_Server.Requests);

@@ -205,8 +205,9 @@ public sealed class WebRequest(string method, string url) : Waitable
 
     private static bool IsRedirect(System.Net.HttpStatusCode status) => (int)status is 301 or 302 or 303 or 307 or 308;
 
-    /// <summary>The address without its query, which may hold a token.</summary>
-    private static string Redacted(Uri address) => address.GetLeftPart(UriPartial.Path);
+    /// <summary>The address without a name and password before its host, or a query: both may be secret.</summary>
+    private static string Redacted(Uri address) =>
+        address.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped);
 
     private async Task<Answer> Read(HttpResponseMessage response)
     {
