@@ -119,6 +119,19 @@ public sealed class PromotionTests : BusinessTest
             times: 1);
     }
 
+    [Fact]
+    public void APictureOverPlainHttpElsewhereIsNotFetched()
+    {
+        var elsewhere = Server.Address.Replace("127.0.0.1", "elsewhere.test", StringComparison.Ordinal) + PicturePath;
+        Server.Spoil(TilePath, Mishap.Answer(200, JsonSerializer.Serialize(
+            new { image_url = elsewhere, page_url = "https://example.com" })), times: 1);
+        ShowTitle();
+
+        Assert.False(IsTileUp);
+        Assert.Empty(Server.RequestsTo(PicturePath));
+        Assert.Contains(Logged, line => line.Contains("Refused to connect to http://elsewhere.test"));
+    }
+
     [Theory]
     [InlineData(AppListPath, 503, "busy", "Could not download config data.", "Response Text: busy")]
     [InlineData(AppListPath, 200, "null", "Could not parse config data: ", "")]

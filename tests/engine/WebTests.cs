@@ -57,6 +57,11 @@ public sealed class WebTests : WorldTest
     [Theory]
     [InlineData("/path/of/an/empty/host")]
     [InlineData("file:///etc/passwd")]
+    [InlineData("ftp://localhost/")]
+    [InlineData("data:text/plain,hi")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("http://local host/")]
+    [InlineData("http://localhost\n.elsewhere.test/")]
     public void OnlyWebAddressesAreFetchedOrOpened(string url)
     {
         var request = WebRequest.Get(url).Send();
@@ -77,6 +82,14 @@ public sealed class WebTests : WorldTest
     [InlineData("http://elsewhere.test:{port}/stolen", 307)]
     [InlineData("//elsewhere.test:{port}/stolen", 301)]
     [InlineData("http://10.1.2.3/stolen", 308)]
+    [InlineData("http://127.0.0.1.elsewhere.test:{port}/stolen", 302)]
+    [InlineData("http://localhost.elsewhere.test:{port}/stolen", 302)]
+    [InlineData("http://127.0.0.1@elsewhere.test:{port}/stolen", 302)]
+    [InlineData("HTTP://ELSEWHERE.TEST:{port}/stolen", 302)]
+    [InlineData("file:///stolen", 302)]
+    [InlineData("ftp://localhost:{port}/stolen", 302)]
+    [InlineData("data:text/plain,stolen", 302)]
+    [InlineData("javascript:alert('stolen')", 302)]
     public void ARedirectAwayFromThisMachineOverPlainHttpIsNotFollowed(string location, int status)
     {
         m_Server.Spoil("/door", Mishap.Redirect(location.Replace("{port}", Port), status));
@@ -91,7 +104,7 @@ public sealed class WebTests : WorldTest
     [Fact]
     public void AnAddressAwayFromThisMachineOverPlainHttpIsNotAskedAtAll()
     {
-        var request = Finish(WebRequest.Get($"http://{Elsewhere}:{Port}/upload?token=secret"));
+        var request = Finish(WebRequest.Get($"http://kim:secret@{Elsewhere}:{Port}/upload?token=secret"));
 
         Assert.True(request.IsNetworkError);
         Assert.Empty(m_Server.Requests);
@@ -118,6 +131,35 @@ public sealed class WebTests : WorldTest
         Assert.Equal((then, body), (seen.Method, seen.Text));
     }
 
+    /// <summary>However this machine's address is spelt, it is still this machine.</summary>
+    [Theory]
+    [InlineData("HTTP://LOCALHOST:{port}/back/door")]
+    [InlineData("http://loopback:{port}/back/door")]
+    [InlineData("http://2130706433:{port}/back/door")]
+    [InlineData("http://0x7f.1:{port}/back/door")]
+    [InlineData("http://[::ffff:127.0.0.1]:{port}/back/door")]
+    public void ARedirectToThisMachineInAnySpellingIsFollowed(string location)
+    {
+        m_Server.Spoil("/door", Mishap.Redirect(location.Replace("{port}", Port)));
+        m_Server.Spoil("/back/door", Mishap.Answer(200, "welcome"));
+        var request = Finish(WebRequest.Get(Url));
+        Assert.Equal((200, "welcome"), (request.Status, request.Text));
+    }
+
+    [Fact]
+    public void AChainOfRedirectsOnThisMachineIsStoppedWhereItLeavesIt()
+    {
+        m_Server.Spoil("/door", Mishap.Redirect("/hall"));
+        m_Server.Spoil("/hall", Mishap.Redirect($"http://localhost:{Port}/stairs", 307));
+        m_Server.Spoil("/stairs", Mishap.Redirect($"http://{Elsewhere}:{Port}/stolen", 308));
+        var request = Finish(WebRequest.Post(Url, "a picture", "image/png"));
+
+        Assert.Equal(($"Refused to follow the redirect from http://localhost:{Port}/stairs to http://{Elsewhere}:{Port}"
+            + "/stolen: an address must be HTTPS, or plain HTTP on this machine", 1), (request.Error,
+            m_Server.RequestsTo("/stairs").Count));
+        Assert.Empty(m_Server.RequestsTo("/stolen"));
+    }
+
     [Fact]
     public void CredentialsGoOnlyToTheHostTheyWereMeantFor()
     {
@@ -132,6 +174,17 @@ public sealed class WebTests : WorldTest
             (m_Server.RequestsTo("/door")[0].Headers["Authorization"],
                 m_Server.RequestsTo("/same/host")[0].Headers["Authorization"],
                 m_Server.RequestsTo("/other/host")[0].Headers.ContainsKey("Authorization")));
+    }
+
+    [Fact]
+    public void ARedirectToAnotherPortOfThisMachineIsFollowedWithoutTheCredentials()
+    {
+        using var other = new LocalServer();
+        m_Server.Spoil("/door", Mishap.Redirect($"{other.Address}/door"));
+        var request = Finish(new WebRequest("GET", Url) { Headers = { ["Authorization"] = "Bearer t" } });
+
+        var seen = Assert.Single(other.RequestsTo("/door"));
+        Assert.Equal((404, false), (request.Status, seen.Headers.ContainsKey("Authorization")));
     }
 
     [Fact]
@@ -184,4 +237,34 @@ public sealed class SecureRedirectTests() : WorldTest(ports => ports with { Netw
             });
         }
     }
+}
+
+public sealed class ProxyTests() : WorldTest(ports => ports with { Network = new(Carrier()) })
+{
+    private static readonly LocalServer s_Proxy = new();
+
+    private readonly LocalServer m_Server = new();
+
+    public override void Dispose()
+    {
+        m_Server.Dispose();
+        base.Dispose();
+    }
+
+    /// <summary>A proxy is elsewhere, and would carry plain HTTP away from this machine in the clear.</summary>
+    [Fact]
+    public void RequestsToThisMachineGoStraightTherePastAnyProxy()
+    {
+        var port = new Uri(m_Server.Address).Port;
+        foreach (var url in new[] { $"http://localhost:{port}/door", $"http://127.0.0.1:{port}/door" })
+        {
+            var request = WebRequest.Get(url).Send();
+            StepUntil(() => request.IsDone);
+        }
+
+        Assert.Equal((2, 0), (m_Server.RequestsTo("/door").Count, s_Proxy.Requests.Count));
+    }
+
+    private static System.Net.Http.SocketsHttpHandler Carrier() =>
+        WebRequest.CreateCarrier(new System.Net.WebProxy(s_Proxy.Address));
 }

@@ -259,6 +259,12 @@ public sealed class AccountClientTests : ScreensTest
     [InlineData("""{"email" : "not quite an address","id":"7"}""", """{"email" : "****","id":"7"}""")]
     [InlineData("""{"message":"kim+kids@mail.example.com is taken."}""", """{"message":"**** is taken."}""")]
     [InlineData("email=kim%40example.com&x=1", "email=****&x=1")]
+    [InlineData("""{"message":"kim\u002Bkids@mail.example.com is taken."}""", """{"message":"**** is taken."}""")]
+    [InlineData("""{"message":"zo\u00EB\u0040example.com has one"}""", """{"message":"**** has one"}""")]
+    [InlineData("""{"error":"No account: Kim <KIM%40Example.com>."}""", """{"error":"No account: Kim <****>."}""")]
+    [InlineData("GET /account?user=kim%40example.com HTTP/1.1", "GET /account?user=**** HTTP/1.1")]
+    [InlineData("""{"password":"p\u0022s\"w","email":"k@x.io"}""", """{"password":"****","email":"****"}""")]
+    [InlineData("password=p%26w&email=kim%40example.com", "password=****&email=****")]
     public void SecretsAreMaskedWhateverSurroundsThem(string text, string masked) =>
         Assert.Equal(masked, Secrets.Mask(text));
 

@@ -142,15 +142,18 @@ public abstract class WorldTest : IDisposable
     {
         var carrier = WebRequest.CreateCarrier();
         carrier.UseProxy = false;
+        var connect = carrier.ConnectCallback!;
         carrier.ConnectCallback = async (context, cancel) =>
         {
-            var (host, port) = (context.DnsEndPoint.Host, context.DnsEndPoint.Port);
+            if (!context.DnsEndPoint.Host.EndsWith(".test", StringComparison.OrdinalIgnoreCase))
+            {
+                return await connect(context, cancel);
+            }
+
             var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
             try
             {
-                await (host.EndsWith(".test", StringComparison.OrdinalIgnoreCase)
-                    ? socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), cancel)
-                    : socket.ConnectAsync(context.DnsEndPoint, cancel));
+                await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, context.DnsEndPoint.Port), cancel);
                 return new NetworkStream(socket, ownsSocket: true);
             }
             catch

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 
 namespace Glenmo.Engine;
@@ -78,8 +80,35 @@ public sealed class WebRequest(string method, string url) : Waitable
     public static bool IsAllowedAddress(Uri address) =>
         address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback);
 
-    /// <summary>The carrier for the ports to hand over. It follows no redirect of its own: the request does.</summary>
-    public static SocketsHttpHandler CreateCarrier() => new() { UseCookies = false, AllowAutoRedirect = false };
+    /// <summary>
+    /// The carrier for the ports to hand over, through the proxy that the machine names unless one is given. It follows
+    /// no redirect of its own: the request does. What is for this machine goes straight there: a proxy is elsewhere,
+    /// and "localhost" is this machine by definition, not by what a name server answers.
+    /// </summary>
+    public static SocketsHttpHandler CreateCarrier(IWebProxy? proxy = null) => new()
+    {
+        UseCookies = false,
+        AllowAutoRedirect = false,
+        Proxy = new ThisMachineDirect(proxy ?? HttpClient.DefaultProxy),
+        ConnectCallback = (context, cancel) => Connect(context.DnsEndPoint, cancel),
+    };
+
+    private static async ValueTask<Stream> Connect(DnsEndPoint host, CancellationToken cancel)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            await (host.Host.Equals("localhost", StringComparison.OrdinalIgnoreCase)
+                ? socket.ConnectAsync([IPAddress.Loopback, IPAddress.IPv6Loopback], host.Port, cancel)
+                : socket.ConnectAsync(host, cancel));
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>
     /// Starts the exchange. Without a web address, as with an empty host, or with one that is not allowed, it fails in
@@ -176,8 +205,9 @@ public sealed class WebRequest(string method, string url) : Waitable
 
     private static bool IsRedirect(System.Net.HttpStatusCode status) => (int)status is 301 or 302 or 303 or 307 or 308;
 
-    /// <summary>The address without its query, which may hold a token.</summary>
-    private static string Redacted(Uri address) => address.GetLeftPart(UriPartial.Path);
+    /// <summary>The address without a name and password before its host, or a query: both may be secret.</summary>
+    private static string Redacted(Uri address) =>
+        address.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped);
 
     private async Task<Answer> Read(HttpResponseMessage response)
     {
@@ -245,6 +275,19 @@ public sealed class WebRequest(string method, string url) : Waitable
             var rule = "an address must be HTTPS, or plain HTTP on this machine";
             return None($"Refused to {what} {Redacted(address)}: {rule}") with { IsRefusal = true };
         }
+    }
+
+    private sealed class ThisMachineDirect(IWebProxy proxy) : IWebProxy
+    {
+        public ICredentials? Credentials
+        {
+            get => proxy.Credentials;
+            set => proxy.Credentials = value;
+        }
+
+        public Uri? GetProxy(Uri destination) => IsBypassed(destination) ? null : proxy.GetProxy(destination);
+
+        public bool IsBypassed(Uri host) => host.IsLoopback || proxy.IsBypassed(host);
     }
 
     private sealed class Upload(WebRequest request, Stream source) : HttpContent

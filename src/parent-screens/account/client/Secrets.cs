@@ -14,7 +14,8 @@ public static partial class Secrets
             (?:(?<quote>")(?:\\.|[^"\\])* | (?<quote>\\?["']?)[^\s"'\\,&}]*)
         | (?<kept>https?:[^\n"?]*\?)[^\n"]*
         | eyJ[\w-]*\.[\w.-]*
-        | [^\s"'\\<>(),;:@]+@[^\s"'\\<>(),;:@]+\.[^\s"'\\<>(),;:@]+
+        | (?<![^\s"'\\<>(),;:@%/?&=]) (?>(?:[^\s"'\\<>(),;:@%/?&=] | \\u(?!0040)[0-9a-f]{4} | %(?!40)[0-9a-f]{2})+)
+            (?:@|\\u0040|%40) (?:[^\s"'\\<>(),;:@%] | \\u[0-9a-f]{4} | %[0-9a-f]{2})+ \. [^\s"'\\<>(),;:@%]+
         """, RegexOptions.IgnorePatternWhitespace | RegexOptions.IgnoreCase)]
     private static partial Regex Secret { get; }
 
