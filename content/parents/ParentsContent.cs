@@ -28,7 +28,7 @@ public static class ParentsContent
             Dialog(new ErrorNoInternetView(), Host("plonk", "surprise"), Ok),
             Dialog(new ErrorNoInternetRetryView(), Host("plonk", "surprise"), Primary | Back | Close),
             Dialog(new ErrorTroubleConnectingView(), Host("tumba", "surprise"), Primary | Back | Close),
-            Dialog(new ErrorNotSetUpView(), Host("plonk"), Ok),
+            Dialog(new ErrorNotSetUpView { m_VeilColor = Palette.Ink with { A = 0.3f } }, Host("plonk"), Ok),
             Dialog(new ErrorNoBrowserView(), Host("tumba", "surprise"), Ok),
             WebError(),
             Activity(new ActivityIndicatorView()),

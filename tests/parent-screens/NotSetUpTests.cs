@@ -23,6 +23,7 @@ public sealed class NotSetUpTests : ScreensTest
         Assert.Equal(
             ("This needs our online service, which is not set up in this app.", false),
             (Plain(notice), notice.IsAboutDocuments));
+        Assert.True(Veil(notice) > 0, "the form beneath to be dimmed");
         Tap(notice.CloseButton);
         Assert.Same(form, Top<View>());
         Assert.Contains(form.FindAllBelow<AbstractFormInput>(), input => input.InputText == "kim@example.com");
@@ -50,7 +51,9 @@ public sealed class NotSetUpTests : ScreensTest
         Facade.OpenAndGoToOnboarding(null, null, null);
         Tap(Top<TitleView>().ForParentsButton);
         GiveAge(35);
-        Tap(Top<ErrorNotSetUpView>().CloseButton);
+        var notice = Top<ErrorNotSetUpView>();
+        Assert.Equal(0, Veil(notice));
+        Tap(notice.CloseButton);
         Top<TitleView>();
     }
 
@@ -64,6 +67,8 @@ public sealed class NotSetUpTests : ScreensTest
         Settle();
         Assert.Equal(["closed"], Heard);
     }
+
+    private static float Veil(ActionView view) => view.OverlayCloseButton!.Get<Image>()!.Color.A;
 
     private static string Plain(ActionView view) => view.BodyText!.Text.Split('>', '<')
         .Where((_, index) => index % 2 == 0).Aggregate((all, part) => all + part);

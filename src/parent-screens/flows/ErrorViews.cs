@@ -42,8 +42,20 @@ public sealed class ErrorTroubleConnectingView : ActionView
 [ReferenceableView]
 public sealed class ErrorNotSetUpView : ActionView
 {
+    /// <summary>Laid over the screen that asked, which it dims so that the two cards do not run together.</summary>
+    [Stored] internal Rgba m_VeilColor;
+
     /// <summary>The privacy policy and the terms of use, rather than a service.</summary>
     public bool IsAboutDocuments { get; set; }
+
+    /// <summary>Whether the screen that asked stays open beneath.</summary>
+    public bool IsOverScreen { get; set; }
+
+    public override void Repaint()
+    {
+        base.Repaint();
+        OverlayCloseButton?.Get<Image>()?.Color = IsOverScreen ? m_VeilColor : Rgba.Clear;
+    }
 
     public override int NumberOfPages => 2;
 
