@@ -93,6 +93,7 @@ public sealed class KitchenTests : RestaurantTest
     [InlineData("utensil-rack", "whisk")]
     [InlineData("cash-register", "keys")]
     [InlineData("sink", "doors")]
+    [InlineData("DiningRoom", "picture-frame")]
     public void AFingerSetsAPartOfAFixtureMoving(string fixture, string name)
     {
         var part = Root.Tree().Single(thing => thing.Name == name && thing.Path.Contains($"/{fixture}/"));
