@@ -94,6 +94,8 @@ public sealed class KitchenTests : RestaurantTest
     [InlineData("cash-register", "keys")]
     [InlineData("sink", "doors")]
     [InlineData("DiningRoom", "picture-frame")]
+    [InlineData("Entrance", "hanging-plant")]
+    [InlineData("Entrance", "award")]
     public void AFingerSetsAPartOfAFixtureMoving(string fixture, string name)
     {
         var part = Root.Tree().Single(thing => thing.Name == name && thing.Path.Contains($"/{fixture}/"));
