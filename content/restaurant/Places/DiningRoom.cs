@@ -10,6 +10,7 @@ internal sealed class DiningRoom(Premises premises) : Place(premises, "dining-ro
         Room.Window(At("window-1"), "window-town");
         Room.Window(At("window-2"));
         AddClock();
+        AddPicture();
         Room.MenuBoard(At("menu-board"));
         Array.ForEach(Plan.PointsOf("at-lamp-"), Room.Lamp);
 
@@ -37,6 +38,13 @@ internal sealed class DiningRoom(Premises premises) : Place(premises, "dining-ro
             m_MinuteHandObject = clock.Part("minute-hand"),
         });
         clock.Sensor(art.Bounds).Poked(Set.Sound(RestaurantSounds.Timer), clock.Wobbling(art.Bounds.Height));
+    }
+
+    /// <summary>Hung on a nail, so a touch sets it swinging.</summary>
+    private void AddPicture()
+    {
+        var (art, picture) = (Art.Load("fixtures/picture-frame"), Put("fixtures/picture-frame"));
+        picture.Sensor(art.Bounds).Poked(Set.Sound(PieceSounds.Knock), picture.Dangling(0.7f, limitDegrees: 25));
     }
 
     /// <summary>A seat that can be taken anywhere.</summary>

@@ -15,6 +15,7 @@ internal sealed class Entrance(Premises premises) : Place(premises, "entrance", 
 
     public override void Furnish()
     {
+        AddWallHangings();
         AddDoor();
         AddSign();
         AddHatStand();
@@ -22,6 +23,15 @@ internal sealed class Entrance(Premises premises) : Place(premises, "entrance", 
         Room.Lamp(At("lamp-1"));
         AddCounter();
         Set.Foreground.Camera(Room.LocalPosition.XY + At("camera"));
+    }
+
+    /// <summary>Behind all else. A touch sets the plant swinging from its hook and the award wobbling.</summary>
+    private void AddWallHangings()
+    {
+        var (art, plant) = (Art.Load("fixtures/hanging-plant"), Put("fixtures/hanging-plant"));
+        plant.Sensor(art.Bounds).Poked(Set.Sound(OutdoorSounds.Grow), plant.Dangling(1.5f, limitDegrees: 20));
+        var (frame, award) = (Art.Load("fixtures/award"), Put("fixtures/award"));
+        award.Sensor(frame.Bounds).Poked(Set.Sound(PieceSounds.Knock), award.Wobbling(frame.Bounds.Height));
     }
 
     /// <summary>Customers come in one at a time, and wait in the doorway to be given a seat.</summary>

@@ -90,6 +90,7 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen", is
     private void AddSink()
     {
         var sink = Put("fixtures/sink");
+        sink.Part("doors").Bouncy(Art.Load("fixtures/sink")["doors"].Bounds, Set.Sound(PieceSounds.Knock));
         sink.Part("basin").RestingPlace().With(new SocketAudio { AttachAudio = Set.Sound(OutdoorSounds.Splash) });
 
         var water = sink.Part("spout").Layer("Water", new Vector2(0, -0.12f));

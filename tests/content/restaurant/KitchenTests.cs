@@ -92,6 +92,10 @@ public sealed class KitchenTests : RestaurantTest
     [InlineData("utensil-rack", "ladle")]
     [InlineData("utensil-rack", "whisk")]
     [InlineData("cash-register", "keys")]
+    [InlineData("sink", "doors")]
+    [InlineData("DiningRoom", "picture-frame")]
+    [InlineData("Entrance", "hanging-plant")]
+    [InlineData("Entrance", "award")]
     public void AFingerSetsAPartOfAFixtureMoving(string fixture, string name)
     {
         var part = Root.Tree().Single(thing => thing.Name == name && thing.Path.Contains($"/{fixture}/"));
