@@ -88,12 +88,17 @@ public sealed class StorageTests : WorldTest
         Restart();
     }
 
-    [Fact]
-    public void SettingsWithAByteOrderMarkAreRead()
+    [Theory]
+    [InlineData("utf-8", 1)]
+    [InlineData("utf-8", 2)]
+    [InlineData("utf-16", 1)]
+    [InlineData("utf-16BE", 1)]
+    public void SettingsWithAByteOrderMarkAreRead(string encoding, int marks)
     {
-        File.WriteAllBytes(
-            Path.Combine(DataFolder, "settings.json"),
-            [0xEF, 0xBB, 0xBF, .. "{\"apiHost\": \"https://example.org\"}"u8]);
+        // The mark twice is what an editor leaves that took the first one for text.
+        var coding = System.Text.Encoding.GetEncoding(encoding);
+        var text = new string('\uFEFF', marks - 1) + "{\"apiHost\": \"https://example.org\"}";
+        File.WriteAllBytes(Path.Combine(DataFolder, "settings.json"), [.. coding.Preamble, .. coding.GetBytes(text)]);
         Restart();
         Assert.Equal("https://example.org", UserSettings.Get("apiHost"));
     }

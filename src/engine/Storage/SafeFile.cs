@@ -119,7 +119,7 @@ public static class SafeFile
         }
     }
 
-    /// <summary>The file's UTF-8 text, without a byte-order mark; null if there is none.</summary>
+    /// <summary>The file's text, without a byte-order mark; null if there is none.</summary>
     /// <exception cref="UnusableFileException">It is no plain file, too large or no text.</exception>
     public static string? ReadText(string path, long limit) => Load(path, limit, text => text);
 
@@ -134,9 +134,7 @@ public static class SafeFile
 
         try
         {
-            var preamble = Encoding.UTF8.Preamble;
-            var text = bytes.AsSpan().StartsWith(preamble) ? bytes.AsSpan(preamble.Length) : bytes;
-            return parse(Encoding.UTF8.GetString(text));
+            return parse(Decode(bytes));
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
@@ -319,6 +317,13 @@ public static class SafeFile
 
         File.Move(path, aside);
         Log.Warning($"{Path.GetFileName(path)} could not be read, and was kept aside as {aside}");
+    }
+
+    // Some editors save with a byte-order mark, or in UTF-16; what the app writes is UTF-8 without one.
+    private static string Decode(byte[] bytes)
+    {
+        using StreamReader reader = new(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd().TrimStart('\uFEFF');
     }
 
     private static bool Attempt(Action diskWork)
