@@ -104,6 +104,21 @@ public sealed class StorageTests : WorldTest
     }
 
     [Fact]
+    public void AFolderWhereAFileBelongsIsKeptAsideWhole()
+    {
+        var folder = Directory.CreateDirectory(PreferencesFile);
+        File.WriteAllText(Path.Combine(folder.FullName, "photo.png"), "mine");
+        Restart();
+        Preferences.SetInt("visits", 1);
+        Preferences.Save();
+
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(PreferencesFile + ".damaged", "photo.png")));
+        Assert.Contains(Logged, line => line.Contains($"kept aside as {PreferencesFile}.damaged"));
+        Restart();
+        Assert.Equal(1, Preferences.GetInt("visits"));
+    }
+
+    [Fact]
     public void AFileLargerThanItsLimitIsDamaged()
     {
         var path = Path.Combine(DataFolder, "file");

@@ -186,10 +186,16 @@ public static class SafeFile
     /// <summary>Deletes the file if there is one. A link is removed, never followed.</summary>
     public static void Delete(string path)
     {
-        if (Vet(path, FileKind.File, isReplaced: true) != FileKind.Missing)
+        switch (Vet(path, FileKind.File, isReplaced: true))
         {
-            File.Delete(path);
-            Forget(path);
+            case FileKind.Missing:
+                return;
+            case FileKind.Folder:
+                throw new UnusableFileException($"{path} is a folder, not a plain file.");
+            default:
+                File.Delete(path);
+                Forget(path);
+                return;
         }
     }
 
@@ -256,7 +262,7 @@ public static class SafeFile
         }
 
         var found = KindOf(full);
-        return found == wanted || found == FileKind.Missing || (isReplaced && found != FileKind.Folder)
+        return found == wanted || found == FileKind.Missing || isReplaced
             ? found
             : throw new UnusableFileException($"{full} is {Describe(found)}, not {Describe(wanted)}.");
     }
@@ -298,24 +304,42 @@ public static class SafeFile
         }
     }
 
-    /// <summary>What could not be read may still be worth something to someone: it is renamed, not replaced.</summary>
+    /// <summary>
+    /// What could not be read, or is no plain file, may still be worth something to someone: it is renamed, not
+    /// replaced.
+    /// </summary>
     private static void KeepAsideIfUnread(string path)
     {
+        var kind = KindOf(path);
         lock (s_Unreadable)
         {
-            if (!s_Unreadable.Contains(Path.GetFullPath(path)) || KindOf(path) == FileKind.Missing)
+            if (kind == FileKind.Missing || (kind == FileKind.File && !s_Unreadable.Contains(Path.GetFullPath(path))))
             {
                 return;
             }
         }
 
+        KeepAside(path, kind);
+    }
+
+    private static void KeepAside(string path, FileKind kind)
+    {
         var aside = path + SetAsideSuffix;
         for (var number = 2; KindOf(aside) != FileKind.Missing; number++)
         {
             aside = $"{path}{SetAsideSuffix}-{number}";
         }
 
-        File.Move(path, aside);
+        if (kind == FileKind.Folder)
+        {
+            Directory.Move(path, aside);
+        }
+        else
+        {
+            File.Move(path, aside);
+        }
+
+        Forget(path);
         Log.Warning($"{Path.GetFileName(path)} could not be read, and was kept aside as {aside}");
     }
 
