@@ -118,6 +118,26 @@ public sealed class StorageTests : WorldTest
         Assert.Equal(1, Preferences.GetInt("visits"));
     }
 
+    [Theory]
+    [InlineData("link")]
+    [InlineData("folder")]
+    public void ALockFileThatIsNoPlainFileIsKeptAsideAndTheFolderStillLocked(string spoil)
+    {
+        World.Dispose();
+        var outside = Path.Combine(Path.GetTempPath(), $"glenmo-outside-{Guid.NewGuid():N}");
+        var path = Path.Combine(DataFolder, "lock");
+        File.Delete(path);
+        _ = spoil == "link" ? File.CreateSymbolicLink(path, outside) : (FileSystemInfo)Directory.CreateDirectory(path);
+
+        Restart();
+
+        Assert.False(Path.Exists(outside), "The lock was made through the link.");
+        Assert.Equal(
+            (spoil == "link" ? FileKind.Link : FileKind.Folder, FileKind.File),
+            (SafeFile.KindOf(path + ".damaged"), SafeFile.KindOf(path)));
+        Assert.Throws<FolderInUseException>(() => new World(new Ports(new Device(DataFolder))));
+    }
+
     [Fact]
     public void AFileLargerThanItsLimitIsDamaged()
     {

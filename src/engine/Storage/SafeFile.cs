@@ -199,6 +199,15 @@ public static class SafeFile
         }
     }
 
+    /// <summary>Anything but a plain file where one belongs is kept aside, so that a plain file can be made there.</summary>
+    internal static void KeepAsideUnlessPlain(string path)
+    {
+        if (Vet(path, FileKind.File, isReplaced: true) is not (FileKind.File or FileKind.Missing) and var kind)
+        {
+            KeepAside(path, kind);
+        }
+    }
+
     /// <summary>Whether there is no such file now.</summary>
     public static bool TryDelete(string path) => Attempt(() => Delete(path));
 
