@@ -166,7 +166,6 @@ public sealed class StorageTests : WorldTest
 
             Action[] refused =
             [
-                () => SafeFile.Write(Path.Combine(linked, "file"), "x"),
                 () => SafeFile.Append(Path.Combine(DataFolder, "journal"), "x"u8),
                 () => SafeFile.Read(Path.Combine(DataFolder, "journal"), 100),
                 () => SafeFile.Read(Path.Combine(linked, "holiday", "file"), 100),
@@ -174,15 +173,21 @@ public sealed class StorageTests : WorldTest
                 () => SafeFile.DeleteFolder(linked),
                 () => SafeFile.DeleteFolder(Path.Combine(linked, "holiday")),
                 () => SafeFile.Delete(Path.Combine(linked, "holiday", "file")),
-                () => SafeFile.CreateFolder(Path.Combine(linked, "new")),
             ];
             Assert.All(refused, act => Assert.Throws<UnusableFileException>(act));
+
+            // A file saved below the link is saved in a folder of its own, and the link is kept aside.
+            SafeFile.Write(Path.Combine(linked, "holiday", "file"), "x");
+            Assert.Equal(
+                (FileKind.Link, "x"),
+                (SafeFile.KindOf(linked + ".damaged"), File.ReadAllText(Path.Combine(linked, "holiday", "file"))));
+            Assert.Contains(Logged, line => line.Contains($"kept aside as {linked}.damaged"));
 
             // A link inside a folder that goes is removed, and what it points to stays.
             var folder = Path.Combine(DataFolder, "queue", "moment");
             Directory.CreateDirectory(folder);
             Directory.CreateSymbolicLink(Path.Combine(folder, "photos"), photos);
-            Assert.Equal([Path.Combine(DataFolder, "queue")], SafeFile.Folders(DataFolder));
+            Assert.Equal(["linked", "queue"], SafeFile.Folders(DataFolder).Select(Path.GetFileName).Order());
             SafeFile.DeleteFolder(Path.Combine(DataFolder, "queue"));
 
             Assert.Equal(("mine", true), (File.ReadAllText(Path.Combine(outside, "notes")),

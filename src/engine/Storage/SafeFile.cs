@@ -175,9 +175,10 @@ public static class SafeFile
         return text ?? create();
     }
 
+    /// <summary>Makes the folder and those above it; anything else in their place is kept aside first.</summary>
     public static void CreateFolder(string path)
     {
-        Vet(path, FileKind.Folder);
+        Vet(path, FileKind.Folder, isMade: true);
         _ = OperatingSystem.IsWindows()
             ? Directory.CreateDirectory(path)
             : Directory.CreateDirectory(path, OwnerOnly | UnixFileMode.UserExecute);
@@ -204,7 +205,7 @@ public static class SafeFile
     {
         if (Vet(path, FileKind.File, isReplaced: true) is not (FileKind.File or FileKind.Missing) and var kind)
         {
-            KeepAside(path, kind);
+            _ = KeepAside(path, kind);
         }
     }
 
@@ -252,7 +253,8 @@ public static class SafeFile
     /// Below a data folder, refuses a path that passes a link or anything but a folder, or that ends in anything but
     /// what is wanted or nothing. Paths elsewhere, such as the installed content, are the user's to arrange.
     /// </summary>
-    private static FileKind Vet(string path, FileKind wanted, bool isReplaced = false)
+    /// <param name="isMade">What stands in the way of the folders is kept aside rather than refused.</param>
+    private static FileKind Vet(string path, FileKind wanted, bool isReplaced = false, bool isMade = false)
     {
         var full = Path.GetFullPath(path).TrimEnd(Path.DirectorySeparatorChar);
         if (RootOf(full) is not { } root)
@@ -266,11 +268,17 @@ public static class SafeFile
             folder = Path.Combine(folder, part);
             if (KindOf(folder) is not (FileKind.Folder or FileKind.Missing) and var kind)
             {
-                throw new UnusableFileException($"{folder} is {Describe(kind)}, not a folder.");
+                _ = isMade ? KeepAside(folder, kind)
+                    : throw new UnusableFileException($"{folder} is {Describe(kind)}, not a folder.");
             }
         }
 
         var found = KindOf(full);
+        if (isMade && found is not (FileKind.Folder or FileKind.Missing))
+        {
+            found = KeepAside(full, found);
+        }
+
         return found == wanted || found == FileKind.Missing || isReplaced
             ? found
             : throw new UnusableFileException($"{full} is {Describe(found)}, not {Describe(wanted)}.");
@@ -328,10 +336,11 @@ public static class SafeFile
             }
         }
 
-        KeepAside(path, kind);
+        _ = KeepAside(path, kind);
     }
 
-    private static void KeepAside(string path, FileKind kind)
+    /// <returns>That nothing is left there.</returns>
+    private static FileKind KeepAside(string path, FileKind kind)
     {
         var aside = path + SetAsideSuffix;
         for (var number = 2; KindOf(aside) != FileKind.Missing; number++)
@@ -339,7 +348,8 @@ public static class SafeFile
             aside = $"{path}{SetAsideSuffix}-{number}";
         }
 
-        if (kind == FileKind.Folder)
+        // A link is renamed itself, by the call that fits what it points to.
+        if (kind == FileKind.Folder || Directory.Exists(path))
         {
             Directory.Move(path, aside);
         }
@@ -350,6 +360,7 @@ public static class SafeFile
 
         Forget(path);
         Log.Warning($"{Path.GetFileName(path)} could not be read, and was kept aside as {aside}");
+        return FileKind.Missing;
     }
 
     // Some editors save with a byte-order mark, or in UTF-16; what the app writes is UTF-8 without one.
