@@ -152,27 +152,30 @@ public static class SafeFile
     }
 
     /// <summary>
-    /// The text of the file, or one made now and kept there if the disk allows. A file that cannot be read is left as
-    /// it is, and the text made serves for this run only.
+    /// The text of the file, or one made now and kept there if the disk allows. A file that cannot be read is kept
+    /// aside first, so that the text made is the one found on the next run.
     /// </summary>
     public static string ReadOrCreate(string path, long limit, Func<string> create)
     {
-        string? text = null;
         try
         {
             if (ReadText(path, limit) is { Length: > 0 } kept)
             {
                 return kept;
             }
-
-            Write(path, text = create());
         }
         catch (Exception exception) when (IsDiskTrouble(exception))
         {
-            Log.Warning($"Could not keep {Path.GetFileName(path)}: {exception.Message}");
+            Log.Warning($"{Path.GetFileName(path)} could not be read: {exception.Message}");
         }
 
-        return text ?? create();
+        var text = create();
+        if (!Attempt(() => Write(path, text)))
+        {
+            Log.Warning($"Could not keep {Path.GetFileName(path)}; a new one serves for this run.");
+        }
+
+        return text;
     }
 
     /// <summary>Makes the folder and those above it; anything else in their place is kept aside first.</summary>
