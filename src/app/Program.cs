@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Glenmo.Desktop;
+using PimoLocalization;
 
 namespace Glenmo.App;
 
@@ -7,9 +8,6 @@ namespace Glenmo.App;
 internal static class Program
 {
     public const string Title = "Pimo Tavi Glenmo";
-
-    private const string AlreadyOpen =
-        "Pimo Tavi Glenmo is already open on this computer. Play on in that window, or close it and start again.";
 
     private static int Main(string[] args)
     {
@@ -77,7 +75,7 @@ internal static class Program
             }
             catch (FolderInUseException taken)
             {
-                window.Tell(Title, AlreadyOpen);
+                window.Tell(Title, AlreadyOpen.In(LocaleProvider.FromSystem(ports.Device.PreferredLocales)));
                 throw new StartupException($"{taken.Message} That one goes on, and this one closes.");
             }
         }

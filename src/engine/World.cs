@@ -18,9 +18,20 @@ public sealed class World : IDisposable
     /// <exception cref="FolderInUseException">Another run plays in the data folder.</exception>
     public World(Ports ports)
     {
-        m_FolderLock = FolderLock.Claim(ports.Device.DataFolder);
+        // Current while the lock is claimed, so that the lock file is held to the rules of stored files.
+        var previous = s_Current;
         s_Current = this;
         Ports = ports;
+        try
+        {
+            m_FolderLock = FolderLock.Claim(ports.Device.DataFolder);
+        }
+        catch
+        {
+            s_Current = previous;
+            throw;
+        }
+
         Dice = new Random(ports.Seed);
         Preferences = new PreferenceFile(Path.Combine(ports.Device.DataFolder, Engine.Preferences.FileName));
         Settings = UserSettings.Read(Path.Combine(ports.Device.DataFolder, "settings.json"));

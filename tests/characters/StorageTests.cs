@@ -109,7 +109,7 @@ public sealed class StorageTests : WorldTest
     {
         ExpectError("Failed to save character JSON");
         ExpectError("Exception");
-        File.WriteAllText(Path.Combine(DataFolder, "PimoPlix"), "in the way of the folder");
+        Directory.CreateDirectory(Path.Combine(Folder, ".0.json.draft"));
         List<string> heard = [];
         PlixCharacterStorage.DidCompleteSave += result => heard.Add($"listener {result.IsSuccessful}");
 

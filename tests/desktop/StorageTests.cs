@@ -51,5 +51,34 @@ public sealed class StorageTests() : WorldTest(ports => ports with { FileKinds =
         Assert.Equal(1, Preferences.GetInt("visits"));
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link")]
+    [InlineData("huge")]
+    public void AnIdentifierThatCannotBeReadIsKeptAsideAndItsNewOneLasts(string spoil)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Pipes are made with mkfifo.");
+        var path = Path.Combine(DataFolder, "device-id");
+        switch (spoil)
+        {
+            case "pipe":
+                MakePipe(path);
+                break;
+            case "link":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            default:
+                File.WriteAllBytes(path, new byte[SafeFile.SmallTextLimit + 1]);
+                break;
+        }
+
+        Restart();
+        var made = Device.Current.UniqueIdentifier;
+        Restart();
+
+        Assert.Equal(made, Device.Current.UniqueIdentifier);
+        Assert.NotEqual(FileKind.Missing, FileKinds.Of(path + SafeFile.SetAsideSuffix));
+    }
+
     private static void MakePipe(string path) => Process.Start("mkfifo", [path]).WaitForExit();
 }

@@ -88,14 +88,54 @@ public sealed class StorageTests : WorldTest
         Restart();
     }
 
-    [Fact]
-    public void SettingsWithAByteOrderMarkAreRead()
+    [Theory]
+    [InlineData("utf-8", 1)]
+    [InlineData("utf-8", 2)]
+    [InlineData("utf-16", 1)]
+    [InlineData("utf-16BE", 1)]
+    public void SettingsWithAByteOrderMarkAreRead(string encoding, int marks)
     {
-        File.WriteAllBytes(
-            Path.Combine(DataFolder, "settings.json"),
-            [0xEF, 0xBB, 0xBF, .. "{\"apiHost\": \"https://example.org\"}"u8]);
+        // The mark twice is what an editor leaves that took the first one for text.
+        var coding = System.Text.Encoding.GetEncoding(encoding);
+        var text = new string('\uFEFF', marks - 1) + "{\"apiHost\": \"https://example.org\"}";
+        File.WriteAllBytes(Path.Combine(DataFolder, "settings.json"), [.. coding.Preamble, .. coding.GetBytes(text)]);
         Restart();
         Assert.Equal("https://example.org", UserSettings.Get("apiHost"));
+    }
+
+    [Fact]
+    public void AFolderWhereAFileBelongsIsKeptAsideWhole()
+    {
+        var folder = Directory.CreateDirectory(PreferencesFile);
+        File.WriteAllText(Path.Combine(folder.FullName, "photo.png"), "mine");
+        Restart();
+        Preferences.SetInt("visits", 1);
+        Preferences.Save();
+
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(PreferencesFile + ".damaged", "photo.png")));
+        Assert.Contains(Logged, line => line.Contains($"kept aside as {PreferencesFile}.damaged"));
+        Restart();
+        Assert.Equal(1, Preferences.GetInt("visits"));
+    }
+
+    [Theory]
+    [InlineData("link")]
+    [InlineData("folder")]
+    public void ALockFileThatIsNoPlainFileIsKeptAsideAndTheFolderStillLocked(string spoil)
+    {
+        World.Dispose();
+        var outside = Path.Combine(Path.GetTempPath(), $"glenmo-outside-{Guid.NewGuid():N}");
+        var path = Path.Combine(DataFolder, "lock");
+        File.Delete(path);
+        _ = spoil == "link" ? File.CreateSymbolicLink(path, outside) : (FileSystemInfo)Directory.CreateDirectory(path);
+
+        Restart();
+
+        Assert.False(Path.Exists(outside), "The lock was made through the link.");
+        Assert.Equal(
+            (spoil == "link" ? FileKind.Link : FileKind.Folder, FileKind.File),
+            (SafeFile.KindOf(path + ".damaged"), SafeFile.KindOf(path)));
+        Assert.Throws<FolderInUseException>(() => new World(new Ports(new Device(DataFolder))));
     }
 
     [Fact]
@@ -126,7 +166,6 @@ public sealed class StorageTests : WorldTest
 
             Action[] refused =
             [
-                () => SafeFile.Write(Path.Combine(linked, "file"), "x"),
                 () => SafeFile.Append(Path.Combine(DataFolder, "journal"), "x"u8),
                 () => SafeFile.Read(Path.Combine(DataFolder, "journal"), 100),
                 () => SafeFile.Read(Path.Combine(linked, "holiday", "file"), 100),
@@ -134,15 +173,21 @@ public sealed class StorageTests : WorldTest
                 () => SafeFile.DeleteFolder(linked),
                 () => SafeFile.DeleteFolder(Path.Combine(linked, "holiday")),
                 () => SafeFile.Delete(Path.Combine(linked, "holiday", "file")),
-                () => SafeFile.CreateFolder(Path.Combine(linked, "new")),
             ];
             Assert.All(refused, act => Assert.Throws<UnusableFileException>(act));
+
+            // A file saved below the link is saved in a folder of its own, and the link is kept aside.
+            SafeFile.Write(Path.Combine(linked, "holiday", "file"), "x");
+            Assert.Equal(
+                (FileKind.Link, "x"),
+                (SafeFile.KindOf(linked + ".damaged"), File.ReadAllText(Path.Combine(linked, "holiday", "file"))));
+            Assert.Contains(Logged, line => line.Contains($"kept aside as {linked}.damaged"));
 
             // A link inside a folder that goes is removed, and what it points to stays.
             var folder = Path.Combine(DataFolder, "queue", "moment");
             Directory.CreateDirectory(folder);
             Directory.CreateSymbolicLink(Path.Combine(folder, "photos"), photos);
-            Assert.Equal([Path.Combine(DataFolder, "queue")], SafeFile.Folders(DataFolder));
+            Assert.Equal(["linked", "queue"], SafeFile.Folders(DataFolder).Select(Path.GetFileName).Order());
             SafeFile.DeleteFolder(Path.Combine(DataFolder, "queue"));
 
             Assert.Equal(("mine", true), (File.ReadAllText(Path.Combine(outside, "notes")),

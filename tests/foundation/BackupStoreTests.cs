@@ -59,11 +59,12 @@ public sealed class BackupStoreTests : WorldTest
     public void AFailedSaveIsTriedAgain()
     {
         var store = NewStore();
-        Directory.CreateDirectory(FilePath);
+        var draft = Path.Combine(Path.GetDirectoryName(FilePath)!, $".{Path.GetFileName(FilePath)}.draft");
+        Directory.CreateDirectory(draft);
         store.SetStringInStore("key", "value");
         StepSeconds(4);
 
-        Directory.Delete(FilePath);
+        Directory.Delete(draft);
         StepSeconds(3);
 
         Assert.True(NewStore().DiskStoreContainsKey("key"));

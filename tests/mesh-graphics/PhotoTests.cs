@@ -121,7 +121,7 @@ public sealed class PhotoTests : PictureTest
     public void APhotoSavedInTheBackgroundReachesThePicturesFolderOrTellsWhyNot()
     {
         var photo = Take(64, (_, _) => { });
-        Directory.CreateDirectory(Path.Combine(Device.Current.DataFolder, "taken.png"));
+        Directory.CreateDirectory(Path.Combine(Device.Current.DataFolder, ".taken.png.draft"));
 
         var (saved, failed) = (CameraRoll.SaveInBackground(photo, "saved.png"), CameraRoll.SaveInBackground(photo, "taken.png"));
 

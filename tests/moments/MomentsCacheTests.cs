@@ -54,7 +54,6 @@ public sealed class MomentsCacheTests : WorldTest
     public void ALinkedAccountFolderIsNeitherListedNorEmptied()
     {
         ExpectError("clean up Moments");
-        ExpectError("Failed to write Moment JSON");
         ExpectError("Exception");
         var photos = Directory.CreateTempSubdirectory("glenmo-photos-");
         try
@@ -67,6 +66,10 @@ public sealed class MomentsCacheTests : WorldTest
 
             Assert.Equal(["summer"], photos.GetDirectories().Select(folder => folder.Name));
             Assert.Empty(photos.GetFiles());
+
+            // The moment is kept in a folder of the app's own, and the link beside it.
+            Assert.Single(Queued);
+            Assert.Equal(FileKind.Link, SafeFile.KindOf(Path.Combine(upload, m_Host.AccountId + ".damaged")));
         }
         finally
         {

@@ -31,6 +31,9 @@ internal sealed class FolderLock(FileStream? file) : IDisposable
             try
             {
                 SafeFile.CreateFolder(folder);
+
+                // A link would be followed, and a folder would leave the data folder unlocked.
+                SafeFile.KeepAsideUnlessPlain(path);
                 var options = new FileStreamOptions { Mode = mode, Access = access, Share = FileShare.None };
                 if (!OperatingSystem.IsWindows() && access == FileAccess.ReadWrite)
                 {

@@ -119,7 +119,7 @@ public static class SafeFile
         }
     }
 
-    /// <summary>The file's UTF-8 text, without a byte-order mark; null if there is none.</summary>
+    /// <summary>The file's text, without a byte-order mark; null if there is none.</summary>
     /// <exception cref="UnusableFileException">It is no plain file, too large or no text.</exception>
     public static string? ReadText(string path, long limit) => Load(path, limit, text => text);
 
@@ -134,9 +134,7 @@ public static class SafeFile
 
         try
         {
-            var preamble = Encoding.UTF8.Preamble;
-            var text = bytes.AsSpan().StartsWith(preamble) ? bytes.AsSpan(preamble.Length) : bytes;
-            return parse(Encoding.UTF8.GetString(text));
+            return parse(Decode(bytes));
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
@@ -154,32 +152,36 @@ public static class SafeFile
     }
 
     /// <summary>
-    /// The text of the file, or one made now and kept there if the disk allows. A file that cannot be read is left as
-    /// it is, and the text made serves for this run only.
+    /// The text of the file, or one made now and kept there if the disk allows. A file that cannot be read is kept
+    /// aside first, so that the text made is the one found on the next run.
     /// </summary>
     public static string ReadOrCreate(string path, long limit, Func<string> create)
     {
-        string? text = null;
         try
         {
             if (ReadText(path, limit) is { Length: > 0 } kept)
             {
                 return kept;
             }
-
-            Write(path, text = create());
         }
         catch (Exception exception) when (IsDiskTrouble(exception))
         {
-            Log.Warning($"Could not keep {Path.GetFileName(path)}: {exception.Message}");
+            Log.Warning($"{Path.GetFileName(path)} could not be read: {exception.Message}");
         }
 
-        return text ?? create();
+        var text = create();
+        if (!Attempt(() => Write(path, text)))
+        {
+            Log.Warning($"Could not keep {Path.GetFileName(path)}; a new one serves for this run.");
+        }
+
+        return text;
     }
 
+    /// <summary>Makes the folder and those above it; anything else in their place is kept aside first.</summary>
     public static void CreateFolder(string path)
     {
-        Vet(path, FileKind.Folder);
+        Vet(path, FileKind.Folder, isMade: true);
         _ = OperatingSystem.IsWindows()
             ? Directory.CreateDirectory(path)
             : Directory.CreateDirectory(path, OwnerOnly | UnixFileMode.UserExecute);
@@ -188,10 +190,25 @@ public static class SafeFile
     /// <summary>Deletes the file if there is one. A link is removed, never followed.</summary>
     public static void Delete(string path)
     {
-        if (Vet(path, FileKind.File, isReplaced: true) != FileKind.Missing)
+        switch (Vet(path, FileKind.File, isReplaced: true))
         {
-            File.Delete(path);
-            Forget(path);
+            case FileKind.Missing:
+                return;
+            case FileKind.Folder:
+                throw new UnusableFileException($"{path} is a folder, not a plain file.");
+            default:
+                File.Delete(path);
+                Forget(path);
+                return;
+        }
+    }
+
+    /// <summary>Anything but a plain file where one belongs is kept aside, so that a plain file can be made there.</summary>
+    internal static void KeepAsideUnlessPlain(string path)
+    {
+        if (Vet(path, FileKind.File, isReplaced: true) is not (FileKind.File or FileKind.Missing) and var kind)
+        {
+            _ = KeepAside(path, kind);
         }
     }
 
@@ -239,7 +256,8 @@ public static class SafeFile
     /// Below a data folder, refuses a path that passes a link or anything but a folder, or that ends in anything but
     /// what is wanted or nothing. Paths elsewhere, such as the installed content, are the user's to arrange.
     /// </summary>
-    private static FileKind Vet(string path, FileKind wanted, bool isReplaced = false)
+    /// <param name="isMade">What stands in the way of the folders is kept aside rather than refused.</param>
+    private static FileKind Vet(string path, FileKind wanted, bool isReplaced = false, bool isMade = false)
     {
         var full = Path.GetFullPath(path).TrimEnd(Path.DirectorySeparatorChar);
         if (RootOf(full) is not { } root)
@@ -253,12 +271,18 @@ public static class SafeFile
             folder = Path.Combine(folder, part);
             if (KindOf(folder) is not (FileKind.Folder or FileKind.Missing) and var kind)
             {
-                throw new UnusableFileException($"{folder} is {Describe(kind)}, not a folder.");
+                _ = isMade ? KeepAside(folder, kind)
+                    : throw new UnusableFileException($"{folder} is {Describe(kind)}, not a folder.");
             }
         }
 
         var found = KindOf(full);
-        return found == wanted || found == FileKind.Missing || (isReplaced && found != FileKind.Folder)
+        if (isMade && found is not (FileKind.Folder or FileKind.Missing))
+        {
+            found = KeepAside(full, found);
+        }
+
+        return found == wanted || found == FileKind.Missing || isReplaced
             ? found
             : throw new UnusableFileException($"{full} is {Describe(found)}, not {Describe(wanted)}.");
     }
@@ -300,25 +324,53 @@ public static class SafeFile
         }
     }
 
-    /// <summary>What could not be read may still be worth something to someone: it is renamed, not replaced.</summary>
+    /// <summary>
+    /// What could not be read, or is no plain file, may still be worth something to someone: it is renamed, not
+    /// replaced.
+    /// </summary>
     private static void KeepAsideIfUnread(string path)
     {
+        var kind = KindOf(path);
         lock (s_Unreadable)
         {
-            if (!s_Unreadable.Contains(Path.GetFullPath(path)) || KindOf(path) == FileKind.Missing)
+            if (kind == FileKind.Missing || (kind == FileKind.File && !s_Unreadable.Contains(Path.GetFullPath(path))))
             {
                 return;
             }
         }
 
+        _ = KeepAside(path, kind);
+    }
+
+    /// <returns>That nothing is left there.</returns>
+    private static FileKind KeepAside(string path, FileKind kind)
+    {
         var aside = path + SetAsideSuffix;
         for (var number = 2; KindOf(aside) != FileKind.Missing; number++)
         {
             aside = $"{path}{SetAsideSuffix}-{number}";
         }
 
-        File.Move(path, aside);
+        // A link is renamed itself, by the call that fits what it points to.
+        if (kind == FileKind.Folder || Directory.Exists(path))
+        {
+            Directory.Move(path, aside);
+        }
+        else
+        {
+            File.Move(path, aside);
+        }
+
+        Forget(path);
         Log.Warning($"{Path.GetFileName(path)} could not be read, and was kept aside as {aside}");
+        return FileKind.Missing;
+    }
+
+    // Some editors save with a byte-order mark, or in UTF-16; what the app writes is UTF-8 without one.
+    private static string Decode(byte[] bytes)
+    {
+        using StreamReader reader = new(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd().TrimStart('\uFEFF');
     }
 
     private static bool Attempt(Action diskWork)

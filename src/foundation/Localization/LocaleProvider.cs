@@ -27,7 +27,16 @@ public static class LocaleProvider
     public static Locale GetLocale()
     {
         var native = ReadFromNativePrefs();
-        Json[] sources = [ReadFromPlayerPrefs(), native];
+        return Resolve([ReadFromPlayerPrefs(), native]);
+    }
+
+    /// <summary>What the system's settings alone give: for words needed before the app has begun to run.</summary>
+    public static Locale FromSystem(IEnumerable<string> preferredLocales) => Resolve([OfSystem(preferredLocales)]);
+
+    public static Json ReadFromNativePrefs() => Read(Bridge.CurrentLocaleJson);
+
+    private static Locale Resolve(Json[] sources)
+    {
         var identifier = sources.Select(source => source.localeIdentifier).FirstOrDefault(Locale.IsValid);
         var languages = sources.SelectMany(source => source.preferredLanguageIdentifiers ?? [])
             .Distinct()
@@ -36,8 +45,6 @@ public static class LocaleProvider
             .Select(language => new Language(language));
         return new Locale(identifier ?? "en-US", [.. languages]);
     }
-
-    public static Json ReadFromNativePrefs() => Read(Bridge.CurrentLocaleJson);
 
     public static Json ReadFromPlayerPrefs() => Read(() => Preferences.GetString(PlayerPrefsKey));
 
@@ -75,20 +82,22 @@ public static class LocaleProvider
         public string[]? preferredLanguageIdentifiers = languages;
     }
 
+    private static Json OfSystem(IEnumerable<string> preferredLocales)
+    {
+        string[] locales = [.. preferredLocales.Select(WithScript)];
+        return new Json(locales.FirstOrDefault(), locales);
+    }
+
+    // Desktops name Chinese by its country alone, while the texts go by script.
+    private static string WithScript(string locale) => locale switch
+    {
+        "zh" or "zh-CN" or "zh-SG" => locale.Insert(2, "-Hans"),
+        "zh-TW" or "zh-HK" or "zh-MO" => locale.Insert(2, "-Hant"),
+        _ => locale,
+    };
+
     private sealed class DeviceBridge : ILocalizationBridge
     {
-        public string CurrentLocaleJson()
-        {
-            string[] locales = [.. Device.Current.PreferredLocales.Select(WithScript)];
-            return FieldJson.Write(new Json(locales.FirstOrDefault(), locales));
-        }
-
-        // Desktops name Chinese by its country alone, while the texts go by script.
-        private static string WithScript(string locale) => locale switch
-        {
-            "zh" or "zh-CN" or "zh-SG" => locale.Insert(2, "-Hans"),
-            "zh-TW" or "zh-HK" or "zh-MO" => locale.Insert(2, "-Hant"),
-            _ => locale,
-        };
+        public string CurrentLocaleJson() => FieldJson.Write(OfSystem(Device.Current.PreferredLocales));
     }
 }

@@ -77,6 +77,9 @@ internal sealed class Links : Ordeal
         [
             ("analytics.jsonl", "notes.txt"), ("preferences.json", "notes.txt"), ("device-id", "notes.txt"),
             ("PimoPlix/CharacterStorage/0.json", "character.json"), ("Moments/Upload/family", "photos"),
+
+            // Followed, it would make a file there.
+            ("lock", "nothing-here-yet"),
         ];
         foreach (var (link, target) in links)
         {
