@@ -32,7 +32,7 @@ public sealed class SnapshotTests : WorldTest
     [Fact]
     public void APhotoThatCannotBeSavedIsToldOfAndTheCameraCanBeUsedAgain()
     {
-        File.WriteAllText(Device.Current.PicturesFolder, "a file where the folder should be");
+        CameraRoll.Gallery = new FullGallery();
 
         m_Camera.ApplyForce(Vector2.One);
         StepUntil(() => Pause() || !m_Camera.IsBusy);
@@ -61,5 +61,10 @@ public sealed class SnapshotTests : WorldTest
     {
         Thread.Sleep(1);
         return false;
+    }
+
+    private sealed class FullGallery : IGallery
+    {
+        public void SaveImage(string name, string path, Device device) => throw new IOException("The disk is full.");
     }
 }

@@ -143,7 +143,9 @@ public sealed class CreatorSceneTests : WorldTest
         scene.ShowNavigateBackButton();
         var edit = scene.CharacterDefinition;
         var slot = Path.Combine(DataFolder, "PimoPlix/CharacterStorage/0.json");
-        var obstacle = Directory.CreateDirectory(slot);
+
+        // A folder in the way of the file being written, which a save cannot keep aside as it would a damaged file.
+        var obstacle = Directory.CreateDirectory(Path.Combine(DataFolder, "PimoPlix/CharacterStorage/.0.json.draft"));
         ExpectError("0.json");
 
         scene.NavigateBackButton!.Press();
