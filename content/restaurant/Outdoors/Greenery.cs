@@ -5,7 +5,6 @@ using PimoPlayset.Effects.Bendy;
 using PimoPlayset.Effects.Rain;
 using PimoPlayset.Panning;
 using PimoPlayset.Rigs;
-using PimoPlayset.Scene.Restoring;
 using PimoPlayset.Time;
 using PimoPlayset.Toggles;
 using RaindropEmitter = Nomsy.Spots.Garden.RaindropEmitter;
@@ -98,8 +97,9 @@ internal static class Greenery
             });
         }
 
+        // As a stack base the load is remembered between visits already; remembered twice, it would come back twice.
         var top = bob.PluckSocket(distance: 0.3f, new Vector2(0, 0.68f))
-            .With(new BendyAnchor { Dock = dock, m_RotationTracking = 0.5f }, new RestorableRootSocket());
+            .With(new BendyAnchor { Dock = dock, m_RotationTracking = 0.5f });
         root.With(
             new Raincloud { SKU = PieceSKU.Of<Cloud>(), m_Socket = top },
             new SnappingForce { m_Sockets = [top], m_ForceClamp = 0.08f },

@@ -57,6 +57,7 @@ public sealed class PlixPlaysetSceneCoordinator : Component
 
     public void OnRosterAssembled(PlaysetPlixRoster? roster)
     {
+        LeaveOutEmptySlots();
         if (HasStateToRestore)
         {
             SceneRestorer!.RestoreState();
@@ -148,4 +149,38 @@ public sealed class PlixPlaysetSceneCoordinator : Component
     }
 
     private Piece? GetMember(string sku) => Roster?.GetPiece(sku);
+
+    private bool IsEmptySlot(string? sku) =>
+        Roster is { } roster && roster.IsMemberSKU(sku) && roster.GetPiece(sku) is null;
+
+    /// <summary>
+    /// An empty slot is nobody to place: the stagings and the saved scene no longer ask for it, where the stock would
+    /// be asked instead and find it missing. A character deleted in the creator takes what stood on it along, as a
+    /// piece that cannot be placed always does.
+    /// </summary>
+    private void LeaveOutEmptySlots()
+    {
+        var mappings = StagingController?.Stagings.SelectMany(staging => staging.Attacher?.Mappings ?? []) ?? [];
+        foreach (var mapping in mappings.Where(mapping => IsEmptySlot(mapping.SKU)).ToList())
+        {
+            mapping.SceneObject.SetActive(false);
+        }
+
+        foreach (var saved in PlaysetSceneRestorer.SceneData?.ObjectData ?? [])
+        {
+            if (saved.Data is RestorableRootSocket.RestoreData { Contents: { } contents })
+            {
+                contents.RemoveAll(record => IsEmptySlot(record.SKU));
+                contents.ForEach(record => CutAtEmptySlot(record.NestedContents));
+            }
+        }
+    }
+
+    private void CutAtEmptySlot(List<RestorableRootSocket.PieceData>? stack)
+    {
+        if (stack?.FindIndex(record => IsEmptySlot(record.SKU)) is >= 0 and var gap)
+        {
+            stack.RemoveRange(gap, stack.Count - gap);
+        }
+    }
 }

@@ -177,6 +177,25 @@ public sealed class ChildrenTests : WorldTest
         }
     }
 
+    [Fact]
+    public void EmptySlotsAreNeitherStagedNorMissedOnAVisitOrAfterACharacterIsDeleted()
+    {
+        Store(1, Child());
+        Store(3, Child());
+        Open();
+        StepSeconds(1);
+        Assert.Equal([false, true, false, true, false], Enumerable.Range(0, 5).Select(i => Member(i) is not null));
+        Assert.All([Member(1)!, Member(3)!], member => Assert.True(member.Socketable.Socket.IsAlive()));
+
+        Coordinator.OnButtonPress();
+        PlixCharacterStorage.Delete(3);
+        Open();
+        StepSeconds(1);
+        Assert.True(Member(1)!.Socketable.Socket.IsAlive());
+        Assert.Null(Member(3));
+        Assert.DoesNotContain(Logged, line => line.StartsWith("Could not attach mapped piece", StringComparison.Ordinal));
+    }
+
     private static Mannequin Child() => new(Wardrobe.Bodies[0]);
 
     private static void Store(int slot, Mannequin child) => PlixCharacterStorage.Save(new(slot, child.Record));

@@ -138,6 +138,28 @@ public sealed class OutdoorTests : RestaurantTest
     }
 
     [Fact]
+    public void NoSocketIsRememberedTwiceSoWhatRidesTheRaincloudComesBackOnce()
+    {
+        var twice = Root.FindAllBelow<RestorableRootSocket>().GroupBy(each => each.Socket).Where(each => each.Count() > 1);
+        Assert.Empty(twice.Select(each => each.Key?.SceneObject.Path));
+
+        var oats = PieceSKU.Of<Oats>();
+        Put(typeof(Oats), Put(typeof(Oats), Root.FindBelow<Raincloud>()!.Socket!).Socket!);
+        StepSeconds(1);
+        var supply = Pieces.GetInventorySupply(oats);
+        Root.FindBelow<PlaysetSceneRestorer>()!.SaveState();
+        Root.DestroyNow();
+
+        var again = RestaurantScene.Build().Launch();
+        again.FindBelow<StagingController>()!.DisablePieceAttaching();
+        again.FindBelow<PlaysetSceneRestorer>()!.RestoreState();
+        StepSeconds(1);
+
+        Assert.Equal("Oats Oats", Contents(again.FindBelow<Raincloud>()!.Socket!));
+        Assert.Equal(supply, Pieces.GetInventorySupply(oats));
+    }
+
+    [Fact]
     public void APlantSwaysByItselfAndItsTintKeepsToTheGardenByDayAndNightWithTheLampsOnOrOff()
     {
         var sunflower = Root.FindAllBelow<BendyMeshTinter>().Single(tinter => tinter.SceneObject.Parent!.Name == "bendy-sunflower");
