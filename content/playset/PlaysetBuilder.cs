@@ -245,7 +245,7 @@ public sealed class PlaysetBuilder
         new PieceDragger { m_Confiner = Confiner, m_Dragger = Root.Add(Feel.Dragging()), m_Floorer = Floorer },
         new DetachOnRelease(),
         new SocketAudio { AttachAudio = Sound(PieceSounds.PickUp) },
-        new RestorableRootSocket());
+        new RestorableRootSocket { m_LetsGoOnRestore = true });
 
     private SnappingPieceAcceptor AddAcceptors(Socket mouthful)
     {

@@ -10,6 +10,12 @@ public sealed class RestorableRootSocket : RestorableSceneObject<RestorableRootS
 {
     [Stored] internal Socket? m_Socket;
 
+    /// <summary>
+    /// Whether the socket holds pieces only while a finger does, as the hand does. No finger holds them when the scene
+    /// comes back, so they are let go where they were and land wherever a release would put them.
+    /// </summary>
+    [Stored] internal bool m_LetsGoOnRestore;
+
     /// <summary>A piece is left out if any of these says so.</summary>
     public static Func<IPiece, bool>? GlobalExcludeFromSaveCheck { get; set; }
 
@@ -50,11 +56,11 @@ public sealed class RestorableRootSocket : RestorableSceneObject<RestorableRootS
         ? [.. SavedFrom(first).Select(above => new PieceData(above.SKU, ((IMoveable)above).Moveable.LocalPosition))]
         : null;
 
-    public static void RestoreContents(Socket? socket, List<PieceData>? contents)
+    public static void RestoreContents(Socket? socket, List<PieceData>? contents, bool letGo = false)
     {
         foreach (var root in contents ?? [])
         {
-            RestoreNested(RestoreContent(socket, root), root.NestedContents, 0);
+            RestoreNested(RestoreContent(socket, root, letGo), root.NestedContents, 0);
         }
     }
 
@@ -72,7 +78,7 @@ public sealed class RestorableRootSocket : RestorableSceneObject<RestorableRootS
 
     protected override RestoreData Save() => new(SaveContents(Socket));
 
-    protected override void Restore(RestoreData data) => RestoreContents(Socket, data.Contents);
+    protected override void Restore(RestoreData data) => RestoreContents(Socket, data.Contents, m_LetsGoOnRestore);
 
     private static IPiece? Child(IPiece? piece) => PieceUtil.GetChild(piece as ISocket);
 
@@ -87,9 +93,12 @@ public sealed class RestorableRootSocket : RestorableSceneObject<RestorableRootS
         }
     }
 
-    // Returns the top of the stack, or null if the piece could not be placed.
-    private static IPiece? RestoreContent(Socket? socket, PieceData data) =>
-        socket.IsAlive() && PieceAttacherUtil.Attach(GetPieceSocketMapping(data, socket), null, null) is ISocket placed
+    // Returns the top of the stack, or null if the piece could not be placed. A piece let go is placed in no socket of
+    // its own, and the acceptors find it one as they do on a release.
+    private static IPiece? RestoreContent(Socket? socket, PieceData data, bool letGo = false) =>
+        socket.IsAlive()
+        && PieceAttacherUtil.Attach(GetPieceSocketMapping(data, socket) with { Socket = letGo ? null : socket })
+            is ISocket placed
             ? StackUtil.GetTopPiece(placed)
             : null;
 
