@@ -159,11 +159,7 @@ public sealed class DiningTests : RestaurantTest
         Assert.True(hand.IsEmpty);
 
         hand.Attach(Find<Mop>());
-        Root.Get<PlaysetSceneRestorer>()!.SaveState();
-        Root.DestroyNow();
-        var again = RestaurantScene.Build().Launch();
-        again.FindBelow<StagingController>()!.DisablePieceAttaching();
-        again.Get<PlaysetSceneRestorer>()!.RestoreState();
+        Revisit(Root);
         Assert.Equal("Mop", Contents(Find<Gubby>().FindBelow<ReachBehaviour>()!.m_LeftHand!));
     }
 

@@ -120,12 +120,7 @@ public sealed class OutdoorTests : RestaurantTest
         Wade(typeof(HatCrown), Root.FindBelow<PondDriver>()!);
         TimeStateManager.Instance!.SetTime(TimeState.Night);
         StepSeconds(1);
-        Root.FindBelow<PlaysetSceneRestorer>()!.SaveState();
-        Root.DestroyNow();
-
-        var again = RestaurantScene.Build().Launch();
-        again.FindBelow<StagingController>()!.DisablePieceAttaching();
-        again.FindBelow<PlaysetSceneRestorer>()!.RestoreState();
+        var again = Revisit(Root);
         StepSeconds(2);
 
         var van = again.FindBelow<VehicleMover>()!;
@@ -147,12 +142,7 @@ public sealed class OutdoorTests : RestaurantTest
         Put(typeof(Oats), Put(typeof(Oats), Root.FindBelow<Raincloud>()!.Socket!).Socket!);
         StepSeconds(1);
         var supply = Pieces.GetInventorySupply(oats);
-        Root.FindBelow<PlaysetSceneRestorer>()!.SaveState();
-        Root.DestroyNow();
-
-        var again = RestaurantScene.Build().Launch();
-        again.FindBelow<StagingController>()!.DisablePieceAttaching();
-        again.FindBelow<PlaysetSceneRestorer>()!.RestoreState();
+        var again = Revisit(Root);
         StepSeconds(1);
 
         Assert.Equal("Oats Oats", Contents(again.FindBelow<Raincloud>()!.Socket!));

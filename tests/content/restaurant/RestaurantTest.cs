@@ -2,6 +2,7 @@ using Nomsy.Cooking;
 using PimoCore.Scenes;
 using PimoPlayset.Parallax;
 using PimoPlayset.Pieces;
+using PimoPlayset.Scene.Restoring;
 using PimoPlayset.Sockets;
 using PimoPlayset.Spots.Ground;
 using PimoPlayset.Stagings;
@@ -21,6 +22,17 @@ public abstract class RestaurantTest : WorldTest
     protected SceneObject Root { get; }
 
     protected Socket Floor => Root.FindBelow<GroundSpot>()!.Get<Socket>()!;
+
+    /// <summary>Leaves the restaurant as the way to the creator does and comes back to what it saved.</summary>
+    protected static SceneObject Revisit(SceneObject restaurant)
+    {
+        restaurant.FindBelow<PlaysetSceneRestorer>()!.SaveState();
+        restaurant.DestroyNow();
+        var again = RestaurantScene.Build().Launch();
+        again.FindBelow<StagingController>()!.DisablePieceAttaching();
+        again.FindBelow<PlaysetSceneRestorer>()!.RestoreState();
+        return again;
+    }
 
     protected static PieceManager Pieces => PieceManager.Instance!;
 
