@@ -43,6 +43,8 @@ public abstract class WorldTest : IDisposable
 
     protected IReadOnlyList<string> Logged => m_Log.Lines;
 
+    protected IReadOnlyList<string> Warnings => m_Log.Warnings;
+
     public virtual void Dispose()
     {
         World.Dispose();

@@ -2,7 +2,9 @@ using Glenmo.Content.Kit;
 using Glenmo.Content.Playset;
 using PimoCore.Scenes;
 using PimoPlayset.Pieces;
+using PimoPlayset.Scene.Restoring;
 using PimoPlayset.Sockets;
+using PimoPlayset.Stagings;
 
 namespace Glenmo.Playset.Tests.Sockets;
 
@@ -93,13 +95,27 @@ public abstract class Cafe : WorldTest
 
     protected void Open(bool settle = true)
     {
-        var table = new AssetTable();
-        table.AddScene("Cafe.scene", Set.Build);
-        using var baked = Archive.Open(new MemoryStream(ArchiveWriter.Write(table)));
-        Root = baked.LoadScene("Cafe.scene").Launch();
-        m_Supplies = Stock.Inventory!.Catalog.ToDictionary(kind => kind.Key, kind => kind.Value.Supply);
+        Launch();
         Step(settle ? 240 : 1);
         Root.Add(new Ear(Heard));
+    }
+
+    /// <summary>
+    /// Leaves the scene as the way to another does, and comes back to what it saved, hearing from the first step.
+    /// </summary>
+    /// <param name="beforeRestoring">Changes the new scene before anything is put back into it.</param>
+    protected void Revisit(Action? beforeRestoring = null)
+    {
+        Root.Get<PlaysetSceneRestorer>()!.SaveState();
+        Root.DestroyNow();
+        Heard.Clear();
+        Launch();
+        Root.Add(new Ear(Heard));
+        Root.FindBelow<StagingController>()!.DisablePieceAttaching();
+        Root.FindBelow<StagingController>()!.DisablePanning();
+        beforeRestoring?.Invoke();
+        Root.Get<PlaysetSceneRestorer>()!.RestoreState();
+        Step();
     }
 
     protected Socket SocketAt(string name) => Root.Part(name).FindBelow<Socket>()!;
@@ -135,6 +151,15 @@ public abstract class Cafe : WorldTest
         Assert.All(
             Root.FindAllBelow<Socket>(),
             socket => Assert.Equal(socket.FindAllBelow<Piece>().Count, socket.NestedChildCount));
+    }
+
+    private void Launch()
+    {
+        var table = new AssetTable();
+        table.AddScene("Cafe.scene", Set.Build);
+        using var baked = Archive.Open(new MemoryStream(ArchiveWriter.Write(table)));
+        Root = baked.LoadScene("Cafe.scene").Launch();
+        m_Supplies = Stock.Inventory!.Catalog.ToDictionary(kind => kind.Key, kind => kind.Value.Supply);
     }
 
     private sealed class Ear(HashSet<string> heard) : Component

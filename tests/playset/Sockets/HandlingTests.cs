@@ -189,6 +189,36 @@ public sealed class HandlingTests : Cafe
     }
 
     [Fact]
+    public void FoodHeldAtAnOpenMouthWhenTheSceneIsLeftIsEatenOnTheWayBackAsIfLetGoThere()
+    {
+        Set.Stock(typeof(Pet), supply: 1, Art.Load("characters/rokko")).Pecking(beak: new Vector2(0, 1.7f));
+        Opening.OnFloor<Pet>(x: 16).OnFloor<Egg>(x: 12);
+        Open();
+        var beak = Root.Part("Beak").Position.XY;
+        Carry(The<Egg>(), beak - new Vector2(0.5f, 0.6f));
+
+        Revisit();
+        Assert.Empty(All<Egg>());
+        Assert.Equal(3, Stock.GetInventorySupply(PieceSKU.Of<Egg>()));
+        StepSeconds(0.5f);
+        AssertHeard("Gulp");
+        Assert.Empty(Warnings);
+    }
+
+    [Fact]
+    public void APieceHeldWhereNothingWouldTakeItGoesBackToStockOnTheWayBackAndSaysSo()
+    {
+        Opening.OnFloor<Egg>(x: 12);
+        Open();
+        Carry(The<Egg>(), At(14, 4));
+
+        Revisit(beforeRestoring: () => Root.Part("Acceptors").SetActive(false));
+        Assert.Empty(All<Egg>());
+        Assert.Equal(3, Stock.GetInventorySupply(PieceSKU.Of<Egg>()));
+        Assert.Contains(Warnings, line => line.Contains("found no place"));
+    }
+
+    [Fact]
     public void AStackRestoredWhereItsBottomGoesStraightBackToStockIsNotBuiltInsideThePool()
     {
         Set.Scenery.RestingPlace(new Vector2(12, 3));

@@ -20,6 +20,9 @@ public static class PieceAttacherUtil
         }
 
         (piece.Moveable.Position, piece.Moveable.Velocity) = (mapping.Position, Vector2.Zero);
+        var wasTaken = false;
+        void Taken(Socket socket, Socketable socketable) => wasTaken = true;
+        piece.Socketable.OnDidAttach += Taken;
         if ((mapping.Socket.OrNull() ?? SocketManager.Instance?.FindAcceptingSocket(piece)) is { } socket)
         {
             willAttach?.Invoke(piece);
@@ -27,15 +30,21 @@ public static class PieceAttacherUtil
             didAttach?.Invoke(piece);
         }
 
-        // Left in its pool, it would be handed out again, with whatever had been put on it meanwhile.
-        if (piece.FindAbove<PiecePool>() is not null)
+        piece.Socketable.OnDidAttach -= Taken;
+        if (piece.FindAbove<PiecePool>() is null)
         {
-            Log.Warning($"Mapped piece {mapping.SKU} found no place, and goes back to stock", piece);
-            PieceManager.Instance?.StashPiece(piece);
-            return null;
+            return piece;
         }
 
-        return piece;
+        // Back in its pool, it was either passed straight on, as a mouth does with food, or it never left. Left there,
+        // it would be handed out again, with whatever had been put on it meanwhile.
+        if (!wasTaken)
+        {
+            Log.Warning($"Mapped piece {mapping.SKU} found no place, and goes back to stock", piece);
+        }
+
+        PieceManager.Instance?.StashPiece(piece);
+        return null;
     }
 
     public static void AttachPiece(Socket socket, Piece piece)
