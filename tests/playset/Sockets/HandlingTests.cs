@@ -189,33 +189,51 @@ public sealed class HandlingTests : Cafe
     }
 
     [Fact]
-    public void FoodHeldAtAnOpenMouthWhenTheSceneIsLeftIsEatenOnTheWayBackAsIfLetGoThere()
+    public void AStackHeldWhenTheSceneIsLeftIsLetGoWhereItWasOnTheWayBackAndLandsWhole()
     {
-        Set.Stock(typeof(Pet), supply: 1, Art.Load("characters/rokko")).Pecking(beak: new Vector2(0, 1.7f));
-        Opening.OnFloor<Pet>(x: 16).OnFloor<Egg>(x: 12);
+        Opening.Put<Tomato>(m_Shelf).Put<Plate>(m_Shelf);
         Open();
-        var beak = Root.Part("Beak").Position.XY;
-        Carry(The<Egg>(), beak - new Vector2(0.5f, 0.6f));
+        Carry(The<Tomato>(), At(17, 4));
+        var held = The<Tomato>().Moveable.Position;
 
         Revisit();
-        Assert.Empty(All<Egg>());
-        Assert.Equal(3, Stock.GetInventorySupply(PieceSKU.Of<Egg>()));
-        StepSeconds(0.5f);
+        Assert.Same(Air, The<Tomato>().Socketable.Socket);
+        Assert.Equal(held.X, The<Tomato>().Moveable.Position.X, 0.01f);
+        StepUntil(() => Floor.Contains(The<Tomato>()), seconds: 2);
+        Assert.Equal(["Tomato", "Plate"], StackIn(Floor));
+        Assert.Equal(held.X, The<Tomato>().Moveable.Position.X, 0.01f);
+        Assert.Empty(Warnings);
+    }
+
+    [Fact]
+    public void FoodHeldAtAnOpenMouthWhenTheSceneIsLeftIsEatenOnTheWayBackAndWhatStoodOnItFalls()
+    {
+        Set.Stock(typeof(Pet), supply: 1, Art.Load("characters/rokko")).Pecking(beak: new Vector2(0, 1.7f));
+        Opening.Put<Tomato>(m_Shelf).Put<Plate>(m_Shelf).OnFloor<Pet>(x: 16);
+        Open();
+        var beak = Root.Part("Beak").Position.XY;
+        Carry(The<Tomato>(), beak - new Vector2(0.5f, 0.6f));
+        Assert.Equal(["Tomato", "Plate"], StackIn(Hand));
+
+        Revisit();
+        Assert.Empty(All<Tomato>());
+        Assert.Same(Air, The<Plate>().Socketable.Socket);
+        StepUntil(() => Floor.Contains(The<Plate>()), seconds: 2);
         AssertHeard("Gulp");
         Assert.Empty(Warnings);
     }
 
     [Fact]
-    public void APieceHeldWhereNothingWouldTakeItGoesBackToStockOnTheWayBackAndSaysSo()
+    public void AStackHeldWhereNothingWouldTakeItGoesBackToStockOnTheWayBackAndSaysSo()
     {
-        Opening.OnFloor<Egg>(x: 12);
+        Opening.Put<Tomato>(m_Shelf).Put<Plate>(m_Shelf);
         Open();
-        Carry(The<Egg>(), At(14, 4));
+        Carry(The<Tomato>(), At(14, 4));
 
         Revisit(beforeRestoring: () => Root.Part("Acceptors").SetActive(false));
-        Assert.Empty(All<Egg>());
-        Assert.Equal(3, Stock.GetInventorySupply(PieceSKU.Of<Egg>()));
-        Assert.Contains(Warnings, line => line.Contains("found no place"));
+        Assert.Empty(All<Tomato>());
+        Assert.Empty(All<Plate>());
+        Assert.Contains("found no place", Assert.Single(Warnings));
     }
 
     [Fact]

@@ -13,13 +13,11 @@ public static class PieceAttacherUtil
     public static Piece? Attach(
         IPieceSocketMapping mapping, Action<IPiece>? willAttach = null, Action<IPiece>? didAttach = null)
     {
-        if ((OverrideGetPiece?.Invoke(mapping.SKU) ?? PieceManager.Instance?.GetPiece(mapping.SKU)) is not Piece piece)
+        if (TakePiece(mapping) is not { } piece)
         {
-            Log.Warning($"Could not attach mapped piece {mapping.SKU}", mapping as Component);
             return null;
         }
 
-        (piece.Moveable.Position, piece.Moveable.Velocity) = (mapping.Position, Vector2.Zero);
         var wasTaken = false;
         void Taken(Socket socket, Socketable socketable) => wasTaken = true;
         piece.Socketable.OnDidAttach += Taken;
@@ -38,13 +36,39 @@ public static class PieceAttacherUtil
 
         // Back in its pool, it was either passed straight on, as a mouth does with food, or it never left. Left there,
         // it would be handed out again, with whatever had been put on it meanwhile.
-        if (!wasTaken)
+        if (wasTaken)
         {
-            Log.Warning($"Mapped piece {mapping.SKU} found no place, and goes back to stock", piece);
+            PieceManager.Instance?.StashPiece(piece);
+        }
+        else
+        {
+            SendBack(piece);
         }
 
-        PieceManager.Instance?.StashPiece(piece);
         return null;
+    }
+
+    /// <summary>A piece of the mapping's kind, still in stock's keeping, where the mapping puts it and at rest.</summary>
+    public static Piece? TakePiece(IPieceSocketMapping mapping)
+    {
+        if ((OverrideGetPiece?.Invoke(mapping.SKU) ?? PieceManager.Instance?.GetPiece(mapping.SKU)) is not Piece piece)
+        {
+            Log.Warning($"Could not attach mapped piece {mapping.SKU}", mapping as Component);
+            return null;
+        }
+
+        (piece.Moveable.Position, piece.Moveable.Velocity) = (mapping.Position, Vector2.Zero);
+        return piece;
+    }
+
+    /// <summary>Returns a piece that nothing took to stock, with the stack on it, top first.</summary>
+    public static void SendBack(Piece piece)
+    {
+        Log.Warning($"Mapped piece {piece.SKU} found no place, and goes back to stock", piece);
+        List<IPiece> stack = [];
+        StackUtil.ForEachPiece(piece, stack.Add);
+        stack.Reverse();
+        stack.ForEach(each => PieceManager.Instance?.StashPiece(each));
     }
 
     public static void AttachPiece(Socket socket, Piece piece)

@@ -12,7 +12,7 @@ public sealed class RestorableRootSocket : RestorableSceneObject<RestorableRootS
 
     /// <summary>
     /// Whether the socket holds pieces only while a finger does, as the hand does. No finger holds them when the scene
-    /// comes back, so they are let go where they were and land wherever a release would put them.
+    /// comes back, so each stack is built again where it was and let go as a lifted finger lets go of it.
     /// </summary>
     [Stored] internal bool m_LetsGoOnRestore;
 
@@ -56,11 +56,33 @@ public sealed class RestorableRootSocket : RestorableSceneObject<RestorableRootS
         ? [.. SavedFrom(first).Select(above => new PieceData(above.SKU, ((IMoveable)above).Moveable.LocalPosition))]
         : null;
 
-    public static void RestoreContents(Socket? socket, List<PieceData>? contents, bool letGo = false)
+    public static void RestoreContents(Socket? socket, List<PieceData>? contents)
     {
         foreach (var root in contents ?? [])
         {
-            RestoreNested(RestoreContent(socket, root, letGo), root.NestedContents, 0);
+            RestoreNested(RestoreContent(socket, root), root.NestedContents, 0);
+        }
+    }
+
+    /// <summary>
+    /// Builds the stack again where it stood in the socket, but in none, as a stack is while a finger lets go of it,
+    /// and then hands it on as a release does: to a mouth, a socket near enough to snap to, the floor or the air.
+    /// </summary>
+    public static void LetGo(Socket? socket, PieceData root)
+    {
+        if (!socket.IsAlive() || PieceAttacherUtil.TakePiece(GetPieceSocketMapping(root, socket)) is not { } piece)
+        {
+            return;
+        }
+
+        // Woken inside the scene, where its parts find what they belong to. In the socket itself, its listeners would
+        // hand it on before what stood on it is back, and so it would be asked about without it.
+        piece.Moveable.SetParent(socket.SceneObject);
+        RestoreNested(piece, root.NestedContents, 0);
+        DetacherUtil.Detach(socket, piece);
+        if (!piece.Socketable.Socket.IsAlive() && piece.FindAbove<PiecePool>() is null)
+        {
+            PieceAttacherUtil.SendBack(piece);
         }
     }
 
@@ -78,7 +100,17 @@ public sealed class RestorableRootSocket : RestorableSceneObject<RestorableRootS
 
     protected override RestoreData Save() => new(SaveContents(Socket));
 
-    protected override void Restore(RestoreData data) => RestoreContents(Socket, data.Contents, m_LetsGoOnRestore);
+    protected override void Restore(RestoreData data)
+    {
+        if (m_LetsGoOnRestore)
+        {
+            data.Contents?.ForEach(root => LetGo(Socket, root));
+        }
+        else
+        {
+            RestoreContents(Socket, data.Contents);
+        }
+    }
 
     private static IPiece? Child(IPiece? piece) => PieceUtil.GetChild(piece as ISocket);
 
@@ -93,12 +125,9 @@ public sealed class RestorableRootSocket : RestorableSceneObject<RestorableRootS
         }
     }
 
-    // Returns the top of the stack, or null if the piece could not be placed. A piece let go is placed in no socket of
-    // its own, and the acceptors find it one as they do on a release.
-    private static IPiece? RestoreContent(Socket? socket, PieceData data, bool letGo = false) =>
-        socket.IsAlive()
-        && PieceAttacherUtil.Attach(GetPieceSocketMapping(data, socket) with { Socket = letGo ? null : socket })
-            is ISocket placed
+    // Returns the top of the stack, or null if the piece could not be placed.
+    private static IPiece? RestoreContent(Socket? socket, PieceData data) =>
+        socket.IsAlive() && PieceAttacherUtil.Attach(GetPieceSocketMapping(data, socket)) is ISocket placed
             ? StackUtil.GetTopPiece(placed)
             : null;
 
