@@ -117,7 +117,12 @@ internal static class Children
             m_Confiner = set.Confiner,
             m_Clearance = new Vector2(0.15f, 0.6f),
             m_Seats = Seats(set),
-            m_KeepClear = [.. premises.Furniture.Tree().Where(thing => s_KeepClear.Contains(thing.Name))],
+            // The loose chair too, which a rider parked in front of it would hide while it stands empty.
+            m_KeepClear =
+            [
+                .. premises.Furniture.Tree().Where(thing => s_KeepClear.Contains(thing.Name)),
+                premises.Stock.Of<Chair>().SceneObject,
+            ],
         });
         place.Add(new ParticlesOnPresentPlixMember
         {

@@ -177,6 +177,22 @@ public sealed class ChildrenTests : WorldTest
         }
     }
 
+    [Theory]
+    [InlineData("sport")]
+    [InlineData("manual")]
+    [InlineData("powered")]
+    public void ARiderKeepsClearOfTheEmptyChair(string wheelchair)
+    {
+        Store(0, Child().Wearing(Wardrobe.Wheelchairs, wheelchair));
+        Open();
+        StepSeconds(3);
+
+        var chair = World.FindAll<Piece>().Single(piece => piece.SKU == PieceSKU.Of<Nomsy.Chair>());
+        var (left, right) = Span(Member(0)!.SceneObject);
+        var (chairLeft, chairRight) = Span(chair.SceneObject);
+        Assert.True(right < chairLeft || chairRight < left, $"{left}..{right} hides {chairLeft}..{chairRight}");
+    }
+
     [Fact]
     public void EmptySlotsAreNeitherStagedNorMissedOnAVisitOrAfterACharacterIsDeleted()
     {
