@@ -116,6 +116,7 @@ internal static class Children
             m_StagingController = set.Root.FindBelow<StagingController>(),
             m_Confiner = set.Confiner,
             m_Clearance = new Vector2(0.15f, 0.6f),
+            m_BubbleReach = new Vector2(-0.3f, 1.9f),
             m_Seats = Seats(set),
             // The loose chair too, which a rider parked in front of it would hide while it stands empty.
             m_KeepClear =

@@ -10,14 +10,12 @@ namespace PimoPlix.Playset;
 /// Gives each character, as the playset opens with it or as it is presented, a place where it covers nothing that the
 /// child works with: the free seat nearest, or for one who rides, the nearest stretch of floor where it hides nobody,
 /// seated or standing, its bubble does not cover theirs and no fixture kept clear is in its way. A presented
-/// character is looked for in the view first, and the view glides to it when it had to go elsewhere.
+/// character is looked for in the view first, and the view glides to it when any of it, or of its bubble to come, is
+/// out of sight.
 /// </summary>
 public sealed class MakeRoomOnPresentPlixMember : Component
 {
     private const float Stride = 0.25f;
-
-    /// <summary>How far inside the view a place must be to count as in sight: a seated character reaches so wide.</summary>
-    private const float Margin = 0.8f;
 
     [Stored] internal PlaysetPlixPresenter? m_Presenter;
     [Stored] internal PlaysetPlixRoster m_Roster = null!;
@@ -26,6 +24,12 @@ public sealed class MakeRoomOnPresentPlixMember : Component
 
     /// <summary>Room kept free beside each character, left and right: a bubble stands out beside a head.</summary>
     [Stored] internal Vector2 m_Clearance;
+
+    /// <summary>
+    /// Across from where a character stands, where its bubble may reach once it asks for something, popping up and
+    /// swaying with its head: a newcomer is shown with that too.
+    /// </summary>
+    [Stored] internal Vector2 m_BubbleReach;
 
     /// <summary>Where a character may sit down.</summary>
     [Stored] internal List<Socket> m_Seats = [];
@@ -73,7 +77,7 @@ public sealed class MakeRoomOnPresentPlixMember : Component
         if (seat is not null)
         {
             PieceAttacherUtil.AttachPiece(seat, member);
-            ShowIfOutOf(view, seat.Position.X);
+            ShowIfOutOf(view, member);
             return;
         }
 
@@ -94,7 +98,9 @@ public sealed class MakeRoomOnPresentPlixMember : Component
             .Where(x => x - before >= lowest && x + after <= highest)
             .Select(x => (X: x, Covered: Covered((x - before, x + after), taken)))
             .ToList();
-        bool InView(float x) => view is not { } shown || (x - before >= shown.Left && x + after <= shown.Right);
+        var (leftmost, rightmost) = Shown(member, (left, right));
+        bool InView(float x) =>
+            view is not { } shown || (x - at + leftmost >= shown.Left && x - at + rightmost <= shown.Right);
 
         // A free spot in view, else the nearest free spot, else where it covers any one other least in view.
         var best = spots.Where(spot => spot.Covered == 0 && InView(spot.X)).Select(spot => (float?)spot.X)
@@ -105,7 +111,7 @@ public sealed class MakeRoomOnPresentPlixMember : Component
         if (best is { } x)
         {
             member.Moveable.Position = member.Moveable.Position with { X = x };
-            ShowIfOutOf(view, x);
+            ShowIfOutOf(view, member);
         }
     }
 
@@ -114,14 +120,34 @@ public sealed class MakeRoomOnPresentPlixMember : Component
 
     private static bool IsFree(Socket seat) => seat.IsAlive() && seat.SceneObject.IsActive && seat.IsEmpty;
 
-    private void ShowIfOutOf((float Left, float Right)? view, float x)
+    /// <summary>
+    /// Glides the view to centre a newcomer of whom anything, or the room its bubble needs, is out of sight: as near as
+    /// the view may go, so that it does not spring back from beyond the world's end.
+    /// </summary>
+    private void ShowIfOutOf((float Left, float Right)? view, Piece member)
     {
-        if (view is { } shown && (x < shown.Left + Margin || x > shown.Right - Margin) && m_StagingController is { } pan)
+        if (view is not { } shown || m_StagingController is not { } stagings
+            || Span(member.SceneObject) is not { } span)
         {
-            var target = pan.ParallaxProjector.ParallaxPosition + new Vector2(x - (shown.Left + shown.Right) / 2, 0);
-            pan.PanController.Moveable.Velocity = pan.CalculatePanVelocity(target);
+            return;
         }
+
+        var (left, right) = Shown(member, span);
+        if (left >= shown.Left && right <= shown.Right)
+        {
+            return;
+        }
+
+        var (at, bounds) = (stagings.ParallaxProjector.ParallaxPosition, stagings.PanController.Limiter.Bounds);
+        var x = at.X + (left + right - shown.Left - shown.Right) / 2;
+        var target = at with { X = Maths.Clamp(x, -bounds.MarginRight.X, -bounds.MarginLeft.X) };
+        stagings.PanController.Moveable.Velocity = stagings.CalculatePanVelocity(target);
     }
+
+    /// <summary>From the leftmost of what shows of a character to the rightmost, with its coming bubble.</summary>
+    private (float Left, float Right) Shown(Piece member, (float Left, float Right) span) =>
+        (MathF.Min(span.Left, member.Moveable.Position.X + m_BubbleReach.X),
+            MathF.Max(span.Right, member.Moveable.Position.X + m_BubbleReach.Y));
 
     /// <summary>Everyone else with a mind of their own: the other members and every other living character.</summary>
     private IEnumerable<SceneObject> Others(SceneObject newcomer) =>

@@ -2,12 +2,15 @@ using Glenmo.Content.Creator;
 using Glenmo.Content.Kit;
 using PimoCore.Resources;
 using PimoCore.Scenes;
+using PimoPlayset.Core;
+using PimoPlayset.Panning;
 using PimoPlayset.Parallax;
 using PimoPlayset.Pieces;
 using PimoPlayset.Rigs;
 using PimoPlayset.Rigs.Behaviours;
 using PimoPlayset.Scene;
 using PimoPlayset.Scene.Restoring;
+using PimoPlayset.Sockets;
 using PimoPlayset.Stagings;
 using PimoPlix;
 using PimoPlix.Playset;
@@ -148,6 +151,68 @@ public sealed class ChildrenTests : WorldTest
         ExpectBubbleClearOfTheirs(Member(1)!);
     }
 
+    /// <summary>
+    /// The child leaves the view where the free seat nearest its middle stands a little way inside an edge, or, moved
+    /// near the world's end, out of sight. The bubble of a slight child stands out furthest to the right, and the
+    /// curls of a broad one to the left. However little of the newcomer would be out, it is shown whole with its order,
+    /// and the view glides no further than it may go.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1.5f, null, false)]
+    [InlineData(-1, 0.9f, null, true)]
+    [InlineData(-1, -1f, 2.5f, true)]
+    public void ANewcomerGivenASeatNearAnEdgeIsShownWholeWithItsOrder(
+        int edge, float inside, float? fromTheEnd, bool broad)
+    {
+        PlixProjectConfig.NavigateToPlixScene = () => true;
+        Open();
+        var half = Camera.Main!.ViewportToWorldPoint(Vector2.One).X;
+        var bounds = m_Root!.FindBelow<PanBounds>()!;
+        var (lowest, highest) = (-bounds.MarginRight.X, -bounds.MarginLeft.X);
+        float ViewFor(Socket seat) => Placed(seat) - edge * (half - inside);
+        Socket Seat()
+        {
+            if (fromTheEnd is { } gap && FreeSeats().MinBy(Placed) is { } first)
+            {
+                first.Transform.Position += new Vector3(lowest - half + gap - Placed(first), 0, 0);
+            }
+
+            return FreeSeats().First(seat => ViewFor(seat) is var view && view >= lowest && view <= highest
+                && FreeSeats().MinBy(other => MathF.Abs(Placed(other) - view)) == seat);
+        }
+
+        m_Root.FindBelow<ParallaxProjector>()!.ParallaxPosition = new Vector2(ViewFor(Seat()), 0);
+        Coordinator.OnButtonPress();
+        Store(0, broad
+            ? new Mannequin(Wardrobe.Bodies[1]).Wearing(Wardrobe.HairStyles, "afro").Wearing(Wardrobe.Outfits, "tutu")
+            : new Mannequin(Wardrobe.Bodies[3]));
+        Open();
+        var seat = Seat();
+
+        var (projector, pan) = (m_Root.FindBelow<ParallaxProjector>()!, m_Root.FindBelow<PanController>()!);
+        var hunger = Member(0)!.FindBelow<OrderRequester>()!;
+        var (furthestLeft, furthestRight) = (projector.ParallaxPosition.X, projector.ParallaxPosition.X);
+        StepUntil(() =>
+        {
+            (furthestLeft, furthestRight) = (
+                MathF.Min(furthestLeft, projector.ParallaxPosition.X),
+                MathF.Max(furthestRight, projector.ParallaxPosition.X));
+            return OrderManager.Instance!.BubbleOf(hunger) is { SceneObject.IsActive: true }
+                && pan.Moveable.Velocity.Length() < 0.001f;
+        });
+        Assert.Equal(seat, Member(0)!.Socketable.Socket);
+        Assert.InRange(furthestLeft, lowest - 0.01f, highest);
+        Assert.InRange(furthestRight, lowest, highest + 0.01f);
+
+        // The bubble pops up and sways with the head.
+        for (var step = 0; step < 3 * World.StepsPerSecond; step++)
+        {
+            Step();
+            var (left, right) = Span(Member(0)!.SceneObject);
+            Assert.True(left >= -half && right <= half, $"{left} to {right} is cut by the view's edge at {half}");
+        }
+    }
+
     [Fact]
     public void OnAFirstVisitFiveCharactersSitOnFreeSeatsOrRideToClearFloorAndNoneIsInTheKitchen()
     {
@@ -219,6 +284,14 @@ public sealed class ChildrenTests : WorldTest
     /// <summary>Where a piece is in the restaurant, wherever the view is.</summary>
     private Vector2 Placed(Piece piece) =>
         piece.Moveable.Position + m_Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition with { Y = 0 };
+
+    /// <summary>Where a thing is in the restaurant, wherever the view is.</summary>
+    private float Placed(Socket seat) => seat.Position.X + m_Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
+
+    /// <summary>The seats where a newcomer may sit down.</summary>
+    private List<Socket> FreeSeats() => [.. m_Root!.FindAllBelow<OrderingSocket>()
+        .Select(seat => seat.Get<Socket>()!)
+        .Where(seat => SocketSnapper.Aligns<ButtAnchor>(seat) && seat.SceneObject.IsActive && seat.IsEmpty)];
 
     private Piece? Member(int slot) => Coordinator.Roster!.GetPiece(Coordinator.Roster.GetMemberSKUAt(slot));
 
