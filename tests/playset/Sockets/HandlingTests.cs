@@ -236,6 +236,41 @@ public sealed class HandlingTests : Cafe
         Assert.Contains("found no place", Assert.Single(Warnings));
     }
 
+    /// <summary>
+    /// An egg on the floor carries a tomato, which carries cheese. What is left out of the save takes only itself
+    /// along, even from the bottom, whose place on the floor the rest keeps; a kind out of stock on the way back takes
+    /// what stood on it too.
+    /// </summary>
+    [Theory]
+    [InlineData(null, null, "Egg Tomato Cheese")]
+    [InlineData(typeof(Egg), null, "Tomato Cheese")]
+    [InlineData(typeof(Tomato), null, "Egg Cheese")]
+    [InlineData(null, typeof(Tomato), "Egg")]
+    public void AStackComesBackWithoutWhatIsLeftOutAndUpToWhatIsOutOfStock(Type? leftOut, Type? soldOut, string stack)
+    {
+        Opening.OnFloor<Egg>(x: 12);
+        Open();
+        foreach (var kind in new[] { PieceSKU.Of<Tomato>(), PieceSKU.Of<Cheese>() })
+        {
+            PimoPlayset.Stagings.PieceAttacherUtil.AttachPiece(
+                StackUtil.GetTopSocket(The<Egg>())!, Stock.GetPiece(kind)!);
+        }
+
+        RestorableRootSocket.GlobalExcludeFromSaveCheck =
+            piece => leftOut is not null && piece.SKU == PieceSKU.Of(leftOut);
+        Revisit(beforeRestoring: () =>
+        {
+            while (soldOut is not null && Stock.GetPiece(PieceSKU.Of(soldOut)) is { } spare)
+            {
+                Air.Attach(spare);
+            }
+        });
+
+        Assert.Equal(stack.Split(' '), StackIn(Floor));
+        Assert.Equal(12, Floor.GetFirstContent()!.Moveable.Position.X + View, 0.01f);
+        Assert.Equal(soldOut is null ? 0 : 1, Warnings.Count(line => line.Contains("Could not attach mapped piece")));
+    }
+
     [Fact]
     public void AStackRestoredWhereItsBottomGoesStraightBackToStockIsNotBuiltInsideThePool()
     {
