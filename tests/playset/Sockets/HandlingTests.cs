@@ -205,6 +205,26 @@ public sealed class HandlingTests : Cafe
         Assert.Empty(Warnings);
     }
 
+    /// <summary>As a character comes with its wheelchair, the tomato handed out comes with an egg on it.</summary>
+    [Fact]
+    public void WhatStoodOnAHeldPieceThatComesWithAStackIsPutOnTopOfThatStackOnTheWayBack()
+    {
+        Opening.Put<Tomato>(m_Shelf).Put<Plate>(m_Shelf);
+        Open();
+        Carry(The<Tomato>(), At(17, 4));
+
+        Revisit(beforeRestoring: () =>
+        {
+            var (tomato, egg) = (Stock.GetPiece(PieceSKU.Of<Tomato>())!, Stock.GetPiece(PieceSKU.Of<Egg>())!);
+            tomato.Moveable.SetParent(Root);
+            tomato.Socket!.Attach(egg);
+            SocketSnapper.FindInstance(egg.Socket)!.DestroyNow();
+            PimoPlayset.Stagings.PieceAttacherUtil.OverrideGetPiece = sku => sku == tomato.SKU ? tomato : null;
+        });
+        StepUntil(() => Floor.Contains(The<Tomato>()), seconds: 2);
+        Assert.Equal(["Tomato", "Egg", "Plate"], StackIn(Floor));
+    }
+
     [Fact]
     public void FoodHeldAtAnOpenMouthWhenTheSceneIsLeftIsEatenOnTheWayBackAndWhatStoodOnItFalls()
     {

@@ -76,9 +76,10 @@ public sealed class RestorableRootSocket : RestorableSceneObject<RestorableRootS
         }
 
         // Woken inside the scene, where its parts find what they belong to. In the socket itself, its listeners would
-        // hand it on before what stood on it is back, and so it would be asked about without it.
+        // hand it on before what stood on it is back, and so it would be asked about without it. What stood on it goes
+        // on top of whatever it brought along, as in any other socket.
         piece.Moveable.SetParent(socket.SceneObject);
-        RestoreNested(piece, root.NestedContents, 0);
+        RestoreNested(StackUtil.GetTopPiece(piece), root.NestedContents, 0);
         DetacherUtil.Detach(socket, piece);
         if (!piece.Socketable.Socket.IsAlive() && piece.FindAbove<PiecePool>() is null)
         {
