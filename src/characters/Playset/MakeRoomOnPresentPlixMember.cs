@@ -8,11 +8,11 @@ namespace PimoPlix.Playset;
 
 /// <summary>
 /// Gives each character, as the playset opens with it or as it is presented, a place where it covers nothing that the
-/// child works with: the free seat nearest, or for one who rides, the nearest stretch of floor where it hides nobody,
-/// seated or standing, its bubble does not cover theirs and no fixture kept clear is in its way. One who opens the
-/// playset is put whole inside or whole outside the view that it opens on, bubble and all, never cut by its edge. A
-/// presented character is looked for in the view first, and the view glides to it when any of it, or of its bubble to
-/// come, is out of sight.
+/// child works with: the free seat nearest, or for one who rides or finds no seat, the nearest stretch of floor where
+/// it hides nobody, seated or standing, its bubble does not cover theirs and no fixture kept clear is in its way. One
+/// who opens the playset is put whole inside or whole outside the view that it opens on, bubble and all, never cut by
+/// its edge. A presented character is looked for in the view first, and the view glides to it when any of it, or of
+/// its bubble to come, is out of sight.
 /// </summary>
 public sealed class MakeRoomOnPresentPlixMember : Component
 {
