@@ -56,6 +56,8 @@ public abstract class FirstHour(string locale, (int Width, int Height) size) : J
         child.Wait(3);
         child.Picture("five characters on the first screen");
         ExpectTheFirstGuestInView(child);
+        var members = child.WaitFor<PlaysetPlixRoster>().Pieces.Values.Select(member => member!).ToList();
+        CharactersAtEveryShape.ExpectEachWholeInOrOutOfView(child, members, "back from the title");
 
         child.GoHome();
         child.OpenParentsMenu();

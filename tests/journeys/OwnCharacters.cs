@@ -37,14 +37,16 @@ public sealed class OwnCharacters : Journey
         child.Picture("the kitchen left clear");
         var members = child.WaitFor<PlaysetPlixRoster>().Pieces.Values;
         child.Expect(members.All(member => member!.Moveable.Position.X is < -0.3f or > 25.4f), "nobody in the kitchen");
+        // The heart chair, which the edge of the first view runs through, is left for the child to seat somebody on.
         child.PanTo(34);
-        child.Expect(members.Count(member => MathF.Abs(member!.Moveable.Position.X) < 6) >= 3, "three at the tables");
+        child.Expect(members.Count(member => MathF.Abs(member!.Moveable.Position.X) < 6) >= 2, "two at the tables");
         child.Picture("at the tables");
 
         var (first, burger) = (child.Piece<PlixMember00>(), child.Piece<Burger>());
         child.PanTo(35);
         var mouth = first.FindBelow<EatingMouth>()!;
-        child.Drag(child.Piece<PlixMember03>().Handle(), (160, 230));
+        var third = child.Piece<PlixMember02>();
+        child.Drag(third.Handle(), (160, 230));
         child.Press(burger.Handle());
         child.Slide(Aim.On(mouth.SceneObject) + new Vector2(-150, 0));
         child.Wait(0.6f);
@@ -68,7 +70,6 @@ public sealed class OwnCharacters : Journey
             .Select(seat => seat.Get<Socket>()!)
             .Where(seat => seat.IsEmpty && seat.Owner is null)
             .MinBy(seat => MathF.Abs(seat.Position.X))!;
-        var third = child.Piece<PlixMember02>();
         child.Put(third, stool);
         child.Expect(third.Socketable.Socket == stool, "to be seated");
         child.Wait(2.5f);

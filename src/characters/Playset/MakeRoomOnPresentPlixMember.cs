@@ -8,10 +8,11 @@ namespace PimoPlix.Playset;
 
 /// <summary>
 /// Gives each character, as the playset opens with it or as it is presented, a place where it covers nothing that the
-/// child works with: the free seat nearest, or for one who rides, the nearest stretch of floor where it hides nobody,
-/// seated or standing, its bubble does not cover theirs and no fixture kept clear is in its way. A presented
-/// character is looked for in the view first, and the view glides to it when any of it, or of its bubble to come, is
-/// out of sight.
+/// child works with: the free seat nearest, or for one who rides or finds no seat, the nearest stretch of floor where
+/// it hides nobody, seated or standing, its bubble does not cover theirs and no fixture kept clear is in its way. One
+/// who opens the playset is put whole inside or whole outside the view that it opens on, bubble and all, never cut by
+/// its edge. A presented character is looked for in the view first, and the view glides to it when any of it, or of
+/// its bubble to come, is out of sight.
 /// </summary>
 public sealed class MakeRoomOnPresentPlixMember : Component
 {
@@ -49,31 +50,38 @@ public sealed class MakeRoomOnPresentPlixMember : Component
         m_StagingController?.DidAttachStagedPieces -= OnDidAttachStagedPieces;
     }
 
-    // The view is not yet where it opens, so each is placed near where it was staged; those who sit first, so that
-    // a rider keeps clear of them.
+    // Each is placed near where it was staged, those who sit first, so that a rider keeps clear of them. The view is
+    // not yet where it opens, which is wherever a staging would take it.
     private void OnDidAttachStagedPieces(StagingController controller)
     {
+        var opening = OpeningViews(controller);
         foreach (var member in m_Roster.Pieces.Values.OfType<Piece>().Where(member => member.IsAlive()).OrderBy(Rides))
         {
             if (member.SceneObject.IsActive && !m_Seats.Contains(member.Socketable.Socket!))
             {
-                Place(member, member.Moveable.Position.X, view: null);
+                Place(member, member.Moveable.Position.X, view: null, opening);
             }
         }
     }
 
     private void OnDidPresent(PlaysetPlixPresenter presenter, ISocketable member)
     {
-        if (member is Piece piece && (Transform.Root.FindBelow<Camera>() ?? Camera.Main) is { } camera)
+        if (member is Piece piece && View(offset: 0) is { } view)
         {
-            var view = (camera.ViewportToWorldPoint(Vector2.Zero).X, camera.ViewportToWorldPoint(Vector2.One).X);
-            Place(piece, (view.Item1 + view.Item2) / 2, view);
+            Place(piece, (view.Left + view.Right) / 2, view, opening: []);
         }
     }
 
-    private void Place(Piece member, float near, (float Left, float Right)? view)
+    /// <param name="view">The view the child sees, to be in first, and glided to when not whole in it.</param>
+    /// <param name="opening">The views the playset may open on, where not to be cut by an edge.</param>
+    private void Place(
+        Piece member, float near, (float Left, float Right)? view, List<(float Left, float Right)> opening)
     {
-        var seat = Rides(member) ? null : m_Seats.Where(IsFree).MinBy(seat => MathF.Abs(seat.Position.X - near));
+        // One who finds no seat where it shows whole or not at all stands instead.
+        var seat = Rides(member)
+            ? null
+            : m_Seats.Where(IsFree).OrderBy(seat => MathF.Abs(seat.Position.X - near))
+                .FirstOrDefault(seat => IsWhole(SeatedAt(member, seat), opening));
         if (seat is not null)
         {
             PieceAttacherUtil.AttachPiece(seat, member);
@@ -101,6 +109,11 @@ public sealed class MakeRoomOnPresentPlixMember : Component
         var (leftmost, rightmost) = Shown(member, (left, right));
         bool InView(float x) =>
             view is not { } shown || (x - at + leftmost >= shown.Left && x - at + rightmost <= shown.Right);
+        if (spots.Where(spot => IsWhole((spot.X - at + leftmost, spot.X - at + rightmost), opening)).ToList() is
+            { Count: > 0 } whole)
+        {
+            spots = whole;
+        }
 
         // A free spot in view, else the nearest free spot, else where it covers any one other least in view.
         var best = spots.Where(spot => spot.Covered == 0 && InView(spot.X)).Select(spot => (float?)spot.X)
@@ -119,6 +132,42 @@ public sealed class MakeRoomOnPresentPlixMember : Component
     private bool Rides(Piece member) => PieceUtil.GetChild(member) is { } rider && m_Roster.IsMemberSKU(rider.SKU);
 
     private static bool IsFree(Socket seat) => seat.IsAlive() && seat.SceneObject.IsActive && seat.IsEmpty;
+
+    /// <summary>What the camera shows, shifted by how far the view is still to go.</summary>
+    private (float Left, float Right)? View(float offset) =>
+        (Transform.Root.FindBelow<Camera>() ?? Camera.Main) is { } camera
+            ? (camera.ViewportToWorldPoint(Vector2.Zero).X + offset,
+                camera.ViewportToWorldPoint(Vector2.One).X + offset)
+            : null;
+
+    /// <summary>Where the view will stand for each staging, as near as the view may go, from where it is now.</summary>
+    private List<(float Left, float Right)> OpeningViews(StagingController controller)
+    {
+        var (now, bounds) = (controller.ParallaxProjector.ParallaxPosition.X, controller.PanController.Limiter.Bounds);
+        float Opens(Staging staging) =>
+            Maths.Clamp(staging.ProjectorPosition.X, -bounds.MarginRight.X, -bounds.MarginLeft.X);
+        return [.. controller.Stagings.Where(staging => staging.IsAlive())
+            .Select(staging => View(Opens(staging) - now)).OfType<(float, float)>()];
+    }
+
+    /// <summary>Whole inside each view, or wholly beside it.</summary>
+    private static bool IsWhole((float Left, float Right) shown, List<(float Left, float Right)> views) =>
+        views.All(view => shown.Right < view.Left || shown.Left > view.Right
+            || (shown.Left >= view.Left && shown.Right <= view.Right));
+
+    /// <summary>What would show of a character, with its coming bubble, once it sat down on a seat.</summary>
+    private (float Left, float Right) SeatedAt(Piece member, Socket seat)
+    {
+        if (Span(member.SceneObject) is not { } span)
+        {
+            return (seat.Position.X, seat.Position.X);
+        }
+
+        var anchor = member.Alignable?.GetAnchor(SocketSnapper.FindInstance(seat)?.AnchorType);
+        var shift = seat.Position.X - (anchor.IsAlive() ? anchor.Position.X : member.Moveable.Position.X);
+        var (left, right) = Shown(member, span);
+        return (left + shift, right + shift);
+    }
 
     /// <summary>
     /// Glides the view to centre a newcomer of whom anything, or the room its bubble needs, is out of sight: as near as

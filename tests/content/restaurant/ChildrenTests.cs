@@ -242,6 +242,55 @@ public sealed class ChildrenTests : WorldTest
         }
     }
 
+    /// <summary>
+    /// However wide the screen, each of five characters is on the first screen whole, with its order, or not at all.
+    /// With a second staging, whose view's edge runs through the middle of where the first sat without it, neither view
+    /// cuts anybody, since the restaurant may open on either.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, false)]
+    [InlineData(1280, 800, false)]
+    [InlineData(2560, 1080, false)]
+    [InlineData(1280, 800, true)]
+    public void OnAFirstVisitNoCharacterIsCutByTheEdgeOfTheViewItOpensOn(int width, int height, bool another)
+    {
+        Device.Current.ScreenSize = (width, height);
+        Store(0, Child());
+        Store(1, Child().Wearing(Wardrobe.Wheelchairs, "sport"));
+        Store(2, new Mannequin(Wardrobe.Bodies[1]).Wearing(Wardrobe.HairStyles, "afro"));
+        Store(3, new Mannequin(Wardrobe.Bodies[3]));
+        Store(4, Child().Wearing(Wardrobe.Wheelchairs, "manual"));
+        Open();
+        var half = Camera.Main!.ViewportToWorldPoint(Vector2.One).X;
+        List<float> views = [m_Root!.FindBelow<StagingController>()!.Stagings.Single().ProjectorPosition.X];
+        if (another)
+        {
+            var (left, right) = Span(Member(0)!.SceneObject);
+            var view = (left + right) / 2 + half + m_Root.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
+            views.Add(view);
+            Open(root => new SceneObject("Another", root.FindBelow<StagingController>()!.SceneObject)
+                .Add(new Staging { m_ProjectorPosition = view }));
+        }
+
+        var members = Enumerable.Range(0, 5).Select(slot => Member(slot)!).ToList();
+        var hungers = members.Select(member => member.FindBelow<OrderRequester>()!).ToList();
+        StepUntil(() => hungers.All(hunger =>
+            !hunger.HasOrderingSocket || OrderManager.Instance!.BubbleOf(hunger) is { SceneObject.IsActive: true }));
+        for (var step = 0; step < World.StepsPerSecond; step++)
+        {
+            Step();
+            foreach (var (member, hunger) in members.Zip(hungers))
+            {
+                var at = m_Root.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
+                var (left, right) = Span(member.SceneObject, hunger.Layer.SceneObject);
+                (left, right) = (left + at, right + at);
+                Assert.All(views, view => Assert.True(
+                    right < view - half || left > view + half || (left >= view - half && right <= view + half),
+                    $"{member.Name}, {left} to {right}, is cut by the view from {view - half} to {view + half}"));
+            }
+        }
+    }
+
     [Theory]
     [InlineData("sport")]
     [InlineData("manual")]
@@ -296,9 +345,11 @@ public sealed class ChildrenTests : WorldTest
     private Piece? Member(int slot) => Coordinator.Roster!.GetPiece(Coordinator.Roster.GetMemberSKUAt(slot));
 
     /// <summary>Across, from the leftmost thing drawn for it to the rightmost, its bubble included.</summary>
-    private static (float Left, float Right) Span(SceneObject holder)
+    private static (float Left, float Right) Span(params SceneObject[] holders)
     {
-        var drawn = holder.FindAllBelow<Drawable>().Where(drawable => drawable.IsActiveAndEnabled).ToList();
+        var drawn = holders.SelectMany(holder => holder.FindAllBelow<Drawable>())
+            .Where(drawable => drawable.IsActiveAndEnabled)
+            .ToList();
         return (drawn.Min(drawable => drawable.Bounds.Min.X), drawn.Max(drawable => drawable.Bounds.Max.X));
     }
 
