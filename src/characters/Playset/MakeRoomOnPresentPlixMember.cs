@@ -143,11 +143,10 @@ public sealed class MakeRoomOnPresentPlixMember : Component
     /// <summary>Where the view will stand for each staging, as near as the view may go, from where it is now.</summary>
     private List<(float Left, float Right)> OpeningViews(StagingController controller)
     {
-        var (now, bounds) = (controller.ParallaxProjector.ParallaxPosition.X, controller.PanController.Limiter.Bounds);
-        float Opens(Staging staging) =>
-            Maths.Clamp(staging.ProjectorPosition.X, -bounds.MarginRight.X, -bounds.MarginLeft.X);
+        var now = controller.ParallaxProjector.ParallaxPosition.X;
         return [.. controller.Stagings.Where(staging => staging.IsAlive())
-            .Select(staging => View(Opens(staging) - now)).OfType<(float, float)>()];
+            .Select(staging => View(WithinPan(controller, staging.ProjectorPosition.X) - now))
+            .OfType<(float, float)>()];
     }
 
     /// <summary>Whole inside each view, or wholly beside it.</summary>
@@ -187,10 +186,16 @@ public sealed class MakeRoomOnPresentPlixMember : Component
             return;
         }
 
-        var (at, bounds) = (stagings.ParallaxProjector.ParallaxPosition, stagings.PanController.Limiter.Bounds);
-        var x = at.X + (left + right - shown.Left - shown.Right) / 2;
-        var target = at with { X = Maths.Clamp(x, -bounds.MarginRight.X, -bounds.MarginLeft.X) };
+        var at = stagings.ParallaxProjector.ParallaxPosition;
+        var target = at with { X = WithinPan(stagings, at.X + (left + right - shown.Left - shown.Right) / 2) };
         stagings.PanController.Moveable.Velocity = stagings.CalculatePanVelocity(target);
+    }
+
+    /// <summary>The nearest place to a view's position that the view may rest at, short of springing back.</summary>
+    private static float WithinPan(StagingController stagings, float x)
+    {
+        var bounds = stagings.PanController.Limiter.Bounds;
+        return Maths.Clamp(x, -bounds.MarginRight.X, -bounds.MarginLeft.X);
     }
 
     /// <summary>From the leftmost of what shows of a character to the rightmost, with its coming bubble.</summary>
