@@ -28,6 +28,7 @@ public static class Launch
     [
         AssetBundleAdaptor.Install,
         LocaleProvider.Init,
+        TellFontsTheLanguage,
         EventSystemProvider.Init,
         StandaloneStoreAdaptorImpl.InitializeStandaloneStoreAdaptor,
         FamilyMomentsAdaptor.Install,
@@ -102,6 +103,14 @@ public static class Launch
         catch (Exception exception) when (exception is InvalidDataException || SafeFile.IsDiskTrouble(exception))
         {
             throw new StartupException($"The content in {content} cannot be used: {exception.Message}");
+        }
+    }
+
+    private static void TellFontsTheLanguage()
+    {
+        if (World.Current.Ports.Fonts is SystemFonts fonts)
+        {
+            fonts.Language = () => Locale.Current.PreferredLanguages is [var first, ..] ? first.LanguageCode : null;
         }
     }
 

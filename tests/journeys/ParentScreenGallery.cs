@@ -30,7 +30,7 @@ public sealed class ParentScreenGallery : Journey
         }
     }
 
-    private static View Show(Child child, string? guid)
+    internal static View Show(Child child, string? guid)
     {
         var runner = StoreServices.Get<ICoordinatorRunner>()!;
         var loader = StoreServices.Get<IStoreFactory>()!.CreateViewLoader<View>(guid);

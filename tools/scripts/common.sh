@@ -30,7 +30,8 @@ need_packages() {
 }
 
 need_drawing() {
-  need_packages libegl1 libegl-mesa0 libgl1 libgl1-mesa-dri libfontconfig1 fonts-quicksand fonts-lxgw-wenkai fonts-droid-fallback "$@"
+  need_packages libegl1 libegl-mesa0 libgl1 libgl1-mesa-dri libfontconfig1 \
+    fonts-quicksand fonts-comfortaa fonts-mplus fonts-lxgw-wenkai fonts-droid-fallback "$@"
 }
 
 need_window() {

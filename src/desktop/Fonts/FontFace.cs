@@ -42,7 +42,23 @@ internal sealed class FontFace : IDisposable
     /// <summary>Whether it was loaded for characters that the families lack.</summary>
     public bool IsBorrowed { get; set; }
 
+    public string Family => m_Font.Typeface.FamilyName;
+
     public bool Has(Rune rune) => m_Shaper.TryGetNominalGlyph(rune.Value, out _);
+
+    /// <summary>Whether it can write every letter of the text; spaces and marks may come from anywhere.</summary>
+    public bool HasAll(ReadOnlySpan<char> text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (!Rune.IsWhiteSpace(rune) && !Rune.IsControl(rune) && !SystemFonts.JoinsPrevious(rune) && !Has(rune))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     public void Shape(ReadOnlySpan<char> text, int firstCluster, List<ShapedGlyph> glyphs)
     {

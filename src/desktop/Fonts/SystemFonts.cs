@@ -11,17 +11,31 @@ public sealed class SystemFonts : IFonts, IDisposable
     private static readonly string[] s_Rounded = ["Quicksand", .. s_Sans];
     private static readonly string[] s_Monospace = ["DejaVu Sans Mono", "Noto Sans Mono", "Consolas", "Menlo"];
 
-    /// <summary>Round strokes in three weights, for the letters of Japanese and both scripts of Chinese.</summary>
-    private static readonly string[] s_RoundedHan = ["LXGW WenKai"];
+    /// <summary>
+    /// Round faces, each with Latin letters of its own, for the scripts that the round letters lack: Cyrillic, then
+    /// Japanese, then both scripts of Chinese. Each is asked for a cut as heavy as the round letters' regular and bold.
+    /// The Japanese face has many of the letters of Chinese too, but in Japanese forms: it is not for Chinese.
+    /// </summary>
+    private static readonly (string Name, SKFontStyleWeight Normal, SKFontStyleWeight Bold, string? NotFor)[]
+        s_RoundedScripts =
+        [
+            ("Comfortaa", SKFontStyleWeight.Normal, SKFontStyleWeight.Bold, null),
+            ("M PLUS 1", SKFontStyleWeight.Medium, SKFontStyleWeight.Bold, "zh"),
+            ("LXGW WenKai", SKFontStyleWeight.SemiBold, SKFontStyleWeight.Black, null),
+        ];
 
     private readonly List<FontFace> m_Faces = [];
     private readonly Dictionary<(FontFamily, FontStyle), FontFace> m_Families = [];
-    private readonly Dictionary<(Rune, FontStyle), FontFace?> m_Fallbacks = [];
-    private readonly Dictionary<FontStyle, FontFace?> m_RoundedHan = [];
+    private readonly Dictionary<(Rune, FontStyle, string?), FontFace?> m_Fallbacks = [];
+    private readonly Dictionary<(int, FontStyle), FontFace?> m_RoundedScripts = [];
 
-    public void Shape(ReadOnlySpan<char> text, FontFamily family, FontStyle style, List<ShapedGlyph> glyphs)
+    /// <summary>The code of the language that the texts are in, such as "zh", or null if it is not known.</summary>
+    public Func<string?> Language { get; set; } = () => null;
+
+    public void Shape(
+        ReadOnlySpan<char> text, ReadOnlySpan<char> whole, FontFamily family, FontStyle style, List<ShapedGlyph> glyphs)
     {
-        var own = FaceOf(family, style);
+        var own = FaceFor(whole, family, style);
         var (face, start, index) = (own, 0, 0);
         foreach (var rune in text.EnumerateRunes())
         {
@@ -41,15 +55,41 @@ public sealed class SystemFonts : IFonts, IDisposable
     public GlyphImage? Rasterize(Glyph glyph, float pixelsPerEm, float shift) =>
         m_Faces[glyph.Face].Rasterize((ushort)glyph.Id, pixelsPerEm, shift);
 
+    /// <summary>The name of the typeface that a glyph comes from.</summary>
+    public string FamilyOf(Glyph glyph) => m_Faces[glyph.Face].Family;
+
     public void Dispose() => m_Faces.ForEach(face => face.Dispose());
 
-    private static bool JoinsPrevious(Rune rune) =>
+    internal static bool JoinsPrevious(Rune rune) =>
         Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.Format;
 
     private static SKFontStyle Describe(FontStyle style) => new(
         style.HasFlag(FontStyle.Bold) ? SKFontStyleWeight.Bold : SKFontStyleWeight.Normal,
         SKFontStyleWidth.Normal,
         style.HasFlag(FontStyle.Italic) ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright);
+
+    /// <summary>
+    /// The family's face, or for a round text that it cannot write whole, the first round face that can: a name in
+    /// Latin letters, or a letter that the round letters happen to have, must not change face in the middle of a line.
+    /// </summary>
+    private FontFace FaceFor(ReadOnlySpan<char> whole, FontFamily family, FontStyle style)
+    {
+        var own = FaceOf(family, style);
+        if (family != FontFamily.Rounded || own.HasAll(whole))
+        {
+            return own;
+        }
+
+        foreach (var face in RoundedScripts(style, Language()))
+        {
+            if (face.HasAll(whole))
+            {
+                return face;
+            }
+        }
+
+        return own;
+    }
 
     private FontFace FaceOf(FontFamily family, FontStyle style)
     {
@@ -73,15 +113,15 @@ public sealed class SystemFonts : IFonts, IDisposable
 
     private FontFace? FallbackFor(Rune rune, FontStyle style)
     {
-        if (!m_Fallbacks.TryGetValue((rune, style), out var face))
+        var language = Language();
+        if (!m_Fallbacks.TryGetValue((rune, style, language), out var face))
         {
             // Asking the system is slow, and a face that is already in use keeps a sentence in one hand. The system's
-            // own choice for Japanese and Chinese is thin and square beside the round letters.
-            face = FaceOf(FontFamily.Sans, style) is var sans && sans.Has(rune)
-                ? sans
-                : RoundedHan(style) is { } han && han.Has(rune)
-                    ? han
-                    : m_Faces.Find(known => known.IsBorrowed && known.Style == style && known.Has(rune));
+            // own choices are plain and square beside the round letters.
+            face = RoundedScripts(style, language)
+                .Append(FaceOf(FontFamily.Sans, style))
+                .Concat(m_Faces.Where(known => known.IsBorrowed && known.Style == style))
+                .FirstOrDefault(known => known.Has(rune));
             if (face is null
                 && SKFontManager.Default.MatchCharacter(null, Describe(style), null, rune.Value) is { } found)
             {
@@ -89,26 +129,29 @@ public sealed class SystemFonts : IFonts, IDisposable
                 face.IsBorrowed = true;
             }
 
-            m_Fallbacks[(rune, style)] = face;
+            m_Fallbacks[(rune, style, language)] = face;
         }
 
         return face;
     }
 
-    private FontFace? RoundedHan(FontStyle style)
+    private IEnumerable<FontFace> RoundedScripts(FontStyle style, string? language) => Enumerable
+        .Range(0, s_RoundedScripts.Length)
+        .Where(script => s_RoundedScripts[script].NotFor is null || s_RoundedScripts[script].NotFor != language)
+        .Select(script => RoundedScript(script, style))
+        .OfType<FontFace>();
+
+    private FontFace? RoundedScript(int script, FontStyle style)
     {
-        if (!m_RoundedHan.TryGetValue(style, out var face))
+        if (!m_RoundedScripts.TryGetValue((script, style), out var face))
         {
-            // Like the round letters, a cut heavier than asked for: the regular one is as thin as a pencil line.
+            var (name, normal, bold, _) = s_RoundedScripts[script];
             var wanted = new SKFontStyle(
-                style.HasFlag(FontStyle.Bold) ? SKFontStyleWeight.Black : SKFontStyleWeight.SemiBold,
-                SKFontStyleWidth.Normal,
-                SKFontStyleSlant.Upright);
-            face = s_RoundedHan.Select(name => SKFontManager.Default.MatchFamily(name, wanted))
-                .FirstOrDefault(found => found is not null && s_RoundedHan.Contains(found.FamilyName)) is { } typeface
+                style.HasFlag(FontStyle.Bold) ? bold : normal, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+            face = SKFontManager.Default.MatchFamily(name, wanted) is { } typeface && typeface.FamilyName == name
                 ? Adopt(typeface, style)
                 : null;
-            m_RoundedHan[style] = face;
+            m_RoundedScripts[(script, style)] = face;
         }
 
         return face;

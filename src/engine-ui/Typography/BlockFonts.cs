@@ -8,7 +8,8 @@ internal sealed class BlockFonts : IFonts
     /// <summary>The machine's typefaces if there are any, else the blocks.</summary>
     public static IFonts OrInstalled => (World.IsPlaying ? World.Current.Ports.Fonts : null) ?? s_Instance;
 
-    public void Shape(ReadOnlySpan<char> text, FontFamily family, FontStyle style, List<ShapedGlyph> glyphs)
+    public void Shape(
+        ReadOnlySpan<char> text, ReadOnlySpan<char> whole, FontFamily family, FontStyle style, List<ShapedGlyph> glyphs)
     {
         var index = 0;
         foreach (var rune in text.EnumerateRunes())

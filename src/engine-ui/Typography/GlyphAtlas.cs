@@ -35,7 +35,7 @@ public sealed class GlyphAtlas
     public static ShapedGlyph GlyphOf(char letter, FontFamily font)
     {
         List<ShapedGlyph> glyphs = [];
-        BlockFonts.OrInstalled.Shape([letter], font, FontStyle.Normal, glyphs);
+        BlockFonts.OrInstalled.Shape([letter], [letter], font, FontStyle.Normal, glyphs);
         return glyphs.FirstOrDefault();
     }
 

@@ -56,7 +56,7 @@ internal sealed class ShapedText
         }
 
         var fontStyle = style.FontStyle | m_Spans[span].Style;
-        BlockFonts.OrInstalled.Shape(Plain.AsSpan(start..end), style.Font, fontStyle, m_Glyphs);
+        BlockFonts.OrInstalled.Shape(Plain.AsSpan(start..end), Plain, style.Font, fontStyle, m_Glyphs);
         for (var index = start; index < end; index++)
         {
             m_Characters[index] = (0, span, next);

@@ -34,9 +34,18 @@ public sealed record GlyphImage(int Left, int Top, int Width, int Height, byte[]
 public interface IFonts
 {
     /// <summary>
-    /// Appends the glyphs of a line, left to right, borrowing from other faces what the family lacks.
+    /// Appends the glyphs of a run of text, left to right, borrowing from other faces what the family lacks.
     /// </summary>
-    void Shape(ReadOnlySpan<char> text, FontFamily family, FontStyle style, List<ShapedGlyph> glyphs);
+    /// <param name="whole">
+    /// The text that the run is part of. Where the family has a face for each script, it takes the one that can write
+    /// the whole text, so that the runs of one text do not change face.
+    /// </param>
+    void Shape(
+        ReadOnlySpan<char> text,
+        ReadOnlySpan<char> whole,
+        FontFamily family,
+        FontStyle style,
+        List<ShapedGlyph> glyphs);
 
     /// <summary>Null for a blank.</summary>
     /// <param name="shift">The fraction of a pixel by which the pen stands to the right.</param>

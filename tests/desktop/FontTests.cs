@@ -1,0 +1,57 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using SkiaSharp;
+
+namespace Glenmo.Desktop.Tests;
+
+public sealed class FontTests
+{
+    public static TheoryData<string, string> Scripts => new()
+    {
+        { "ru", "Comfortaa" },
+        { "ja", "M PLUS 1" },
+        { "zh-Hans", "LXGW WenKai" },
+        { "zh-Hant", "LXGW WenKai" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void EveryTextOfALanguageIsWrittenWholeInTheRoundFaceOfItsScript(string language, string face)
+    {
+        Assert.SkipUnless(SKFontManager.Default.GetFontFamilies().Contains(face), $"{face} is not installed.");
+        using var fonts = new SystemFonts { Language = () => language[..2] };
+        List<ShapedGlyph> glyphs = [];
+        foreach (var text in TextsOf(language).Where(text => text.Any(letter => letter >= '\u0370')))
+        {
+            foreach (var style in new[] { FontStyle.Normal, FontStyle.Bold })
+            {
+                glyphs.Clear();
+                foreach (var line in text.Split('\n'))
+                {
+                    fonts.Shape(line, text, FontFamily.Rounded, style, glyphs);
+                }
+
+                Assert.All(glyphs, glyph => Assert.NotEqual(0, glyph.Glyph.Id));
+                Assert.Equal([face], glyphs.Select(glyph => fonts.FamilyOf(glyph.Glyph)).Distinct());
+            }
+        }
+    }
+
+    /// <summary>Every text of the language's string tables, without its tags.</summary>
+    private static IEnumerable<string> TextsOf(string language)
+    {
+        var strings = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!Directory.Exists(Path.Combine(strings.FullName, "content", "strings")))
+        {
+            strings = strings.Parent!;
+        }
+
+        var tables = Directory.GetFiles(Path.Combine(strings.FullName, "content", "strings"), $"{language}.json",
+            SearchOption.AllDirectories);
+        Assert.NotEmpty(tables);
+        return tables
+            .SelectMany(table => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(table))!)
+            .Select(entry => entry.Value)
+            .Select(text => Regex.Replace(text, "<[^>]*>", ""));
+    }
+}

@@ -1,0 +1,51 @@
+using Glenmo.Desktop;
+using Glenmo.Engine.UI;
+using PimoStore;
+using StandaloneStore;
+
+namespace Glenmo.Journeys;
+
+/// <summary>
+/// Russian and Japanese in the round letters of the house: every parent screen writes each of its texts in one face,
+/// the round one for its script, with no Latin name or letter in another face in the middle of a line.
+/// </summary>
+public sealed class HouseStyleScripts : Journey
+{
+    private static readonly (string Locale, (int, int) Size, string Face)[] s_Scripts =
+        [("ru-RU", (1024, 768), "Comfortaa"), ("ja-JP", (2560, 1080), "M PLUS 1")];
+
+    public override void Play(Child child)
+    {
+        foreach (var (locale, size, face) in s_Scripts)
+        {
+            child.Restart(new() { Locale = locale, WindowSize = size });
+            child.SkipIntro();
+            var title = child.WaitForScreen<TitleView>();
+            child.Wait(0.5f);
+            title.FindAllBelow<Label>().ForEach(label => CheckFace(child, label, face));
+            child.Picture($"{locale} title");
+            foreach (var (type, guid) in StorePrefs.Instance.Views.ViewResourceGuidDict)
+            {
+                var view = ParentScreenGallery.Show(child, guid);
+                view.FindAllBelow<Label>().ForEach(label => CheckFace(child, label, face));
+                child.Picture($"{locale} {type.Name}");
+            }
+        }
+    }
+
+    private static void CheckFace(Child child, Label label, string face)
+    {
+        var shaped = label.TextLayout.Shaped;
+        var fonts = (SystemFonts)World.Current.Ports.Fonts!;
+        var faces = Enumerable.Range(0, shaped.Plain.Length)
+            .SelectMany(index => shaped.GlyphsAt(index).ToArray())
+            .Select(glyph => fonts.FamilyOf(glyph.Glyph))
+            .Distinct()
+            .ToList();
+        var wanted = shaped.Plain.All(letter => letter < '\u0370') ? "Quicksand" : face;
+        var isWanted = faces is [] || faces is [var one] && one.StartsWith(wanted, StringComparison.Ordinal);
+        child.Expect(
+            label.Font != FontFamily.Rounded || isWanted,
+            $"\"{label.Text}\" in {wanted} alone, not in {string.Join(" and ", faces)}, in {label.SceneObject.Path}");
+    }
+}
