@@ -34,16 +34,24 @@ internal static class ErrorScene
             Wrap = true,
             RichText = true,
         });
-        controller.m_CloseButton = RoundButton(canvas, "Close", -90);
-        controller.m_RetryButton = RoundButton(canvas, "Retry", 90);
+        // A row, so that the button left alone stands in the middle.
+        var buttons = Place(canvas, "Buttons", new Vector2(0, -175), new Vector2(304, 124)).With(new HorizontalGroup
+        {
+            Spacing = 56,
+            Alignment = Alignment.MiddleCenter,
+            SetsWidths = false,
+            SetsHeights = false,
+        });
+        controller.m_CloseButton = RoundButton(buttons, "Close");
+        controller.m_RetryButton = RoundButton(buttons, "Retry");
         return scene;
     }
 
     private static SceneObject Place(SceneObject canvas, string name, Vector2 at, Vector2 size) =>
         canvas.Child(name).Add<RectTransform>().Pin(new Vector2(0.5f), at, size).SceneObject;
 
-    private static Button RoundButton(SceneObject canvas, string name, float x) =>
-        Place(canvas, name, new Vector2(x, -175), new Vector2(124))
+    private static Button RoundButton(SceneObject row, string name) =>
+        Place(row, name, default, new Vector2(124))
             .With(new MeshGraphic { Mesh = Art.Load($"shell/{name.ToLowerInvariant()}").Flat })
             .Add<Button>();
 }

@@ -25,7 +25,10 @@ public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) :
     protected void Begin(AssetBundleMetadata metadata, bool downloadOnly) =>
         Begin(metadata.Name, Fetch(metadata, downloadOnly));
 
-    /// <summary>Finds the address under which the bundles lie and reports it, or fails the adaptor.</summary>
+    /// <summary>
+    /// Finds the address under which the bundles lie and reports it, null if the app names no host, or fails the
+    /// adaptor.
+    /// </summary>
     protected abstract IEnumerator Locate(Action<string?> found);
 
     protected void FailWith(string reason, float finalProgress = -1) => Fail($"{tag} {reason}", finalProgress);
@@ -42,7 +45,12 @@ public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) :
         canSkipLowDiskSpaceCheck = AssetBundleCache.IsAssetBundleCached(metadata);
         string? host = null;
         yield return Locate(found => host = found);
-        if (keepWaiting)
+        if (keepWaiting && host is null && !AssetBundleCache.IsAssetBundleCached(metadata))
+        {
+            Report($"No host is set up to download {metadata.Name} from");
+            Fail(AssetBundleAdaptorError.NotSetUp, finalProgress: 0);
+        }
+        else if (keepWaiting)
         {
             var url = CombineUrl(host, metadata.Path, metadata.Name);
             Report($"url = {url}");

@@ -13,8 +13,9 @@ public static class CloudContentDeliveryHostProvider
     /// <summary>The service's base address, in which <see cref="ProjectIdAlias"/> stands for the project.</summary>
     public static string HostAddress => UserSettings.Get(HostSetting);
 
+    /// <summary>Null if the app names no service, or no project or bucket at it.</summary>
     public static string? GetRequestUrl(string? projectId, string? bucketId) =>
-        string.IsNullOrEmpty(projectId) || string.IsNullOrEmpty(bucketId)
+        HostAddress == "" || string.IsNullOrEmpty(projectId) || string.IsNullOrEmpty(bucketId)
             ? null
             : HostAddress.Replace(ProjectIdAlias, projectId).TrimEnd('/')
                 + ApiCall.Replace(ClientApiVersionAlias, ClientApiVersion).Replace(BucketIdAlias, bucketId);

@@ -29,6 +29,12 @@ public sealed class HostedAssetBundleAdaptor : AbstractDownloadAdaptor
             yield break;
         }
 
+        if (prefs is { HostProviderUrl: "", DefaultHost: "" })
+        {
+            found(null);
+            yield break;
+        }
+
         var provider = GetHostProvider(AssetBundleLoader.Instance!);
         yield return provider;
         var isUsable = provider.State == HostProviderState.Complete && UserSettings.IsSafeHost(provider.HostName);

@@ -25,4 +25,7 @@ public interface IAssetBundleAdaptor : IDisposable
 public static class AssetBundleAdaptorError
 {
     public const string NoInternet = "PimoCore.AssetBundles.AssetBundleAdaptorError.NoInternet";
+
+    /// <summary>The bundle must be downloaded, and the app names no host to download it from.</summary>
+    public const string NotSetUp = "PimoCore.AssetBundles.AssetBundleAdaptorError.NotSetUp";
 }

@@ -53,13 +53,19 @@ public sealed class NavigateToErrorSceneController : SceneController
 
     protected override void OnStart()
     {
+        var error = ProjectNavigator.Instance?.Error;
         m_CloseButton?.Clicked.Add(Close);
         m_RetryButton?.Clicked.Add(Retry);
-        var (key, fallback) = ProjectNavigator.Instance?.Error switch
+
+        // Trying again cannot bring a host that the app does not name.
+        m_RetryButton?.SceneObject.SetActive(error != ProjectNavigatorError.NotSetUp);
+        var (key, fallback) = error switch
         {
             ProjectNavigatorError.OdrErrorNoWiFi => ("OdrErrorNoWiFi", "Please turn on WiFi to continue downloading!"),
             ProjectNavigatorError.OdrErrorNoInternet => ("OdrErrorNoInternet", "Oops. No internet connection!"),
             ProjectNavigatorError.LowDiskSpace => ("LowDiskSpace", "No space left. Try clearing some unused apps!"),
+            ProjectNavigatorError.NotSetUp =>
+                ("NotSetUp", "This needs our online service, which is <b>not set up</b> in this app."),
             _ => ("Default", "Something went wrong. Please try again!"),
         };
         SetText(m_LocalizedStringReference?.GetString(KeyPrefix + key, fallback) ?? fallback);

@@ -352,6 +352,7 @@ public sealed class ProjectNavigator : Component
             || (source == AssetBundleAdaptorType.CloudContentDelivery && bundle == ResourceAssetBundle);
         Error = message switch
         {
+            AssetBundleAdaptorError.NotSetUp => ProjectNavigatorError.NotSetUp,
             _ when needsInternet && Connection.Obstacle != ProjectNavigatorError.None => Connection.Obstacle,
             LowDiskSpaceAssetBundleAdaptor.LowDiskSpaceError => ProjectNavigatorError.LowDiskSpace,
             AssetBundleAdaptorError.NoInternet => ProjectNavigatorError.OdrErrorNoInternet,

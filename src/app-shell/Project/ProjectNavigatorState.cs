@@ -21,4 +21,7 @@ public enum ProjectNavigatorError
     OdrErrorNoInternet,
     OdrErrorUnknown,
     LowDiskSpace,
+
+    /// <summary>The content must be downloaded, and the app names no host for it.</summary>
+    NotSetUp,
 }
