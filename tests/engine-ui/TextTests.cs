@@ -12,6 +12,9 @@ public sealed class TextTests : WorldTest
     [InlineData("abcdefgh", 30, "abc|def|gh")]
     [InlineData("日本語。です", 30, "日本|語。で|す")]
     [InlineData("a😀b", 0, "a|😀|b")]
+    [InlineData("one <b>two three</b>", 100, "one |two three")]
+    [InlineData("one <color=red>two three</color> four", 100, "one |two three |four")]
+    [InlineData("<b>one two three</b>", 100, "one two |three")]
     public void LinesBreakWhereAReaderExpects(string text, float width, string lines)
     {
         var layout = new TextLayout(text, s_Style, new Vector2(width, 0));

@@ -7,7 +7,8 @@ public readonly record struct TextLine(
     int Start, int End, float Left, float Top, float Width, float Height, float Baseline);
 
 /// <summary>
-/// Cuts shaped text into lines: at blanks and hyphens, and between the signs of Japanese and Chinese.
+/// Cuts shaped text into lines: at blanks and hyphens, and between the signs of Japanese and Chinese. Words that are
+/// set apart in bold or in colour stay together on a line if anything else can give way.
 /// </summary>
 internal static class LineBreaker
 {
@@ -47,7 +48,7 @@ internal static class LineBreaker
 
     private static int FindEnd(ShapedText text, int start, float size, float maxWidth, ref bool cutsWord)
     {
-        var (plain, pen, lastChance) = (text.Plain, 0f, start);
+        var (plain, pen, lastChance, lastOutside) = (text.Plain, 0f, start, start);
         var end = start;
         for (; end < plain.Length && plain[end] != '\n'; end++)
         {
@@ -58,16 +59,24 @@ internal static class LineBreaker
                 continue;
             }
 
-            lastChance = MayBreak(plain[end - 1], plain[end]) ? end : lastChance;
+            if (MayBreak(plain[end - 1], plain[end]))
+            {
+                lastChance = end;
+                lastOutside = IsSetApart(text, end - 1) && IsSetApart(text, end) ? lastOutside : end;
+            }
+
             if (pen > maxWidth + Slack)
             {
                 cutsWord |= lastChance == start;
-                return lastChance == start ? end : lastChance;
+                return lastOutside != start ? lastOutside : lastChance == start ? end : lastChance;
             }
         }
 
         return end;
     }
+
+    private static bool IsSetApart(ShapedText text, int index) =>
+        text.SpanAt(index) is var span && (span.Style.HasFlag(FontStyle.Bold) || span.Color is not null);
 
     private static bool IsBlank(char letter) => letter is ' ' or '\t' or '\r' or '\u3000' or '\u200B';
 
