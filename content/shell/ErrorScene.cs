@@ -21,8 +21,11 @@ internal static class ErrorScene
         scene.Put("shell/card", At(0, 470));
         scene.Put("pieces/trash/trash-banana", At(250, 302));
 
+        // Seen through the scene's camera, the words and buttons go with the rest when a transition covers the view.
         var canvas = scene.Child("Canvas").With(
-            new Canvas(), new CanvasScaler { Rule = ScaleRule.MatchWidthOrHeight }, new GraphicRaycaster());
+            new Canvas { Mode = CanvasMode.Camera, Camera = scene.FindBelow<Camera>() },
+            new CanvasScaler { Rule = ScaleRule.MatchWidthOrHeight },
+            new GraphicRaycaster());
         controller.m_ErrorText = Place(canvas, "Message", new Vector2(0, -10), new Vector2(640, 160)).Add(new Label
         {
             BestFit = true,
