@@ -43,6 +43,30 @@ public sealed class CanvasLayoutTests : WorldTest
         Assert.Equal(leftsAndWidths, new[] { a.X, a.Width, b.X, b.Width });
     }
 
+    [Theory]
+    [InlineData(280, new[] { 10f, 120, 10 }, new[] { 70f, 60, 10 }, 100)]
+    [InlineData(290, new[] { 10f, 120, 160 }, new[] { 30f, 20, 10 }, 60)]
+    [InlineData(90, new[] { 10f, 10, 10 }, new[] { 100f, 60, 10 }, 130)]
+    public void AFlowGoesOnInANewRowWhereTheNextDoesNotFit(float width, float[] lefts, float[] bottoms, float height)
+    {
+        var flow = Child<FlowGroup>(m_Canvas);
+        (flow.Padding, flow.Spacing, flow.Alignment) = (new Padding(10), 10, Alignment.UpperLeft);
+        flow.SceneObject.Add(new SizeFitter { FitsHeight = true });
+        flow.RectTransform.Pin(Vector2.Zero, Vector2.Zero, new Vector2(width, 0));
+        var parts = new[] { (100, 20), (30, 30), (120, 40) }.Select(size =>
+        {
+            var part = Child<LayoutElement>(flow);
+            (part.PreferredWidth, part.PreferredHeight) = size;
+            return part;
+        }).ToList();
+        Step();
+        var rects = parts.Select(part => part.RectTransform.RectIn(flow.SceneObject)).ToList();
+        Assert.Equal(lefts, rects.Select(rect => rect.X));
+        Assert.Equal(bottoms, rects.Select(rect => rect.Y));
+        Assert.Equal(new[] { 100f, 30, 120 }.Select(wish => MathF.Min(wish, width - 20)), rects.Select(r => r.Width));
+        Assert.Equal(height, flow.RectTransform.Size.Y);
+    }
+
     [Fact]
     public void AColumnGrowsWithItsWrappedTextAndThenRests()
     {

@@ -27,8 +27,13 @@ public sealed class HouseStyleScripts : Journey
             foreach (var (type, guid) in StorePrefs.Instance.Views.ViewResourceGuidDict)
             {
                 var view = ParentScreenGallery.Show(child, guid);
-                view.FindAllBelow<Label>().ForEach(label => CheckFace(child, label, face));
                 child.Picture($"{locale} {type.Name}");
+                var buttons = view.FindAllBelow<Button>().Where(button => button.SceneObject.IsActive).ToList();
+                foreach (var label in view.FindAllBelow<Label>())
+                {
+                    CheckFace(child, label, face);
+                    ParentScreenGallery.CheckFit(child, label, buttons);
+                }
             }
         }
     }

@@ -48,7 +48,7 @@ public sealed class ParentScreenGallery : Journey
         return loader.View!;
     }
 
-    private static void CheckFit(Child child, Label label, List<Button> buttons)
+    internal static void CheckFit(Child child, Label label, List<Button> buttons)
     {
         var (box, canvas) = (label.RectTransform, label.Canvas!);
         var (area, screen) = (box.RectIn(canvas.SceneObject), canvas.RectTransform.Rect);

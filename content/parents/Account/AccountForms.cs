@@ -32,9 +32,10 @@ internal static class AccountForms
         return card;
     }
 
+    /// <summary>The names of the two documents, which go on in a second row where one is too long.</summary>
     private static (Labelled Privacy, Label And, Labelled Terms) LegalLinks(this SceneObject footer)
     {
-        var row = footer.Row("Links", 0);
+        var row = footer.Child("Links").With(new FlowGroup { Alignment = Alignment.MiddleCenter });
         return (row.Link("Privacy", Look.NoteSize), row.Note("And"), row.Link("Terms", Look.NoteSize));
     }
 
@@ -60,7 +61,8 @@ internal static class AccountForms
 
         // The sentence runs on from the tick box into the links, so both start at the same edge.
         footer.Get<VerticalGroup>()!.Alignment = Alignment.UpperLeft;
-        footer.Part("Links").Get<HorizontalGroup>()!.Padding = new Padding(50, 0, -14, 0);
+        var links = footer.Part("Links").Get<FlowGroup>()!;
+        (links.Padding, links.Alignment) = (new Padding(50, 0, -14, 0), Alignment.MiddleLeft);
 
         (view.m_ContinueButton, view.m_ContinueButtonText) = card.Capsule("Continue");
         (view.m_BackButton, view.m_CloseButton) = (card.BackButton(), card.CloseButton());

@@ -27,7 +27,7 @@ public abstract class LayoutGroup(Axis direction) : Widget, ILayoutElement
 
     [Stored] public bool ExpandsHeights { get; set => Rearrange(ref field, value); }
 
-    public SizeWish Measure(Axis axis)
+    public virtual SizeWish Measure(Axis axis)
     {
         var (total, count) = (Vector3.Zero, 0);
         for (var i = 0; i < SceneObject.Children.Count; i++)
@@ -44,7 +44,7 @@ public abstract class LayoutGroup(Axis direction) : Widget, ILayoutElement
         return new SizeWish(total.X + extra, total.Y + extra, total.Z);
     }
 
-    internal void Arrange(Axis axis)
+    internal virtual void Arrange(Axis axis)
     {
         var (room, share) = (RectTransform.Size.Along(axis), Alignment.Shares.Along(axis));
         var whole = axis == direction ? Measure(axis) : default;
@@ -75,18 +75,18 @@ public abstract class LayoutGroup(Axis direction) : Widget, ILayoutElement
         }
     }
 
-    private int PaddingAlong(Axis axis) =>
+    private protected int PaddingAlong(Axis axis) =>
         axis == Axis.Horizontal ? Padding.Left + Padding.Right : Padding.Top + Padding.Bottom;
 
     private bool Sets(Axis axis) => axis == Axis.Horizontal ? SetsWidths : SetsHeights;
 
-    private RectTransform? MemberAt(int index) =>
+    private protected RectTransform? MemberAt(int index) =>
         SceneObject.Children[index] is { ActiveSelf: true } child
         && child.Get<LayoutElement>() is not { Enabled: true, IgnoreLayout: true }
             ? child.Get<RectTransform>()
             : null;
 
-    private SizeWish WishOf(RectTransform child, Axis axis)
+    private protected SizeWish WishOf(RectTransform child, Axis axis)
     {
         var own = child.SizeDelta.Along(axis);
         var wish = Sets(axis) ? Layout.Measure(child, axis) : new SizeWish(own, own, 0);
@@ -95,7 +95,7 @@ public abstract class LayoutGroup(Axis direction) : Widget, ILayoutElement
     }
 
     /// <param name="start">Where the child's cell begins, from the left or from the top.</param>
-    private void Place(RectTransform child, Axis axis, float start, float cell, float size)
+    private protected void Place(RectTransform child, Axis axis, float start, float cell, float size)
     {
         size = Sets(axis) ? size : child.SizeDelta.Along(axis);
         start += (cell - size) * Alignment.Shares.Along(axis);
