@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Glenmo.Desktop.Tests;
 
 public sealed class SoundTests() : WorldTest(ports => ports with { Sound = new Mixer() })
@@ -78,11 +80,21 @@ public sealed class SoundTests() : WorldTest(ports => ports with { Sound = new M
         Step();
         var mixer = (Mixer)World.Ports.Sound!;
         var frames = new Vector2[Mixer.SampleRate];
-        mixer.Mix(frames.AsSpan(..100));
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        mixer.Mix(frames);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        // What the compiler allocates on this thread counts as allocated here too: the mixer's methods as they are
+        // first called, and its long loops compiled anew while they run. So only a second mixed by code that was
+        // compiled already is counted.
+        long allocated, compiled;
+        do
+        {
+            compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            mixer.Mix(frames);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        while (JitInfo.GetCompiledMethodCount(currentThread: true) != compiled);
+
+        Assert.Equal(0, allocated);
     }
 
     /// <summary>Half a second at half of full level.</summary>

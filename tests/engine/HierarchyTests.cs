@@ -84,19 +84,35 @@ public sealed class HierarchyTests : WorldTest
     [InlineData(45, 45)]
     [InlineData(-90, 270)]
     [InlineData(180, 180)]
-    [InlineData(22.5f, 22.5f)]
     [InlineData(360, 0)]
-    [InlineData(-0.01f, 359.99f)]
+    [InlineData(-0.5f, 359.5f)]
     [InlineData(30.001f, 30.001f)]
-    public void AnAngleReadsBackAsItWasSet(float set, float read)
+    [InlineData(90.00005f, 90.00005f)]
+    public void AnAngleAboutZAloneReadsBackExactlyAsItWasSetAlsoInACloneAndUnderAnotherParent(float set, float read)
     {
-        var turned = new SceneObject("Turned") { LocalEulerAngles = new(0, 0, set) };
-        var child = new SceneObject("Child", turned) { LocalRotation = Quaternion.AboutZ(set) };
+        var (left, right) = (new SceneObject("Left"), new SceneObject("Right") { LocalPosition = Vector3.One });
+        var turned = new SceneObject("Turned", left) { LocalEulerAngles = new(0, 0, set) };
+        var copy = turned.Clone();
+        turned.SetParent(right);
 
-        // Round angles come back exactly; others keep what a float holds of them.
-        var tolerance = read * 64 % 1 == 0 ? 0 : 2e-5f;
-        Assert.Equal(read, turned.LocalEulerAngles.Z, tolerance);
-        Assert.Equal(read, child.LocalEulerAngles.Z, tolerance);
+        Assert.Equal((set, read), (turned.LocalAngle, turned.LocalEulerAngles.Z));
+        Assert.Equal((set, read), (copy.LocalAngle, copy.LocalEulerAngles.Z));
+        Assert.Equal(read, turned.EulerAngles.Z, 2e-5f);
+    }
+
+    [Fact]
+    public void AnAngleGivenAsAQuaternionReadsAsTheQuaternionHoldsItUntilItIsGivenAsAnAngle()
+    {
+        var turned = new SceneObject("Turned") { LocalRotation = Quaternion.AboutZ(90) };
+        Assert.Equal(90, turned.LocalAngle, 2e-5f);
+
+        turned.LocalAngle = 90;
+        Assert.Equal(90, turned.LocalAngle);
+        turned.LocalEulerAngles = new Vector3(10, 0, 90);
+        Assert.Equal(10, turned.LocalEulerAngles.X, 2e-5f);
+        Assert.Equal(90, turned.LocalAngle, 2e-5f);
+        turned.LocalRotation = Quaternion.Identity;
+        Assert.Equal(Vector3.Zero, turned.LocalEulerAngles);
     }
 
     [Fact]

@@ -54,12 +54,10 @@ public static class Cloning
     {
         var copy = new SceneObject(source.Name, parent, source.ActiveSelf, scene: null)
         {
-            LocalPosition = source.LocalPosition,
-            LocalRotation = source.LocalRotation,
-            LocalScale = source.LocalScale,
             RenderLayer = source.RenderLayer,
             Tag = source.Tag,
         };
+        copy.PlaceAs(source);
         twins[source] = copy;
         foreach (var component in source.Components)
         {

@@ -61,20 +61,7 @@ public static class VectorExtensions
                     : new Vector3(MathF.CopySign(MathF.PI / 2, -m.M32), MathF.Atan2(-m.M13, m.M11), 0);
                 return new Vector3(Wrap(radians.X), Wrap(radians.Y), Wrap(radians.Z));
 
-                static float Wrap(float angle)
-                {
-                    var degrees = Tidy((angle < -1e-6f ? 360 : 0) + angle * Maths.RadiansToDegrees);
-                    return degrees >= 360 ? 0 : degrees + 0f;
-                }
-
-                // A quaternion keeps about seven digits, so an angle set to 90 reads back as 89.99999: a hair that
-                // decides whether a turn has reached a multiple of some step. Angles that near a 64th of a degree
-                // read as that.
-                static float Tidy(float degrees)
-                {
-                    var grid = MathF.Round(degrees * 64) / 64;
-                    return MathF.Abs(degrees - grid) < 1e-4f ? grid : degrees;
-                }
+                static float Wrap(float angle) => (angle < -1e-6f ? 360 : 0) + angle * Maths.RadiansToDegrees + 0f;
             }
         }
 

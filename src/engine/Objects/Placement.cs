@@ -11,6 +11,10 @@ public abstract class Placement : EngineObject
     private Matrix4x4 m_LocalToWorld;
     private bool m_IsStale = true;
 
+    // A quaternion keeps about seven digits, so 90 degrees would read back as 89.99999, and a turn of a hair would be
+    // lost in the reading. While the object turns about z alone, the angle it was given is kept beside it; else NaN.
+    private float m_LocalAngle;
+
     private protected Placement() { }
 
     public SceneObject? Parent { get; private protected set; }
@@ -31,6 +35,7 @@ public abstract class Placement : EngineObject
         set
         {
             m_LocalRotation = value;
+            m_LocalAngle = value.IsIdentity ? 0 : float.NaN;
             Invalidate();
         }
     }
@@ -64,17 +69,43 @@ public abstract class Placement : EngineObject
     /// </summary>
     public Vector3 WorldScale => Parent is null ? m_LocalScale : Parent.WorldScale * m_LocalScale;
 
-    /// <summary>Degrees about x, y and z, each read as 0 to 360.</summary>
+    /// <summary>Degrees about x, y and z, each read as 0 to 360. A turn about z alone reads as it was set.</summary>
     public Vector3 LocalEulerAngles
     {
-        get => m_LocalRotation.EulerAngles;
-        set => LocalRotation = Quaternion.Euler(value);
+        get => float.IsNaN(m_LocalAngle) ? m_LocalRotation.EulerAngles : new Vector3(0, 0, Wrap(m_LocalAngle));
+        set
+        {
+            LocalRotation = Quaternion.Euler(value);
+            if (value.X == 0 && value.Y == 0)
+            {
+                m_LocalAngle = value.Z;
+            }
+        }
     }
 
     public Vector3 EulerAngles
     {
-        get => Rotation.EulerAngles;
-        set => Rotation = Quaternion.Euler(value);
+        get => Parent is null ? LocalEulerAngles : Rotation.EulerAngles;
+        set
+        {
+            if (Parent is null)
+            {
+                LocalEulerAngles = value;
+            }
+            else
+            {
+                Rotation = Quaternion.Euler(value);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Degrees about z. While the object turns about nothing else, they read exactly as they were set, unwrapped.
+    /// </summary>
+    public float LocalAngle
+    {
+        get => float.IsNaN(m_LocalAngle) ? m_LocalRotation.EulerAngles.Z : m_LocalAngle;
+        set => LocalEulerAngles = LocalEulerAngles with { Z = value };
     }
 
     /// <summary>For row vectors, as all of <c>System.Numerics</c>: <c>a * b</c> applies a first.</summary>
@@ -135,19 +166,40 @@ public abstract class Placement : EngineObject
 
     public Vector2 InverseTransformDirection(Vector2 direction) => InverseTransformDirection(direction.WithZ(0)).XY;
 
+    /// <summary>Takes the other's local position, rotation, angle and scale.</summary>
+    internal void PlaceAs(Placement other)
+    {
+        (LocalPosition, LocalRotation, LocalScale) = (other.m_LocalPosition, other.m_LocalRotation, other.m_LocalScale);
+        m_LocalAngle = other.m_LocalAngle;
+    }
+
     private protected void MoveUnder(SceneObject? parent, bool keepWorldPlacement)
     {
-        var (position, rotation, scale) = (Position, Rotation, WorldScale);
+        var (position, rotation, scale, turn) = (Position, Rotation, WorldScale, Parent?.Rotation);
         Parent = parent;
         Invalidate();
         if (keepWorldPlacement)
         {
-            (Position, Rotation) = (position, rotation);
+            Position = position;
+
+            // Between parents that turn alike, the local turn is already right, and its angle stays exact.
+            if ((parent?.Rotation ?? Quaternion.Identity) != (turn ?? Quaternion.Identity))
+            {
+                Rotation = rotation;
+            }
 
             // Under a parent scaled to nothing no local scale gives the old size, so that axis stays as it was.
             var factor = Reciprocal(parent?.WorldScale ?? Vector3.One);
             LocalScale = Vector3.ConditionalSelect(Vector3.Equals(factor, Vector3.Zero), m_LocalScale, scale * factor);
         }
+    }
+
+    // Into 0 up to, but never, 360, as a quaternion reads.
+    private static float Wrap(float degrees)
+    {
+        var wrapped = degrees % 360 + 0f;
+        wrapped = wrapped < 0 ? wrapped + 360 : wrapped;
+        return wrapped >= 360 ? 0 : wrapped;
     }
 
     private static Vector3 Reciprocal(Vector3 scale) =>

@@ -55,6 +55,27 @@ public sealed class MotionTests : WorldTest
     }
 
     [Theory]
+    [InlineData(90)]
+    [InlineData(-90)]
+    [InlineData(0)]
+    public void AnArmAtRestKeepsItsAngleExactlyAndASlowTurnAddsUp(float degrees)
+    {
+        var arm = new SceneObject("Arm").Add<Rotatable>();
+        arm.Degrees = degrees;
+        arm.ApplyVelocity();
+        Assert.Equal(degrees, arm.Degrees);
+
+        arm.AngularVelocity = 0.00005f * Maths.DegreesToRadians;
+        for (var i = 0; i < 1000; i++)
+        {
+            arm.ApplyVelocity();
+        }
+
+        // Within what a float holds of each twenty-thousandth of a degree near 90.
+        Assert.Equal(degrees + 0.05f, arm.Degrees, 0.005f);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void AStretchSpringKeepsItsAreaAndRestsUnlessItHasALeastEnergy(bool isKept)

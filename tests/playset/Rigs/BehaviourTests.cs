@@ -118,6 +118,20 @@ public sealed class BehaviourTests : WorldTest
     }
 
     [Fact]
+    public void TheExcludedTargetIsTakenOutOfTheListOnceAndACopyOfItCanStillBeChosen()
+    {
+        var (focuser, _) = Attentive(new LookTargetFocuser { ViewExtent = 5 });
+        var (own, near, far) = (Target(0.5f), Target(1), Target(3));
+        focuser.ExcludeTarget = own;
+        List<ILookTarget> targets = [far, own, near, own];
+
+        Assert.Same(own, focuser.GetClosestTarget(targets));
+        Assert.Equal([far, near, own], targets);
+        Assert.Same(near, focuser.GetClosestTarget(targets));
+        Assert.Equal([far, near], targets);
+    }
+
+    [Fact]
     public void ALookEndsOnlyOnceItsTargetHasBeenAwayForLongerThanTheAttentionSpan()
     {
         var (defocuser, heard) = Attentive(new LookTargetDefocuser { AttentionSpan = 1, Interval = 0.5f, ViewExtent = 3 });

@@ -77,8 +77,10 @@ public sealed class CueTests : WorldTest
         var trigger = wheel.SceneObject.Add(new ToggleWithRotation { m_Toggle = toggle, RotationInterval = interval });
         trigger.Rotatable = wheel;
 
+        // At rest, as under a spring that has settled: each step turns it by nothing.
         for (var i = 0; i < 3; i++)
         {
+            wheel.ApplyVelocity();
             trigger.UpdateToggle();
         }
 

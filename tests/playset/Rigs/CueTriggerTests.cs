@@ -12,7 +12,6 @@ namespace Glenmo.Playset.Tests.Rigs;
 /// <summary>What flips a prop's look, starts its effects and plays its sounds when something happens to it.</summary>
 public sealed class CueTriggerTests : WorldTest
 {
-    // Clear of exact multiples, whose angle may read a hair below them.
     [Theory]
     [InlineData(45.5f, 45, 3)]
     [InlineData(0.5f, 45, 3)]

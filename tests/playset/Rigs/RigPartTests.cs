@@ -77,6 +77,35 @@ public sealed class RigPartTests : WorldTest
     }
 
     [Fact]
+    public void AScalingReactorHearsABodyGivenToItAtOnceAndTheOthersOnlyOnceTheyAreEnabled()
+    {
+        var body = new SceneObject("Body").Add<Moveable>();
+        var part = new SceneObject("Part");
+        var (belly, tail, ear) = (part.Add<Scaleable>(), part.Add<Rotatable>(), part.Add<Stretchable>());
+        part.With(new ScaleSpring(), new RotationSpring(), new StretchSpring());
+        var (swelling, swinging, stretching) = (part.Add(new ScalingMotionReactor { Enabled = false }),
+            part.Add(new RotatingMotionReactor { Enabled = false }),
+            part.Add(new StretchingMotionReactor { Enabled = false }));
+        (swelling.MotionSource, swinging.MotionSource, stretching.MotionSource) = (body, body, body);
+
+        body.Velocity = new Vector2(-2, -4);
+        Assert.Equal((true, false, false), Moved());
+
+        (swelling.Enabled, swinging.Enabled, stretching.Enabled) = (true, true, true);
+        (belly.ScaleVelocity, ear.ScaleVelocity) = (0, 0);
+        body.Velocity = Vector2.Zero;
+        Assert.Equal((true, true, true), Moved());
+
+        (swelling.Enabled, belly.ScaleVelocity) = (false, 0);
+        swelling.MotionSource = body;
+        swelling.DestroyNow();
+        body.Velocity = Vector2.One;
+        Assert.Equal(0, belly.ScaleVelocity);
+
+        (bool, bool, bool) Moved() => (belly.ScaleVelocity != 0, tail.AngularVelocity != 0, ear.ScaleVelocity != 0);
+    }
+
+    [Fact]
     public void ThePreviewerPosesEveryPartOfAFaceWithTheExpressionsMeshes()
     {
         var (wide, smile) = (Mesh.Quad(), Mesh.Quad());

@@ -205,6 +205,18 @@ public sealed class HandlingTests : Cafe
         Assert.Empty(Warnings);
     }
 
+    [Fact]
+    public void ASocketThatASecondRestorerWouldSaveTooComesBackOnceAndTheSecondIsRefused()
+    {
+        m_Shelf.SceneObject.Add(new RestorableRootSocket());
+        Opening.Put<Tomato>(m_Shelf);
+        Open();
+
+        ExpectError("would save Cafe/Pan/Layers/World/Scenery/Shelf/Resting Place, which Resting Place");
+        Revisit();
+        Assert.Equal(["Tomato"], StackIn(Shelf));
+    }
+
     /// <summary>As a character comes with its wheelchair, the tomato handed out comes with an egg on it.</summary>
     [Fact]
     public void WhatStoodOnAHeldPieceThatComesWithAStackIsPutOnTopOfThatStackOnTheWayBack()

@@ -23,10 +23,10 @@ public class Rotatable : Component, IForceable, ITorqueable, IMass
     /// <summary>The local angle, above -180 and up to 180.</summary>
     public float Degrees
     {
-        get => MathUtil.WrappedAngle(Transform.LocalEulerAngles.Z);
+        get => MathUtil.WrappedAngle(Transform.LocalAngle);
         set
         {
-            Transform.LocalEulerAngles = Transform.LocalEulerAngles with { Z = value };
+            Transform.LocalAngle = value;
             OnDidRotate?.Invoke(this);
         }
     }
@@ -113,5 +113,6 @@ public class Rotatable : Component, IForceable, ITorqueable, IMass
 
     public virtual void ApplyTorque(float torque) => AngularVelocity += torque / m_Mass;
 
-    public void ApplyVelocity() => Radians += m_AngularVelocity;
+    /// <summary>Adds the turn in degrees, so that one of nothing leaves the angle exactly as it was.</summary>
+    public void ApplyVelocity() => Degrees += m_AngularVelocity * Maths.RadiansToDegrees;
 }

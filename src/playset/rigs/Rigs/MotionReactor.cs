@@ -3,7 +3,9 @@ using PimoPlayset.Core;
 namespace PimoPlayset.Rigs;
 
 /// <summary>Follow-through: feeds every acceleration of a body, reversed, into a spring.</summary>
-public abstract class MotionReactor<TSpring> : Component where TSpring : Component, IForceable
+/// <param name="listensAtOnce">Whether a body that is given to it is heard even while it is disabled.</param>
+public abstract class MotionReactor<TSpring>(bool listensAtOnce = false) : Component
+    where TSpring : Component, IForceable
 {
     [Stored] internal Moveable? m_MotionSource;
     [Stored] internal TSpring? m_Spring;
@@ -15,7 +17,7 @@ public abstract class MotionReactor<TSpring> : Component where TSpring : Compone
         {
             OnDisabled();
             m_MotionSource = value;
-            if (IsActiveAndEnabled)
+            if (listensAtOnce || IsActiveAndEnabled)
             {
                 OnEnabled();
             }
@@ -32,6 +34,9 @@ public abstract class MotionReactor<TSpring> : Component where TSpring : Compone
 
     protected override void OnDisabled() => m_MotionSource?.OnDidAccelerate -= OnAccelerate;
 
+    // One that listens at once may be listening while disabled, and so still when it goes.
+    protected override void OnDestroyed() => OnDisabled();
+
     private void OnAccelerate(Moveable moveable, Vector2 acceleration) => Spring?.ApplyForce(-acceleration);
 }
 
@@ -39,7 +44,7 @@ public abstract class MotionReactor<TSpring> : Component where TSpring : Compone
 public sealed class RotatingMotionReactor : MotionReactor<RotationSpring>;
 
 /// <summary>Swells or shrinks a part when its body is jolted.</summary>
-public sealed class ScalingMotionReactor : MotionReactor<ScaleSpring>;
+public sealed class ScalingMotionReactor() : MotionReactor<ScaleSpring>(listensAtOnce: true);
 
 /// <summary>Squashes or stretches a part when its body is jolted.</summary>
 public sealed class StretchingMotionReactor : MotionReactor<StretchSpring>;

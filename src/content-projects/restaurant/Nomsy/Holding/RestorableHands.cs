@@ -7,6 +7,8 @@ namespace Nomsy.Holding;
 /// <summary>Remembers what the customers hold. There is one customer of each kind, restored before this.</summary>
 public sealed class RestorableHands : RestorableSceneObject<RestorableHands.RestoreData>
 {
+    public override IEnumerable<Socket> SavedSockets => Hands().Values.OfType<Socket>();
+
     protected override RestoreData Save() =>
         new(Hands().ToDictionary(hand => hand.Key, hand => RestorableRootSocket.SaveContents(hand.Value)));
 

@@ -34,14 +34,20 @@ public sealed class LookTargetFocuser : AttentionBehaviour
         }
     }
 
+    /// <summary>Takes the excluded target out of the list, once, and picks the nearest that is left.</summary>
     public ILookTarget? GetClosestTarget(List<ILookTarget> targets)
     {
+        if (ExcludeTarget is { } excluded)
+        {
+            targets.Remove(excluded);
+        }
+
         ILookTarget? closest = null;
         var least = float.PositiveInfinity;
         foreach (var target in targets)
         {
             var distance = Vector2.DistanceSquared(target.Position, Face!.Position);
-            if (distance < least && target != ExcludeTarget && target.IsAlive())
+            if (distance < least && target.IsAlive())
             {
                 (closest, least) = (target, distance);
             }

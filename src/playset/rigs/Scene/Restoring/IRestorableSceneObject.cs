@@ -1,3 +1,5 @@
+using PimoPlayset.Sockets;
+
 namespace PimoPlayset.Scene.Restoring;
 
 /// <summary>A part of a scene that can be put back as it was left.</summary>
@@ -9,12 +11,17 @@ public interface IRestorableSceneObject
     object SaveState();
 
     void RestoreState(object? data);
+
+    /// <summary>The sockets whose pieces it puts back. No other may put them back too, or they come back twice.</summary>
+    IEnumerable<Socket> SavedSockets { get; }
 }
 
 /// <summary>A restorable object that ignores records of any type but its own.</summary>
 public abstract class RestorableSceneObject<TData> : Component, IRestorableSceneObject where TData : class
 {
     [Stored] public int Identifier { get; set; }
+
+    public virtual IEnumerable<Socket> SavedSockets => [];
 
     public object SaveState() => Save();
 

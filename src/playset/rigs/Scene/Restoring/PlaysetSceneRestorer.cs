@@ -16,7 +16,7 @@ public sealed class PlaysetSceneRestorer : Component
 
     public void SaveState() => SceneData = new RestorableSceneData
     {
-        ObjectData = FindSceneObjects().ConvertAll(item => new RestorableObjectData(item.Identifier, item.SaveState())),
+        ObjectData = SavingObjects().ConvertAll(item => new RestorableObjectData(item.Identifier, item.SaveState())),
     };
 
     public void RestoreState()
@@ -59,6 +59,32 @@ public sealed class PlaysetSceneRestorer : Component
         }
 
         return lookup;
+    }
+
+    /// <summary>
+    /// The scene objects, less each that would save a socket that one before it saves already: both would put its
+    /// pieces back, taking each from stock twice. Restoring puts back only what was saved, so it is vetted here.
+    /// </summary>
+    private List<IRestorableSceneObject> SavingObjects()
+    {
+        Dictionary<Socket, IRestorableSceneObject> savers = [];
+        List<IRestorableSceneObject> saving = [];
+        foreach (var item in FindSceneObjects())
+        {
+            var sockets = item.SavedSockets.ToList();
+            if (sockets.Find(savers.ContainsKey) is { } taken)
+            {
+                var first = savers[taken];
+                Log.Error($"[PlaysetSceneRestorer] {item} #{item.Identifier} would save {taken.SceneObject.Path}, "
+                    + $"which {first} #{first.Identifier} saves already, and is left out.", item as EngineObject);
+                continue;
+            }
+
+            sockets.ForEach(socket => savers[socket] = item);
+            saving.Add(item);
+        }
+
+        return saving;
     }
 
     public void SetBlockerMapEnabled(bool isEnabled) => SocketBlockerMap?.IsDisabled = !isEnabled;

@@ -21,6 +21,8 @@ public sealed class RestorableRootSocket : RestorableSceneObject<RestorableRootS
 
     public Socket? Socket => Below(ref m_Socket);
 
+    public override IEnumerable<Socket> SavedSockets => Socket.OrNull() is { } socket ? [socket] : [];
+
     public static bool IsExcludedFromSave(IPiece? piece)
     {
         foreach (var excludes in Delegate.EnumerateInvocationList(GlobalExcludeFromSaveCheck))
