@@ -12,9 +12,9 @@ public static unsafe partial class FileKinds
     private const int TypeMask = 0xF000;
 
     /// <summary>Null where the system is not asked, and the engine's own guess serves.</summary>
-    public static Func<string, FileKind>? OfThisSystem => OperatingSystem.IsLinux() ? Of : null;
+    public static Func<string, FileKind?>? OfThisSystem => OperatingSystem.IsLinux() ? Of : null;
 
-    public static FileKind Of(string path)
+    public static FileKind? Of(string path)
     {
         // The layout of this record is the same on every Linux machine, unlike that of the older call.
         var record = stackalloc byte[256];

@@ -201,6 +201,29 @@ public sealed class StorageTests : WorldTest
     }
 
     [Fact]
+    public void TheRulesHoldBeforeAnyWorldAndNoRulesIsNoStoredFile()
+    {
+        World.Dispose();
+        var outside = Directory.CreateTempSubdirectory("glenmo-outside-").FullName;
+        try
+        {
+            var linked = Path.Combine(DataFolder, "linked");
+            Directory.CreateSymbolicLink(linked, outside);
+            Assert.Throws<InvalidOperationException>(() => SafeFile.Write(Path.Combine(linked, "file"), "x"));
+
+            new StoredFiles(new Device(DataFolder)).Write(Path.Combine(linked, "file"), "x");
+            Assert.Equal(
+                (FileKind.Link, true, false),
+                (new FileInfo(linked + ".damaged").LinkTarget is null ? FileKind.File : FileKind.Link, File.Exists(Path.Combine(linked, "file")),
+                    File.Exists(Path.Combine(outside, "file"))));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Fact]
     public void ASaveThatFailsLeavesTheOldFileAndIsTriedAgain()
     {
         Preferences.SetInt("visits", 1);
