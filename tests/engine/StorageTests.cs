@@ -166,7 +166,6 @@ public sealed class StorageTests : WorldTest
 
             Action[] refused =
             [
-                () => SafeFile.Append(Path.Combine(DataFolder, "journal"), "x"u8),
                 () => SafeFile.Read(Path.Combine(DataFolder, "journal"), 100),
                 () => SafeFile.Read(Path.Combine(linked, "holiday", "file"), 100),
                 () => SafeFile.Folders(linked),

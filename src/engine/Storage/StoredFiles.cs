@@ -51,10 +51,10 @@ public sealed class StoredFiles
         WriteThrough(destination, from, static (draft, from) => from.CopyTo(draft));
     }
 
-    /// <summary>Adds to the end of a plain file, which is made if there is none.</summary>
+    /// <summary>Adds to the end of a plain file. Anything else there is kept aside, and the file is begun anew.</summary>
     public void Append(string path, ReadOnlySpan<byte> bytes)
     {
-        if (Vet(path, FileKind.File) == FileKind.Missing)
+        if (Vet(path, FileKind.File, isReplaced: true) is not FileKind.File)
         {
             Write(path, bytes);
             return;
