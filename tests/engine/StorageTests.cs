@@ -139,6 +139,19 @@ public sealed class StorageTests : WorldTest
     }
 
     [Fact]
+    public void WhenEveryNameToKeepAFileAsideIsTakenTheDiskCountsAsFull()
+    {
+        Directory.CreateDirectory(PreferencesFile);
+        foreach (var number in Enumerable.Range(1, StoredFiles.MostKeptAside))
+        {
+            File.WriteAllText(PreferencesFile + SafeFile.SetAsideSuffix + (number == 1 ? "" : $"-{number}"), "");
+        }
+
+        Assert.Throws<IOException>(() => SafeFile.Write(PreferencesFile, "{}"));
+        Assert.True(Directory.Exists(PreferencesFile));
+    }
+
+    [Fact]
     public void AFileLargerThanItsLimitIsDamaged()
     {
         var path = Path.Combine(DataFolder, "file");

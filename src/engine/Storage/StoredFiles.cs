@@ -13,6 +13,9 @@ namespace Glenmo.Engine;
 /// </summary>
 public sealed class StoredFiles
 {
+    /// <summary>The names that are tried for keeping one thing aside; beyond them the disk counts as full.</summary>
+    public const int MostKeptAside = 100;
+
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     private readonly string[] m_Roots;
@@ -321,13 +324,13 @@ public sealed class StoredFiles
     }
 
     /// <returns>That nothing is left there.</returns>
+    /// <exception cref="IOException">Every name for it is taken.</exception>
     private FileKind KeepAside(string path, FileKind kind)
     {
-        var aside = path + SafeFile.SetAsideSuffix;
-        for (var number = 2; KindOf(aside) != FileKind.Missing; number++)
-        {
-            aside = $"{path}{SafeFile.SetAsideSuffix}-{number}";
-        }
+        var aside = Enumerable.Range(1, MostKeptAside)
+            .Select(number => number == 1 ? path + SafeFile.SetAsideSuffix : $"{path}{SafeFile.SetAsideSuffix}-{number}")
+            .FirstOrDefault(name => KindOf(name) == FileKind.Missing)
+            ?? throw new IOException($"{Path.GetFileName(path)} could not be kept aside: {MostKeptAside} are already.");
 
         // A link is renamed itself, by the call that fits what it points to.
         if (kind == FileKind.Folder || Directory.Exists(path))
