@@ -38,9 +38,8 @@ public sealed record DataFolders(string Data, string External, string Pictures)
         }
         catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))
         {
-            return HasBeenPlayedIn()
-                ? false
-                : throw new StartupException($"The data folder {Data} cannot be written to; choose another with --data.");
+            return HasBeenPlayedIn() ? false : throw new StartupException(
+                $"The data folder {Data} cannot be written to; choose another with --data.");
         }
     }
 

@@ -2,7 +2,8 @@ using System.Diagnostics;
 
 namespace Glenmo.Desktop.Tests;
 
-public sealed class StorageTests() : WorldTest(ports => ports with { StoredFiles = new(ports.Device, FileKinds.OfThisSystem) })
+public sealed class StorageTests()
+    : WorldTest(ports => ports with { StoredFiles = new(ports.Device, FileKinds.OfThisSystem) })
 {
     [Fact]
     public void TheSystemSaysWhatAPathNamesWithoutFollowingLinks()

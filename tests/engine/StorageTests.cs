@@ -225,8 +225,8 @@ public sealed class StorageTests : WorldTest
 
             new StoredFiles(new Device(DataFolder)).Write(Path.Combine(linked, "file"), "x");
             Assert.Equal(
-                (FileKind.Link, true, false),
-                (new FileInfo(linked + ".damaged").LinkTarget is null ? FileKind.File : FileKind.Link, File.Exists(Path.Combine(linked, "file")),
+                (outside, true, false),
+                (new FileInfo(linked + ".damaged").LinkTarget, File.Exists(Path.Combine(linked, "file")),
                     File.Exists(Path.Combine(outside, "file"))));
         }
         finally

@@ -22,7 +22,7 @@ public sealed class StoredFiles
     private readonly Func<string, FileKind?>? m_Probe;
     private readonly HashSet<string> m_Unreadable = [];
 
-    /// <param name="roots">The app's own folders. Paths elsewhere, such as the installed content, are the user's.</param>
+    /// <param name="roots">The app's own folders; others, such as the installed content's, are the user's.</param>
     /// <param name="probe">
     /// What a path names, asked of the system without following a link. It answers null where the system will not
     /// say, and throws <see cref="UnauthorizedAccessException"/> where a folder on the way refuses entry. Without one,
@@ -47,14 +47,14 @@ public sealed class StoredFiles
     public void Write(string path, ReadOnlySpan<byte> bytes) =>
         WriteThrough(path, bytes, static (draft, bytes) => draft.Write(bytes));
 
-    /// <summary>A copy made as <see cref="Write(string, ReadOnlySpan{byte})"/> makes a file; the source is vetted too.</summary>
+    /// <summary>Copies a plain file, and makes the copy as a file is written.</summary>
     public void Copy(string source, string destination)
     {
         using var from = OpenRead(source);
         WriteThrough(destination, from, static (draft, from) => from.CopyTo(draft));
     }
 
-    /// <summary>Adds to the end of a plain file. Anything else there is kept aside, and the file is begun anew.</summary>
+    /// <summary>Adds to the end of a plain file. Anything else there is kept aside, and the file begun anew.</summary>
     public void Append(string path, ReadOnlySpan<byte> bytes)
     {
         if (Vet(path, FileKind.File, isReplaced: true) is not FileKind.File)
@@ -184,7 +184,7 @@ public sealed class StoredFiles
             : FileKind.File;
     }
 
-    /// <summary>Anything but a plain file where one belongs is kept aside, so that a plain file can be made there.</summary>
+    /// <summary>Anything but a plain file where one belongs is kept aside, so that one can be made there.</summary>
     internal void KeepAsideUnlessPlain(string path)
     {
         if (Vet(path, FileKind.File, isReplaced: true) is not (FileKind.File or FileKind.Missing) and var kind)
@@ -327,8 +327,9 @@ public sealed class StoredFiles
     /// <exception cref="IOException">Every name for it is taken.</exception>
     private FileKind KeepAside(string path, FileKind kind)
     {
+        var first = path + SafeFile.SetAsideSuffix;
         var aside = Enumerable.Range(1, MostKeptAside)
-            .Select(number => number == 1 ? path + SafeFile.SetAsideSuffix : $"{path}{SafeFile.SetAsideSuffix}-{number}")
+            .Select(number => number == 1 ? first : $"{first}-{number}")
             .FirstOrDefault(name => KindOf(name) == FileKind.Missing)
             ?? throw new IOException($"{Path.GetFileName(path)} could not be kept aside: {MostKeptAside} are already.");
 

@@ -42,7 +42,8 @@ public sealed class LocalizationToolTests : WorldTest
         try
         {
             File.WriteAllText(elsewhere, "someone's letter");
-            var copy = Path.Combine(DataFolder, "GlenmoStoreScreens", "StoreLocalizationView", "View", "View-en-US.png");
+            var copy = Path.Combine(
+                DataFolder, "GlenmoStoreScreens", "StoreLocalizationView", "View", "View-en-US.png");
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.CreateSymbolicLink(copy, elsewhere);
 
