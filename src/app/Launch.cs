@@ -84,7 +84,7 @@ public static class Launch
         {
             var world = new World(ports with
             {
-                BuiltIn = Archive.Open(Path.Combine(content, "builtin.zip")),
+                BuiltIn = Archive.Open(ports.StoredFiles.OpenRead(Path.Combine(content, "builtin.zip"))),
                 ShippedFolder = ports.ShippedFolder is ""
                     ? Path.Combine(content, Installation.ShippedBundles)
                     : ports.ShippedFolder,

@@ -5,6 +5,9 @@ namespace Glenmo.Desktop;
 /// <summary>Where the app keeps its own files, its external storage and the pictures that it saves.</summary>
 public sealed record DataFolders(string Data, string External, string Pictures)
 {
+    /// <summary>The rules that the data folder and external storage are held to, from before the app starts.</summary>
+    public StoredFiles StoredFiles { get; } = new([Data, External], FileKinds.OfThisSystem);
+
     public static DataFolders OfUser()
     {
         var home = Path.Combine(Of(SpecialFolder.LocalApplicationData), "glenmo");
@@ -26,20 +29,29 @@ public sealed record DataFolders(string Data, string External, string Pictures)
     /// <exception cref="StartupException">The folder is new, and cannot be written to.</exception>
     public bool Prepare()
     {
+        var probe = Path.Combine(Data, $".probe-{ProcessId}");
         try
         {
-            SafeFile.CreateFolder(Data);
-            File.Create(Path.Combine(Data, $".probe-{ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+            StoredFiles.Write(probe, []);
+            StoredFiles.Delete(probe);
             return true;
         }
         catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))
         {
-            if (File.Exists(Path.Combine(Data, Preferences.FileName)))
-            {
-                return false;
-            }
+            return HasBeenPlayedIn() ? false : throw new StartupException(
+                $"The data folder {Data} cannot be written to; choose another with --data.");
+        }
+    }
 
-            throw new StartupException($"The data folder {Data} cannot be written to; choose another with --data.");
+    private bool HasBeenPlayedIn()
+    {
+        try
+        {
+            return StoredFiles.KindOf(Path.Combine(Data, Preferences.FileName)) == FileKind.File;
+        }
+        catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))
+        {
+            return false;
         }
     }
 }

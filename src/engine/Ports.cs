@@ -25,9 +25,10 @@ public sealed record Ports(Device Device)
     public string ShippedFolder { get; init; } = "";
 
     /// <summary>
-    /// What a path names, without following a link. Without it a special file, such as a pipe, passes for a plain one.
+    /// The rules that the data folder and external storage are held to. Without a probe of the system's, a special
+    /// file, such as a pipe, passes for a plain one.
     /// </summary>
-    public Func<string, FileKind>? FileKinds { get; init; }
+    public StoredFiles StoredFiles { get; init; } = new(Device);
 
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
 

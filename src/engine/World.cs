@@ -18,13 +18,13 @@ public sealed class World : IDisposable
     /// <exception cref="FolderInUseException">Another run plays in the data folder.</exception>
     public World(Ports ports)
     {
-        // Current while the lock is claimed, so that the lock file is held to the rules of stored files.
+        // Current from the start, so that what the start logs reaches the log's output.
         var previous = s_Current;
         s_Current = this;
         Ports = ports;
         try
         {
-            m_FolderLock = FolderLock.Claim(ports.Device.DataFolder);
+            m_FolderLock = FolderLock.Claim(ports.StoredFiles, ports.Device.DataFolder);
         }
         catch
         {

@@ -113,7 +113,7 @@ public sealed class AnalyticsTests : BusinessTest
     }
 
     [Fact]
-    public void TheJournalIsNeverWrittenThroughALink()
+    public void ALinkWhereTheJournalBelongsIsKeptAsideAndANewJournalBegun()
     {
         var elsewhere = Path.GetTempFileName();
         try
@@ -123,7 +123,8 @@ public sealed class AnalyticsTests : BusinessTest
             Start();
             Facade.TrackEvent("Tap", []);
             Assert.Equal("someone's file", File.ReadAllText(elsewhere));
-            Assert.Contains(Logged, line => line.Contains($"Could not write {AnalyticsJournal.FileName}"));
+            Assert.Equal(elsewhere, new FileInfo(JournalPath + ".damaged").LinkTarget);
+            Assert.Single(Tracked("Tap"));
         }
         finally
         {

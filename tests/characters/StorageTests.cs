@@ -135,6 +135,34 @@ public sealed class StorageTests : WorldTest
     }
 
     [Fact]
+    public void AReserveIsReplacedWholeAndNeverThroughALink()
+    {
+        PlixCharacterStorage.StorageProvider = new ReservedLocalPlixStorageProvider();
+        var elsewhere = Path.GetTempFileName();
+        try
+        {
+            byte[] theirs = [0x41, 0x7E, 0, 0, 1, 0, 0, 0, .. new byte[8], .. new byte[100]];
+            File.WriteAllBytes(elsewhere, theirs);
+            Directory.CreateDirectory(Folder);
+            File.CreateSymbolicLink($"{File0}.reserve", elsewhere);
+            Assert.True(Save("first").IsSuccessful);
+            Assert.Equal(theirs, File.ReadAllBytes(elsewhere));
+            Assert.Equal(elsewhere, new FileInfo($"{File0}.reserve.damaged").LinkTarget);
+
+            // A write that cannot be finished leaves the character that was there.
+            ExpectError("Failed to save character JSON");
+            ExpectError("Exception");
+            Directory.CreateDirectory(Path.Combine(Folder, ".0.json.reserve.draft", "in the way"));
+            Assert.False(Save("second").IsSuccessful);
+            Assert.Equal("first", RigOf(Load()));
+        }
+        finally
+        {
+            File.Delete(elsewhere);
+        }
+    }
+
+    [Fact]
     public void AReservesHeaderIsNotTakenOnTrust()
     {
         Directory.CreateDirectory(Folder);

@@ -2,7 +2,8 @@ using System.Diagnostics;
 
 namespace Glenmo.Desktop.Tests;
 
-public sealed class StorageTests() : WorldTest(ports => ports with { FileKinds = FileKinds.OfThisSystem })
+public sealed class StorageTests()
+    : WorldTest(ports => ports with { StoredFiles = new(ports.Device, FileKinds.OfThisSystem) })
 {
     [Fact]
     public void TheSystemSaysWhatAPathNamesWithoutFollowingLinks()
@@ -20,6 +21,37 @@ public sealed class StorageTests() : WorldTest(ports => ports with { FileKinds =
         ];
         Assert.All(cases, each => Assert.Equal(each.Kind, FileKinds.Of(Path.Combine(DataFolder, each.Name))));
         Assert.Equal(FileKind.Special, FileKinds.Of("/dev/zero"));
+    }
+
+    [Theory]
+    [InlineData(2, false, "Missing")]
+    [InlineData(20, false, "Missing")]
+    [InlineData(13, false, "refused")]
+    [InlineData(1, false, "refused")]
+    [InlineData(1, true, "guessed")]
+    [InlineData(38, false, "guessed")]
+    [InlineData(5, false, "disk trouble")]
+    public void OnlyWhatTheSystemCallsAPipeIsSpecialAndARefusalIsDiskTrouble(
+        int error, bool isCallRefused, string meaning)
+    {
+        string Meaning()
+        {
+            try
+            {
+                return FileKinds.Answer("/data/PimoPlix/0.json", error, () => isCallRefused)?.ToString() ?? "guessed";
+            }
+            catch (UnauthorizedAccessException refusal)
+            {
+                Assert.Contains("does not let this user in", refusal.Message);
+                return "refused";
+            }
+            catch (IOException trouble) when (SafeFile.IsDiskTrouble(trouble))
+            {
+                return "disk trouble";
+            }
+        }
+
+        Assert.Equal(meaning, Meaning());
     }
 
     [Theory]

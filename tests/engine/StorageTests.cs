@@ -139,6 +139,19 @@ public sealed class StorageTests : WorldTest
     }
 
     [Fact]
+    public void WhenEveryNameToKeepAFileAsideIsTakenTheDiskCountsAsFull()
+    {
+        Directory.CreateDirectory(PreferencesFile);
+        foreach (var number in Enumerable.Range(1, StoredFiles.MostKeptAside))
+        {
+            File.WriteAllText(PreferencesFile + SafeFile.SetAsideSuffix + (number == 1 ? "" : $"-{number}"), "");
+        }
+
+        Assert.Throws<IOException>(() => SafeFile.Write(PreferencesFile, "{}"));
+        Assert.True(Directory.Exists(PreferencesFile));
+    }
+
+    [Fact]
     public void AFileLargerThanItsLimitIsDamaged()
     {
         var path = Path.Combine(DataFolder, "file");
@@ -166,7 +179,6 @@ public sealed class StorageTests : WorldTest
 
             Action[] refused =
             [
-                () => SafeFile.Append(Path.Combine(DataFolder, "journal"), "x"u8),
                 () => SafeFile.Read(Path.Combine(DataFolder, "journal"), 100),
                 () => SafeFile.Read(Path.Combine(linked, "holiday", "file"), 100),
                 () => SafeFile.Folders(linked),
@@ -193,6 +205,29 @@ public sealed class StorageTests : WorldTest
             Assert.Equal(("mine", true), (File.ReadAllText(Path.Combine(outside, "notes")),
                 Directory.Exists(Path.Combine(photos, "holiday"))));
             Assert.Empty(Directory.GetFiles(photos));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void TheRulesHoldBeforeAnyWorldAndNoRulesIsNoStoredFile()
+    {
+        World.Dispose();
+        var outside = Directory.CreateTempSubdirectory("glenmo-outside-").FullName;
+        try
+        {
+            var linked = Path.Combine(DataFolder, "linked");
+            Directory.CreateSymbolicLink(linked, outside);
+            Assert.Throws<InvalidOperationException>(() => SafeFile.Write(Path.Combine(linked, "file"), "x"));
+
+            new StoredFiles(new Device(DataFolder)).Write(Path.Combine(linked, "file"), "x");
+            Assert.Equal(
+                (outside, true, false),
+                (new FileInfo(linked + ".damaged").LinkTarget, File.Exists(Path.Combine(linked, "file")),
+                    File.Exists(Path.Combine(outside, "file"))));
         }
         finally
         {

@@ -72,7 +72,7 @@ public sealed class CharactersAtEveryShape : Journey
         ];
         foreach (var (slot, one) in children.Index())
         {
-            SafeFile.Write($"{folder}/PimoPlix/CharacterStorage/{slot}.json", one.Record.ToJson());
+            new StoredFiles([folder]).Write($"{folder}/PimoPlix/CharacterStorage/{slot}.json", one.Record.ToJson());
         }
     }
 }

@@ -25,7 +25,7 @@ public sealed class FiveCharacters : Journey
         {
             foreach (var (slot, text) in s_Rubbish.Index())
             {
-                SafeFile.Write(FileOf(slot, folder), text);
+                new StoredFiles([folder]).Write(FileOf(slot, folder), text);
             }
         },
     };

@@ -81,7 +81,7 @@ public sealed class NewcomersAtEveryShape : Journey
         ];
         foreach (var (slot, one) in children.Take(count).Index())
         {
-            SafeFile.Write($"{folder}/PimoPlix/CharacterStorage/{slot}.json", one.Record.ToJson());
+            new StoredFiles([folder]).Write($"{folder}/PimoPlix/CharacterStorage/{slot}.json", one.Record.ToJson());
         }
     }
 }

@@ -24,7 +24,8 @@ public sealed class OwnCharacters : Journey
             ];
             foreach (var (slot, child) in children.Index())
             {
-                SafeFile.Write($"{folder}/PimoPlix/CharacterStorage/{slot}.json", child.Record.ToJson());
+                var path = $"{folder}/PimoPlix/CharacterStorage/{slot}.json";
+                new StoredFiles([folder]).Write(path, child.Record.ToJson());
             }
         },
     };

@@ -119,6 +119,29 @@ public sealed class MomentsCacheTests : WorldTest
     }
 
     [Fact]
+    public void AVideoThatIsALinkInTheDataFolderIsNotCopied()
+    {
+        ExpectError("Exception while copying video");
+        ExpectError("is a link");
+        var elsewhere = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(elsewhere, "someone's letter");
+            var source = Path.Combine(DataFolder, "clip.MP4");
+            File.CreateSymbolicLink(source, elsewhere);
+
+            Moment.Create().AddVideo(source, null, 2, 640, 0).Save();
+
+            var folder = Path.GetDirectoryName(Queued.Single())!;
+            Assert.Equal([MomentsCache.MomentFilename], Directory.GetFiles(folder).Select(Path.GetFileName));
+        }
+        finally
+        {
+            File.Delete(elsewhere);
+        }
+    }
+
+    [Fact]
     public void AnotherConfigurationAddsRulesButLiftsNoDiscard_UnlessItSharesTheRulesFilter()
     {
         m_Host.CacheConfiguration = MomentsCacheConfiguration.Create(FieldJson.Read<MomentsCacheConfiguration.Json>(

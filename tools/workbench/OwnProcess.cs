@@ -13,9 +13,13 @@ public sealed record OwnProcess(bool Succeeded, string Output)
         Run(program.Location, patience, arguments);
 
     /// <param name="program">The file of its assembly.</param>
-    public static OwnProcess Run(string program, TimeSpan patience, params string[] arguments)
+    public static OwnProcess Run(string program, TimeSpan patience, params string[] arguments) =>
+        RunCommand(patience, "dotnet", [program, .. arguments]);
+
+    /// <summary>Any command, such as one of ours run by another user.</summary>
+    public static OwnProcess RunCommand(TimeSpan patience, string command, params string[] arguments)
     {
-        using var process = Process.Start(new ProcessStartInfo("dotnet", [program, .. arguments])
+        using var process = Process.Start(new ProcessStartInfo(command, arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

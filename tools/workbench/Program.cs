@@ -21,6 +21,7 @@ internal static class Program
                 ["save-for-ever", var folder] => Kills.SaveForEver(folder),
                 ["bad-disk", var minutes] => BadDisk.PlayInPrivate(int.Parse(minutes)),
                 ["spoiled-play", var name, var spoil] => SpecialFiles.PlayOn(name, spoil),
+                ["refused-play", .. var data] => RefusedFolders.PlayOn(data is [var folder] ? folder : null),
                 _ => Fail("Usage: sheets DIR | bench [NAME...] | monkey --seed N --minutes M | ordeal [NAME...]"),
             };
         }

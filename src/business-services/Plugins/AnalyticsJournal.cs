@@ -97,8 +97,8 @@ public sealed class AnalyticsJournal : IAnalyticsLibrary
 
     private void Append(byte[] line)
     {
-        var file = new FileInfo(m_Path);
-        if (file.Exists && file.Length + line.Length > MaxBytes)
+        var size = SafeFile.KindOf(m_Path) == FileKind.File ? new FileInfo(m_Path).Length : 0;
+        if (size + line.Length > MaxBytes)
         {
             SafeFile.Write(m_Path, NewestLines([.. ReadOrNothing(), .. line]));
         }

@@ -32,8 +32,12 @@ public sealed class Offscreen : IGraphics
     }
 
     /// <summary>The same ports, able to draw.</summary>
-    public static Ports Equip(Ports ports) =>
-        ports with { Graphics = s_Shared.Value, Fonts = s_Fonts, FileKinds = FileKinds.OfThisSystem };
+    public static Ports Equip(Ports ports) => ports with
+    {
+        Graphics = s_Shared.Value,
+        Fonts = s_Fonts,
+        StoredFiles = new(ports.Device, FileKinds.OfThisSystem),
+    };
 
     public void Draw(DrawList list)
     {

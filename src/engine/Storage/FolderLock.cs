@@ -1,3 +1,6 @@
+// The lock is stored as other files are, but held open as only a lock is.
+#pragma warning disable RS0030
+
 namespace Glenmo.Engine;
 
 /// <summary>Another run of the app has the data folder.</summary>
@@ -21,7 +24,7 @@ internal sealed class FolderLock(FileStream? file) : IDisposable
     private static readonly int[] s_HeldResults = [11, 35, unchecked((int)0x80070020)];
 
     /// <exception cref="FolderInUseException">Another run has the folder.</exception>
-    public static FolderLock Claim(string folder)
+    public static FolderLock Claim(StoredFiles files, string folder)
     {
         var path = Path.Combine(folder, FileName);
         (FileMode, FileAccess)[] ways =
@@ -30,10 +33,10 @@ internal sealed class FolderLock(FileStream? file) : IDisposable
         {
             try
             {
-                SafeFile.CreateFolder(folder);
+                files.CreateFolder(folder);
 
                 // A link would be followed, and a folder would leave the data folder unlocked.
-                SafeFile.KeepAsideUnlessPlain(path);
+                files.KeepAsideUnlessPlain(path);
                 var options = new FileStreamOptions { Mode = mode, Access = access, Share = FileShare.None };
                 if (!OperatingSystem.IsWindows() && access == FileAccess.ReadWrite)
                 {

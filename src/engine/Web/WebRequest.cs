@@ -87,9 +87,11 @@ public sealed class WebRequest(string method, string url) : Waitable
     /// </summary>
     public static SocketsHttpHandler CreateCarrier(IWebProxy? proxy = null) => new()
     {
+#pragma warning disable RS0030 // The request is the door that the ban sends everyone else to; this is only its proxy.
         UseCookies = false,
         AllowAutoRedirect = false,
         Proxy = new ThisMachineDirect(proxy ?? HttpClient.DefaultProxy),
+#pragma warning restore RS0030
         ConnectCallback = (context, cancel) => Connect(context.DnsEndPoint, cancel),
     };
 

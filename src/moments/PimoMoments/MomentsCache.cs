@@ -242,11 +242,9 @@ public sealed class MomentsCache : Component
         }
 
         var name = $"video-{Guid.NewGuid()}{Path.GetExtension(sourceVideoPath)}";
-        var isCopied = Attempt($"Exception while copying video to upload cache: {sourceVideoPath} => {name}", () =>
-        {
-            SafeFile.CreateFolder(folder);
-            File.Copy(sourceVideoPath, Path.Combine(folder, name));
-        });
+        var isCopied = Attempt(
+            $"Exception while copying video to upload cache: {sourceVideoPath} => {name}",
+            () => SafeFile.Copy(sourceVideoPath, Path.Combine(folder, name)));
         return isCopied ? name : null;
     }
 

@@ -34,6 +34,30 @@ public sealed class LocalizationToolTests : WorldTest
         Assert.False(LocalizedString.LocalizeToKeys);
     }
 
+    [Fact]
+    public void ACopyIsNeverWrittenThroughALink()
+    {
+        ExpectError("Cannot symlink asset");
+        var elsewhere = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(elsewhere, "someone's letter");
+            var copy = Path.Combine(
+                DataFolder, "GlenmoStoreScreens", "StoreLocalizationView", "View", "View-en-US.png");
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.CreateSymbolicLink(copy, elsewhere);
+
+            Cycle(new(Restart: true, IncludeKeysForStrings: true, CaptureScreenshots: true));
+
+            Assert.Equal("someone's letter", File.ReadAllText(elsewhere));
+            Assert.Null(new FileInfo(copy).LinkTarget);
+        }
+        finally
+        {
+            File.Delete(elsewhere);
+        }
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 3)]

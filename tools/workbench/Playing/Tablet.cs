@@ -27,6 +27,12 @@ public sealed record TabletSetup
     /// <summary>Puts files into the data folder before the app starts.</summary>
     public Action<string>? PrepareData { get; init; }
 
+    /// <summary>A data folder to play in as it was left, in place of an empty one of the tablet's own.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Answers in place of the system when the app asks what a path names.</summary>
+    public Func<string, FileKind?>? FileProbe { get; init; }
+
     /// <summary>
     /// What another bake wrote, in place of the build's content. The local services' content hosts serve the bundles
     /// that it does not ship.
@@ -53,7 +59,7 @@ public sealed class Tablet : IDisposable
 
     public World World { get; private set; }
 
-    public string DataFolder => m_Folder.CreateSubdirectory("data").FullName;
+    public string DataFolder => Setup.DataFolder ?? m_Folder.CreateSubdirectory("data").FullName;
 
     public LogRecord Log { get; } = new();
 
@@ -124,6 +130,7 @@ public sealed class Tablet : IDisposable
         };
         var ports = setup.Window?.Equip(DataFolders.Inside(DataFolder)) ?? Offscreen.Equip(new Ports(device));
         ports = ports with { Seed = setup.Seed, WallClock = WallClock, LogOutput = Log.Add };
+        ports = setup.FileProbe is { } probe ? ports with { StoredFiles = new(ports.Device, probe) } : ports;
         var bundles = Path.Combine(setup.Content, Installation.RemoteBundles);
         var served = Directory.Exists(bundles) ? bundles : null;
         var settings = setup.HasServices ? (m_Services ??= new LocalServer(bundles: served)).Settings : null;

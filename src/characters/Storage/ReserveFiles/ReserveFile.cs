@@ -1,17 +1,20 @@
+using System.Buffers.Binary;
+
 namespace PimoPlix.Storage.ReserveFiles;
 
 /// <summary>
 /// A file whose space is claimed in advance: a header, the content, and zeros up to the reserved length. Every path
-/// here is the item's own, without ".reserve".
+/// here is the item's own, without ".reserve". It is replaced whole, as every stored file is, so that a write cut
+/// short leaves the old content.
 /// </summary>
 public static class ReserveFile
 {
     public static bool Reserve(string path, long byteCount) =>
         Exists(path) ? Enlarge(path, byteCount) : CreateReserve(path, byteCount);
 
-    public static bool Exists(string path) => File.Exists(GetReservePath(path));
+    public static bool Exists(string path) => SafeFile.KindOf(GetReservePath(path)) == FileKind.File;
 
-    public static void Delete(string path) => File.Delete(GetReservePath(path));
+    public static void Delete(string path) => SafeFile.Delete(GetReservePath(path));
 
     /// <summary>Fewer bytes than the header promises if the file ends early.</summary>
     /// <param name="limit">The most content bytes that the caller will take; a file that holds more is damaged.</param>
@@ -42,9 +45,9 @@ public static class ReserveFile
     public static void WriteAllBytes(string path, byte[] bytes)
     {
         var reservePath = GetReservePath(path);
-        var reserved = new FileInfo(reservePath).Length;
+        var reserved = LengthOf(reservePath);
         var needed = ReserveFileHeader.SizeOf + bytes.LongLength;
-        Write(reservePath, FileMode.Truncate, bytes, Math.Max(reserved, needed));
+        SafeFile.Write(reservePath, Padded(bytes, Math.Max(reserved, needed)));
         if (needed > reserved)
         {
             Log.Warning($"[ReserveFile] Written file filled/enlarged reserve file '{reservePath}'"
@@ -58,34 +61,38 @@ public static class ReserveFile
     {
         var reservePath = GetReservePath(path);
         Log.Info($"[ReserveFile] Creating reserve file '{reservePath}' [{byteCount}]");
-        SafeFile.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(reservePath))!);
-        Write(reservePath, FileMode.CreateNew, [], ReserveFileHeader.SizeOf + Math.Max(0, byteCount));
+        SafeFile.Write(reservePath, Padded([], ReserveFileHeader.SizeOf + Math.Max(0, byteCount)));
         return true;
     }
 
     private static bool Enlarge(string path, long newByteCount)
     {
-        var file = new FileInfo(GetReservePath(path));
-        var length = ReserveFileHeader.SizeOf + newByteCount;
-        if (length - file.Length is > 0 and var missing)
+        var reservePath = GetReservePath(path);
+        if (ReserveFileHeader.SizeOf + newByteCount - LengthOf(reservePath) is > 0 and var missing)
         {
-            Log.Warning($"[ReserveFile] Enlarging reserve file '{file}' [+{missing} to {newByteCount}]");
-            using var stream = file.OpenWrite();
-            stream.SetLength(length);
+            Log.Warning($"[ReserveFile] Enlarging reserve file '{reservePath}' [+{missing} to {newByteCount}]");
+            SafeFile.Append(reservePath, new byte[missing]);
         }
 
         return true;
     }
 
-    private static void Write(string reservePath, FileMode mode, byte[] content, long length)
+    private static long LengthOf(string reservePath)
+    {
+        using var file = SafeFile.OpenRead(reservePath);
+        return file.Length;
+    }
+
+    /// <summary>The whole file: the header, the content and zeros up to the length.</summary>
+    private static byte[] Padded(byte[] content, long length)
     {
         var header = new ReserveFileHeader(content.LongLength);
-        using var writer = new BinaryWriter(new FileStream(reservePath, mode, FileAccess.Write));
-        writer.Write(header.Label);
-        writer.Write(header.Version);
-        writer.Write(header.ContentsSize);
-        writer.Write(content);
-        writer.BaseStream.SetLength(length);
+        var file = new byte[length];
+        BinaryPrimitives.WriteUInt32LittleEndian(file, header.Label);
+        BinaryPrimitives.WriteUInt32LittleEndian(file.AsSpan(4), header.Version);
+        BinaryPrimitives.WriteInt64LittleEndian(file.AsSpan(8), header.ContentsSize);
+        content.CopyTo(file, ReserveFileHeader.SizeOf);
+        return file;
     }
 
     /// <summary>The first bytes of the file, little-endian.</summary>

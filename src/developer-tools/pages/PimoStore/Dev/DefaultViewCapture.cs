@@ -52,9 +52,9 @@ public sealed class DefaultViewCapture : ILocalizationScreenCapture
 
         foreach (var copy in folders[1..].Select(folder => Path.Combine(folder, $"{name}-{language}{suffix}.png")))
         {
-            if (!CreateSymLink(picture, copy))
+            if (!CreateSymLink(picture, copy) && !CaptureFiles.TryCopy(picture, copy))
             {
-                File.Copy(picture, copy, overwrite: true);
+                Log.Error($"Failed to copy '{picture}' to '{copy}'", StoreContext.Store);
             }
         }
     }

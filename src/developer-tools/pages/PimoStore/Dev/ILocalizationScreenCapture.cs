@@ -23,6 +23,8 @@ internal static class CaptureFiles
     public static bool TryWriteScreen(string path) =>
         Try(() => SafeFile.Write(path, Png.Encode(Graphics.CaptureScreen())));
 
+    public static bool TryCopy(string source, string destination) => Try(() => SafeFile.Copy(source, destination));
+
     private static bool Try(Action work)
     {
         try
