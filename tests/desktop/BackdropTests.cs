@@ -12,35 +12,57 @@ public sealed class BackdropTests() : WorldTest(ports => Offscreen.Equip(ports) 
     private static readonly WideWindow s_Window = new();
 
     [Fact]
-    public void BesideThePictureTheWindowShowsTheColoursOfItsEdges()
+    public void BesideThePictureTheWindowShowsTheColoursOfItsEdges() => s_Window.Open(() =>
     {
-        // One world unit is one logical pixel; the screen of 1280 by 800 is drawn 26 by 16 in a window of 64 by 16.
+        Scenery();
+        Assert.Equal((Red, Blue), s_Window.Show(Scenes.Active));
+    });
+
+    [Fact]
+    public void TheBarsKeepTheirColoursForAFewPicturesAndChangeAtOnceWithTheSceneOrTheWindow() => s_Window.Open(() =>
+    {
+        var (left, right) = Scenery();
+        var (scene, another) = (Scenes.Active, new Scene("Another"));
+        s_Window.Show(scene);
+
+        Swap(left, right);
+        var shown = Enumerable.Range(0, 6).Select(_ => s_Window.Show(scene)).ToList();
+        Assert.Equal([.. Enumerable.Repeat((Red, Blue), 5), (Blue, Red)], shown);
+
+        Swap(left, right);
+        Assert.Equal((Red, Blue), s_Window.Show(another));
+        Swap(left, right);
+        Assert.Equal((Blue, Red), s_Window.Show(another, width: 60));
+    });
+
+    /// <summary>A red half and a blue half, drawn 26 by 16 in a window of 64 by 16.</summary>
+    private static (SceneObject Left, SceneObject Right) Scenery()
+    {
+        // One world unit is one logical pixel of the screen of 1280 by 800.
         Device.Current.PixelScale = 0.02f;
         new SceneObject("Camera") { LocalPosition = new(640, 400, -10) }.Add(new Camera { Size = 400 });
-        new SceneObject("Left").Add(new MeshRenderer { Mesh = Mesh.Quad(new Rect(0, 0, 640, 800), Red) });
-        new SceneObject("Right").Add(new MeshRenderer { Mesh = Mesh.Quad(new Rect(640, 0, 640, 800), Blue) });
-
-        var (left, right) = s_Window.ShowAndReadBars(() => Graphics.CaptureScreen());
-
-        Assert.True(left.R > 0.8f && left.B < 0.2f, $"{left} beside red");
-        Assert.True(right.B > 0.8f && right.R < 0.2f, $"{right} beside blue");
+        var left = new SceneObject("Left").Add(new MeshRenderer { Mesh = Mesh.Quad(new Rect(0, 0, 640, 800), Red) });
+        var right = new SceneObject("Right").Add(new MeshRenderer { Mesh = Mesh.Quad(new Rect(0, 0, 640, 800), Blue) });
+        right.Transform.LocalPosition = new Vector3(640, 0, 0);
+        return (left.Transform, right.Transform);
     }
 
-    /// <summary>Draws with a renderer of its own, in a hidden window twice as wide as the picture.</summary>
+    private static void Swap(SceneObject left, SceneObject right) =>
+        (left.LocalPosition, right.LocalPosition) = (right.LocalPosition, left.LocalPosition);
+
+    /// <summary>Draws with a renderer of its own, in a hidden window more than twice as wide as the picture.</summary>
     private sealed class WideWindow : IGraphics
     {
         private GlWindow? m_Window;
         private GlRenderer? m_Renderer;
 
-        public (Rgba Left, Rgba Right) ShowAndReadBars(Action draw)
+        public void Open(Action work)
         {
             m_Window = new GlWindow("", 64, 16, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
             try
             {
                 m_Renderer = new GlRenderer(m_Window.Gl);
-                draw();
-                m_Renderer.Show(64, 16, () => { });
-                return (Pixel(2, 8), Pixel(61, 8));
+                work();
             }
             finally
             {
@@ -48,6 +70,14 @@ public sealed class BackdropTests() : WorldTest(ports => Offscreen.Equip(ports) 
                 m_Window.Dispose();
                 (m_Window, m_Renderer) = (null, null);
             }
+        }
+
+        /// <summary>Draws a picture and reads the middle of the bars beside it, each as red or blue.</summary>
+        public (Rgba Left, Rgba Right) Show(Scene scene, int width = 64)
+        {
+            Graphics.CaptureScreen();
+            m_Renderer!.Show(width, 16, scene, () => { });
+            return (Pixel(2, 8), Pixel(width - 3, 8));
         }
 
         public void Draw(DrawList list) => m_Renderer?.Draw(list);
@@ -64,7 +94,10 @@ public sealed class BackdropTests() : WorldTest(ports => Offscreen.Equip(ports) 
             var bytes = new byte[4];
             gl.BindFramebuffer(GLEnum.ReadFramebuffer, 0);
             gl.ReadPixels(x, y, 1, 1, GLEnum.Rgba, GLEnum.UnsignedByte, bytes.AsSpan());
-            return new Rgba(bytes[0] / 255f, bytes[1] / 255f, bytes[2] / 255f);
+            var (red, blue) = (bytes[0] / 255f, bytes[2] / 255f);
+            return red > 0.8f && blue < 0.2f ? Red
+                : blue > 0.8f && red < 0.2f ? Blue
+                : new Rgba(red, bytes[1] / 255f, blue);
         }
     }
 }

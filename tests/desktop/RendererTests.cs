@@ -113,13 +113,13 @@ public sealed class RendererTests : PictureTest
         var handedOver = 0;
         try
         {
-            renderer.Show(16, 16, () => handedOver++);
+            renderer.Show(16, 16, Scenes.Active, () => handedOver++);
             Assert.Equal(0, handedOver);
             renderer.Draw(new DrawList());
             Assert.Equal(1, handedOver);
 
-            renderer.Show(16, 16, () => handedOver++);
-            renderer.Show(16, 16, () => handedOver++);
+            renderer.Show(16, 16, Scenes.Active, () => handedOver++);
+            renderer.Show(16, 16, Scenes.Active, () => handedOver++);
             Assert.Equal(2, handedOver);
             renderer.HandOver();
             renderer.HandOver();

@@ -20,9 +20,14 @@ internal sealed unsafe class GlRenderer : IGraphics
     /// <summary>Beyond this many pixels the screen is halved once more for the backdrop beside it.</summary>
     private const int BackdropSide = 8;
 
+    /// <summary>How many pictures share one backdrop, unless the scene or the window changes sooner.</summary>
+    private const int PicturesPerBackdrop = 6;
+
     private readonly Dictionary<int, (WeakReference<Texture> Owner, GlTexture Copy)> m_Textures = [];
     private readonly List<GlSurface> m_Backdrop = [];
     private GlSurface? m_Screen;
+    private (Scene? Scene, int Width, int Height, int ScreenWidth, int ScreenHeight) m_BackdropOf;
+    private int m_BackdropAge;
     private int m_TrianglesHeld;
     private Action? m_HandOver;
 
@@ -97,14 +102,15 @@ internal sealed unsafe class GlRenderer : IGraphics
     /// rasteriser to work on it. The window is given the picture by <paramref name="handOver"/>, which waits for the
     /// rasteriser: at <see cref="HandOver"/>, or when the next picture begins. Until then the next step can run.
     /// </summary>
-    public void Show(int width, int height, Action handOver)
+    /// <param name="scene">What the picture shows; another one has a backdrop of its own at once.</param>
+    public void Show(int width, int height, Scene scene, Action handOver)
     {
         HandOver();
         var screen = SurfaceOf(null);
         screen.CopyTo(0, (width - screen.Width) / 2, (height - screen.Height) / 2);
         if (screen.Width != width || screen.Height != height)
         {
-            DrawBackdrop(screen, width, height);
+            ShowBackdrop(screen, width, height, scene);
         }
 
         m_Gl.Flush();
@@ -128,13 +134,26 @@ internal sealed unsafe class GlRenderer : IGraphics
         m_Gl.GetStringS(StringName.Vendor),
         $"OpenGL {m_Gl.GetStringS(StringName.Version)}");
 
+    /// <summary>Builds the backdrop anew every few pictures, and at once for another scene, window or screen.</summary>
+    private void ShowBackdrop(GlSurface screen, int width, int height, Scene scene)
+    {
+        m_Gl.Disable(EnableCap.ScissorTest);
+        var backdropOf = (scene, width, height, screen.Width, screen.Height);
+        if (backdropOf != m_BackdropOf || ++m_BackdropAge >= PicturesPerBackdrop)
+        {
+            BuildBackdrop(screen, width, height);
+            (m_BackdropOf, m_BackdropAge) = (backdropOf, 0);
+        }
+
+        DrawBackdrop(screen, width, height);
+    }
+
     /// <summary>
-    /// Fills the bars beside a screen of another shape than the window with the screen's own edges, blurred: the
-    /// screen is halved again and again until it is a few pixels, each halving averaging four into one, and its
-    /// outermost column or row is stretched smoothly across each bar. A bar so continues the colours of the scene
-    /// where it meets it, and they change as slowly as the scene does.
+    /// Blurs the screen's colours for the bars beside it: the screen is halved again and again until it is a few
+    /// pixels, each halving averaging four into one. Its colours change as slowly as the scene does, so that a few
+    /// pictures share one.
     /// </summary>
-    private void DrawBackdrop(GlSurface screen, int width, int height)
+    private void BuildBackdrop(GlSurface screen, int width, int height)
     {
         if (m_Backdrop is [] || m_Backdrop[0].Width != Math.Max(screen.Width / 2, 1)
             || m_Backdrop[0].Height != Math.Max(screen.Height / 2, 1))
@@ -150,8 +169,6 @@ internal sealed unsafe class GlRenderer : IGraphics
 
         // The first halving reads the picture where it already lies in the window, its samples averaged.
         var (left, bottom) = ((width - screen.Width) / 2, (height - screen.Height) / 2);
-        var (right, top) = (left + screen.Width, bottom + screen.Height);
-        m_Gl.Disable(EnableCap.ScissorTest);
         var from = m_Backdrop[0];
         Blit(0, new(left, bottom, screen.Width, screen.Height), from.Resolved, new(0, 0, from.Width, from.Height));
         foreach (var to in m_Backdrop.Skip(1))
@@ -159,24 +176,34 @@ internal sealed unsafe class GlRenderer : IGraphics
             Blit(from.Resolved, new(0, 0, from.Width, from.Height), to.Resolved, new(0, 0, to.Width, to.Height));
             from = to;
         }
+    }
 
+    /// <summary>
+    /// Fills the bars beside a screen of another shape than the window with the outermost column or row of the
+    /// backdrop, stretched smoothly across each bar. A bar so continues the colours of the scene where it meets it.
+    /// </summary>
+    private void DrawBackdrop(GlSurface screen, int width, int height)
+    {
+        var (left, bottom) = ((width - screen.Width) / 2, (height - screen.Height) / 2);
+        var (right, top) = (left + screen.Width, bottom + screen.Height);
+        var from = m_Backdrop[^1];
         var (columns, rows) = (from.Width, from.Height);
         Blit(from.Resolved, new(0, 0, 1, rows), 0, new(0, bottom, left, screen.Height));
         Blit(from.Resolved, new(columns - 1, 0, 1, rows), 0, new(right, bottom, width - right, screen.Height));
         Blit(from.Resolved, new(0, 0, columns, 1), 0, new(0, 0, width, bottom));
         Blit(from.Resolved, new(0, rows - 1, columns, 1), 0, new(0, top, width, height - top));
+    }
 
-        void Blit(uint source, Rect part, uint target, Rect area)
+    private void Blit(uint source, Rect part, uint target, Rect area)
+    {
+        if (area.Width > 0 && area.Height > 0)
         {
-            if (area.Width > 0 && area.Height > 0)
-            {
-                m_Gl.BindFramebuffer(GLEnum.ReadFramebuffer, source);
-                m_Gl.BindFramebuffer(GLEnum.DrawFramebuffer, target);
-                m_Gl.BlitFramebuffer(
-                    (int)part.X, (int)part.Y, (int)part.XMax, (int)part.YMax,
-                    (int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax,
-                    ClearBufferMask.ColorBufferBit, GLEnum.Linear);
-            }
+            m_Gl.BindFramebuffer(GLEnum.ReadFramebuffer, source);
+            m_Gl.BindFramebuffer(GLEnum.DrawFramebuffer, target);
+            m_Gl.BlitFramebuffer(
+                (int)part.X, (int)part.Y, (int)part.XMax, (int)part.YMax,
+                (int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax,
+                ClearBufferMask.ColorBufferBit, GLEnum.Linear);
         }
     }
 

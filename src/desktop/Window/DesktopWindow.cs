@@ -137,7 +137,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     {
         world.Ports.Device.PixelScale = Letterbox.Scale;
         world.Step();
-        m_Renderer.Show(Pixels.Width, Pixels.Height, m_Swap);
+        m_Renderer.Show(Pixels.Width, Pixels.Height, Scenes.Active, m_Swap);
     }
 
     /// <summary>Gives the window the last picture now, if it does not have it yet.</summary>
