@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Glenmo.Content.Creator;
 using Glenmo.Desktop;
+using Nomsy.Pastimes;
 using PimoPlix.Pieces;
 using PimoPlix.Playset;
 using PimoPlix.Storage;
@@ -57,8 +58,9 @@ internal sealed class BadDisk : Ordeal
             ?[Seen.Length..].Split(", ") ?? ["?", "?"];
         return $"{count} minutes of play on a full disk and {count} on a read-only one left the old files whole. "
             + $"Each way out of the creator took one tap ({seen[0]} on the full disk, {seen[^1]} on the read-only "
-            + "one), and a character made there played in the restaurant as if saved, and was written once the disk "
-            + "had room again or could be written to again.";
+            + "one); a character made there played in the restaurant as if saved, and was written once the disk "
+            + "had room again or could be written to again; and the print of a photo taken there came out blank and "
+            + "only partly, while the log said why.";
     }
 
     private const string Seen = "Out of the creator at the first tap: ";
@@ -99,12 +101,39 @@ internal sealed class BadDisk : Ordeal
         child.Expect(child.LeaveCreator() == 1, "the way out of the creator at the first tap");
         child.Piece(member);
         child.Expect(!File.Exists(file));
+        TakeAPhotoThatIsNotKept(child);
 
         mend(child.Tablet.DataFolder);
         child.GoHome();
         child.EnterRestaurant();
         child.Piece(member);
         child.Expect(File.Exists(file), "the character to be written once the disk lets it");
+    }
+
+    private static void TakeAPhotoThatIsNotKept(Child child)
+    {
+        var camera = child.WaitFor<SnapshotCamera>();
+        var body = Aim.On(camera.SceneObject, new Vector2(0, 2.1f));
+        var (largest, isShown) = (0f, false);
+        child.LookAt(body);
+        child.Tap(body);
+        child.WaitUntil(
+            () =>
+            {
+                if (camera.m_Print.IsActive)
+                {
+                    largest = MathF.Max(largest, camera.m_Print.LocalScale.X);
+                    isShown |= camera.m_Picture.Enabled;
+                }
+
+                return !camera.IsBusy;
+            },
+            seconds: 120,
+            "the camera to be done with the photo");
+        child.Expect(largest is > 0 and < 1 && !isShown, "the print to come out blank, and only partly");
+        child.Expect(
+            child.Tablet.Log.Warnings.Any(line => line.StartsWith("The photo could not be saved: ")),
+            "the log to say why the photo was not kept");
     }
 
     private static void Fill(string folder)
