@@ -128,7 +128,9 @@ public sealed class StorageTests : WorldTest
         Save("old");
         var obstacle = Directory.CreateDirectory(Path.Combine(Folder, ".0.json.draft"));
 
-        Assert.False(Save("new").IsSuccessful);
+        var saved = Character(Part("new"));
+        PlixCharacterStorage.Save(new(0, saved), result => Assert.False(result.IsSuccessful));
+        saved.Parts![0].Identifier = "changed by whoever saved it";
         Load().Character.Definition!.Parts![0].Identifier = "changed by whoever loaded it";
         PlixCharacterStorage.Save(new(1, Character(Part("another"))));
         Assert.Equal(("new", "old"), (RigOf(Load()), RigOf(PlixCharacterDefinition.FromJson(File.ReadAllText(File0)))));

@@ -84,14 +84,16 @@ public static class PlixCharacterStorage
         {
             s_Unsaved.Remove(index);
         }
-        else if (definition is not null && s_Unsaved.TryAdd(index, definition))
-        {
-            Log.Warning($"Character {index} could not be saved, so it is kept until the app closes, and saved as "
-                + $"soon as the disk lets it: {result.ErrorMessage}");
-        }
         else if (definition is not null)
         {
-            s_Unsaved[index] = definition;
+            if (!s_Unsaved.ContainsKey(index))
+            {
+                Log.Warning($"Character {index} could not be saved, so it is kept until the app closes, and saved as "
+                    + $"soon as the disk lets it: {result.ErrorMessage}");
+            }
+
+            // A copy, since the caller may go on changing what it saved.
+            s_Unsaved[index] = new PlixCharacterDefinition(definition);
         }
     }
 }
