@@ -48,6 +48,11 @@ public static class InterfaceSounds
         (Wood(1400, 0.06) + Burst(0.06, 3000) * 0.6 + Whoosh(0.09, 2400, 1400).At(0.02) * 0.5
             + (Wood(880, 0.09) + Burst(0.08, 2000) * 0.6).At(0.11)).InRoom());
 
+    /// <summary>A print that sticks: it judders for 0.4 seconds, and slides back in from 1.1.</summary>
+    public static SoundRecipe CameraJam { get; } = Once(() =>
+        (Repeat(4, 0.1, i => Wood(420 - 40 * i, 0.07) + Burst(0.05, 900) * 0.4)
+            + Glide(0.45, 392, 196).At(0.5) * 0.35 + Whoosh(0.3, 1400, 500).At(1.1) * 0.5).InRoom());
+
     public static SoundRecipe[] Chalk { get; } = Variants(
         pitch => Whoosh(0.2, 1900 * pitch, 2600 * pitch) + Scatter(0.15, 9, 1800 * pitch, 3600, Grit) * 0.4,
         Level.Slight);

@@ -9,6 +9,12 @@ internal static class Program
 {
     public const string Title = "Pimo Tavi Glenmo";
 
+    /// <summary>
+    /// Play holds about 160 files open at once, most of them the program's own assemblies; downloads, saves and photos
+    /// take some more for a while. With too few the app would fail later, and in misleading words.
+    /// </summary>
+    private const int OpenFilesForPlay = 256;
+
     private static int Main(string[] args)
     {
         var options = new Options();
@@ -35,6 +41,13 @@ internal static class Program
     private static void Play(Options options, ParseResult given)
     {
         var terminal = given.InvocationConfiguration.Error;
+        if (OpenFileLimit.Raise() is < OpenFilesForPlay and var limit)
+        {
+            throw new StartupException(
+                $"The system lets the app have only {limit} files open at once, and it needs {OpenFilesForPlay}; "
+                + $"raise the limit, as with ulimit -n {OpenFilesForPlay}.");
+        }
+
         var isVerbose = given.GetValue(options.Verbose);
         var folders = given.GetValue(options.Data) is { } data ? DataFolders.Inside(data) : DataFolders.OfUser();
         if (!folders.Prepare())

@@ -14,8 +14,6 @@ public sealed class CharacterCreatorSceneController : SceneController
 {
     private const float MusicFadeDuration = 0.5f;
 
-    private int m_FailedSaves;
-
     [Stored] public ICharacterCreator CharacterCreator { get; internal set; } = null!;
 
     [Stored] public ICharacterCreatorView? CharacterCreatorView { get; internal set; }
@@ -165,17 +163,15 @@ public sealed class CharacterCreatorSceneController : SceneController
 
     private void OnReadyToEdit(PlixCharacterDefinition definition) => IsSelfReady = true;
 
-    // A failed save keeps the child here with the edit, to try again. But a disk that is full or read-only fails every
-    // save alike, so after a second failure in a row the child may leave: the slot keeps the character it had, and
-    // there is no new one to make a moment of.
+    // A character that could not be saved is kept by the storage until the app closes, and goes on to play like a
+    // saved one. Only its moment is left out: a disk that refused the character would refuse the moment too.
     private void OnSaveCompleted(PlixStorageResult result)
     {
-        m_FailedSaves = result.IsSuccessful ? 0 : m_FailedSaves + 1;
-        if (!CanNavigate || m_FailedSaves == 1)
+        if (!CanNavigate)
         {
             ShowNavigateBackButton();
         }
-        else if (m_FailedSaves > 1)
+        else if (!result.IsSuccessful)
         {
             OnMomentCheckCompleted();
         }

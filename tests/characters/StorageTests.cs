@@ -118,6 +118,38 @@ public sealed class StorageTests : WorldTest
         Assert.Equal(["caller False", "listener False"], heard);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACharacterThatCouldNotBeSavedPlaysOnAndIsWrittenOnceTheDiskLetsIt(bool byAnotherSave)
+    {
+        ExpectError("Failed to save character JSON");
+        ExpectError("Exception");
+        Save("old");
+        var obstacle = Directory.CreateDirectory(Path.Combine(Folder, ".0.json.draft"));
+
+        var saved = Character(Part("new"));
+        PlixCharacterStorage.Save(new(0, saved), result => Assert.False(result.IsSuccessful));
+        saved.Parts![0].Identifier = "changed by whoever saved it";
+        Load().Character.Definition!.Parts![0].Identifier = "changed by whoever loaded it";
+        PlixCharacterStorage.Save(new(1, Character(Part("another"))));
+        Assert.Equal(("new", "old"), (RigOf(Load()), RigOf(PlixCharacterDefinition.FromJson(File.ReadAllText(File0)))));
+        Assert.Contains(Logged, line => line.StartsWith("Character 0 could not be saved, so it is kept"));
+
+        obstacle.Delete();
+        if (byAnotherSave)
+        {
+            PlixCharacterStorage.Save(new(1, Character(Part("another"))));
+        }
+        else
+        {
+            Load();
+        }
+
+        Restart();
+        Assert.Equal("new", RigOf(Load()));
+    }
+
     [Fact]
     public void AReserveGrowsButNeverShrinks()
     {
@@ -188,7 +220,9 @@ public sealed class StorageTests : WorldTest
         Assert.Equal("stored", RigOf(Load()));
     }
 
-    private static string? RigOf(PlixStorageResult result) => result.Character.Definition?.Parts![0].Identifier;
+    private static string? RigOf(PlixStorageResult result) => RigOf(result.Character.Definition);
+
+    private static string? RigOf(PlixCharacterDefinition? definition) => definition?.Parts![0].Identifier;
 
     private static PlixStorageResult Save(string? rig)
     {

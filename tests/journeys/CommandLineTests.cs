@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Glenmo.App;
 
 namespace Glenmo.Journeys;
@@ -22,5 +23,26 @@ public sealed class CommandLineTests
 
         Assert.False(run.Succeeded);
         Assert.Contains(said, Assert.Single(run.Output.Split('\n')));
+    }
+
+    [Theory]
+    [InlineData("-Sn 64", "no display")]
+    [InlineData("-n 64", "only 64 files open at once")]
+    public void TooFewOpenFilesAreRaisedOrSaidInOneLine(string limit, string said)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Elsewhere the system's own limit stands.");
+        Environment.SetEnvironmentVariable("SDL_VIDEO_DRIVER", "dummy");
+        var data = Path.Combine(Installation.Artifacts, "test-results", "limited");
+        using var process = Process.Start(new ProcessStartInfo(
+            "sh", ["-c", $"ulimit {limit} && exec dotnet \"$0\" --data \"$1\"", typeof(Launch).Assembly.Location, data])
+        {
+            RedirectStandardError = true,
+        })!;
+
+        var output = process.StandardError.ReadToEnd().TrimEnd();
+        process.WaitForExit();
+
+        Assert.NotEqual(0, process.ExitCode);
+        Assert.Contains(said, Assert.Single(output.Split('\n')));
     }
 }

@@ -121,15 +121,20 @@ public sealed class PhotoTests : PictureTest
     public void APhotoSavedInTheBackgroundReachesThePicturesFolderOrTellsWhyNot()
     {
         var photo = Take(64, (_, _) => { });
+
+        // Folders where the drafts of the app's copy and of the pictures folder's copy would be written.
         Directory.CreateDirectory(Path.Combine(Device.Current.DataFolder, ".taken.png.draft"));
+        Directory.CreateDirectory(Path.Combine(Device.Current.PicturesFolder, ".refused.png.draft"));
 
-        var (saved, failed) = (CameraRoll.SaveInBackground(photo, "saved.png"), CameraRoll.SaveInBackground(photo, "taken.png"));
+        PhotoSaving[] savings = [.. new[] { "saved.png", "taken.png", "refused.png" }.Select(
+            name => CameraRoll.SaveInBackground(photo, name))];
 
-        Assert.True(saved.Finish(TimeSpan.FromSeconds(20)) && failed.Finish(TimeSpan.FromSeconds(20)));
-        Assert.Null(saved.Trouble);
-        Assert.True(failed.Trouble is { } trouble && SafeFile.IsDiskTrouble(trouble));
+        Assert.All(savings, saving => Assert.True(saving.Finish(TimeSpan.FromSeconds(20))));
+        Assert.Null(savings[0].Trouble);
+        Assert.All(savings[1..], failed => Assert.True(failed.Trouble is { } why && SafeFile.IsDiskTrouble(why)));
         var file = Assert.Single(Directory.GetFiles(Device.Current.PicturesFolder));
         Assert.Equal(("saved.png", s_Sky), (Path.GetFileName(file), Graphics.Decode(File.ReadAllBytes(file))![30, 60]));
+        Assert.Empty(Directory.GetFiles(Device.Current.DataFolder, "*.png"));
     }
 
     [Theory]

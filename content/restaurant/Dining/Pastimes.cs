@@ -63,8 +63,13 @@ internal static class Pastimes
             m_Print = print,
             m_Picture = print.Draw(
                 Mesh.Quad(new Rect(-2, 0.7f, 4, 3)), material: new Material(Shading.Texture, "Photo")),
-            m_PrintScale = KeyCurve.Eased((0.3f, 0), (0.6f, 1.08f), (0.8f, 1), (3, 1), (3.15f, 1.06f), (3.4f, 0)),
+            m_PrintScale = KeyCurve.Eased(
+                (0.3f, 0), (0.45f, 0.4f), (0.6f, 1.08f), (0.8f, 1), (3, 1), (3.15f, 1.06f), (3.4f, 0)),
+            m_PrintHoldSeconds = 0.45f,
+            m_JammedPrintScale = KeyCurve.Eased(
+                (0, 0.4f), (0.1f, 0.34f), (0.2f, 0.4f), (0.3f, 0.34f), (0.4f, 0.4f), (1.1f, 0.4f), (1.4f, 0)),
             m_ShutterAudio = set.Sound(InterfaceSounds.CameraShutter),
+            m_JamAudio = set.Sound(InterfaceSounds.CameraJam),
         });
 
         // Only the body, and only a finger meant for it: every photo ends up among the family's pictures.

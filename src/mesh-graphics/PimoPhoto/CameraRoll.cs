@@ -7,7 +7,9 @@ public interface IGallery
     void SaveImage(string name, string path, Device device);
 }
 
-/// <summary>Saves photos where the family will find them. Trouble with the disk is left to the caller.</summary>
+/// <summary>
+/// Saves photos where the family will find them, and nowhere else. Trouble with the disk is left to the caller.
+/// </summary>
 public static class CameraRoll
 {
     public static IGallery Gallery { get; set; } = new PicturesFolderGallery();
@@ -39,11 +41,19 @@ public static class CameraRoll
     private static void Write(Texture picture, string pngName, IGallery gallery, Device device)
     {
         var path = Path.Combine(device.DataFolder, pngName);
-        SafeFile.Write(path, Png.Encode(picture, withAlpha: true));
-        gallery.SaveImage(pngName, path, device);
+        try
+        {
+            SafeFile.Write(path, Png.Encode(picture, withAlpha: true));
+            gallery.SaveImage(pngName, path, device);
+        }
+        finally
+        {
+            // Whether the gallery took the photo in or refused it, this copy would only lie unseen in the app's folder.
+            SafeFile.TryDelete(path);
+        }
     }
 
-    /// <summary>Moves the file, so that the app's own folder does not keep a second copy of every photo.</summary>
+    /// <summary>Copies the file into the user's pictures folder.</summary>
     private sealed class PicturesFolderGallery : IGallery
     {
         public void SaveImage(string name, string path, Device device)
@@ -51,7 +61,6 @@ public static class CameraRoll
             // A photo of the whole screen, even at its largest.
             var picture = SafeFile.Read(path, 256 << 20) ?? throw new FileNotFoundException("The photo is gone.", path);
             SafeFile.Write(Path.Combine(device.PicturesFolder, name), picture);
-            SafeFile.Delete(path);
         }
     }
 }

@@ -24,20 +24,40 @@ public sealed class SnapshotTests : WorldTest
             m_Bulb = new SceneObject("Bulb"),
             m_Print = print,
             m_Picture = print.Add(new MeshRenderer { Mesh = Mesh.Quad(new Rect(0, 0, 4, 3)) }),
+            m_PrintScale = KeyCurve.Eased((0, 0), (0.2f, 0.4f), (0.5f, 1), (1, 0)),
+            m_PrintHoldSeconds = 0.2f,
+            m_JammedPrintScale = KeyCurve.Eased((0, 0.4f), (0.5f, 0)),
+            m_JamAudio = new SceneObject("Jam").Add(new SoundSource { Clip = SoundClip.Silence(5) }).SceneObject,
         });
         rig.Launch();
         print.SetActive(false);
     }
 
-    [Fact]
-    public void APhotoThatCannotBeSavedIsToldOfAndTheCameraCanBeUsedAgain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyAPhotoThatIsKeptComesOutWholeAndOneThatIsNotIsHeardAndToldOf(bool isRefused)
     {
-        CameraRoll.Gallery = new FullGallery();
+        CameraRoll.Gallery = isRefused ? new FullGallery() : CameraRoll.Gallery;
+        var (largest, isShown) = (0f, false);
 
         m_Camera.ApplyForce(Vector2.One);
-        StepUntil(() => Pause() || !m_Camera.IsBusy);
+        StepUntil(() =>
+        {
+            Pause();
+            if (m_Camera.m_Print.IsActive)
+            {
+                (largest, isShown) = (MathF.Max(largest, m_Camera.m_Print.LocalScale.X), m_Camera.m_Picture.Enabled);
+            }
 
-        Assert.Contains(Logged, line => line.StartsWith("The photo could not be saved:", StringComparison.Ordinal));
+            return !m_Camera.IsBusy;
+        }, seconds: 600);
+
+        Assert.Equal((isRefused ? 0.4f : 1, !isRefused), (largest, isShown));
+        Assert.Equal(isRefused, m_Camera.m_JamAudio!.Get<SoundSource>()!.IsPlaying);
+        Assert.Equal(isRefused, Logged.Any(line => line.StartsWith("The photo could not be saved: The disk is full.")));
+        m_Camera.ApplyForce(Vector2.One);
+        Assert.True(m_Camera.IsBusy);
     }
 
     [Fact]
@@ -57,11 +77,7 @@ public sealed class SnapshotTests : WorldTest
     }
 
     // The file is written in real time, however quickly the steps go.
-    private static bool Pause()
-    {
-        Thread.Sleep(1);
-        return false;
-    }
+    private static void Pause() => Thread.Sleep(1);
 
     private sealed class FullGallery : IGallery
     {

@@ -7,6 +7,7 @@ using PimoPlix.Creator.Moments;
 using PimoPlix.Creator.Outfits;
 using PimoPlix.Creator.Views;
 using PimoPlix.Creator.Views.Controls;
+using PimoPlix.Storage;
 
 namespace Glenmo.Content.Creator.Tests;
 
@@ -135,31 +136,26 @@ public sealed class CreatorSceneTests : WorldTest
     }
 
     [Fact]
-    public void AFailedSaveKeepsTheEditToTryAgainAndASecondInARowLetsTheChildLeave()
+    public void AFailedSaveLetsTheChildGoWithTheCharacterKeptAndTheWayOutComesBackWhenTheHostRefuses()
     {
         var (scene, asked) = (m_Root.Get<CharacterCreatorSceneController>()!, 0);
         PlixProjectConfig.ExitCreator = () => ++asked > 1;
-        scene.MomentsController = null;
         scene.ShowNavigateBackButton();
-        var edit = scene.CharacterDefinition;
-        var slot = Path.Combine(DataFolder, "PimoPlix/CharacterStorage/0.json");
+        var edit = scene.CharacterDefinition!.ToJson();
 
         // A folder in the way of the file being written, which a save cannot keep aside as it would a damaged file.
-        var obstacle = Directory.CreateDirectory(Path.Combine(DataFolder, "PimoPlix/CharacterStorage/.0.json.draft"));
+        Directory.CreateDirectory(Path.Combine(DataFolder, "PimoPlix/CharacterStorage/.0.json.draft"));
         ExpectError("0.json");
 
         scene.NavigateBackButton!.Press();
-        Assert.Equal((0, true, edit), (asked, scene.NavigateBackButton.IsShown, scene.CharacterDefinition));
-
-        // The host refuses this time, so the way out comes back.
-        scene.NavigateBackButton.Press();
-        Assert.Equal((1, true), (asked, obstacle.Exists));
-
-        // A save that works again starts the count afresh.
-        obstacle.Delete();
+        Assert.Equal((1, true), (asked, scene.NavigateBackButton.IsShown));
         scene.NavigateBackButton.Press();
         Assert.Equal(2, asked);
-        Assert.True(File.Exists(slot));
+
+        PlixCharacterDefinition? kept = null;
+        PlixCharacterStorage.Load(0, result => kept = result.Character.Definition);
+        Assert.Equal(edit, kept?.ToJson());
+        Assert.False(Directory.Exists(Path.Combine(DataFolder, "PimoPlix/MomentsCharacters")));
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using Glenmo.Content.Creator;
 using Glenmo.Desktop;
+using Nomsy.Pastimes;
 using PimoPlix.Pieces;
+using PimoPlix.Playset;
 using PimoPlix.Storage;
 
 namespace Glenmo.Workbench;
@@ -29,8 +31,10 @@ internal sealed class BadDisk : Ordeal
             PlixCharacterStorage.Save(new PlixStoredCharacter(0, Mannequin.Random().Record));
             Keepsakes.Save(round: 0);
             child.EnterRestaurant();
-            var full = Endure(child, minutes, Fill);
-            var readOnly = Endure(child, minutes, folder => Must("mount", "-o", "remount,ro", folder));
+            var full = Endure(child, minutes, Fill, Empty, slot: 3);
+            var readOnly = Endure(
+                child, minutes, folder => Must("mount", "-o", "remount,ro", folder),
+                folder => Must("mount", "-o", "remount,rw", folder), slot: 4);
             Console.WriteLine($"{Seen}{full}, {readOnly}");
             return 0;
         }
@@ -53,14 +57,17 @@ internal sealed class BadDisk : Ordeal
         var seen = output.Split('\n').LastOrDefault(line => line.StartsWith(Seen, StringComparison.Ordinal))
             ?[Seen.Length..].Split(", ") ?? ["?", "?"];
         return $"{count} minutes of play on a full disk and {count} on a read-only one left the old files whole. "
-            + $"Leaving the creator, the child was kept there with the edit once and let go at the second tap, "
-            + $"{seen[0]} times on the full disk and {seen[^1]} on the read-only one.";
+            + $"Each way out of the creator took one tap ({seen[0]} on the full disk, {seen[^1]} on the read-only "
+            + "one); a character made there played in the restaurant as if saved, and was written once the disk "
+            + "had room again or could be written to again; and the print of a photo taken there came out blank and "
+            + "only partly, while the log said why.";
     }
 
-    private const string Seen = "Kept in the creator: ";
+    private const string Seen = "Out of the creator at the first tap: ";
+    private const string Ballast = "ballast";
 
-    /// <summary>Returns how often a failed save kept the child in the creator.</summary>
-    private static int Endure(Child child, int minutes, Action<string> spoil)
+    /// <summary>Returns how often the child left the creator, every time at the first tap.</summary>
+    private static int Endure(Child child, int minutes, Action<string> spoil, Action<string> mend, int slot)
     {
         child.Restart(new TabletSetup { PrepareData = spoil });
         DataFolders.Inside(child.Tablet.DataFolder).Prepare();
@@ -79,15 +86,63 @@ internal sealed class BadDisk : Ordeal
         child.Tablet.Log.Clear();
         var trips = monkey.Tally.GetValueOrDefault("trip to the creator");
         var kept = monkey.Tally.GetValueOrDefault("second tap on the way out of the creator");
-        child.Expect(kept == trips, $"every trip to the creator to need a second tap out, not {kept} of {trips}");
-        return kept;
+        child.Expect(kept == 0, $"every trip to the creator to end at the first tap, not {trips - kept} of {trips}");
+        PlayWithAnUnsavedCharacter(child, mend, slot);
+        return trips;
+    }
+
+    /// <summary>A character made on the bad disk, in a slot that none has been saved in.</summary>
+    private static void PlayWithAnUnsavedCharacter(Child child, Action<string> mend, int slot)
+    {
+        var file = Path.Combine(child.Tablet.DataFolder, "PimoPlix", "CharacterStorage", $"{slot}.json");
+        child.EnterRestaurant();
+        var member = child.WaitFor<PlaysetPlixRoster>().GetMemberSKUAt(slot);
+        child.OpenCreator(slot);
+        child.Expect(child.LeaveCreator() == 1, "the way out of the creator at the first tap");
+        child.Piece(member);
+        child.Expect(!File.Exists(file));
+        TakeAPhotoThatIsNotKept(child);
+
+        mend(child.Tablet.DataFolder);
+        child.GoHome();
+        child.EnterRestaurant();
+        child.Piece(member);
+        child.Expect(File.Exists(file), "the character to be written once the disk lets it");
+    }
+
+    private static void TakeAPhotoThatIsNotKept(Child child)
+    {
+        var camera = child.WaitFor<SnapshotCamera>();
+        var body = Aim.On(camera.SceneObject, new Vector2(0, 2.1f));
+        var (largest, isShown) = (0f, false);
+        child.LookAt(body);
+        child.Tap(body);
+        child.WaitUntil(
+            () =>
+            {
+                if (camera.m_Print.IsActive)
+                {
+                    largest = MathF.Max(largest, camera.m_Print.LocalScale.X);
+                    isShown |= camera.m_Picture.Enabled;
+                }
+
+                return !camera.IsBusy;
+            },
+            seconds: 120,
+            "the camera to be done with the photo");
+        child.Expect(largest is > 0 and < 1 && !isShown, "the print to come out blank, and only partly");
+        child.Expect(
+            child.Tablet.Log.Warnings.Any(line => line.StartsWith("The photo could not be saved: ")),
+            "the log to say why the photo was not kept");
     }
 
     private static void Fill(string folder)
     {
         var room = new DriveInfo(folder).AvailableFreeSpace;
-        File.WriteAllBytes(Path.Combine(folder, "ballast"), new byte[room]);
+        File.WriteAllBytes(Path.Combine(folder, Ballast), new byte[room]);
     }
+
+    private static void Empty(string folder) => File.Delete(Path.Combine(folder, Ballast));
 
     private static void Must(string program, params string[] arguments)
     {

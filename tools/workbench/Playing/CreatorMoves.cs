@@ -29,9 +29,7 @@ public static class CreatorMoves
         return child.ArriveAt<CharacterCreatorSceneController>();
     }
 
-    /// <summary>
-    /// Taps the way out until it leads out: a save that fails keeps the child there once. Returns the taps.
-    /// </summary>
+    /// <summary>Taps the way out until it leads out, three times at most. Returns the taps.</summary>
     public static int LeaveCreator(this Child child)
     {
         var button = child.WaitFor<CharacterCreatorSceneController>().NavigateBackButton!;

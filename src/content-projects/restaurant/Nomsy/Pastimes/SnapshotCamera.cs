@@ -26,7 +26,14 @@ public sealed class SnapshotCamera : Component, IForceable
 
     /// <summary>The print's scale, by the seconds since the flash.</summary>
     [Stored] internal KeyCurve m_PrintScale = KeyCurve.Constant(1);
+
+    /// <summary>Where along its scale a print waits, partly out and still blank, until its photo is kept.</summary>
+    [Stored] internal float m_PrintHoldSeconds;
+
+    /// <summary>The scale of a print whose photo could not be kept, from where it waited. It is never whole.</summary>
+    [Stored] internal KeyCurve m_JammedPrintScale = KeyCurve.Constant(0);
     [Stored] internal SceneObject? m_ShutterAudio;
+    [Stored] internal SceneObject? m_JamAudio;
     private Texture? m_Photo;
     private PhotoSaving? m_Saving;
     private bool m_IsPrinting;
@@ -70,8 +77,9 @@ public sealed class SnapshotCamera : Component, IForceable
     {
         m_Photo?.DestroyNow();
         m_Picture.Properties.SetTexture("_MainTex", m_Photo = photo);
-        StartRoutine(ShowPrintAsync());
-        StartRoutine(KeepAsync(m_Saving = CameraRoll.SaveInBackground(photo)));
+        m_Saving = CameraRoll.SaveInBackground(photo);
+        StartRoutine(ShowPrintAsync(m_Saving));
+        StartRoutine(KeepAsync(m_Saving));
     }
 
     private IEnumerator KeepAsync(PhotoSaving saving)
@@ -98,16 +106,35 @@ public sealed class SnapshotCamera : Component, IForceable
         }
     }
 
-    private IEnumerator ShowPrintAsync()
+    // A print comes out whole only once its photo is kept, so that nobody looks among the pictures for one that is not
+    // there.
+    private IEnumerator ShowPrintAsync(PhotoSaving saving)
     {
+        m_Picture.Enabled = false;
         m_Print.SetActive(true);
-        for (var time = 0f; time < m_PrintScale.Duration; time += Clock.DeltaTime)
+        for (var time = 0f; time < m_PrintHoldSeconds || !saving.IsDone; time += Clock.DeltaTime)
         {
-            m_Print.LocalScale = new Vector2(m_PrintScale.Evaluate(time)).WithZ(1);
+            m_Print.LocalScale = ScaleAt(m_PrintScale, MathF.Min(time, m_PrintHoldSeconds));
+            yield return null;
+        }
+
+        var isKept = saving.Trouble is null;
+        var (scale, start) = isKept ? (m_PrintScale, m_PrintHoldSeconds) : (m_JammedPrintScale, 0);
+        m_Picture.Enabled = isKept;
+        if (!isKept)
+        {
+            AudioUtil.PlayAudio(m_JamAudio);
+        }
+
+        for (var time = start; time < scale.Duration; time += Clock.DeltaTime)
+        {
+            m_Print.LocalScale = ScaleAt(scale, time);
             yield return null;
         }
 
         m_Print.SetActive(false);
         m_IsPrinting = false;
     }
+
+    private static Vector3 ScaleAt(KeyCurve scale, float time) => new Vector2(scale.Evaluate(time)).WithZ(1);
 }
