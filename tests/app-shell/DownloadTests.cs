@@ -38,7 +38,8 @@ public sealed class DownloadTests : ShellTest
     [InlineData("cut off", "[HAB] ")]
     [InlineData("corrupt", "[HAB] Asset Bundle cannot be loaded")]
     [InlineData("swapped", "[HAB] Asset Bundle cannot be loaded")]
-    [InlineData("stalled", "[HAB] Request timeout")]
+    [InlineData("stalled", "[HAB] Too slow")]
+    [InlineData("dripping", "[HAB] Too slow")]
     [InlineData("refused", "[HAB] HTTP/1.1 503")]
     public void ABadDownloadEndsInTheErrorSceneUncachedAndRetrySucceeds(string how, string error)
     {
@@ -149,6 +150,7 @@ public sealed class DownloadTests : ShellTest
         "cut off" => Mishap.CutShort,
         "corrupt" => Mishap.Rubbish,
         "stalled" => Mishap.Hang,
+        "dripping" => Mishap.Drip(TimeSpan.FromSeconds(1)),
         "refused" => Mishap.Fail(503),
         "no host" => Mishap.Answer(200, """{"status":1}"""),
         "unsafe host" => Mishap.Answer(200, """{"hab":{"host":"http://bundles.invalid"}}"""),

@@ -1,3 +1,5 @@
+using System.Threading.Channels;
+
 namespace Glenmo.LocalServices;
 
 /// <summary>A way for a request to go wrong.</summary>
@@ -48,6 +50,16 @@ public sealed class Mishap
         context.Abort();
     });
 
+    /// <summary>Does the work and sends the answer's true length, then a byte at a time, each after a pause.</summary>
+    public static Mishap Drip(TimeSpan every) => Trickle(async cancel =>
+    {
+        await Task.Delay(every, cancel);
+        return 1;
+    });
+
+    /// <summary>Does the work and sends the answer's true length, then as many bytes as the reader lets go.</summary>
+    public static Mishap Metered(ChannelReader<int> allowance) => Trickle(cancel => allowance.ReadAsync(cancel));
+
     /// <summary>Does the work, and changes the answer's body on its way out.</summary>
     public static Mishap Tamper(Func<byte[], byte[]> change) => new(async (context, service) =>
     {
@@ -82,6 +94,20 @@ public sealed class Mishap
         ["fail", var number] when int.TryParse(number, out var status) && status is >= 200 and < 600 => Fail(status),
         _ => null,
     };
+
+    private static Mishap Trickle(Func<CancellationToken, ValueTask<int>> next) => new(async (context, service) =>
+    {
+        var (answer, cancel) = (await Intercept(context, service), context.RequestAborted);
+        context.Response.ContentLength = answer.Length;
+        await context.Response.StartAsync(cancel);
+        for (var sent = 0; sent < answer.Length;)
+        {
+            var count = Math.Min(await next(cancel), answer.Length - sent);
+            await context.Response.Body.WriteAsync(answer.AsMemory(sent, count), cancel);
+            await context.Response.Body.FlushAsync(cancel);
+            sent += count;
+        }
+    });
 
     private static async Task<byte[]> Intercept(HttpContext context, RequestDelegate service)
     {

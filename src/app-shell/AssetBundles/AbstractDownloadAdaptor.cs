@@ -5,9 +5,6 @@ namespace PimoCore.AssetBundles;
 /// <param name="pruneFailure">The log's words for older versions that could not be removed.</param>
 public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) : AbstractAssetBundleAdaptor
 {
-    /// <summary>Seconds without a new byte after which a download is given up.</summary>
-    public const float StallTimeout = 30;
-
     private WebRequest? m_WebRequest;
 
     /// <summary>Joins the parts that are not empty with single slashes.</summary>
@@ -60,26 +57,15 @@ public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) :
 
     private IEnumerator Download(string url, AssetBundleMetadata metadata)
     {
-        var request = m_WebRequest = WebRequest.Get(url).Send();
-        var (received, receivedAt) = (0L, Clock.UnscaledTime);
-        while (!request.IsDone && Clock.UnscaledTime - receivedAt < StallTimeout)
+        var request = m_WebRequest = new WebRequest("GET", url) { LeastPace = WebRequest.DownloadPace }.Send();
+        while (!request.IsDone)
         {
             progress = request.Progress;
-            if (request.DownloadedBytes != received)
-            {
-                (received, receivedAt) = (request.DownloadedBytes, Clock.UnscaledTime);
-            }
-
             yield return null;
         }
 
         m_WebRequest = null;
-        if (!request.IsDone)
-        {
-            request.Abort();
-            FailWith("Request timeout");
-        }
-        else if (request.Error is { } error)
+        if (request.Error is { } error)
         {
             FailWith(error);
         }

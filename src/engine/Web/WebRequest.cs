@@ -12,6 +12,14 @@ namespace Glenmo.Engine;
 /// </summary>
 public sealed class WebRequest(string method, string url) : Waitable
 {
+    /// <summary>
+    /// The slowest pace at which a large download still ends in reasonable time: 16 MB in about half an hour.
+    /// </summary>
+    public const float DownloadPace = 8 << 10;
+
+    /// <summary>The seconds of play over which <see cref="LeastPace"/> is held to.</summary>
+    public const float PaceWindow = 30;
+
     private const int LargestAnswer = 256 << 20;
     private const int MostRedirects = 10;
 
@@ -19,6 +27,8 @@ public sealed class WebRequest(string method, string url) : Waitable
     private Task<Answer>? m_Exchange;
     private Answer? m_Answer;
     private int m_SentInStep;
+    private int m_PacedFromStep;
+    private long m_PacedFromBytes;
     private long m_Expected;
     private long m_Downloaded;
     private long m_Uploaded;
@@ -40,6 +50,12 @@ public sealed class WebRequest(string method, string url) : Waitable
 
     /// <summary>Seconds of play after which it ends as a network error; 0 for no limit.</summary>
     public float Timeout { get; set; }
+
+    /// <summary>
+    /// Bytes a second, up and down together, below which it ends as a network error; 0 for no floor. It is held to over
+    /// each <see cref="PaceWindow"/> seconds of play in turn, so that a pause is forgiven but a drip is not.
+    /// </summary>
+    public float LeastPace { get; set; }
 
     public bool IsDone => m_Answer is not null;
 
@@ -117,7 +133,7 @@ public sealed class WebRequest(string method, string url) : Waitable
     public WebRequest Send()
     {
         var world = World.Current;
-        m_SentInStep = Clock.StepCount;
+        m_SentInStep = m_PacedFromStep = Clock.StepCount;
         m_Exchange = !IsWebAddress(Url, out var address) || world.Ports.Network is not { } network
             ? Task.FromResult(Answer.None("Cannot resolve destination host"))
             : !IsAllowedAddress(address)
@@ -143,7 +159,30 @@ public sealed class WebRequest(string method, string url) : Waitable
             {
                 request.End(Answer.None("Request timeout"));
             }
+            else if (request.FallsBehind())
+            {
+                var least = request.LeastPace * PaceWindow;
+                request.End(Answer.None($"Too slow: fewer than {least:0} bytes in {PaceWindow} s"));
+            }
         }
+    }
+
+    /// <summary>Whether a stretch of play has just ended in which too little came or went.</summary>
+    private bool FallsBehind()
+    {
+        if (LeastPace <= 0 || Clock.StepCount - m_PacedFromStep < PaceWindow * World.StepsPerSecond)
+        {
+            return false;
+        }
+
+        var moved = DownloadedBytes + UploadedBytes;
+        if (moved - m_PacedFromBytes < LeastPace * PaceWindow)
+        {
+            return true;
+        }
+
+        (m_PacedFromStep, m_PacedFromBytes) = (Clock.StepCount, moved);
+        return false;
     }
 
     private void End(Answer answer)
