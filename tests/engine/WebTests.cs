@@ -81,6 +81,22 @@ public sealed class WebTests : WorldTest
         Assert.Equal((200, body.Length), (request.Status, request.Data.Length));
     }
 
+    [Theory]
+    [InlineData(1_000_000, true, true)]
+    [InlineData(1_000_001, true, false)]
+    [InlineData(1_000_001, false, false)]
+    [InlineData(4_000_000_000, false, false)]
+    public void ADownloadGoesToItsSinkAndEndsWhereItWouldPassItsLimit(long length, bool isAnnounced, bool isWhole)
+    {
+        m_Server.Spoil("/door", Mishap.Huge(length, isAnnounced));
+        var sink = new MemoryStream();
+        var request = Finish(WebRequest.Download(Url, sink, mostBytes: 1_000_000));
+
+        Assert.Equal(isWhole ? null : "The answer is too large", request.Error?.Split(':')[0]);
+        Assert.InRange(sink.Length, isWhole ? length : 0, isWhole || !isAnnounced ? 1_000_000 : 0);
+        Assert.Empty(request.Data);
+    }
+
     [Fact]
     public void AnAbortedRequestEndsAtOnce()
     {

@@ -50,11 +50,25 @@ public sealed class Mishap
         context.Abort();
     });
 
-    /// <summary>Does the work and sends the answer's true length, then a byte at a time, each after a pause.</summary>
-    public static Mishap Drip(TimeSpan every) => Trickle(async cancel =>
+    /// <summary>Says 200 and that so many bytes follow, then sends rubbish byte by byte, each after a pause.</summary>
+    public static Mishap Drip(TimeSpan every, long length) => new(async (context, _) =>
     {
-        await Task.Delay(every, cancel);
-        return 1;
+        var cancel = context.RequestAborted;
+        context.Response.ContentLength = length;
+        await context.Response.StartAsync(cancel);
+        for (var left = length; left > 0; left--)
+        {
+            await Task.Delay(every, cancel);
+            await context.Response.Body.WriteAsync(new byte[1], cancel);
+            await context.Response.Body.FlushAsync(cancel);
+        }
+    });
+
+    /// <summary>Does the work and sends the answer at so many bytes a second, having said how many there are.</summary>
+    public static Mishap Paced(int bytesPerSecond) => Trickle(async cancel =>
+    {
+        await Task.Delay(100, cancel);
+        return bytesPerSecond / 10;
     });
 
     /// <summary>Does the work and sends the answer's true length, then as many bytes as the reader lets go.</summary>
@@ -69,6 +83,18 @@ public sealed class Mishap
     });
 
     public static Mishap Fail(int status = 500) => Answer(status, "");
+
+    /// <summary>Says 200 and sends that many bytes of rubbish, as they are made, having said how many or not.</summary>
+    public static Mishap Huge(long length, bool isAnnounced) => new(async (context, _) =>
+    {
+        context.Response.ContentLength = isAnnounced ? length : null;
+        var rubbish = new byte[1 << 16];
+        for (var left = length; left > 0; left -= rubbish.Length)
+        {
+            var count = (int)Math.Min(left, rubbish.Length);
+            await context.Response.Body.WriteAsync(rubbish.AsMemory(0, count), context.RequestAborted);
+        }
+    });
 
     /// <summary>Sends the client on to another address, which may be relative.</summary>
     public static Mishap Redirect(string location, int status = 302) => new((context, _) =>

@@ -38,6 +38,14 @@ public static class SafeFile
     /// <summary>Makes the folder if need be, and replaces the file by a rename.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
+        using var draft = Draft(path);
+        draft.Stream.Write(bytes);
+        draft.Keep();
+    }
+
+    /// <summary>Makes the folder if need be, and a draft that replaces the file by a rename once it is kept.</summary>
+    public static SafeDraft Draft(string path)
+    {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         CreateFolder(folder);
         Vet(path, FileKind.File, isReplaced: true);
@@ -46,7 +54,7 @@ public static class SafeFile
         FileStreamOptions options = new()
         {
             Mode = FileMode.CreateNew,
-            Access = FileAccess.Write,
+            Access = FileAccess.ReadWrite,
             Share = FileShare.None,
         };
         if (!OperatingSystem.IsWindows())
@@ -54,22 +62,7 @@ public static class SafeFile
             options.UnixCreateMode = OwnerOnly;
         }
 
-        try
-        {
-            using (var stream = new FileStream(draft, options))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            KeepAsideIfUnread(path);
-            File.Move(draft, path, overwrite: true);
-            Forget(path);
-        }
-        finally
-        {
-            TryDelete(draft);
-        }
+        return new SafeDraft(path, draft, new FileStream(draft, options));
     }
 
     /// <summary>Adds to the end of a plain file, which is made if there is none.</summary>
@@ -201,6 +194,13 @@ public static class SafeFile
                 Forget(path);
                 return;
         }
+    }
+
+    internal static void PutInPlace(string draft, string path)
+    {
+        KeepAsideIfUnread(path);
+        File.Move(draft, path, overwrite: true);
+        Forget(path);
     }
 
     /// <summary>Anything but a plain file where one belongs is kept aside, so that a plain file can be made there.</summary>
