@@ -115,8 +115,7 @@ public sealed class ArchiveTests : WorldTest
         Assert.NotNull(BundleCache.Store("../food", "1", bytes, checksum: 1));
         Assert.Empty(BundleCache.Versions("../food"));
 
-        var (head, tail) = (bytes.AsSpan(0, 13), bytes.AsSpan(13));
-        Assert.Equal(Archive.Checksum(bytes), Archive.Checksum(tail, Archive.Checksum(head)));
+        Assert.Equal(Archive.Checksum(bytes), Archive.Checksum(bytes.AsSpan(13), Archive.Checksum(bytes[..13])));
         Assert.Null(BundleCache.Store("../food", "1", bytes, Archive.Checksum(bytes)));
         Assert.Null(BundleCache.Store("../food", "../2", bytes));
         BundleCache.RemoveOtherVersions("../food", "../2");
