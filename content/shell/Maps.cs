@@ -41,5 +41,6 @@ public static class Maps
         new(marker.Namespace!, $"Assets/{marker.Namespace}/", marker.FullName!);
 
     private static AssetBundleMetadata Bundle(string name, byte[] file, AssetBundleAdaptorType source) => new(
-        name, BinaryPrimitives.ReadUInt128BigEndian(SHA256.HashData(file)), Archive.Checksum(file), HostFolder, source);
+        name, BinaryPrimitives.ReadUInt128BigEndian(SHA256.HashData(file)), Archive.Checksum(file), HostFolder, source,
+        file.Length);
 }

@@ -46,7 +46,7 @@ public sealed class BundleTests : ShellTest
     public void TheMapIsWrittenAsItIsRead()
     {
         const string File = """{"assetBundles":[{"name":"a","hash":"0f00000000000000000000000000beef","""
-            + """ "crc":4000000000,"path":"p","adaptorType":3}]}""";
+            + """ "crc":4000000000,"path":"p","adaptorType":3,"size":16000000}]}""";
         BuiltIn.Add(AssetBundleMap.ResourcePath, new TextAsset { Text = File });
         Assert.Equal(File.Replace(" ", ""), AssetBundleMap.Instance.ToJsonString());
     }

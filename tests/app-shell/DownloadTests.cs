@@ -38,7 +38,10 @@ public sealed class DownloadTests : ShellTest
     [InlineData("cut off", "[HAB] ")]
     [InlineData("corrupt", "[HAB] Asset Bundle cannot be loaded")]
     [InlineData("swapped", "[HAB] Asset Bundle cannot be loaded")]
-    [InlineData("stalled", "[HAB] Request timeout")]
+    [InlineData("stalled", "[HAB] Too slow")]
+    [InlineData("dripping", "[HAB] Too slow")]
+    [InlineData("too long", "[HAB] The answer is too large")]
+    [InlineData("too long, unannounced", "[HAB] The answer is too large")]
     [InlineData("refused", "[HAB] HTTP/1.1 503")]
     public void ABadDownloadEndsInTheErrorSceneUncachedAndRetrySucceeds(string how, string error)
     {
@@ -56,7 +59,7 @@ public sealed class DownloadTests : ShellTest
 
         Assert.Equal(ProjectNavigatorState.Error, Enter());
         Assert.Equal(GeneralText, ErrorText);
-        Assert.Empty(BundleCache.Versions(SceneBundle));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(BundleCache.PathOf(SceneBundle, "any"))!));
         Assert.Empty(World.FindAll<LoadingSpinner>(includeInactive: true));
 
         Server.Heal();
@@ -144,11 +147,14 @@ public sealed class DownloadTests : ShellTest
         Assert.Equal(ProjectNavigatorState.Error, Enter());
     }
 
-    private static Mishap? MishapOf(string how) => how switch
+    private Mishap? MishapOf(string how) => how switch
     {
         "cut off" => Mishap.CutShort,
         "corrupt" => Mishap.Rubbish,
         "stalled" => Mishap.Hang,
+        "dripping" => Mishap.Drip(TimeSpan.FromSeconds(1), Catalog.Pack(SceneBundle).Length),
+        "too long" => Mishap.Huge(100_000, isAnnounced: true),
+        "too long, unannounced" => Mishap.Huge(100_000, isAnnounced: false),
         "refused" => Mishap.Fail(503),
         "no host" => Mishap.Answer(200, """{"status":1}"""),
         "unsafe host" => Mishap.Answer(200, """{"hab":{"host":"http://bundles.invalid"}}"""),

@@ -115,6 +115,7 @@ public sealed class ArchiveTests : WorldTest
         Assert.NotNull(BundleCache.Store("../food", "1", bytes, checksum: 1));
         Assert.Empty(BundleCache.Versions("../food"));
 
+        Assert.Equal(Archive.Checksum(bytes), Archive.Checksum(bytes.AsSpan(13), Archive.Checksum(bytes[..13])));
         Assert.Null(BundleCache.Store("../food", "1", bytes, Archive.Checksum(bytes)));
         Assert.Null(BundleCache.Store("../food", "../2", bytes));
         BundleCache.RemoveOtherVersions("../food", "../2");

@@ -1,3 +1,4 @@
+using System.Threading.Channels;
 using Glenmo.LocalServices;
 using Glenmo.LocalServices.Services;
 
@@ -43,6 +44,57 @@ public sealed class WebTests : WorldTest
         m_Server.Spoil("/", mishap switch { "drop" => Mishap.Drop, "cut" => Mishap.CutShort, _ => Mishap.Hang });
         var request = Finish(new WebRequest("POST", m_Server.Address + SupportService.UploadPath) { Timeout = 3 });
         Assert.True(request is { Status: 0, IsNetworkError: true, Data: [] });
+    }
+
+    /// <summary>A pace of 100 bytes a second asks for 3000 in each 30 s of play, which a silent host fails.</summary>
+    [Theory]
+    [InlineData(false, 3000, 3000, 3000)]
+    [InlineData(true, 3000, 2999)]
+    [InlineData(true, 0)]
+    public void ARequestIsGivenUpOnceThirtySecondsOfPlayBringLessThanItsPace(bool isGivenUp, params int[] stretches)
+    {
+        var (body, allowance) = (new byte[10_000], Channel.CreateUnbounded<int>());
+        m_Server.Service<ContentService>().Publish("paced", body);
+        m_Server.Spoil(ContentService.HostedPath, Mishap.Metered(allowance.Reader));
+        var request = new WebRequest("GET", $"{m_Server.Address}{ContentService.HostedPath}/paced") { LeastPace = 100 };
+        request.Send();
+
+        var received = 0;
+        foreach (var stretch in stretches)
+        {
+            Assert.False(request.IsDone);
+            allowance.Writer.TryWrite(stretch);
+            received += stretch;
+            Assert.True(SpinWait.SpinUntil(() => request.DownloadedBytes == received, TimeSpan.FromMinutes(1)));
+            StepSeconds(WebRequest.PaceWindow);
+        }
+
+        if (isGivenUp)
+        {
+            Assert.True(request.IsNetworkError);
+            Assert.StartsWith("Too slow: fewer than 3000 bytes in 30 s", request.Error);
+            return;
+        }
+
+        allowance.Writer.TryWrite(body.Length);
+        StepUntil(() => request.IsDone);
+        Assert.Equal((200, body.Length), (request.Status, request.Data.Length));
+    }
+
+    [Theory]
+    [InlineData(1_000_000, true, true)]
+    [InlineData(1_000_001, true, false)]
+    [InlineData(1_000_001, false, false)]
+    [InlineData(4_000_000_000, false, false)]
+    public void ADownloadGoesToItsSinkAndEndsWhereItWouldPassItsLimit(long length, bool isAnnounced, bool isWhole)
+    {
+        m_Server.Spoil("/door", Mishap.Huge(length, isAnnounced));
+        var sink = new MemoryStream();
+        var request = Finish(WebRequest.Download(Url, sink, mostBytes: 1_000_000));
+
+        Assert.Equal(isWhole ? null : "The answer is too large", request.Error?.Split(':')[0]);
+        Assert.InRange(sink.Length, isWhole ? length : 0, isWhole || !isAnnounced ? 1_000_000 : 0);
+        Assert.Empty(request.Data);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Threading.Channels;
+
 namespace Glenmo.LocalServices;
 
 /// <summary>A way for a request to go wrong.</summary>
@@ -48,6 +50,30 @@ public sealed class Mishap
         context.Abort();
     });
 
+    /// <summary>Says 200 and that so many bytes follow, then sends rubbish byte by byte, each after a pause.</summary>
+    public static Mishap Drip(TimeSpan every, long length) => new(async (context, _) =>
+    {
+        var cancel = context.RequestAborted;
+        context.Response.ContentLength = length;
+        await context.Response.StartAsync(cancel);
+        for (var left = length; left > 0; left--)
+        {
+            await Task.Delay(every, cancel);
+            await context.Response.Body.WriteAsync(new byte[1], cancel);
+            await context.Response.Body.FlushAsync(cancel);
+        }
+    });
+
+    /// <summary>Does the work and sends the answer at so many bytes a second, having said how many there are.</summary>
+    public static Mishap Paced(int bytesPerSecond) => Trickle(async cancel =>
+    {
+        await Task.Delay(100, cancel);
+        return bytesPerSecond / 10;
+    });
+
+    /// <summary>Does the work and sends the answer's true length, then as many bytes as the reader lets go.</summary>
+    public static Mishap Metered(ChannelReader<int> allowance) => Trickle(cancel => allowance.ReadAsync(cancel));
+
     /// <summary>Does the work, and changes the answer's body on its way out.</summary>
     public static Mishap Tamper(Func<byte[], byte[]> change) => new(async (context, service) =>
     {
@@ -57,6 +83,18 @@ public sealed class Mishap
     });
 
     public static Mishap Fail(int status = 500) => Answer(status, "");
+
+    /// <summary>Says 200 and sends that many bytes of rubbish, as they are made, having said how many or not.</summary>
+    public static Mishap Huge(long length, bool isAnnounced) => new(async (context, _) =>
+    {
+        context.Response.ContentLength = isAnnounced ? length : null;
+        var rubbish = new byte[1 << 16];
+        for (var left = length; left > 0; left -= rubbish.Length)
+        {
+            var count = (int)Math.Min(left, rubbish.Length);
+            await context.Response.Body.WriteAsync(rubbish.AsMemory(0, count), context.RequestAborted);
+        }
+    });
 
     /// <summary>Sends the client on to another address, which may be relative.</summary>
     public static Mishap Redirect(string location, int status = 302) => new((context, _) =>
@@ -82,6 +120,20 @@ public sealed class Mishap
         ["fail", var number] when int.TryParse(number, out var status) && status is >= 200 and < 600 => Fail(status),
         _ => null,
     };
+
+    private static Mishap Trickle(Func<CancellationToken, ValueTask<int>> next) => new(async (context, service) =>
+    {
+        var (answer, cancel) = (await Intercept(context, service), context.RequestAborted);
+        context.Response.ContentLength = answer.Length;
+        await context.Response.StartAsync(cancel);
+        for (var sent = 0; sent < answer.Length;)
+        {
+            var count = Math.Min(await next(cancel), answer.Length - sent);
+            await context.Response.Body.WriteAsync(answer.AsMemory(sent, count), cancel);
+            await context.Response.Body.FlushAsync(cancel);
+            sent += count;
+        }
+    });
 
     private static async Task<byte[]> Intercept(HttpContext context, RequestDelegate service)
     {

@@ -5,10 +5,11 @@ namespace PimoCore.AssetBundles;
 /// <param name="pruneFailure">The log's words for older versions that could not be removed.</param>
 public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) : AbstractAssetBundleAdaptor
 {
-    /// <summary>Seconds without a new byte after which a download is given up.</summary>
-    public const float StallTimeout = 30;
+    /// <summary>The most that is taken from a host where the map does not say how large a bundle is.</summary>
+    private const long LargestBundle = 256 << 20;
 
     private WebRequest? m_WebRequest;
+    private BundleDraft? m_Draft;
 
     /// <summary>Joins the parts that are not empty with single slashes.</summary>
     public static string CombineUrl(params string?[] urlParts) => urlParts
@@ -19,6 +20,8 @@ public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) :
     {
         m_WebRequest?.Abort();
         m_WebRequest = null;
+        m_Draft?.Dispose();
+        m_Draft = null;
         base.Dispose();
     }
 
@@ -66,38 +69,51 @@ public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) :
         }
     }
 
+    /// <summary>Straight to the disk, so that whatever a host sends takes no more memory than a true bundle.</summary>
     private IEnumerator Download(string url, AssetBundleMetadata metadata)
     {
-        var request = m_WebRequest = WebRequest.Get(url).Send();
-        var (received, receivedAt) = (0L, Clock.UnscaledTime);
-        while (!request.IsDone && Clock.UnscaledTime - receivedAt < StallTimeout)
+        if (Receive(metadata) is not { } draft)
+        {
+            yield break;
+        }
+
+        var mostBytes = metadata.Size > 0 ? metadata.Size : LargestBundle;
+        var request = m_WebRequest = WebRequest.Download(url, draft, mostBytes).Send();
+        while (!request.IsDone)
         {
             progress = request.Progress;
-            if (request.DownloadedBytes != received)
-            {
-                (received, receivedAt) = (request.DownloadedBytes, Clock.UnscaledTime);
-            }
-
             yield return null;
         }
 
         m_WebRequest = null;
-        if (!request.IsDone)
-        {
-            request.Abort();
-            FailWith("Request timeout");
-        }
-        else if (request.Error is { } error)
+        if (request.Error is { } error)
         {
             FailWith(error);
         }
-        else if (BundleCache.Store(metadata.Name, metadata.Version, request.Data, metadata.Crc) is { } flaw)
+        else if (draft.Keep(metadata.Crc) is { } flaw)
         {
             Reject(flaw);
         }
         else
         {
             canSkipLowDiskSpaceCheck = true;
+        }
+
+        draft.Dispose();
+        m_Draft = null;
+    }
+
+    /// <summary>A draft in the cache, or null if the disk takes none, which the adaptor fails with.</summary>
+    private BundleDraft? Receive(AssetBundleMetadata metadata)
+    {
+        try
+        {
+            return m_Draft = BundleCache.Receive(metadata.Name, metadata.Version);
+        }
+        catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))
+        {
+            Reject(exception.Message);
+            return null;
         }
     }
 

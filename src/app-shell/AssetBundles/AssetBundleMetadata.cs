@@ -3,11 +3,13 @@ using System.Globalization;
 namespace PimoCore.AssetBundles;
 
 /// <summary>What the bundle map knows of one bundle. The hash is its version in the cache; zero means none.</summary>
+/// <param name="Size">The bytes of the bundle as baked; 0 where the map does not say.</param>
 public sealed record AssetBundleMetadata(
-    string Name, UInt128 Hash, uint Crc, string Path, AssetBundleAdaptorType AdaptorType)
+    string Name, UInt128 Hash, uint Crc, string Path, AssetBundleAdaptorType AdaptorType, long Size = 0)
 {
     public AssetBundleMetadata(Json json)
-        : this(json.name!, ParseHash(json.hash), json.crc, json.path ?? "", (AssetBundleAdaptorType)json.adaptorType)
+        : this(json.name!, ParseHash(json.hash), json.crc, json.path ?? "", (AssetBundleAdaptorType)json.adaptorType,
+            json.size)
     {
     }
 
@@ -15,7 +17,7 @@ public sealed record AssetBundleMetadata(
     public string Version => FormatHash(Hash);
 
     public Json ToJson() =>
-        new() { name = Name, hash = Version, crc = Crc, path = Path, adaptorType = (int)AdaptorType };
+        new() { name = Name, hash = Version, crc = Crc, path = Path, adaptorType = (int)AdaptorType, size = Size };
 
     public string ToJsonString(bool prettyPrint = false) => FieldJson.Write(ToJson(), prettyPrint);
 
@@ -32,5 +34,6 @@ public sealed record AssetBundleMetadata(
         public uint crc;
         public string? path;
         public int adaptorType;
+        public long size;
     }
 }

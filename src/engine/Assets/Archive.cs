@@ -33,9 +33,9 @@ public sealed class Archive : IAssetSource, IDisposable
     private readonly uint[] m_Checksums;
     private readonly string[] m_Words;
 
-    private Archive(Stream stream)
+    private Archive(Stream stream, bool leaveOpen)
     {
-        m_Zip = new ZipArchive(stream, ZipArchiveMode.Read);
+        m_Zip = new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen);
         var manifest = ReadEntry(ManifestName);
         var reader = new BinaryReader(new MemoryStream(manifest, 4, manifest.Length - 4));
         if (BitConverter.ToUInt32(manifest) != Checksum(manifest.AsSpan(4)) || reader.ReadString() != Signature)
@@ -62,11 +62,12 @@ public sealed class Archive : IAssetSource, IDisposable
     public static Archive Open(string file, bool verify = false) =>
         Open(SafeFile.OpenRead(file), verify);
 
-    public static Archive Open(Stream stream, bool verify = false) => Guarded(() =>
+    /// <param name="leaveOpen">The stream is the caller's to close, also when the archive is.</param>
+    public static Archive Open(Stream stream, bool verify = false, bool leaveOpen = false) => Guarded(() =>
     {
         try
         {
-            var archive = new Archive(stream);
+            var archive = new Archive(stream, leaveOpen);
             if (verify)
             {
                 archive.Verify();
@@ -76,14 +77,19 @@ public sealed class Archive : IAssetSource, IDisposable
         }
         catch
         {
-            stream.Dispose();
+            if (!leaveOpen)
+            {
+                stream.Dispose();
+            }
+
             throw;
         }
     });
 
-    public static uint Checksum(ReadOnlySpan<byte> bytes)
+    /// <param name="sofar">The checksum of the bytes before these, for a file that comes in pieces.</param>
+    public static uint Checksum(ReadOnlySpan<byte> bytes, uint sofar = 0)
     {
-        var sum = uint.MaxValue;
+        var sum = ~sofar;
         foreach (var word in MemoryMarshal.Cast<byte, ulong>(bytes))
         {
             sum = BitOperations.Crc32C(sum, word);

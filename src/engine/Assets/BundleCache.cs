@@ -13,20 +13,19 @@ public static class BundleCache
     {
         try
         {
-            if (checksum != 0 && Archive.Checksum(bytes) != checksum)
-            {
-                return "The bundle does not match its checksum.";
-            }
-
-            Archive.Open(new MemoryStream(bytes), verify: true).Dispose();
-            SafeFile.Write(PathOf(name, version), bytes);
-            return null;
+            using var draft = Receive(name, version);
+            draft.Write(bytes);
+            return draft.Keep(checksum);
         }
-        catch (Exception exception) when (exception is InvalidDataException || SafeFile.IsDiskTrouble(exception))
+        catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))
         {
             return exception.Message;
         }
     }
+
+    /// <summary>A version that comes bit by bit, as a download does; the cache takes it in only once whole.</summary>
+    /// <exception cref="IOException">The disk has no room for it, or takes nothing.</exception>
+    public static BundleDraft Receive(string name, string version) => new(SafeFile.Draft(PathOf(name, version)));
 
     public static List<string> Versions(string name) => Directory.Exists(FolderOf(name))
         ? [.. Directory.GetFiles(FolderOf(name), "_*")

@@ -36,6 +36,9 @@ public static class SafeFile
     /// <summary>Makes the folder if need be, and replaces the file by a rename.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes) => Rules.Write(path, bytes);
 
+    /// <summary>Makes the folder if need be, and a draft that replaces the file by a rename once it is kept.</summary>
+    public static SafeDraft Draft(string path) => Rules.Draft(path);
+
     /// <summary>Copies a file as <see cref="Write(string, ReadOnlySpan{byte})"/> makes one.</summary>
     public static void Copy(string source, string destination) => Rules.Copy(source, destination);
 

@@ -193,9 +193,8 @@ public sealed class StoredFiles
         }
     }
 
-    /// <summary>Writes a draft beside the file, and puts it in the file's place once it is whole.</summary>
-    private void WriteThrough<T>(string path, T content, Action<FileStream, T> write)
-        where T : allows ref struct
+    /// <summary>Makes the folder if need be, and a draft that replaces the file by a rename once it is kept.</summary>
+    public SafeDraft Draft(string path)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         CreateFolder(folder);
@@ -205,7 +204,7 @@ public sealed class StoredFiles
         FileStreamOptions options = new()
         {
             Mode = FileMode.CreateNew,
-            Access = FileAccess.Write,
+            Access = FileAccess.ReadWrite,
             Share = FileShare.None,
         };
         if (!OperatingSystem.IsWindows())
@@ -213,25 +212,26 @@ public sealed class StoredFiles
             options.UnixCreateMode = OwnerOnly;
         }
 
-        try
-        {
-            using (var stream = new FileStream(draft, options))
-            {
-                write(stream, content);
-                stream.Flush(flushToDisk: true);
-            }
-
-            KeepAsideIfUnread(path);
-            File.Move(draft, path, overwrite: true);
-            Forget(path);
-        }
-        finally
-        {
-            TryDelete(draft);
-        }
+        return new SafeDraft(this, path, draft, new FileStream(draft, options));
     }
 
-    private void TryDelete(string path)
+    /// <summary>Puts a whole draft in the file's place, keeping aside what could not be read there.</summary>
+    internal void PutInPlace(string draft, string path)
+    {
+        KeepAsideIfUnread(path);
+        File.Move(draft, path, overwrite: true);
+        Forget(path);
+    }
+
+    private void WriteThrough<T>(string path, T content, Action<FileStream, T> write)
+        where T : allows ref struct
+    {
+        using var draft = Draft(path);
+        write(draft.Stream, content);
+        draft.Keep();
+    }
+
+    internal void TryDelete(string path)
     {
         try
         {

@@ -12,13 +12,26 @@ namespace Glenmo.Engine;
 /// </summary>
 public sealed class WebRequest(string method, string url) : Waitable
 {
-    private const int LargestAnswer = 256 << 20;
+    /// <summary>
+    /// The slowest pace at which a large download still ends in reasonable time: 16 MB in about half an hour.
+    /// </summary>
+    public const float DownloadPace = 8 << 10;
+
+    /// <summary>The seconds of play over which <see cref="LeastPace"/> is held to.</summary>
+    public const float PaceWindow = 30;
+
+    /// <summary>More than any answer that is kept in memory should need; a larger body belongs in a file.</summary>
+    private const long LargestAnswer = 16 << 20;
+
     private const int MostRedirects = 10;
 
     private readonly CancellationTokenSource m_Abort = new();
+    private readonly Lock m_Ending = new();
     private Task<Answer>? m_Exchange;
     private Answer? m_Answer;
     private int m_SentInStep;
+    private int m_PacedFromStep;
+    private long m_PacedFromBytes;
     private long m_Expected;
     private long m_Downloaded;
     private long m_Uploaded;
@@ -40,6 +53,18 @@ public sealed class WebRequest(string method, string url) : Waitable
 
     /// <summary>Seconds of play after which it ends as a network error; 0 for no limit.</summary>
     public float Timeout { get; set; }
+
+    /// <summary>
+    /// Bytes a second, up and down together, below which it ends as a network error; 0 for no floor. It is held to over
+    /// each <see cref="PaceWindow"/> seconds of play in turn, so that a pause is forgiven but a drip is not.
+    /// </summary>
+    public float LeastPace { get; set; }
+
+    /// <summary>Where the body goes as it comes, in place of <see cref="Data"/>; untouched once it is done.</summary>
+    public Stream? Sink { get; set; }
+
+    /// <summary>The most bytes that the body may hold; a longer one, or one announced so, is a network error.</summary>
+    public long MostBytes { get; set; } = LargestAnswer;
 
     public bool IsDone => m_Answer is not null;
 
@@ -68,6 +93,10 @@ public sealed class WebRequest(string method, string url) : Waitable
 
     public static WebRequest Post(string url, string body, string contentType) =>
         new("POST", url) { Body = Encoding.UTF8.GetBytes(body), Headers = { ["Content-Type"] = contentType } };
+
+    /// <summary>A large body, written to the sink as it comes, at no less than <see cref="DownloadPace"/>.</summary>
+    public static WebRequest Download(string url, Stream sink, long mostBytes) =>
+        new("GET", url) { Sink = sink, MostBytes = mostBytes, LeastPace = DownloadPace };
 
     public static bool IsWebAddress(string? url, [NotNullWhen(true)] out Uri? address) =>
         Uri.TryCreate(url, UriKind.Absolute, out address)
@@ -119,7 +148,7 @@ public sealed class WebRequest(string method, string url) : Waitable
     public WebRequest Send()
     {
         var world = World.Current;
-        m_SentInStep = Clock.StepCount;
+        m_SentInStep = m_PacedFromStep = Clock.StepCount;
         m_Exchange = !IsWebAddress(Url, out var address) || world.Ports.Network is not { } network
             ? Task.FromResult(Answer.None("Cannot resolve destination host"))
             : !IsAllowedAddress(address)
@@ -145,7 +174,30 @@ public sealed class WebRequest(string method, string url) : Waitable
             {
                 request.End(Answer.None("Request timeout"));
             }
+            else if (request.FallsBehind())
+            {
+                var least = request.LeastPace * PaceWindow;
+                request.End(Answer.None($"Too slow: fewer than {least:0} bytes in {PaceWindow} s"));
+            }
         }
+    }
+
+    /// <summary>Whether a stretch of play has just ended in which too little came or went.</summary>
+    private bool FallsBehind()
+    {
+        if (LeastPace <= 0 || Clock.StepCount - m_PacedFromStep < PaceWindow * World.StepsPerSecond)
+        {
+            return false;
+        }
+
+        var moved = DownloadedBytes + UploadedBytes;
+        if (moved - m_PacedFromBytes < LeastPace * PaceWindow)
+        {
+            return true;
+        }
+
+        (m_PacedFromStep, m_PacedFromBytes) = (Clock.StepCount, moved);
+        return false;
     }
 
     private void End(Answer answer)
@@ -155,7 +207,12 @@ public sealed class WebRequest(string method, string url) : Waitable
             Log.Warning($"[WebRequest] {answer.Error}");
         }
 
-        m_Answer ??= answer;
+        // Once this returns, the exchange writes nothing more into the sink, which is its owner's again.
+        lock (m_Ending)
+        {
+            m_Answer ??= answer;
+        }
+
         m_Abort.Cancel();
         World.Current.Requests.Remove(this);
     }
@@ -213,16 +270,45 @@ public sealed class WebRequest(string method, string url) : Waitable
 
     private async Task<Answer> Read(HttpResponseMessage response)
     {
-        m_Expected = response.Content.Headers.ContentLength ?? 0;
-        var data = new MemoryStream();
-        await Pump(await response.Content.ReadAsStreamAsync(m_Abort.Token), data, total =>
-            m_Downloaded = total <= LargestAnswer ? total : throw new IOException("The answer is too large"));
+        var announced = response.Content.Headers.ContentLength ?? 0;
+        if (announced > MostBytes)
+        {
+            return Answer.None($"The answer is too large: {announced} bytes, where {MostBytes} are the most");
+        }
+
+        m_Expected = announced;
+        var data = Sink is null ? new MemoryStream((int)Math.Min(announced, Array.MaxLength)) : null;
+        await Receive(await response.Content.ReadAsStreamAsync(m_Abort.Token), Sink ?? data!);
         var status = (int)response.StatusCode;
         var headers = response.Headers.Concat(response.Content.Headers)
             .DistinctBy(header => header.Key, StringComparer.OrdinalIgnoreCase)
             .ToDictionary(h => h.Key, h => string.Join(",", h.Value), StringComparer.OrdinalIgnoreCase);
         var error = status >= 400 ? $"HTTP/1.1 {status} {response.ReasonPhrase}" : null;
-        return new Answer(status, error, data.ToArray(), headers);
+        return new Answer(status, error, data?.ToArray() ?? [], headers);
+    }
+
+    private async Task Receive(Stream from, Stream to)
+    {
+        var buffer = new byte[1 << 16];
+        while (await from.ReadAsync(buffer, m_Abort.Token) is > 0 and var count)
+        {
+            if (m_Downloaded + count > MostBytes)
+            {
+                throw new IOException($"The answer is too large: more than {MostBytes} bytes");
+            }
+
+            lock (m_Ending)
+            {
+                if (m_Answer is not null)
+                {
+                    throw new OperationCanceledException();
+                }
+
+                to.Write(buffer, 0, count);
+            }
+
+            Volatile.Write(ref m_Downloaded, m_Downloaded + count);
+        }
     }
 
     private HttpRequestMessage Compose(Uri address, HttpMethod method, bool keepsBody, bool keepsAuthorization)

@@ -1,0 +1,37 @@
+namespace Glenmo.Engine;
+
+/// <summary>
+/// A stored file in the making, written beside the one that it is for. Only <see cref="Keep"/> puts it in that file's
+/// place, whole; disposed unkept, it leaves nothing behind.
+/// </summary>
+public sealed class SafeDraft : IDisposable
+{
+    private readonly StoredFiles m_Files;
+    private readonly string m_Path;
+    private readonly string m_Draft;
+    private bool m_IsKept;
+
+    internal SafeDraft(StoredFiles files, string path, string draft, FileStream stream) =>
+        (m_Files, m_Path, m_Draft, Stream) = (files, path, draft, stream);
+
+    /// <summary>Open for writing, and for reading back what was written before it is kept.</summary>
+    public FileStream Stream { get; }
+
+    /// <summary>Puts the draft in place once it is on the disk.</summary>
+    public void Keep()
+    {
+        Stream.Flush(flushToDisk: true);
+        Stream.Dispose();
+        m_Files.PutInPlace(m_Draft, m_Path);
+        m_IsKept = true;
+    }
+
+    public void Dispose()
+    {
+        Stream.Dispose();
+        if (!m_IsKept)
+        {
+            m_Files.TryDelete(m_Draft);
+        }
+    }
+}
