@@ -14,6 +14,8 @@ public sealed class CharacterCreatorSceneController : SceneController
 {
     private const float MusicFadeDuration = 0.5f;
 
+    private int m_FailedSaves;
+
     [Stored] public ICharacterCreator CharacterCreator { get; internal set; } = null!;
 
     [Stored] public ICharacterCreatorView? CharacterCreatorView { get; internal set; }
@@ -163,15 +165,17 @@ public sealed class CharacterCreatorSceneController : SceneController
 
     private void OnReadyToEdit(PlixCharacterDefinition definition) => IsSelfReady = true;
 
-    // A character that could not be saved is kept by the storage until the app closes, and goes on to play like a
-    // saved one. Only its moment is left out: a disk that refused the character would refuse the moment too.
+    // A failed save keeps the child here with the edit, to try again. But a disk that is full or read-only fails every
+    // save alike, so after a second failure in a row the child may leave: the storage keeps the character until the
+    // app closes, where it plays like a saved one. Only its moment is left out, which that disk would refuse too.
     private void OnSaveCompleted(PlixStorageResult result)
     {
-        if (!CanNavigate)
+        m_FailedSaves = result.IsSuccessful ? 0 : m_FailedSaves + 1;
+        if (!CanNavigate || m_FailedSaves == 1)
         {
             ShowNavigateBackButton();
         }
-        else if (!result.IsSuccessful)
+        else if (m_FailedSaves > 1)
         {
             OnMomentCheckCompleted();
         }

@@ -136,7 +136,7 @@ public sealed class CreatorSceneTests : WorldTest
     }
 
     [Fact]
-    public void AFailedSaveLetsTheChildGoWithTheCharacterKeptAndTheWayOutComesBackWhenTheHostRefuses()
+    public void AFailedSaveKeepsTheEditToTryAgainAndASecondInARowLetsTheChildGoWithTheCharacterKept()
     {
         var (scene, asked) = (m_Root.Get<CharacterCreatorSceneController>()!, 0);
         PlixProjectConfig.ExitCreator = () => ++asked > 1;
@@ -148,6 +148,10 @@ public sealed class CreatorSceneTests : WorldTest
         ExpectError("0.json");
 
         scene.NavigateBackButton!.Press();
+        Assert.Equal((0, true), (asked, scene.NavigateBackButton.IsShown));
+
+        // The host refuses this time, so the way out comes back; then it lets the child go.
+        scene.NavigateBackButton.Press();
         Assert.Equal((1, true), (asked, scene.NavigateBackButton.IsShown));
         scene.NavigateBackButton.Press();
         Assert.Equal(2, asked);
