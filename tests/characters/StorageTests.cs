@@ -1,3 +1,4 @@
+using System.Text;
 using PimoPlix.Storage;
 using PimoPlix.Storage.ReserveFiles;
 
@@ -186,7 +187,8 @@ public sealed class StorageTests : WorldTest
             ExpectError("Exception");
             Directory.CreateDirectory(Path.Combine(Folder, ".0.json.reserve.draft", "in the way"));
             Assert.False(Save("second").IsSuccessful);
-            Assert.Equal("first", RigOf(Load()));
+            var onDisk = Encoding.UTF8.GetString(ReserveFile.ReadAllBytes(File0));
+            Assert.Equal("first", RigOf(PlixCharacterDefinition.FromJson(onDisk)));
         }
         finally
         {
