@@ -33,15 +33,17 @@ public sealed class ButtonsAtEveryShape : Journey
             {
                 child.PanTo(x);
                 var corners = buttons.Select(button => Shown(button, button.FindBelow<Camera>()!)).ToList();
-                var covered = Played().Where(thing => corners.Any(corner => corner.Overlaps(Shown(thing, Camera.Main!)))).ToList();
+                var covered = Played()
+                    .Where(thing => corners.Any(corner => corner.Overlaps(Shown(thing, Camera.Main!))))
+                    .Select(thing => thing.Path)
+                    .ToList();
+                var place = $"{shape} at {child.ViewX():0.0}";
                 if (covered is [_, ..])
                 {
-                    child.Picture($"{shape} at {child.ViewX():0.0}");
+                    child.Picture(place);
                 }
 
-                child.Expect(
-                    covered is [],
-                    $"{shape} at {child.ViewX():0.0}: the buttons clear of {string.Join(", ", covered.Select(thing => thing.Path))}");
+                child.Expect(covered is [], $"{place}: the buttons clear of {string.Join(", ", covered)}");
             }
 
             child.Picture($"{shape} at the shack");
@@ -63,7 +65,8 @@ public sealed class ButtonsAtEveryShape : Journey
     }
 
     /// <summary>
-    /// Around what it draws, in pixels from the bottom left; for a turning drawing, around its points rather than its box.
+    /// Around what it draws, in pixels from the bottom left: around its points rather than its box, which grows as a
+    /// drawing turns.
     /// </summary>
     private static Rect Shown(SceneObject thing, Camera camera)
     {
