@@ -247,7 +247,12 @@ public sealed class PlaysetBuilder
     }
 
     private void OpenHand() => Hand.SceneObject.With(
-        new PieceDragger { m_Confiner = Confine(Pan.SceneObject, Feel.HandsReach()), m_Dragger = Root.Add(Feel.Dragging()), m_Floorer = Floorer },
+        new PieceDragger
+        {
+            m_Confiner = Confine(Pan.SceneObject, Feel.HandsReach()),
+            m_Dragger = Root.Add(Feel.Dragging()),
+            m_Floorer = Floorer,
+        },
         new DetachOnRelease(),
         new SocketAudio { AttachAudio = Sound(PieceSounds.PickUp) },
         new RestorableRootSocket { m_LetsGoOnRestore = true });
