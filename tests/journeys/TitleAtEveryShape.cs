@@ -2,7 +2,7 @@ using StandaloneStore;
 
 namespace Glenmo.Journeys;
 
-/// <summary>The customers waiting outside on the title are each seen whole, on a narrow, a usual and a wide tablet.</summary>
+/// <summary>The customers waiting outside on the title are seen whole, on a narrow, a usual and a wide tablet.</summary>
 public sealed class TitleAtEveryShape : Journey
 {
     public override void Play(Child child)
@@ -19,7 +19,8 @@ public sealed class TitleAtEveryShape : Journey
             {
                 var shown = customer.FindAllBelow<MeshRenderer>()
                     .Where(part => part.IsActiveAndEnabled && part.Mesh is not null)
-                    .SelectMany(part => part.Mesh!.Positions.Select(point => Aim.On(part.SceneObject, point.XY).Pixel.X))
+                    .SelectMany(part => part.Mesh!.Positions.Select(point => Aim.On(part.SceneObject, point.XY)))
+                    .Select(aim => aim.Pixel.X)
                     .ToList();
                 child.Expect(
                     shown.Min() >= 0 && shown.Max() <= Screen.Size.X,
