@@ -2,7 +2,7 @@ using StandaloneStore;
 
 namespace Glenmo.Journeys;
 
-/// <summary>The customers waiting outside on the title are seen whole, on a narrow, a usual and a wide tablet.</summary>
+/// <summary>The customers waiting outside on the title are seen whole on a narrow, a usual and a wide tablet.</summary>
 public sealed class TitleAtEveryShape : Journey
 {
     public override void Play(Child child)
