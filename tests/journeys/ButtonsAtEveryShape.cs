@@ -15,7 +15,7 @@ namespace Glenmo.Journeys;
 /// </summary>
 public sealed class ButtonsAtEveryShape : Journey
 {
-    /// <summary>How far the view moves between two looks: less than a button is wide, so nothing slips by unseen.</summary>
+    /// <summary>How far the view moves between two looks: less than a button is wide, so nothing slips by.</summary>
     private const float Stride = 0.5f;
 
     public override void Play(Child child)
