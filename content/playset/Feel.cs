@@ -31,7 +31,11 @@ public static class Feel
 
     public static EdiblePieceAcceptor Feeding() => new() { DistanceLimit = 1.15f, SpeedLimit = 0.35f };
 
-    public static Confiner WorldsEnds() => new() { m_BoundaryInset = 0.6f };
+    // What lies loose keeps far enough in for the widest customer, tail and all, to be seen whole.
+    public static Confiner WorldsEnds() => new() { m_BoundaryInset = 1.25f };
+
+    // A finger may take a piece nearer the edge, where it pulls the view along.
+    public static Confiner HandsReach() => new() { m_BoundaryInset = 0.6f };
 
     public static PanGrabber PanStart() => new() { m_IsGrabEnabled = true, m_DragOverAllowance = 0.3f };
 

@@ -70,9 +70,7 @@ public sealed class PlaysetBuilder
         Hand = layers.Layer("Hand").Add<Socket>();
         Pan = AddPan(rig);
 
-        Confiner = rig.Add(Feel.WorldsEnds());
-        (Confiner.m_Bounds, Confiner.m_Projector) = (rig.Get<PanBounds>()!, World.Get<ParallaxProjector>()!);
-        Confiner.m_Camera = Camera;
+        Confiner = Confine(rig, Feel.WorldsEnds());
         Dropper = rig.Add(Feel.Falling());
         Floorer = LayFloor();
         FillAir();
@@ -241,8 +239,20 @@ public sealed class PlaysetBuilder
             new RestorableRootSocket());
     }
 
+    private Confiner Confine(SceneObject rig, Confiner confiner)
+    {
+        (confiner.m_Bounds, confiner.m_Projector) = (rig.Get<PanBounds>()!, World.Get<ParallaxProjector>()!);
+        confiner.m_Camera = Camera;
+        return rig.Add(confiner);
+    }
+
     private void OpenHand() => Hand.SceneObject.With(
-        new PieceDragger { m_Confiner = Confiner, m_Dragger = Root.Add(Feel.Dragging()), m_Floorer = Floorer },
+        new PieceDragger
+        {
+            m_Confiner = Confine(Pan.SceneObject, Feel.HandsReach()),
+            m_Dragger = Root.Add(Feel.Dragging()),
+            m_Floorer = Floorer,
+        },
         new DetachOnRelease(),
         new SocketAudio { AttachAudio = Sound(PieceSounds.PickUp) },
         new RestorableRootSocket { m_LetsGoOnRestore = true });

@@ -93,12 +93,12 @@ internal static class TitleScene
 
     private static void Customers(SceneObject lawn)
     {
-        Stand("nibsy", -486, 668, 0.66f, 0.1f).Hopping().Mouth("laugh").Waving("left");
-        Stand("gubby", -376, 672, 0.7f, 0.45f).Breathing(0.3f);
+        Stand("nibsy", -460, 668, 0.66f, 0.1f).Hopping().Mouth("laugh").Waving("left");
+        Stand("gubby", -360, 672, 0.7f, 0.45f).Breathing(0.3f);
         Stand("rokko", -232, 692, 0.8f, 0.8f).Breathing().Wearing("chef").Holding("right", "dishes/pizza");
         Stand("fizzet", 226, 692, 0.8f, 0.25f).Breathing(0.6f).Mouth("laugh").Waving("left", 0.5f);
-        Stand("tumba", 372, 672, 0.7f, 0.6f).Breathing(0.8f);
-        Stand("dabby", 480, 686, 0.6f, 0.95f).Hopping(0.5f).Holding("right", "drinks/cone-pink");
+        Stand("tumba", 360, 672, 0.7f, 0.6f).Breathing(0.8f);
+        Stand("dabby", 452, 686, 0.6f, 0.95f).Hopping(0.5f).Holding("right", "drinks/cone-pink");
 
         SceneObject Stand(string name, float x, float y, float scale, float phase)
         {

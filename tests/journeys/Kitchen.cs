@@ -159,14 +159,21 @@ public sealed class Kitchen : Journey
         child.WaitUntil(() => door.Progress == 0);
     }
 
-    /// <summary>An egg put on the hat on the fridge would reach into the lamp, so it falls off again.</summary>
+    /// <summary>
+    /// An egg fits on the hat on the fridge, under the lamp; a second on top of it would reach into the lamp, so it
+    /// falls off again.
+    /// </summary>
     private static void ReachTheLamp(Child child)
     {
         var (hat, egg) = (child.Piece<HatChef>(), child.Piece<Egg>());
         child.Put(egg, hat.Socket!);
-        child.Expect(egg.Socketable.Socket != hat.Socket, "an egg that would touch the lamp to fall off the hat");
+        child.Expect(egg.Socketable.Socket == hat.Socket, "an egg to fit on the hat below the lamp");
+        var another = child.Piece<Egg>(piece => piece != egg);
+        child.Put(another, hat.Socket!);
+        child.Expect(
+            another.Socketable.Socket?.FindAbove<Piece>() != egg, "an egg that would touch the lamp to fall off");
         child.Picture("stacked below the lamp");
-        child.WaitUntil(() => FloorableUtil.IsFloored(egg), seconds: 3, what: "the egg on the floor");
+        child.WaitUntil(() => FloorableUtil.IsFloored(another), seconds: 3, what: "the egg on the floor");
     }
 
     private static void MakeDrinks(Child child)

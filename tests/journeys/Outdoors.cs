@@ -30,6 +30,7 @@ public sealed class Outdoors : Journey
         SplatAndSpin(child);
         FeedThePigeon(child);
         FillTheBin(child);
+        LetACustomerGoAtTheEnd(child);
         RideTheWhale(child);
         DriveTheVan(child);
 
@@ -166,6 +167,20 @@ public sealed class Outdoors : Journey
         child.Lift();
         child.Expect(child.ViewX() > 10, "the view to have gone along");
         child.Picture("the van has arrived");
+    }
+
+    /// <summary>One let go at the very edge of the street comes to rest where it can be seen whole.</summary>
+    private static void LetACustomerGoAtTheEnd(Child child)
+    {
+        child.PanTo(0);
+        var rokko = child.Piece<Rokko>();
+        child.Carry(rokko, (10, 300));
+        child.Wait(2);
+        child.Picture("let go at the end");
+        var shown = rokko.FindAllBelow<MeshRenderer>()
+            .Where(part => part.IsActiveAndEnabled && part.Mesh is not null)
+            .SelectMany(part => part.Mesh!.Positions.Select(point => Aim.On(part.SceneObject, point.XY).Pixel.X));
+        child.Expect(shown.Min() >= 0, $"the customer whole on the screen, not from {shown.Min()}");
     }
 
     private static void RideTheWhale(Child child)

@@ -85,7 +85,7 @@ internal static class Greenery
             new StretchingMotionReactor());
         var (dry, raining) = (bob.Child("Dry").Bendy(art["dry"]), bob.Child("Raining").Bendy(art["raining"]));
         var dock = dry.SceneObject.Add<BendyDock>();
-        bob.Glowing().Add(new ShowWhileGrabbed { m_Free = dry.Renderer!, m_Held = raining.Renderer! });
+        bob.Add(new ShowWhileGrabbed { m_Free = dry.Renderer!, m_Held = raining.Renderer! });
         foreach (var (index, spout) in art.PointsOf("rain-").Index())
         {
             bob.Child("Spout", spout).Add(new RaindropEmitter

@@ -149,9 +149,10 @@ internal sealed class Kitchen(Premises premises) : Place(premises, "kitchen", is
             shelf.Sized(0.88f).Dispenser(default, kind);
         }
 
+        // On top it holds things smaller still, so that the tallest keeps below the corner buttons.
         Premises.Opening
-            .Put<Cookbook>(fridge.Part("top-1").RestingPlace(new Vector2(-0.14f, 0)))
-            .Put<HatChef>(fridge.Part("top-2").RestingPlace(new Vector2(0.06f, 0)));
+            .Put<Cookbook>(fridge.Part("top-1").Sized(0.8f).RestingPlace(new Vector2(-0.14f, 0)))
+            .Put<HatChef>(fridge.Part("top-2").Sized(0.8f).RestingPlace(new Vector2(0.06f, 0)));
 
         var door = fridge.Part("door").Sliding(Art.Load("fixtures/fridge")["door"].Bounds, new Vector2(2.16f, 0));
         fridge.Part("picture").With(new Toggle(), new ToggleOnGrabbableTap { Grabbable = door.Grabbable });

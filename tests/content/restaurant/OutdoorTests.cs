@@ -176,6 +176,24 @@ public sealed class OutdoorTests : RestaurantTest
         Assert.Equal(Rgba.White, Drawn());
     }
 
+    [Fact]
+    public void TheRaincloudDarkensWithTheGardenAtNightWhetherItRainsOrNot()
+    {
+        var cloud = Root.FindBelow<RaincloudDeformer>()!.m_BendyMeshes;
+        var garden = Root.FindBelow<Raincloud>()!.SceneObject.Parent!;
+        var fence = garden.FindAllBelow<LightStateColorer>().First().MaterialColorer!;
+        Rgba[] Drawn() => [.. cloud.Select(mesh => mesh.Renderer!.Properties.GetColor("_Color") ?? Rgba.White)];
+
+        TimeStateManager.Instance!.SetTime(TimeState.Night);
+        StepSeconds(4);
+        Assert.NotEqual(Rgba.White, fence.Color);
+        Assert.All(Drawn(), drawn => AssertClose(fence.Color, drawn));
+
+        TimeStateManager.Instance!.SetTime(TimeState.Day);
+        StepSeconds(4);
+        Assert.All(Drawn(), drawn => Assert.Equal(Rgba.White, drawn));
+    }
+
     private static void AssertClose(Rgba expected, Rgba actual) =>
         Assert.True(Vector4.Distance(expected, actual) < 0.01f, $"Expected {expected}, drawn {actual}.");
 

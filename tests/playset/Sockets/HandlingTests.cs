@@ -51,7 +51,7 @@ public sealed class HandlingTests : Cafe
         var released = plate.Moveable.Position;
         StepUntil(() => plate.Moveable.Velocity.X > 0, seconds: 1);
         Assert.Same(Air, plate.Socketable.Socket);
-        Assert.InRange(plate.Moveable.Position.X + View, 0.5f, 0.8f);
+        Assert.InRange(plate.Moveable.Position.X + View, 1.15f, 1.45f);
         Assert.True(plate.Moveable.Position.Y > released.Y + 1);
 
         Heard.Clear();
