@@ -121,7 +121,7 @@ internal static class Children
             // The loose chair too, which a rider parked in front of it would hide while it stands empty.
             m_KeepClear =
             [
-                .. premises.Furniture.Tree().Where(thing => s_KeepClear.Contains(thing.Name)),
+                .. premises.Furniture.PartsNamed(s_KeepClear),
                 premises.Stock.Of<Chair>().SceneObject,
             ],
         });
