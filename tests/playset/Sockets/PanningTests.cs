@@ -102,7 +102,7 @@ public sealed class PanningTests : Cafe
         Assert.Equal(["Egg"], StackIn(SocketAt("Shelf")));
     }
 
-    /// <summary>Asked while the opening pan is still on its way, the glide takes over, and stops at the world's end.</summary>
+    /// <summary>Asked while the opening pan is on its way, the glide takes over, stopping at the world's end.</summary>
     [Theory]
     [InlineData(20, 20)]
     [InlineData(11, 11)]
