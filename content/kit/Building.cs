@@ -43,6 +43,15 @@ public static class Building
         drawn.Tree().Skip(1).FirstOrDefault(part => part.Name == name)
         ?? throw new InvalidDataException($"\"{drawn.Path}\" has no part \"{name}\".");
 
+    /// <summary>Every descendant of each of these names, at any depth; a name that none has fails the bake.</summary>
+    public static List<SceneObject> PartsNamed(this SceneObject drawn, params string[] names)
+    {
+        var parts = drawn.Tree().Skip(1).Where(part => names.Contains(part.Name)).ToList();
+        return names.FirstOrDefault(name => parts.All(part => part.Name != name)) is { } missing
+            ? throw new InvalidDataException($"\"{drawn.Path}\" has no part \"{missing}\".")
+            : parts;
+    }
+
     /// <summary>Puts a whole tree on one render layer.</summary>
     public static SceneObject OnRenderLayer(this SceneObject root, int layer)
     {

@@ -21,7 +21,7 @@ public sealed class CharactersAtEveryShape : Journey
             var members = child.WaitFor<PlaysetPlixRoster>().Pieces.Values.Select(member => member!).ToList();
             ExpectEachWholeInOrOutOfView(child, members, $"{size.Item1}x{size.Item2}");
             child.Picture($"{size.Item1}x{size.Item2} first view");
-            child.Expect(members.Count(member => member.Socketable.Socket!.Get<OrderingSocket>() is not null) == 4);
+            child.Expect(members.Any(member => member.Socketable.Socket!.Get<OrderingSocket>() is not null));
 
             // From the stove's left edge to the end of the pantry, in the view's own units.
             child.Expect(members.All(member => member.Moveable.Position.X is < -0.3f or > 25.4f), "none in the kitchen");

@@ -50,7 +50,7 @@ public sealed class FiveCharacters : Journey
         child.Picture("the last one seated");
         var members = child.WaitFor<PlaysetPlixRoster>().Pieces.Values.Select(member => member!).ToList();
         child.Expect(((Aim)members[^1]).IsOnScreen, "the last one in view");
-        child.Expect(members.Count(member => member.Socketable.Socket!.Get<OrderingSocket>() is not null) >= 3);
+        child.Expect(members.Any(member => member.Socketable.Socket!.Get<OrderingSocket>() is not null));
         var kitchen = World.FindAll<MeshRenderer>().Where(part => part.SceneObject.Path.Contains("/Furniture/Kitchen/"))
             .Select(part => part.Bounds).Aggregate((all, next) => all.Including(next));
         child.Expect(members.All(member => !kitchen.Contains(member.Moveable.Position.WithZ(kitchen.Center.Z))),

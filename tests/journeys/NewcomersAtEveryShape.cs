@@ -6,7 +6,8 @@ namespace Glenmo.Journeys;
 
 /// <summary>
 /// A character comes back from the creator on a narrow, a usual, a large and a wide tablet, wherever the child left
-/// the view: the first one made, and the fifth beside four who are there already. Each is shown whole with its order.
+/// the view: the first one made, and the fifth beside four who are there already. Each is shown whole, with its order
+/// where it sits to order.
 /// </summary>
 public sealed class NewcomersAtEveryShape : Journey
 {
@@ -43,7 +44,9 @@ public sealed class NewcomersAtEveryShape : Journey
         child.WaitUntil(() => roster.GetPiece(roster.GetMemberSKUAt(slot)) is { SceneObject.IsActive: true });
         var newcomer = roster.GetPiece(roster.GetMemberSKUAt(slot))!;
         var hunger = newcomer.FindBelow<OrderRequester>()!;
-        child.WaitUntil(() => OrderManager.Instance!.BubbleOf(hunger) is { SceneObject.IsActive: true });
+        child.WaitUntil(() => child.WaitFor<PlixPlaysetSceneCoordinator>().PlixButton!.IsShown);
+        child.WaitUntil(() => !hunger.HasOrderingSocket
+            || OrderManager.Instance!.BubbleOf(hunger) is { SceneObject.IsActive: true });
         child.WaitForStillView();
         child.Wait(0.5f);
         child.Picture(caption);

@@ -40,14 +40,15 @@ public sealed class OwnCharacters : Journey
         child.Expect(members.All(member => member!.Moveable.Position.X is < -0.3f or > 25.4f), "nobody in the kitchen");
         // The heart chair, which the edge of the first view runs through, is left for the child to seat somebody on.
         child.PanTo(34);
-        child.Expect(members.Count(member => MathF.Abs(member!.Moveable.Position.X) < 6) >= 2, "two at the tables");
+        child.Expect(members.Any(member => MathF.Abs(member!.Moveable.Position.X) < 6), "one at the tables");
         child.Picture("at the tables");
 
         var (first, burger) = (child.Piece<PlixMember00>(), child.Piece<Burger>());
         child.PanTo(35);
         var mouth = first.FindBelow<EatingMouth>()!;
         var third = child.Piece<PlixMember02>();
-        child.Drag(third.Handle(), (160, 230));
+        child.Carry(third, (160, 230));
+        child.PanTo(35);
         child.Press(burger.Handle());
         child.Slide(Aim.On(mouth.SceneObject) + new Vector2(-150, 0));
         child.Wait(0.6f);

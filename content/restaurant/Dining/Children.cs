@@ -33,7 +33,7 @@ internal static class Children
 
     /// <summary>What the child works at, where no character may be put: by the names of their layers.</summary>
     private static readonly string[] s_KeepClear =
-        ["Kitchen", "Pantry", "counter", "main-door", "doormat", "garden-plot", "barbecue", "pond"];
+        ["Kitchen", "Pantry", "counter", "main-door", "doormat", "takeout-kiosk", "garden-plot", "barbecue", "pond"];
 
     private static readonly Type[] s_Orders =
         [typeof(Apple), typeof(FriedEgg), typeof(Toast), typeof(ConePink), typeof(Pancakes), typeof(Pizza)];
@@ -114,14 +114,13 @@ internal static class Children
             m_Presenter = presenter,
             m_Roster = place.Get<PlaysetPlixRoster>()!,
             m_StagingController = set.Root.FindBelow<StagingController>(),
-            m_Confiner = set.Confiner,
-            m_Clearance = new Vector2(0.15f, 0.6f),
+            m_Clearance = new Vector2(0.5f, 0.5f),
             m_BubbleReach = new Vector2(-0.3f, 1.9f),
             m_Seats = Seats(set),
             // The loose chair too, which a rider parked in front of it would hide while it stands empty.
             m_KeepClear =
             [
-                .. premises.Furniture.Tree().Where(thing => s_KeepClear.Contains(thing.Name)),
+                .. premises.Furniture.PartsNamed(s_KeepClear),
                 premises.Stock.Of<Chair>().SceneObject,
             ],
         });

@@ -52,6 +52,7 @@ internal static class Orders
             m_SuccessAudio = set.Sound(RestaurantSounds.OrderSuccess),
             m_RolloffDistance = 7,
         });
+        root.Add(new GiveWayToBubbleBehind { m_Area = new Rect(middle + area.Min, area.Size), m_Margin = 0.3f });
         return root.Add(new OrderBubble
         {
             m_PositionResponse = 0.1f,

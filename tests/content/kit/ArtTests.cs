@@ -37,6 +37,18 @@ public sealed class ArtTests
         Assert.False(SceneObject.Template("Root").Draw(art).Part("glow").ActiveSelf);
     }
 
+    [Fact]
+    public void PartsAreFoundByTheirNamesAtAnyDepthAndAWrongNameFailsTheBake()
+    {
+        var room = SceneObject.Template("Room");
+        var (stove, wall) = (room.Child("stove"), room.Child("wall"));
+        var (shelf, another) = (wall.Child("shelf"), wall.Child("stove"));
+
+        Assert.Equal([stove, shelf, another], room.PartsNamed("stove", "shelf"));
+        var wrong = Assert.Throws<InvalidDataException>(() => room.PartsNamed("shelf", "stoev"));
+        Assert.Equal("\"Room\" has no part \"stoev\".", wrong.Message);
+    }
+
     [Theory]
     [InlineData("""<text>Hi</text>""")]
     [InlineData("""<rect width="1" height="1" fill="url(#fade)"/>""")]

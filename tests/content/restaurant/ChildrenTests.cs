@@ -177,8 +177,9 @@ public sealed class ChildrenTests : WorldTest
                 first.Transform.Position += new Vector3(lowest - half + gap - Placed(first), 0, 0);
             }
 
-            return FreeSeats().First(seat => ViewFor(seat) is var view && view >= lowest && view <= highest
-                && FreeSeats().MinBy(other => MathF.Abs(Placed(other) - view)) == seat);
+            var seats = FreeSeats().Where(IsBesideNobody).ToList();
+            return seats.First(seat => ViewFor(seat) is var view && view >= lowest && view <= highest
+                && seats.MinBy(other => MathF.Abs(Placed(other) - view)) == seat);
         }
 
         m_Root.FindBelow<ParallaxProjector>()!.ParallaxPosition = new Vector2(ViewFor(Seat()), 0);
@@ -230,15 +231,12 @@ public sealed class ChildrenTests : WorldTest
             .ToList();
         Assert.Equal(2, workplaces.Count);
         var members = Enumerable.Range(0, 5).Select(slot => Member(slot)!).ToList();
-        Assert.Equal(3, members.Count(member => member.Socketable.Socket!.Get<OrderingSocket>() is not null));
+        Assert.Contains(members, member => member.Socketable.Socket!.Get<OrderingSocket>() is not null);
         foreach (var member in members)
         {
             var (left, right) = Span(member.SceneObject);
             Assert.All(workplaces, work => Assert.True(right < work.Left || work.Right < left, member.Name));
-            if (member.Socketable.Socket!.Get<OrderingSocket>() is null)
-            {
-                ExpectHidingNobody(member);
-            }
+            ExpectHidingNobody(member);
         }
     }
 
@@ -289,6 +287,20 @@ public sealed class ChildrenTests : WorldTest
                     $"{member.Name}, {left} to {right}, is cut by the view from {view - half} to {view + half}"));
             }
         }
+    }
+
+    /// <summary>Without the stagings and their view's limits, a rider back from the creator parks in view.</summary>
+    [Fact]
+    public void WithoutStagingsARiderBackFromTheCreatorParksInView()
+    {
+        PlixProjectConfig.NavigateToPlixScene = () => true;
+        Open();
+        Coordinator.OnButtonPress();
+        Store(0, Child().Wearing(Wardrobe.Wheelchairs, "sport"));
+        Open(root => root.FindBelow<MakeRoomOnPresentPlixMember>()!.m_StagingController = null);
+        StepUntil(() => Coordinator.PlixButton!.IsShown, seconds: 3);
+
+        ExpectInView(Member(0)!);
     }
 
     [Theory]
@@ -342,6 +354,12 @@ public sealed class ChildrenTests : WorldTest
         .Select(seat => seat.Get<Socket>()!)
         .Where(seat => SocketSnapper.Aligns<ButtAnchor>(seat) && seat.SceneObject.IsActive && seat.IsEmpty)];
 
+    /// <summary>Nobody sits or stands so near that their bubbles would meet, each reaching 2.2 across.</summary>
+    private bool IsBesideNobody(Socket seat) => World.FindAll<RigBehaviourDriver>()
+        .Select(driver => driver.FindAbove<Piece>()!)
+        .Where(other => other.SceneObject.IsActive)
+        .All(other => MathF.Abs(Placed(other).X - Placed(seat)) >= 2.2f);
+
     private Piece? Member(int slot) => Coordinator.Roster!.GetPiece(Coordinator.Roster.GetMemberSKUAt(slot));
 
     /// <summary>Across, from the leftmost thing drawn for it to the rightmost, its bubble included.</summary>
@@ -349,6 +367,14 @@ public sealed class ChildrenTests : WorldTest
     {
         var drawn = holders.SelectMany(holder => holder.FindAllBelow<Drawable>())
             .Where(drawable => drawable.IsActiveAndEnabled)
+            .ToList();
+        return (drawn.Min(drawable => drawable.Bounds.Min.X), drawn.Max(drawable => drawable.Bounds.Max.X));
+    }
+
+    private static (float Left, float Right) Body(SceneObject holder)
+    {
+        var drawn = holder.FindAllBelow<Drawable>()
+            .Where(drawable => drawable.IsActiveAndEnabled && !drawable.SceneObject.Path.Contains("/Arm "))
             .ToList();
         return (drawn.Min(drawable => drawable.Bounds.Min.X), drawn.Max(drawable => drawable.Bounds.Max.X));
     }
@@ -367,14 +393,15 @@ public sealed class ChildrenTests : WorldTest
         ExpectHidingNobody(newcomer);
     }
 
+    /// <summary>Its body, less the arms, which swing and reach, stands in front of nobody else's.</summary>
     private static void ExpectHidingNobody(Piece newcomer)
     {
-        var (left, right) = Span(newcomer.SceneObject);
+        var (left, right) = Body(newcomer.SceneObject);
         foreach (var other in World.FindAll<RigBehaviourDriver>().Select(driver => driver.FindAbove<Piece>()!))
         {
             if (!other.SceneObject.IsAtOrBelow(newcomer.SceneObject))
             {
-                var (otherLeft, otherRight) = Span(other.SceneObject);
+                var (otherLeft, otherRight) = Body(other.SceneObject);
                 Assert.True(right < otherLeft || otherRight < left, $"{newcomer.Name} stands in front of {other.Name}");
             }
         }

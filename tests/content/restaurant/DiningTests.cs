@@ -22,9 +22,11 @@ public sealed class DiningTests : RestaurantTest
 {
     private TakeoutWindowController Window => Root.FindBelow<TakeoutWindowController>()!;
 
+    /// <summary>With nobody so near that their bubbles would meet.</summary>
     private static Socket FreeSeat => World.FindAll<OrderingSocket>()
         .Select(seat => seat.Get<Socket>()!)
-        .First(seat => seat.IsEmpty && SocketSnapper.Aligns<ButtAnchor>(seat));
+        .First(seat => seat.IsEmpty && SocketSnapper.Aligns<ButtAnchor>(seat) && World.FindAll<OrderRequester>()
+            .All(other => MathF.Abs(other.Transform.Position.X - seat.Position.X) > 2.2f));
 
     [Fact]
     public void NoBubbleRunsOutOfWhatItsCustomerOrders()
@@ -213,6 +215,28 @@ public sealed class DiningTests : RestaurantTest
 
         Assert.InRange(widest, 15, 70);
         Assert.InRange(bell.Mallet.Rotatable!.Degrees, -1, 1);
+    }
+
+    /// <summary>
+    /// The heart chair is set down right beside a stool, and a customer seated in it: of the two wishes that would
+    /// cover each other, the one in front gives way until the one behind is served.
+    /// </summary>
+    [Fact]
+    public void OfTwoBubblesThatWouldCoverEachOtherTheOneInFrontGivesWayUntilTheOtherIsServed()
+    {
+        var (rabbit, chair) = (Find<Nibsy>(), Find<Chair>());
+        chair.Moveable.Position = rabbit.Moveable.Position + new Vector2(0.9f, 0);
+        var mouse = Put(typeof(Teeny), chair.Socket!);
+        StepUntil(() => ViewOf(rabbit)?.IsShowing == true && ViewOf(mouse) is not null, seconds: 5);
+        StepSeconds(2);
+
+        var open = new[] { rabbit, mouse }.Where(customer => ViewOf(customer)!.IsShowing).ToList();
+        Assert.Single(open);
+        var behind = open[0];
+        Feed(behind, behind.Get<OrderRequester>()!.PieceSKU);
+        StepUntil(() => ViewOf(behind)?.IsShowing == false, seconds: 3);
+        StepUntil(() => new[] { rabbit, mouse }.Single(one => one != behind) is var front && ViewOf(front)!.IsShowing,
+            seconds: 2);
     }
 
     private static Piece Find<TKind>() where TKind : PieceSKU =>

@@ -102,6 +102,24 @@ public sealed class PanningTests : Cafe
         Assert.Equal(["Egg"], StackIn(SocketAt("Shelf")));
     }
 
+    /// <summary>Asked while the opening pan is on its way, the glide takes over, stopping at the world's end.</summary>
+    [Theory]
+    [InlineData(20, 20)]
+    [InlineData(11, 11)]
+    [InlineData(40, Width - HalfView)]
+    [InlineData(-5, HalfView)]
+    public void TheViewGlidesToRestWhereItIsAskedOrAsNearAsItMayGo(float asked, float rest)
+    {
+        Open(settle: false);
+        Step(5);
+
+        Root.FindBelow<PimoPlayset.Stagings.StagingController>()!.GlideTo(asked);
+
+        var views = Watch(steps: 300);
+        Assert.All(views, view => Assert.InRange(view, HalfView - 0.01f, Width - HalfView + 0.01f));
+        Assert.Equal(rest, View, 0.05f);
+    }
+
     private List<float> Watch(int steps) => [.. Enumerable.Range(0, steps).Select(_ => StepAndLook())];
 
     private float StepAndLook()

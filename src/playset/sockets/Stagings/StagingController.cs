@@ -76,6 +76,28 @@ public sealed class StagingController : Component
         }
     }
 
+    /// <summary>
+    /// Glides the view from where it is to rest at a place, or as near to it as the view may go, so that it does not
+    /// spring back from beyond the world's end. It takes over from the opening pan.
+    /// </summary>
+    public void GlideTo(float x)
+    {
+        if (m_PanRoutine is not null)
+        {
+            StopRoutine(m_PanRoutine);
+        }
+
+        m_PanController.Moveable.Velocity =
+            CalculatePanVelocity(ParallaxProjector.ParallaxPosition with { X = RestingPlace(x) });
+    }
+
+    /// <summary>The nearest place to a view's position that the view may rest at, short of springing back.</summary>
+    public float RestingPlace(float x)
+    {
+        var bounds = m_PanController.Limiter.Bounds;
+        return Maths.Clamp(x, -bounds.MarginRight.X, -bounds.MarginLeft.X);
+    }
+
     /// <summary>The velocity with which the view would coast exactly to the target.</summary>
     public Vector2 CalculatePanVelocity(Vector2 targetProjectorPosition)
     {

@@ -1,0 +1,88 @@
+namespace PimoPlix.Playset;
+
+/// <summary>
+/// Where a character goes among the others, worked out from what shows of each across the playset and nothing else:
+/// the free seat nearest where it hides nobody, body or bubble, and shows whole or not at all in each view the playset
+/// may open on; else, or for one who rides, the nearest stretch of floor where it hides nobody and keeps clear of the
+/// fixtures. On the floor it is kept whole or out of the opening views where it can be, and in
+/// the view it is to be seen in where there is room. In a crowd it takes the spot in view where it hides least.
+/// </summary>
+public static class Placing
+{
+    /// <summary>How far apart the spots on the floor are that are tried.</summary>
+    public const float Stride = 0.25f;
+
+    /// <returns>Where it goes, or none when it stays where it is.</returns>
+    public static Place? Find(Newcomer newcomer, IReadOnlyList<Seat> seats, Room room, Views views)
+    {
+        var seat = newcomer.Rides
+            ? null
+            : seats.Index()
+                .Where(seat => IsWhole(seat.Item.Seated.Shown, views.Opening) && Hides(seat.Item.Seated, room) == 0)
+                .OrderBy(seat => MathF.Abs(seat.Item.X - newcomer.Near))
+                .Select(seat => (int?)seat.Index)
+                .FirstOrDefault();
+        if (seat is { } chosen)
+        {
+            return new Place(chosen, seats[chosen].X);
+        }
+
+        if (room.Floor is not { } floor || !float.IsFinite(floor.Left) || !float.IsFinite(floor.Right))
+        {
+            return null;
+        }
+
+        var reach = MathF.Max(MathF.Abs(newcomer.Near - floor.Left), MathF.Abs(newcomer.Near - floor.Right));
+        var spots = Enumerable.Range(0, 2 * (int)(reach / Stride) + 1)
+            .Select(i => newcomer.Near + Stride * ((i + 1) / 2) * (i % 2 == 0 ? 1 : -1))
+            .Select(x => (X: x, Figure: newcomer.Standing.Shifted(x - newcomer.At)))
+            .Where(spot => spot.Figure.Body.IsWithin(floor))
+            .Select(spot => (spot.X, Shown: spot.Figure.Shown, Covered: Covered(spot.Figure, room)))
+            .ToList();
+        if (spots.Where(spot => IsWhole(spot.Shown, views.Opening)).ToList() is { Count: > 0 } whole)
+        {
+            spots = whole;
+        }
+
+        bool InView(Stretch shown) => views.Current is not { } view || shown.IsWithin(view);
+        var best = spots.Where(spot => spot.Covered == 0 && InView(spot.Shown)).Select(spot => (float?)spot.X)
+                .FirstOrDefault()
+            ?? spots.Where(spot => spot.Covered == 0).Select(spot => (float?)spot.X).FirstOrDefault()
+            ?? spots.Where(spot => InView(spot.Shown)).OrderBy(spot => spot.Covered).Select(spot => (float?)spot.X)
+                .FirstOrDefault();
+        return best is { } x ? new Place(null, x) : null;
+    }
+
+    /// <summary>Whole inside each view, or wholly beside it.</summary>
+    private static bool IsWhole(Stretch shown, IReadOnlyList<Stretch> views) => views.All(shown.IsWholeOrOutOf);
+
+    /// <summary>How far it hides the one it hides most of the others.</summary>
+    private static float Hides(Figure figure, Room room) => room.Others.Select(figure.Covers).DefaultIfEmpty().Max();
+
+    /// <summary>How far it hides what it hides most: another character, or a fixture.</summary>
+    private static float Covered(Figure figure, Room room) =>
+        MathF.Max(Hides(figure, room), room.KeepClear.Select(figure.Body.Overlap).DefaultIfEmpty().Max());
+
+    /// <param name="Standing">What shows of it where it stands now.</param>
+    /// <param name="At">Where it stands now.</param>
+    /// <param name="Near">Where to look for a place first.</param>
+    /// <param name="Rides">Whether it sits in a chair of its own, and so takes no seat.</param>
+    public readonly record struct Newcomer(Figure Standing, float At, float Near, bool Rides);
+
+    /// <param name="X">Where the seat is.</param>
+    /// <param name="Seated">What would show of the newcomer sitting there.</param>
+    public readonly record struct Seat(float X, Figure Seated);
+
+    /// <param name="Others">Everyone else who is there.</param>
+    /// <param name="KeepClear">The fixtures that the child works at.</param>
+    /// <param name="Floor">Where a character's body may stand; none for nowhere.</param>
+    public readonly record struct Room(IReadOnlyList<Figure> Others, IReadOnlyList<Stretch> KeepClear, Stretch? Floor);
+
+    /// <param name="Current">The view in which the child is to see the newcomer, if any.</param>
+    /// <param name="Opening">The views the playset may open on, none of whose edges may cut the newcomer.</param>
+    public readonly record struct Views(Stretch? Current, IReadOnlyList<Stretch> Opening);
+
+    /// <param name="Seat">The seat it sits on, by its place in the list; none when it stands.</param>
+    /// <param name="At">Where it goes.</param>
+    public readonly record struct Place(int? Seat, float At);
+}

@@ -1,0 +1,148 @@
+using Glenmo.Content.Creator;
+using Nomsy.Ordering;
+using PimoPlayset.Pieces;
+using PimoPlayset.Rigs.Behaviours;
+using PimoPlix;
+using PimoPlix.Creator;
+using PimoPlix.Creator.Views;
+using PimoPlix.Playset;
+
+namespace Glenmo.Journeys;
+
+/// <summary>
+/// On a usual, a narrow and a wide tablet, a child makes five characters one at a time, the first in a wheelchair, and
+/// another child opens the restaurant with five stored. Each time, no made character stands or sits where another
+/// covers its body, and no order bubble that is shown lies over another, the customers' included. Arms, which swing
+/// and reach for things, do not count as covering.
+/// </summary>
+public sealed class EveryoneInSight : Journey
+{
+    public override void Play(Child child)
+    {
+        foreach (var (width, height) in new[] { (1280, 800), (1024, 768), (2560, 1080) })
+        {
+            var size = $"{width}x{height}";
+            child.Restart(new() { WindowSize = (width, height) });
+            child.EnterRestaurant();
+            for (var slot = 0; slot < 5; slot++)
+            {
+                Make(child, slot, rides: slot == 0);
+                ExpectEveryoneInSight(child, $"{size} number {slot + 1} made");
+                child.Picture($"{size} number {slot + 1} made");
+            }
+
+            child.Restart(new() { WindowSize = (width, height), PrepareData = Store });
+            child.EnterRestaurant();
+            ExpectEveryoneInSight(child, $"{size} five stored");
+            child.Picture($"{size} five stored");
+            foreach (var x in new[] { 5, 35, 85 })
+            {
+                child.PanTo(x);
+                child.Picture($"{size} five stored at {x}");
+            }
+        }
+    }
+
+    private static void Make(Child child, int slot, bool rides)
+    {
+        var creator = child.OpenCreator(slot);
+        if (rides)
+        {
+            var step = child.OpenStep<WheelchairStepView>();
+            for (var tries = 0; tries < 3 && !Rides(creator); tries++)
+            {
+                child.ChooseOption(step, skipping: 1);
+                child.Wait(1);
+            }
+
+            child.Expect(Rides(creator), "the first one to ride");
+            child.CloseStep();
+        }
+
+        child.LeaveCreator();
+        var roster = child.WaitFor<PlaysetPlixRoster>();
+        child.WaitUntil(() => roster.GetPiece(roster.GetMemberSKUAt(slot)) is { SceneObject.IsActive: true });
+        child.WaitUntil(() => child.WaitFor<PlixPlaysetSceneCoordinator>().PlixButton!.IsShown);
+    }
+
+    /// <summary>Once all of them who sit where they order have their bubbles, for a second of swaying.</summary>
+    private static void ExpectEveryoneInSight(Child child, string caption)
+    {
+        var members = child.WaitFor<PlaysetPlixRoster>().Pieces.Values.OfType<Piece>().ToList();
+        var hungers = members.Select(member => member.FindBelow<OrderRequester>()!).ToList();
+        child.WaitUntil(() => hungers.All(hunger =>
+            !hunger.HasOrderingSocket || OrderManager.Instance!.BubbleOf(hunger) is { View.IsShowing: true }));
+        child.WaitForStillView();
+        child.Wait(0.5f);
+        for (var step = 0; step < World.StepsPerSecond; step++)
+        {
+            child.Step();
+            foreach (var member in members)
+            {
+                var body = Body(member.SceneObject);
+                foreach (var other in Characters().Where(other => !IsOneOf(other, member)))
+                {
+                    child.Expect(
+                        body.Max.X <= Body(other.SceneObject).Min.X || Body(other.SceneObject).Max.X <= body.Min.X,
+                        $"{caption}: {member.Name} at {member.Moveable.Position.X} and {other.Name} apart");
+                }
+            }
+
+            var bubbles = World.FindAll<OrderRequester>()
+                .Where(hunger => OrderManager.Instance!.BubbleOf(hunger) is { View.IsShowing: true })
+                .Select(hunger => (hunger.FindAbove<Piece>()!.Name, Shown: Drawn(hunger.Layer.SceneObject)))
+                .ToList();
+            foreach (var (one, other) in bubbles.SelectMany(one => bubbles.Select(other => (one, other))))
+            {
+                child.Expect(
+                    one == other || !Overlap(one.Shown, other.Shown),
+                    $"{caption}: the bubbles of {one.Name} and {other.Name} apart");
+            }
+        }
+    }
+
+    /// <summary>Everyone with a mind of their own, each by the outermost piece that carries them.</summary>
+    private static IEnumerable<Piece> Characters() => World.FindAll<RigBehaviourDriver>()
+        .Select(driver => driver.FindAbove<Piece>()!)
+        .Where(piece => piece.SceneObject.IsActive)
+        .Select(Outermost)
+        .Distinct();
+
+    private static Piece Outermost(Piece piece) =>
+        piece.SceneObject.Parent?.FindAbove<Piece>() is { } carrier ? Outermost(carrier) : piece;
+
+    private static bool IsOneOf(Piece one, Piece other) =>
+        one.SceneObject.IsAtOrBelow(other.SceneObject) || other.SceneObject.IsAtOrBelow(one.SceneObject);
+
+    private static bool Overlap(Bounds one, Bounds other) => one.Min.X < other.Max.X && other.Min.X < one.Max.X
+        && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
+
+    /// <summary>What is drawn of a character, less its arms.</summary>
+    private static Bounds Body(SceneObject character) =>
+        Drawn(character, part => !part.SceneObject.Path.Contains("/Arm ", StringComparison.Ordinal));
+
+    private static Bounds Drawn(SceneObject thing, Func<Drawable, bool>? counts = null) => thing
+        .FindAllBelow<Drawable>()
+        .Where(part => part.IsActiveAndEnabled && part is not ParticleSystem && (counts?.Invoke(part) ?? true))
+        .Select(part => part.Bounds)
+        .Aggregate((all, next) => all.Including(next));
+
+    private static bool Rides(CharacterCreatorSceneController creator) => new PlixCharacterDefinition(
+        creator.CharacterDefinition).ToJson().Contains("\"wheelchairs/", StringComparison.Ordinal);
+
+    private static void Store(string folder)
+    {
+        Mannequin[] children =
+        [
+            new Mannequin(Wardrobe.Bodies[1]).Wearing(Wardrobe.Wheelchairs, "powered"),
+            new(Wardrobe.Bodies[0]),
+            new Mannequin(Wardrobe.Bodies[2]).Wearing(Wardrobe.HairStyles, "afro"),
+            new Mannequin(Wardrobe.Bodies[3]).Wearing(Wardrobe.Wheelchairs, "sport"),
+            new(Wardrobe.Bodies[1]),
+        ];
+        foreach (var (slot, one) in children.Index())
+        {
+            SafeFile.Write($"{folder}/PimoPlix/CharacterStorage/{slot}.json", one.Record.ToJson());
+        }
+    }
+}
