@@ -1,13 +1,14 @@
 using System.Diagnostics;
 using Glenmo.Desktop;
+using PimoPlix.Playset;
 
 namespace Glenmo.Workbench;
 
 /// <summary>
 /// A folder of the data folder refuses the user entry, as one made by a start as root does. The child makes a
-/// character and taps the tick: the app must go on, and say that the folder refuses entry rather than that it is a
-/// special file. The refusal is faked in the file probe, and then made real for a user who is not root: as root, a
-/// user is made for it, since no folder refuses root.
+/// character and taps the tick: the app must go on, with the character playing in the restaurant, and say that the
+/// folder refuses entry rather than that it is a special file. The refusal is faked in the file probe, and then made
+/// real for a user who is not root: as root, a user is made for it, since no folder refuses root.
 /// </summary>
 internal sealed class RefusedFolders : Ordeal
 {
@@ -34,8 +35,10 @@ internal sealed class RefusedFolders : Ordeal
         child.ExpectError("Failed to save character JSON");
         child.ExpectError(Refusal);
         child.EnterRestaurant();
+        var member = child.WaitFor<PlaysetPlixRoster>().GetMemberSKUAt(0);
         child.OpenCreator(slot: 0);
         var taps = child.LeaveCreator();
+        child.Piece(member);
         child.Wait(3);
 
         var lines = tablet.Log.Lines;
