@@ -1,5 +1,7 @@
 using Glenmo.Content.Kit;
 using Glenmo.Desktop;
+using PimoLocalization;
+using StandaloneStore;
 using static PimoStore.AccountContactUsForm;
 
 namespace Glenmo.ParentScreens.Tests;
@@ -10,40 +12,52 @@ namespace Glenmo.ParentScreens.Tests;
 /// </summary>
 public sealed class ShadeTests() : ScreensTest(Offscreen.Equip)
 {
-    public static TheoryData<string, string, int, int> Dialogs => new()
+    /// <summary>Every dialog that opens over a form, and some again in the longer languages and other shapes.</summary>
+    public static TheoryData<string, string, string, int, int> Dialogs => new()
     {
-        { "create", "missing email", 1280, 800 },
-        { "create", "invalid email", 1280, 800 },
-        { "create", "missing password", 1280, 800 },
-        { "create", "policy", 1280, 800 },
-        { "create", "not set up", 1280, 800 },
-        { "create", "documents", 1280, 800 },
-        { "sign in", "missing email", 1280, 800 },
-        { "sign in", "invalid email", 1280, 800 },
-        { "sign in", "missing password", 1280, 800 },
-        { "sign in", "not set up", 1280, 800 },
-        { "forgot", "missing email", 1280, 800 },
-        { "forgot", "invalid email", 1280, 800 },
-        { "forgot", "not set up", 1280, 800 },
-        { "contact", "missing email", 1280, 800 },
-        { "contact", "missing question", 1280, 800 },
-        { "contact", "missing description", 1280, 800 },
-        { "contact", "not set up", 1280, 800 },
-        { "delete", "missing email", 1280, 800 },
-        { "delete", "invalid email", 1280, 800 },
-        { "delete", "not set up", 1280, 800 },
-        { "create", "missing email", 1024, 768 },
-        { "sign in", "not set up", 1024, 768 },
-        { "contact", "missing description", 1024, 768 },
-        { "create", "policy", 2560, 1080 },
-        { "sign in", "missing password", 2560, 1080 },
-        { "contact", "not set up", 2560, 1080 },
+        { "create", "missing email", "en-US", 1280, 800 },
+        { "create", "invalid email", "en-US", 1280, 800 },
+        { "create", "missing password", "en-US", 1280, 800 },
+        { "create", "policy", "en-US", 1280, 800 },
+        { "create", "not set up", "en-US", 1280, 800 },
+        { "create", "documents", "en-US", 1280, 800 },
+        { "sign in", "missing email", "en-US", 1280, 800 },
+        { "sign in", "invalid email", "en-US", 1280, 800 },
+        { "sign in", "missing password", "en-US", 1280, 800 },
+        { "sign in", "not set up", "en-US", 1280, 800 },
+        { "forgot", "missing email", "en-US", 1280, 800 },
+        { "forgot", "invalid email", "en-US", 1280, 800 },
+        { "forgot", "not set up", "en-US", 1280, 800 },
+        { "contact", "missing email", "en-US", 1280, 800 },
+        { "contact", "missing question", "en-US", 1280, 800 },
+        { "contact", "missing description", "en-US", 1280, 800 },
+        { "contact", "not set up", "en-US", 1280, 800 },
+        { "delete", "missing email", "en-US", 1280, 800 },
+        { "delete", "invalid email", "en-US", 1280, 800 },
+        { "delete", "not set up", "en-US", 1280, 800 },
+        { "create", "missing email", "de-DE", 1024, 768 },
+        { "sign in", "not set up", "de-DE", 1024, 768 },
+        { "contact", "missing description", "de-DE", 1024, 768 },
+        { "create", "policy", "ja-JP", 2560, 1080 },
+        { "sign in", "missing password", "ja-JP", 2560, 1080 },
+        { "contact", "not set up", "ja-JP", 2560, 1080 },
+        { "sign in", "missing email", "ru-RU", 1024, 768 },
+        { "create", "policy", "ru-RU", 1024, 768 },
+        { "delete", "not set up", "ja-JP", 2560, 1080 },
+        { "forgot", "invalid email", "de-DE", 1024, 768 },
     };
 
     [Theory]
     [MemberData(nameof(Dialogs))]
-    public void TheCharacterBesideAFormDimsWithItsCard(string flow, string fault, int width, int height)
+    public void TheCharacterBesideAFormDimsWithItsCard(string flow, string fault, string locale, int width, int height)
     {
+        // As the app adds them at launch.
+        foreach (var strings in new[] { StandaloneStrings.ScreensPath, StandaloneStrings.AccountPath })
+        {
+            LocalizationUtil.AddLocalizedStringReference(Resources.Load<LocalizedStringReference>(strings));
+        }
+
+        Locale.Current = new Locale(locale, [new Language(locale[..2])]);
         Device.Current.ScreenSize = (width, height);
         var form = Open(flow, fault);
         Fill(form, fault);
