@@ -65,8 +65,27 @@ public sealed class ShadeTests() : ScreensTest(Offscreen.Equip)
         Tap(SubmitButton(form, fault));
         var dialog = Top<ActionView>();
         Assert.Equal(2, Runner.OpenCount);
-        var after = Picture();
+        ExpectDimmedAlike(form, dialog, before, Picture());
+    }
 
+    [Fact]
+    public void TheCharacterStaysDimmedWhenTheWindowChangesShapeUnderADialog()
+    {
+        Device.Current.ScreenSize = (1024, 768);
+        var form = Open("sign in", "missing email");
+        var before = Picture();
+        Device.Current.ScreenSize = (2560, 1080);
+        Step();
+        Tap(SubmitButton(form, "missing email"));
+        var dialog = Top<ErrorAccountMissingEmailView>();
+        Picture();
+        Device.Current.ScreenSize = (1024, 768);
+        ExpectDimmedAlike(form, dialog, before, Picture());
+    }
+
+    private static void ExpectDimmedAlike(
+        AbstractAccountFormView form, ActionView dialog, Texture before, Texture after)
+    {
         var (card, character) = Dimming(form, dialog, before, after);
         Assert.InRange(card, 0.2f, 0.5f);
         Assert.InRange(character, card - 0.03f, card + 0.03f);
