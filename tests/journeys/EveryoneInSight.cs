@@ -142,7 +142,7 @@ public sealed class EveryoneInSight : Journey
         ];
         foreach (var (slot, one) in children.Index())
         {
-            SafeFile.Write($"{folder}/PimoPlix/CharacterStorage/{slot}.json", one.Record.ToJson());
+            new StoredFiles([folder]).Write($"{folder}/PimoPlix/CharacterStorage/{slot}.json", one.Record.ToJson());
         }
     }
 }
