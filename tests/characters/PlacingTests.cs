@@ -15,7 +15,18 @@ public sealed class PlacingTests
         { "not behind a rider", Nobody with { Seats = [3, 6], Others = [3.5f] }, new Place(1, 6) },
         { "not where the bubbles meet", Nobody with { Seats = [3, 6], Others = [1.5f] }, new Place(1, 6) },
         { "not cut by a view it opens on", Nobody with { Seats = [3, 6], Opening = [new(-4, 3.6f)] }, new Place(1, 6) },
-        { "a rider takes no seat", Nobody with { Seats = [3], Rides = true, Near = 3 }, new Place(null, 3) },
+        {
+            "a rider takes no seat, and stands clear of it", Nobody with { Seats = [3], Rides = true, Near = 3 },
+            new Place(null, 0.75f)
+        },
+        {
+            "a rider stands past a seat that another hides", Nobody with { Seats = [0], Others = [1], Rides = true },
+            new Place(null, -1.25f)
+        },
+        {
+            "before a free seat rather than over another",
+            Nobody with { Seats = [2.25f], Others = [0], Floor = new(-1, 3), Rides = true }, new Place(null, 2.25f)
+        },
         { "a seat before a fixture", Nobody with { Seats = [3], KeepClear = [new(2, 4)] }, new Place(0, 3) },
         { "no seat but on the floor", Nobody with { Seats = [1.5f], Others = [0] }, new Place(null, -2.25f) },
         { "clear of another, bubble and all", Nobody with { Others = [0] }, new Place(null, -2.25f) },

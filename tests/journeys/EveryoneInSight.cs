@@ -22,7 +22,7 @@ public sealed class EveryoneInSight : Journey
         foreach (var (width, height) in new[] { (1280, 800), (1024, 768), (2560, 1080) })
         {
             var size = $"{width}x{height}";
-            child.Restart(new() { WindowSize = (width, height) });
+            child.Restart(new() { WindowSize = (width, height), PrepareData = Empty });
             child.EnterRestaurant();
             for (var slot = 0; slot < 5; slot++)
             {
@@ -130,6 +130,9 @@ public sealed class EveryoneInSight : Journey
     private static bool Rides(CharacterCreatorSceneController creator) => new PlixCharacterDefinition(
         creator.CharacterDefinition).ToJson().Contains("\"wheelchairs/", StringComparison.Ordinal);
 
+    /// <summary>A tablet of its own for each shape, on which nobody has been made yet.</summary>
+    private static void Empty(string folder) => Directory.Delete(folder, recursive: true);
+
     private static void Store(string folder)
     {
         Mannequin[] children =
@@ -142,7 +145,7 @@ public sealed class EveryoneInSight : Journey
         ];
         foreach (var (slot, one) in children.Index())
         {
-            SafeFile.Write($"{folder}/PimoPlix/CharacterStorage/{slot}.json", one.Record.ToJson());
+            new StoredFiles([folder]).Write($"{folder}/PimoPlix/CharacterStorage/{slot}.json", one.Record.ToJson());
         }
     }
 }

@@ -4,7 +4,7 @@ namespace PimoPlix.Playset;
 /// Where a character goes among the others, worked out from what shows of each across the playset and nothing else:
 /// the free seat nearest where it hides nobody, body or bubble, and shows whole or not at all in each view the playset
 /// may open on; else, or for one who rides, the nearest stretch of floor where it hides nobody and keeps clear of the
-/// fixtures. On the floor it is kept whole or out of the opening views where it can be, and in
+/// fixtures and of the seats that others could still take. On the floor it is kept whole or out of the opening views where it can be, and in
 /// the view it is to be seen in where there is room. In a crowd it takes the spot in view where it hides least.
 /// </summary>
 public static class Placing
@@ -15,11 +15,13 @@ public static class Placing
     /// <returns>Where it goes, or none when it stays where it is.</returns>
     public static Place? Find(Newcomer newcomer, IReadOnlyList<Seat> seats, Room room, Views views)
     {
+        // A seat that someone could still take stays free of those who stand, as a fixture does.
+        var free = seats.Index()
+            .Where(seat => IsWhole(seat.Item.Seated.Shown, views.Opening) && Hides(seat.Item.Seated, room) == 0)
+            .ToList();
         var seat = newcomer.Rides
             ? null
-            : seats.Index()
-                .Where(seat => IsWhole(seat.Item.Seated.Shown, views.Opening) && Hides(seat.Item.Seated, room) == 0)
-                .OrderBy(seat => MathF.Abs(seat.Item.X - newcomer.Near))
+            : free.OrderBy(seat => MathF.Abs(seat.Item.X - newcomer.Near))
                 .Select(seat => (int?)seat.Index)
                 .FirstOrDefault();
         if (seat is { } chosen)
@@ -37,17 +39,24 @@ public static class Placing
             .Select(i => newcomer.Near + Stride * ((i + 1) / 2) * (i % 2 == 0 ? 1 : -1))
             .Select(x => (X: x, Figure: newcomer.Standing.Shifted(x - newcomer.At)))
             .Where(spot => spot.Figure.Body.IsWithin(floor))
-            .Select(spot => (spot.X, Shown: spot.Figure.Shown, Covered: Covered(spot.Figure, room)))
+            .Select(spot => (
+                spot.X,
+                Shown: spot.Figure.Shown,
+                Covered: Covered(spot.Figure, room),
+                BeforeSeat: free.Any(seat => spot.Figure.Covers(seat.Item.Seated) > 0)))
             .ToList();
         if (spots.Where(spot => IsWhole(spot.Shown, views.Opening)).ToList() is { Count: > 0 } whole)
         {
             spots = whole;
         }
 
+        // Rather out of view than before a free seat, and rather before one than over another: the nearest first in each.
         bool InView(Stretch shown) => views.Current is not { } view || shown.IsWithin(view);
-        var best = spots.Where(spot => spot.Covered == 0 && InView(spot.Shown)).Select(spot => (float?)spot.X)
+        var best = spots.Where(spot => spot.Covered == 0)
+                .OrderBy(spot => spot.BeforeSeat)
+                .ThenBy(spot => !InView(spot.Shown))
+                .Select(spot => (float?)spot.X)
                 .FirstOrDefault()
-            ?? spots.Where(spot => spot.Covered == 0).Select(spot => (float?)spot.X).FirstOrDefault()
             ?? spots.Where(spot => InView(spot.Shown)).OrderBy(spot => spot.Covered).Select(spot => (float?)spot.X)
                 .FirstOrDefault();
         return best is { } x ? new Place(null, x) : null;

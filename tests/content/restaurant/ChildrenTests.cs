@@ -45,7 +45,9 @@ public sealed class ChildrenTests : WorldTest
         Store(0, Child().Wearing(Wardrobe.Wheelchairs, "sport"));
         Open();
         StepSeconds(3);
-        Member(0)!.Moveable.LocalPosition += new Vector2(-9, 0);
+        // The child takes the rider elsewhere, inside the world's ends.
+        var rider = Member(0)!.Moveable;
+        rider.Position = rider.Position with { X = 25 - m_Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition.X };
         var left = Placed(Member(0)!);
 
         Tap(s_Button);
