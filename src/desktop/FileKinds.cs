@@ -15,6 +15,7 @@ public static unsafe partial class FileKinds
     private const int NoSuchFile = 2;
     private const int Denied = 13;
     private const int NotAFolder = 20;
+    private const int NameTooLong = 36;
     private const int NotImplemented = 38;
 
     // A sandbox may refuse the call for every path; then the engine's own guess serves for all of them.
@@ -40,7 +41,8 @@ public static unsafe partial class FileKinds
     /// <param name="isCallRefused">Whether the system refuses the call whatever the path.</param>
     internal static FileKind? Answer(string path, int error, Func<bool> isCallRefused) => error switch
     {
-        NoSuchFile or NotAFolder => FileKind.Missing,
+        // A name longer than the system allows names nothing, as one that passes through a plain file does.
+        NoSuchFile or NotAFolder or NameTooLong => FileKind.Missing,
         NotImplemented => null,
         NotPermitted when isCallRefused() => null,
         Denied or NotPermitted => throw new UnauthorizedAccessException(

@@ -17,7 +17,7 @@ public sealed class StorageTests()
         (string Name, FileKind Kind)[] cases =
         [
             ("file", FileKind.File), ("link", FileKind.Link), ("pipe", FileKind.Special), ("", FileKind.Folder),
-            ("missing", FileKind.Missing), ("file/below", FileKind.Missing),
+            ("missing", FileKind.Missing), ("file/below", FileKind.Missing), (new('9', 300), FileKind.Missing),
         ];
         Assert.All(cases, each => Assert.Equal(each.Kind, FileKinds.Of(Path.Combine(DataFolder, each.Name))));
         Assert.Equal(FileKind.Special, FileKinds.Of("/dev/zero"));
