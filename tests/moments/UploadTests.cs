@@ -8,10 +8,14 @@ namespace PimoMoments.Tests;
 
 public sealed class UploadTests : WorldTest
 {
+    // A folder of the queue that the user may not enter, as one that a start as root leaves behind.
+    private static string? s_Refused;
+
     private readonly LocalServer m_Server = new();
     private FakeMomentsAdaptor m_Host = null!;
 
     public UploadTests()
+        : base(ports => ports with { StoredFiles = new(ports.Device, Refuse) })
     {
         BuiltIn.Add(MomentsCache.ConfigurationResource, new TextAsset { Text = """{"enabled":true}""" });
         BuiltIn.Add(StorePrefs.ResourcePath, new StorePrefs());
@@ -168,6 +172,26 @@ public sealed class UploadTests : WorldTest
         Assert.Equal(2, m_Server.RequestsTo("/moments").Count);
         Assert.Equal(2, Directory.GetDirectories(Queue).Length);
     }
+
+    [Fact]
+    public void AMomentWhoseFolderRefusesEntryIsPassedOverAndTheRestAreDelivered()
+    {
+        var refused = Save();
+        var files = Contents(Save());
+        s_Refused = refused + Path.DirectorySeparatorChar;
+
+        MomentsCache.Instance!.StartProcessingUpdate();
+        FinishPass();
+
+        Assert.Equal(files, Contents(Assert.Single(Kept)));
+        s_Refused = null;
+        Assert.Equal([refused], Directory.GetDirectories(Queue));
+    }
+
+    private static FileKind? Refuse(string path) =>
+        s_Refused is { } refused && path.StartsWith(refused, StringComparison.Ordinal)
+            ? throw new UnauthorizedAccessException($"{path} cannot be reached: a folder on the way refuses entry.")
+            : null;
 
     private static List<string> Contents(string folder) => [.. Directory.GetFiles(folder).Order()
         .Select(path => $"{Path.GetFileName(path)} {Convert.ToBase64String(File.ReadAllBytes(path))}")];

@@ -248,14 +248,14 @@ public sealed class MomentsCache : Component
         return isCopied ? name : null;
     }
 
-    private static void CleanUp(string accountFolder, bool isForced)
-    {
-        if (SafeFile.KindOf(accountFolder) != FileKind.Missing)
+    private static void CleanUp(string accountFolder, bool isForced) =>
+        Attempt($"Exception while trying to clean up Moments in '{accountFolder}'", () =>
         {
-            Attempt($"Exception while trying to clean up Moments in '{accountFolder}'", () =>
-                Evict(accountFolder, isForced));
-        }
-    }
+            if (SafeFile.KindOf(accountFolder) != FileKind.Missing)
+            {
+                Evict(accountFolder, isForced);
+            }
+        });
 
     private static void Evict(string accountFolder, bool isForced)
     {

@@ -61,7 +61,7 @@ internal sealed class UploadPass(MomentsCache cache)
     private IEnumerator Process(string folder)
     {
         var path = Path.Combine(folder, MomentsCache.MomentFilename);
-        if (SafeFile.KindOf(path) != FileKind.File)
+        if (!IsPlainFile(path))
         {
             yield break;
         }
@@ -127,7 +127,7 @@ internal sealed class UploadPass(MomentsCache cache)
         }
 
         var path = Path.Combine(folder, asset.Filename);
-        if (SafeFile.KindOf(path) != FileKind.File)
+        if (!IsPlainFile(path))
         {
             Log.Error($"Could not find requested file to upload: '{path}'", Moments);
         }
@@ -203,6 +203,20 @@ internal sealed class UploadPass(MomentsCache cache)
             SafeFile.DeleteFolder(folder);
         }
     });
+
+    // A moment that a folder on the way keeps from this user waits, as one on a full disk would, and the rest go on.
+    private static bool IsPlainFile(string path)
+    {
+        try
+        {
+            return SafeFile.KindOf(path) == FileKind.File;
+        }
+        catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))
+        {
+            Log.Warning($"A moment cannot be read, and waits: {exception.Message}", Moments);
+            return false;
+        }
+    }
 
     private void Fail(string message)
     {
