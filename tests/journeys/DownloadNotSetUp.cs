@@ -11,8 +11,7 @@ namespace Glenmo.Journeys;
 /// </summary>
 public sealed class DownloadNotSetUp : Journey
 {
-    private static readonly Lazy<string> s_Content = new(() =>
-        RemoteContent.Bake("downloaded-from-nowhere", "--hosted", "nomsy-resources", "--cloud", "nomsy-scenes"));
+    private static readonly Lazy<string> s_Content = new(() => RemoteContent.Downloaded("downloaded-from-nowhere"));
 
     public override TabletSetup Setup => new() { Content = s_Content.Value };
 

@@ -18,8 +18,7 @@ public sealed class Downloading : Journey
 {
     private const string Hosted = "/hosted/android/nomsy-resources";
 
-    private static readonly Lazy<string> s_Content = new(() =>
-        RemoteContent.Bake("downloaded", "--hosted", "nomsy-resources", "--cloud", "nomsy-scenes"));
+    private static readonly Lazy<string> s_Content = new(() => RemoteContent.Downloaded("downloaded"));
 
     public override TabletSetup Setup => new() { HasServices = true, Content = s_Content.Value };
 

@@ -11,8 +11,7 @@ namespace Glenmo.Journeys;
 /// </summary>
 public sealed class RetryWipe : Journey
 {
-    private static readonly Lazy<string> s_Content = new(() =>
-        RemoteContent.Bake("downloaded-again", "--hosted", "nomsy-resources", "--cloud", "nomsy-scenes"));
+    private static readonly Lazy<string> s_Content = new(() => RemoteContent.Downloaded("downloaded-again"));
 
     public override TabletSetup Setup => new() { HasServices = true, Content = s_Content.Value };
 

@@ -5,6 +5,11 @@ namespace Glenmo.Workbench;
 /// <summary>The app's content baked anew, so that some of its bundles are downloaded rather than shipped.</summary>
 public static class RemoteContent
 {
+    /// <summary>The restaurant as it is downloaded: resources from a content host, scenes from the cloud.</summary>
+    /// <param name="name">Tells it from other such bakes, so that journeys side by side bake apart.</param>
+    public static string Downloaded(string name) =>
+        Bake(name, "--hosted", "nomsy-resources", "--cloud", "nomsy-scenes");
+
     /// <summary>Bakes it unless it is fresh, and gives its folder for <see cref="TabletSetup.Content"/>.</summary>
     /// <param name="name">Tells it from other such bakes.</param>
     /// <param name="marks">What the baker is told, such as "--hosted", "nomsy-resources".</param>
