@@ -15,6 +15,7 @@ public sealed class TextTests : WorldTest
     [InlineData("one <b>two three</b>", 100, "one |two three")]
     [InlineData("one <color=red>two three</color> four", 100, "one |two three |four")]
     [InlineData("<b>one two three</b>", 100, "one two |three")]
+    [InlineData("one <b>two three four</b>", 100, "one two |three four")]
     public void LinesBreakWhereAReaderExpects(string text, float width, string lines)
     {
         var layout = new TextLayout(text, s_Style, new Vector2(width, 0));

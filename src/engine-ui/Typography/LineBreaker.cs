@@ -8,7 +8,7 @@ public readonly record struct TextLine(
 
 /// <summary>
 /// Cuts shaped text into lines: at blanks and hyphens, and between the signs of Japanese and Chinese. Words that are
-/// set apart in bold or in colour stay together on a line if anything else can give way.
+/// set apart in bold or in colour stay together on a line if anything else can give way and a line can hold them.
 /// </summary>
 internal static class LineBreaker
 {
@@ -68,11 +68,38 @@ internal static class LineBreaker
             if (pen > maxWidth + Slack)
             {
                 cutsWord |= lastChance == start;
-                return lastOutside != start ? lastOutside : lastChance == start ? end : lastChance;
+                return lastOutside != start && FitsWhole(text, lastOutside, size, maxWidth) ? lastOutside
+                    : lastChance == start ? end : lastChance;
             }
         }
 
         return end;
+    }
+
+    /// <summary>
+    /// Whether a line can hold what is kept together from here: up to the next chance to break outside set-apart words.
+    /// Moving words that a line cannot hold to the next one would split them all the same, a line later.
+    /// </summary>
+    private static bool FitsWhole(ShapedText text, int from, float size, float maxWidth)
+    {
+        var (plain, pen) = (text.Plain, 0f);
+        for (var i = from; i < plain.Length && plain[i] != '\n'; i++)
+        {
+            var advance = text.AdvanceAt(i, size);
+            if (i != from && advance != 0 && !IsBlank(plain[i]) && MayBreak(plain[i - 1], plain[i])
+                && !(IsSetApart(text, i - 1) && IsSetApart(text, i)))
+            {
+                return true;
+            }
+
+            pen += advance;
+            if (!IsBlank(plain[i]) && pen > maxWidth + Slack)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static bool IsSetApart(ShapedText text, int index) =>
