@@ -149,6 +149,29 @@ public sealed class StorageTests : WorldTest
     }
 
     [Fact]
+    public void AResultSaysWhetherTheCharacterWasWrittenKeptForNowOrRefused()
+    {
+        ExpectError("Failed to save character JSON");
+        ExpectError("Exception");
+        Directory.CreateDirectory(Path.Combine(Folder, ".0.json.draft"));
+        Directory.CreateDirectory(Path.Combine(Folder, "1.json"));
+        (Action<Action<PlixStorageResult>> Call, PlixStorageOutcome Outcome)[] cases =
+        [
+            (done => PlixCharacterStorage.Save(new(2, Character()), done), PlixStorageOutcome.Done),
+            (done => PlixCharacterStorage.Save(new(0, Character()), done), PlixStorageOutcome.KeptForNow),
+            (done => PlixCharacterStorage.Save(new(0), done), PlixStorageOutcome.Refused),
+            (done => PlixCharacterStorage.Load(0, done), PlixStorageOutcome.Done),
+            (done => PlixCharacterStorage.Delete(1, done), PlixStorageOutcome.Refused),
+        ];
+        Assert.All(cases, each =>
+        {
+            PlixStorageOutcome? outcome = null;
+            each.Call(result => outcome = result.Outcome);
+            Assert.Equal(each.Outcome, outcome);
+        });
+    }
+
+    [Fact]
     public void ACharacterThatCouldNotBeSavedIsKeptOnlyByTheProviderThatFailed()
     {
         ExpectError("Failed to save character JSON");

@@ -28,6 +28,10 @@ public static class PlixCharacterStorage
     private static Keeper Current => s_Keeper ??= new(new LocalPlixStorageProvider());
 
     /// <summary>Writes first what could not be saved before, then this.</summary>
+    /// <param name="completed">
+    /// Told whether the character was written, kept until the app closes, or refused (<see
+    /// cref="PlixStorageResult.Outcome"/>).
+    /// </param>
     public static void Save(PlixStoredCharacter storedCharacter, Action<PlixStorageResult>? completed = null) =>
         Current.Save(storedCharacter, completed + (result => DidCompleteSave?.Invoke(result)));
 
@@ -111,7 +115,7 @@ public static class PlixCharacterStorage
 
             // A copy, since the caller may go on changing what it saved.
             m_Unsaved[index] = new PlixCharacterDefinition(definition);
-            return result;
+            return result with { IsKeptForNow = true };
         }
     }
 }
