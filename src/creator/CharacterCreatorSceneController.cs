@@ -14,8 +14,6 @@ public sealed class CharacterCreatorSceneController : SceneController
 {
     private const float MusicFadeDuration = 0.5f;
 
-    private int m_FailedSaves;
-
     [Stored] public ICharacterCreator CharacterCreator { get; internal set; } = null!;
 
     [Stored] public ICharacterCreatorView? CharacterCreatorView { get; internal set; }
@@ -165,27 +163,22 @@ public sealed class CharacterCreatorSceneController : SceneController
 
     private void OnReadyToEdit(PlixCharacterDefinition definition) => IsSelfReady = true;
 
-    // A failed save keeps the child here with the edit, to try again. But a disk that is full or read-only fails every
-    // save alike, so after a second failure in a row the child may leave: the storage keeps the character until the
-    // app closes, where it plays like a saved one. Only its moment is left out, which that disk would refuse too.
+    // A save that kept nothing keeps the child here with the edit, to try again. One that the storage keeps until the
+    // app closes plays like a saved one, so the child may leave; only its moment is left out, which a disk that
+    // refused the character would refuse too.
     private void OnSaveCompleted(PlixStorageResult result)
     {
-        m_FailedSaves = result.IsSuccessful ? 0 : m_FailedSaves + 1;
-        if (!CanNavigate || m_FailedSaves == 1)
+        if (!CanNavigate || result.Outcome == PlixStorageOutcome.Refused)
         {
             ShowNavigateBackButton();
         }
-        else if (m_FailedSaves > 1)
+        else if (result.Outcome == PlixStorageOutcome.KeptForNow || MomentsController is not { } moments)
         {
             OnMomentCheckCompleted();
-        }
-        else if (MomentsController is { } moments)
-        {
-            moments.DoMomentCheck(_ => OnMomentCheckCompleted());
         }
         else
         {
-            OnMomentCheckCompleted();
+            moments.DoMomentCheck(_ => OnMomentCheckCompleted());
         }
     }
 

@@ -5,8 +5,11 @@ namespace Glenmo.Desktop;
 /// <summary>Where the app keeps its own files, its external storage and the pictures that it saves.</summary>
 public sealed record DataFolders(string Data, string External, string Pictures)
 {
-    /// <summary>The rules that the data folder and external storage are held to, from before the app starts.</summary>
-    public StoredFiles StoredFiles { get; } = new([Data, External], FileKinds.OfThisSystem);
+    /// <summary>
+    /// The rules that the data folder and external storage are held to, from before the app starts. Made afresh from
+    /// the folders, so that a copy for other folders holds those to them.
+    /// </summary>
+    public StoredFiles StoredFiles => new([Data, External], FileKinds.OfThisSystem);
 
     public static DataFolders OfUser()
     {
@@ -29,11 +32,11 @@ public sealed record DataFolders(string Data, string External, string Pictures)
     /// <exception cref="StartupException">The folder is new, and cannot be written to.</exception>
     public bool Prepare()
     {
-        var probe = Path.Combine(Data, $".probe-{ProcessId}");
+        var (files, probe) = (StoredFiles, Path.Combine(Data, $".probe-{ProcessId}"));
         try
         {
-            StoredFiles.Write(probe, []);
-            StoredFiles.Delete(probe);
+            files.Write(probe, []);
+            files.Delete(probe);
             return true;
         }
         catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))

@@ -1,10 +1,27 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Glenmo.Engine;
 
 /// <summary>
 /// All that the engine asks of the machine. A port left empty is simply absent: no picture, no sound.
 /// </summary>
-public sealed record Ports(Device Device)
+public sealed record Ports
 {
+    public Ports(Device device) => Device = device;
+
+    /// <summary>The machine's folders and screen. The rules of the stored files follow it.</summary>
+    public Device Device
+    {
+        get;
+
+        [MemberNotNull(nameof(StoredFiles))]
+        init
+        {
+            field = value;
+            StoredFiles = new(value, FileProbe);
+        }
+    }
+
     public IGraphics? Graphics { get; init; }
 
     /// <summary>Without it every character is a block half an em wide.</summary>
@@ -25,10 +42,24 @@ public sealed record Ports(Device Device)
     public string ShippedFolder { get; init; } = "";
 
     /// <summary>
-    /// The rules that the data folder and external storage are held to. Without a probe of the system's, a special
-    /// file, such as a pipe, passes for a plain one.
+    /// What a path names, asked of the system without following a link (see <see cref="StoredFiles"/>). Without one,
+    /// a special file, such as a pipe, passes for a plain one.
     /// </summary>
-    public StoredFiles StoredFiles { get; init; } = new(Device);
+    public Func<string, FileKind?>? FileProbe
+    {
+        get;
+        init
+        {
+            field = value;
+            StoredFiles = new(Device, value);
+        }
+    }
+
+    /// <summary>
+    /// The rules that the data folder and external storage are held to, made from the device and the probe: a copy
+    /// with either of its own has rules of its own.
+    /// </summary>
+    public StoredFiles StoredFiles { get; private set; }
 
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
 

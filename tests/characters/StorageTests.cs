@@ -119,10 +119,8 @@ public sealed class StorageTests : WorldTest
         Assert.Equal(["caller False", "listener False"], heard);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ACharacterThatCouldNotBeSavedPlaysOnAndIsWrittenOnceTheDiskLetsIt(bool byAnotherSave)
+    [Fact]
+    public void ACharacterThatCouldNotBeSavedPlaysOnAndIsWrittenAtTheNextSaveOnceTheDiskLetsIt()
     {
         ExpectError("Failed to save character JSON");
         ExpectError("Exception");
@@ -137,18 +135,54 @@ public sealed class StorageTests : WorldTest
         Assert.Equal(("new", "old"), (RigOf(Load()), RigOf(PlixCharacterDefinition.FromJson(File.ReadAllText(File0)))));
         Assert.Contains(Logged, line => line.StartsWith("Character 0 could not be saved, so it is kept"));
 
+        // Reading it is no reason to try the disk again.
+        var failures = Logged.Count(line => line.StartsWith("Failed to save character JSON"));
         obstacle.Delete();
-        if (byAnotherSave)
-        {
-            PlixCharacterStorage.Save(new(1, Character(Part("another"))));
-        }
-        else
-        {
-            Load();
-        }
+        Load();
+        Load();
+        Assert.Equal(failures, Logged.Count(line => line.StartsWith("Failed to save character JSON")));
+        Assert.Equal("old", RigOf(PlixCharacterDefinition.FromJson(File.ReadAllText(File0))));
 
+        PlixCharacterStorage.Save(new(1, Character(Part("another"))));
         Restart();
         Assert.Equal("new", RigOf(Load()));
+    }
+
+    [Fact]
+    public void AResultSaysWhetherTheCharacterWasWrittenKeptForNowOrRefused()
+    {
+        ExpectError("Failed to save character JSON");
+        ExpectError("Exception");
+        Directory.CreateDirectory(Path.Combine(Folder, ".0.json.draft"));
+        Directory.CreateDirectory(Path.Combine(Folder, "1.json"));
+        (Action<Action<PlixStorageResult>> Call, PlixStorageOutcome Outcome)[] cases =
+        [
+            (done => PlixCharacterStorage.Save(new(2, Character()), done), PlixStorageOutcome.Done),
+            (done => PlixCharacterStorage.Save(new(0, Character()), done), PlixStorageOutcome.KeptForNow),
+            (done => PlixCharacterStorage.Save(new(0), done), PlixStorageOutcome.Refused),
+            (done => PlixCharacterStorage.Load(0, done), PlixStorageOutcome.Done),
+            (done => PlixCharacterStorage.Delete(1, done), PlixStorageOutcome.Refused),
+        ];
+        Assert.All(cases, each =>
+        {
+            PlixStorageOutcome? outcome = null;
+            each.Call(result => outcome = result.Outcome);
+            Assert.Equal(each.Outcome, outcome);
+        });
+    }
+
+    [Fact]
+    public void ACharacterThatCouldNotBeSavedIsKeptOnlyByTheProviderThatFailed()
+    {
+        ExpectError("Failed to save character JSON");
+        ExpectError("Exception");
+        Directory.CreateDirectory(Path.Combine(Folder, ".0.json.draft"));
+        Save("unsaved");
+
+        PlixCharacterStorage.StorageProvider = new PreferencesPlixStorageProvider();
+        Assert.Null(Load().Character.Definition);
+        PlixCharacterStorage.Save(new(1, Character(Part("another"))));
+        Assert.Null(Load().Character.Definition);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Glenmo.Desktop.Tests;
 
 public sealed class StorageTests()
-    : WorldTest(ports => ports with { StoredFiles = new(ports.Device, FileKinds.OfThisSystem) })
+    : WorldTest(ports => ports with { FileProbe = FileKinds.OfThisSystem })
 {
     [Fact]
     public void TheSystemSaysWhatAPathNamesWithoutFollowingLinks()
@@ -110,6 +110,33 @@ public sealed class StorageTests()
 
         Assert.Equal(made, Device.Current.UniqueIdentifier);
         Assert.NotEqual(FileKind.Missing, FileKinds.Of(path + SafeFile.SetAsideSuffix));
+    }
+
+    [Fact]
+    public void ACopyMadeForOtherFoldersHoldsThemToTheRules()
+    {
+        Func<string, StoredFiles>[] copies =
+        [
+            other => (DataFolders.Inside(DataFolder) with { Data = other }).StoredFiles,
+            other => (new Ports(new Device(DataFolder)) with { Device = new Device(other) }).StoredFiles,
+        ];
+        foreach (var copy in copies)
+        {
+            var (other, outside) = (Directory.CreateTempSubdirectory("glenmo-other-").FullName,
+                Directory.CreateTempSubdirectory("glenmo-outside-").FullName);
+            try
+            {
+                Directory.CreateSymbolicLink(Path.Combine(other, "linked"), outside);
+                copy(other).Write(Path.Combine(other, "linked", "file"), "x");
+                var aside = new DirectoryInfo(Path.Combine(other, "linked" + SafeFile.SetAsideSuffix));
+                Assert.Equal((false, outside), (File.Exists(Path.Combine(outside, "file")), aside.LinkTarget));
+            }
+            finally
+            {
+                Directory.Delete(other, recursive: true);
+                Directory.Delete(outside, recursive: true);
+            }
+        }
     }
 
     private static void MakePipe(string path) => Process.Start("mkfifo", [path]).WaitForExit();

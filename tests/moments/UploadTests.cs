@@ -15,7 +15,7 @@ public sealed class UploadTests : WorldTest
     private FakeMomentsAdaptor m_Host = null!;
 
     public UploadTests()
-        : base(ports => ports with { StoredFiles = new(ports.Device, Refuse) })
+        : base(ports => ports with { FileProbe = Refuse })
     {
         BuiltIn.Add(MomentsCache.ConfigurationResource, new TextAsset { Text = """{"enabled":true}""" });
         BuiltIn.Add(StorePrefs.ResourcePath, new StorePrefs());

@@ -3,14 +3,13 @@ using System.Diagnostics.CodeAnalysis;
 namespace PimoPlix.Storage;
 
 /// <summary>
-/// The way to the child's characters. Each event follows the caller's own callback. A character that could not be
-/// saved is kept here until the app closes: its slot loads it as if it had been saved, and every later save, and every
-/// load of its slot, tries to write it again.
+/// The way to the child's characters. Each event follows the caller's own callback. A character that its provider
+/// could not save is kept with that provider until the app closes: its slot loads it as if it had been saved, and
+/// every later save tries to write it again.
 /// </summary>
 public static class PlixCharacterStorage
 {
-    private static readonly Dictionary<int, PlixCharacterDefinition> s_Unsaved = [];
-    private static IPlixStorageProvider? s_Provider;
+    private static Keeper? s_Keeper;
 
     public static event Action<PlixStorageResult>? DidCompleteSave;
 
@@ -22,41 +21,25 @@ public static class PlixCharacterStorage
     [AllowNull]
     public static IPlixStorageProvider StorageProvider
     {
-        get => s_Provider ??= new LocalPlixStorageProvider();
-        set => s_Provider = value;
+        get => Current.Provider;
+        set => s_Keeper = value is null ? null : value == s_Keeper?.Provider ? s_Keeper : new(value);
     }
 
-    public static void Save(PlixStoredCharacter storedCharacter, Action<PlixStorageResult>? completed = null)
-    {
-        foreach (var (index, unsaved) in s_Unsaved.Where(each => each.Key != storedCharacter.Index).ToList())
-        {
-            Write(new(index, unsaved), null);
-        }
+    private static Keeper Current => s_Keeper ??= new(new LocalPlixStorageProvider());
 
-        Write(storedCharacter, completed);
-    }
+    /// <summary>Writes first what could not be saved before, then this.</summary>
+    /// <param name="completed">
+    /// Told whether the character was written, kept until the app closes, or refused (<see
+    /// cref="PlixStorageResult.Outcome"/>).
+    /// </param>
+    public static void Save(PlixStoredCharacter storedCharacter, Action<PlixStorageResult>? completed = null) =>
+        Current.Save(storedCharacter, completed + (result => DidCompleteSave?.Invoke(result)));
 
-    public static void Load(int characterIndex, Action<PlixStorageResult>? completed = null)
-    {
-        completed += result => DidCompleteLoad?.Invoke(result);
-        if (s_Unsaved.TryGetValue(characterIndex, out var unsaved))
-        {
-            Write(new(characterIndex, unsaved), null);
+    public static void Load(int characterIndex, Action<PlixStorageResult>? completed = null) =>
+        Current.Load(characterIndex, completed + (result => DidCompleteLoad?.Invoke(result)));
 
-            // The caller may change what it loads, and what is kept here must not change with it.
-            completed(PlixStorageResult.Success(characterIndex, new PlixCharacterDefinition(unsaved)));
-        }
-        else
-        {
-            StorageProvider.Load(characterIndex, completed);
-        }
-    }
-
-    public static void Delete(int characterIndex, Action<PlixStorageResult>? completed = null)
-    {
-        s_Unsaved.Remove(characterIndex);
-        StorageProvider.Delete(characterIndex, completed + (result => DidCompleteDelete?.Invoke(result)));
-    }
+    public static void Delete(int characterIndex, Action<PlixStorageResult>? completed = null) =>
+        Current.Delete(characterIndex, completed + (result => DidCompleteDelete?.Invoke(result)));
 
     /// <summary>Succeeds at once with a provider that reserves nothing.</summary>
     public static void Reserve(int characterIndex, long byteCount, Action<PlixStorageResult>? completed = null)
@@ -72,28 +55,67 @@ public static class PlixCharacterStorage
     }
 
     internal static void Withdraw(IPlixStorageProvider provider) =>
-        s_Provider = s_Provider == provider ? null : s_Provider;
+        s_Keeper = s_Keeper?.Provider == provider ? null : s_Keeper;
 
-    private static void Write(PlixStoredCharacter storedCharacter, Action<PlixStorageResult>? completed) =>
-        StorageProvider.Save(storedCharacter, Keep + completed + (result => DidCompleteSave?.Invoke(result)));
-
-    private static void Keep(PlixStorageResult result)
+    /// <summary>A provider, and the characters that it could not save.</summary>
+    private sealed class Keeper(IPlixStorageProvider provider)
     {
-        var (index, definition) = result.Character;
-        if (result.IsSuccessful)
+        private readonly Dictionary<int, PlixCharacterDefinition> m_Unsaved = [];
+
+        public IPlixStorageProvider Provider { get; } = provider;
+
+        public void Save(PlixStoredCharacter storedCharacter, Action<PlixStorageResult> completed)
         {
-            s_Unsaved.Remove(index);
+            foreach (var (index, unsaved) in m_Unsaved.Where(each => each.Key != storedCharacter.Index).ToList())
+            {
+                Provider.Save(new(index, unsaved), result => Keep(result));
+            }
+
+            Provider.Save(storedCharacter, result => completed(Keep(result)));
         }
-        else if (definition is not null)
+
+        public void Load(int characterIndex, Action<PlixStorageResult> completed)
         {
-            if (!s_Unsaved.ContainsKey(index))
+            if (m_Unsaved.TryGetValue(characterIndex, out var unsaved))
+            {
+                // The caller may change what it loads, and what is kept here must not change with it.
+                completed(PlixStorageResult.Success(characterIndex, new PlixCharacterDefinition(unsaved)));
+            }
+            else
+            {
+                Provider.Load(characterIndex, completed);
+            }
+        }
+
+        public void Delete(int characterIndex, Action<PlixStorageResult> completed)
+        {
+            m_Unsaved.Remove(characterIndex);
+            Provider.Delete(characterIndex, completed);
+        }
+
+        private PlixStorageResult Keep(PlixStorageResult result)
+        {
+            var (index, definition) = result.Character;
+            if (result.IsSuccessful)
+            {
+                m_Unsaved.Remove(index);
+                return result;
+            }
+
+            if (definition is null)
+            {
+                return result;
+            }
+
+            if (!m_Unsaved.ContainsKey(index))
             {
                 Log.Warning($"Character {index} could not be saved, so it is kept until the app closes, and saved as "
                     + $"soon as the disk lets it: {result.ErrorMessage}");
             }
 
             // A copy, since the caller may go on changing what it saved.
-            s_Unsaved[index] = new PlixCharacterDefinition(definition);
+            m_Unsaved[index] = new PlixCharacterDefinition(definition);
+            return result with { IsKeptForNow = true };
         }
     }
 }

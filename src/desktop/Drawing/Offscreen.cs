@@ -36,7 +36,7 @@ public sealed class Offscreen : IGraphics
     {
         Graphics = s_Shared.Value,
         Fonts = s_Fonts,
-        StoredFiles = new(ports.Device, FileKinds.OfThisSystem),
+        FileProbe = FileKinds.OfThisSystem,
     };
 
     public void Draw(DrawList list)

@@ -64,7 +64,7 @@ public sealed unsafe class DesktopWindow : IDisposable
             Graphics = m_Renderer,
             Fonts = m_Fonts,
             Sound = m_Sound,
-            StoredFiles = folders.StoredFiles,
+            FileProbe = FileKinds.OfThisSystem,
         };
     }
 

@@ -136,7 +136,7 @@ public sealed class CreatorSceneTests : WorldTest
     }
 
     [Fact]
-    public void AFailedSaveKeepsTheEditToTryAgainAndASecondInARowLetsTheChildGoWithTheCharacterKept()
+    public void ASaveThatTheStorageKeepsForNowLetsTheChildGoAtOnceWithTheCharacterKept()
     {
         var (scene, asked) = (m_Root.Get<CharacterCreatorSceneController>()!, 0);
         PlixProjectConfig.ExitCreator = () => ++asked > 1;
@@ -147,11 +147,8 @@ public sealed class CreatorSceneTests : WorldTest
         Directory.CreateDirectory(Path.Combine(DataFolder, "PimoPlix/CharacterStorage/.0.json.draft"));
         ExpectError("0.json");
 
+        // The host refuses the first time, so the way out comes back; then it lets the child go.
         scene.NavigateBackButton!.Press();
-        Assert.Equal((0, true), (asked, scene.NavigateBackButton.IsShown));
-
-        // The host refuses this time, so the way out comes back; then it lets the child go.
-        scene.NavigateBackButton.Press();
         Assert.Equal((1, true), (asked, scene.NavigateBackButton.IsShown));
         scene.NavigateBackButton.Press();
         Assert.Equal(2, asked);
@@ -159,6 +156,8 @@ public sealed class CreatorSceneTests : WorldTest
         PlixCharacterDefinition? kept = null;
         PlixCharacterStorage.Load(0, result => kept = result.Character.Definition);
         Assert.Equal(edit, kept?.ToJson());
+
+        // Its moment is left out, which the same disk would refuse.
         Assert.False(Directory.Exists(Path.Combine(DataFolder, "PimoPlix/MomentsCharacters")));
     }
 

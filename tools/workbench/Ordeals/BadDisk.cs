@@ -57,16 +57,17 @@ internal sealed class BadDisk : Ordeal
         var seen = output.Split('\n').LastOrDefault(line => line.StartsWith(Seen, StringComparison.Ordinal))
             ?[Seen.Length..].Split(", ") ?? ["?", "?"];
         return $"{count} minutes of play on a full disk and {count} on a read-only one left the old files whole. "
-            + "Leaving the creator, the child was kept there with the edit once and let go at the second tap, "
-            + $"{seen[0]} times on the full disk and {seen[^1]} on the read-only one; a character made there played in the restaurant as if saved, and was written once the disk "
-            + "had room again or could be written to again; and the print of a photo taken there came out blank and "
-            + "only partly, while the log said why.";
+            + "Leaving the creator, the child was let go at the first tap, "
+            + $"{seen[0]} times on the full disk and {seen[^1]} on the read-only one; a character made there played "
+            + "in the restaurant as if saved, and was written at the first save once the disk had room again or "
+            + "could be written to again; and the print of a photo taken there came out blank and only partly, while "
+            + "the log said why.";
     }
 
-    private const string Seen = "Kept in the creator: ";
+    private const string Seen = "Let out of the creator: ";
     private const string Ballast = "ballast";
 
-    /// <summary>Returns how often a failed save kept the child in the creator, every time once.</summary>
+    /// <summary>Returns how often the child left the creator, every time at the first tap.</summary>
     private static int Endure(Child child, int minutes, Action<string> spoil, Action<string> mend, int slot)
     {
         child.Restart(new TabletSetup { PrepareData = spoil });
@@ -86,7 +87,7 @@ internal sealed class BadDisk : Ordeal
         child.Tablet.Log.Clear();
         var trips = monkey.Tally.GetValueOrDefault("trip to the creator");
         var kept = monkey.Tally.GetValueOrDefault("second tap on the way out of the creator");
-        child.Expect(kept == trips, $"every trip to the creator to need a second tap out, not {kept} of {trips}");
+        child.Expect(kept == 0, $"every trip out of the creator at the first tap, not {trips - kept} of {trips}");
         PlayWithAnUnsavedCharacter(child, mend, slot);
         return trips;
     }
@@ -98,16 +99,20 @@ internal sealed class BadDisk : Ordeal
         child.EnterRestaurant();
         var member = child.WaitFor<PlaysetPlixRoster>().GetMemberSKUAt(slot);
         child.OpenCreator(slot);
-        child.Expect(child.LeaveCreator() == 2, "the way out of the creator at the second tap");
+        child.Expect(child.LeaveCreator() == 1, "the way out of the creator at the first tap");
         child.Piece(member);
         child.Expect(!File.Exists(file));
         TakeAPhotoThatIsNotKept(child);
 
+        // Reading it writes nothing; the first save once the disk lets it writes it too.
         mend(child.Tablet.DataFolder);
         child.GoHome();
         child.EnterRestaurant();
         child.Piece(member);
-        child.Expect(File.Exists(file), "the character to be written once the disk lets it");
+        child.Expect(!File.Exists(file), "the character to be written by a save, not by the restaurant's reading it");
+        child.OpenCreator(0);
+        child.LeaveCreator();
+        child.Expect(File.Exists(file), "the character to be written at the first save once the disk lets it");
     }
 
     private static void TakeAPhotoThatIsNotKept(Child child)

@@ -38,6 +38,7 @@ internal sealed class RefusedFolders : Ordeal
         var member = child.WaitFor<PlaysetPlixRoster>().GetMemberSKUAt(0);
         child.OpenCreator(slot: 0);
         var taps = child.LeaveCreator();
+        child.Expect(taps == 1, $"the way out of the creator at the first tap, not at tap {taps}");
         child.Piece(member);
         child.Wait(3);
 

@@ -130,7 +130,7 @@ public sealed class Tablet : IDisposable
         };
         var ports = setup.Window?.Equip(DataFolders.Inside(DataFolder)) ?? Offscreen.Equip(new Ports(device));
         ports = ports with { Seed = setup.Seed, WallClock = WallClock, LogOutput = Log.Add };
-        ports = setup.FileProbe is { } probe ? ports with { StoredFiles = new(ports.Device, probe) } : ports;
+        ports = setup.FileProbe is { } probe ? ports with { FileProbe = probe } : ports;
         var bundles = Path.Combine(setup.Content, Installation.RemoteBundles);
         var served = Directory.Exists(bundles) ? bundles : null;
         var settings = setup.HasServices ? (m_Services ??= new LocalServer(bundles: served)).Settings : null;
