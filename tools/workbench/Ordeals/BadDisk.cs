@@ -58,7 +58,8 @@ internal sealed class BadDisk : Ordeal
             ?[Seen.Length..].Split(", ") ?? ["?", "?"];
         return $"{count} minutes of play on a full disk and {count} on a read-only one left the old files whole. "
             + "Leaving the creator, the child was kept there with the edit once and let go at the second tap, "
-            + $"{seen[0]} times on the full disk and {seen[^1]} on the read-only one; a character made there played in the restaurant as if saved, and was written once the disk "
+            + $"{seen[0]} times on the full disk and {seen[^1]} on the read-only one; a character made there played "
+            + "in the restaurant as if saved, and was written once the disk "
             + "had room again or could be written to again; and the print of a photo taken there came out blank and "
             + "only partly, while the log said why.";
     }

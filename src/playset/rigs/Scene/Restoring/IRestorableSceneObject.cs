@@ -12,7 +12,9 @@ public interface IRestorableSceneObject
 
     void RestoreState(object? data);
 
-    /// <summary>The sockets whose pieces it puts back. No other may put them back too, or they come back twice.</summary>
+    /// <summary>
+    /// The sockets whose pieces it puts back. No other may put them back too, or they come back twice.
+    /// </summary>
     IEnumerable<Socket> SavedSockets { get; }
 }
 
