@@ -13,7 +13,8 @@ public interface IRestorableSceneObject
     void RestoreState(object? data);
 
     /// <summary>
-    /// The sockets whose pieces it puts back. No other may put them back too, or they come back twice.
+    /// The sockets whose pieces it puts back, with the stacks on them. No other may put back the pieces of any of
+    /// these sockets, nor of those up their stacks, or they come back twice.
     /// </summary>
     IEnumerable<Socket> SavedSockets { get; }
 }
