@@ -29,7 +29,7 @@ public static class Stage
         return drawn;
     }
 
-    /// <summary>Fills the screen with slanted checks that slide slowly by, white ones unless another is named.</summary>
+    /// <summary>Fills the screen with slanted checks that slide slowly by, white unless another is named.</summary>
     public static SceneObject WithTablecloth(this SceneObject scene, Rgba? stripes = null)
     {
         const float Check = 1.6f;

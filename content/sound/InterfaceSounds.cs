@@ -33,7 +33,8 @@ public static class InterfaceSounds
     public static SoundRecipe[] Select { get; } = Variants(pitch =>
         Bubble(520 * pitch) * 0.7 + Marimba(880 * pitch, 0).At(0.03) * 0.7);
 
-    public static SoundRecipe[] WheelTick { get; } = Variants(pitch => Wood(1150 * Math.Sqrt(pitch), 0.06), Level.Slight);
+    public static SoundRecipe[] WheelTick { get; } =
+        Variants(pitch => Wood(1150 * Math.Sqrt(pitch), 0.06), Level.Slight);
 
     public static SoundRecipe GiftOpen { get; } = Once(() =>
         (Scatter(0.16, 7, 1500, 3500, hertz => Burst(0.07, hertz)) * 0.7 + Pop(0.14, 250, 720).At(0.15)

@@ -28,7 +28,8 @@ public static class RestaurantSounds
     public static SoundRecipe PourLoop { get; } = Loop(2, () =>
         Bed(2, 1500, 1.2) * 0.45 + Scatter(2, 90, 500, 1500, Bubble) * 0.6);
 
-    public static SoundRecipe SteamLoop { get; } = Loop(2, () => Bed(2, 3200, 1) * Wobble(3, 0.12) + Bed(2, 1700, 14) * 0.3);
+    public static SoundRecipe SteamLoop { get; } =
+        Loop(2, () => Bed(2, 3200, 1) * Wobble(3, 0.12) + Bed(2, 1700, 14) * 0.3);
 
     public static SoundRecipe SoftServeLoop { get; } = Loop(2, () =>
         Hum(2, 165) * Wobble(4, 0.25) * 0.3 + Repeat(8, 0.25, turn => Whoosh(0.4, 420 + turn, 900, 520)));
@@ -80,7 +81,8 @@ public static class RestaurantSounds
 
     public static SoundRecipe BubbleHide { get; } = Once(() => Glide(0.2, 700, 320).InRoom(), Level.Slight);
 
-    public static SoundRecipe BubblePop { get; } = Once(() => (Pop(0.12, 480, 1300) + Burst(0.04, 2400) * 0.4).InRoom());
+    public static SoundRecipe BubblePop { get; } =
+        Once(() => (Pop(0.12, 480, 1300) + Burst(0.04, 2400) * 0.4).InRoom());
 
     public static SoundRecipe OrderSuccess { get; } = Once(() =>
         (Run(Marimba, 0.1, "C5 F5 A5") + Run(Marimba, 0.012, "F4 C5 A5 C6").At(0.36) * 0.6

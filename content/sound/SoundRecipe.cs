@@ -33,7 +33,8 @@ public sealed class SoundRecipe
 
     public override string ToString() => Name;
 
-    internal static SoundRecipe Once(Func<Wave> recipe, Level level = Level.Effect, [CallerMemberName] string name = "") =>
+    internal static SoundRecipe Once(
+        Func<Wave> recipe, Level level = Level.Effect, [CallerMemberName] string name = "") =>
         new(name, isLoop: false, level, () => Mastering.OneShot(recipe()));
 
     /// <summary>A loop of the given length. Whatever the recipe plays past the end sounds over the start.</summary>

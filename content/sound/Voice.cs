@@ -33,7 +33,8 @@ public sealed class Voice
             throat.Say("haaoum", 1.2, 0, 6, 4, -1, -5) * Curves.Through(1.2 / pace, 0.5, 1, 0.8, 0.4));
         Snore = SoundRecipe.Loop(SnoreSeconds, () => Snoring(sleeper, pitch), Level.Ambience, name + nameof(Snore));
 
-        SoundRecipe Babble(string feeling, Func<Wave> say) => SoundRecipe.Once(() => say().InRoom(0.1, 0.3), name: name + feeling);
+        SoundRecipe Babble(string feeling, Func<Wave> say) =>
+            SoundRecipe.Once(() => say().InRoom(0.1, 0.3), name: name + feeling);
     }
 
     public string Name { get; }

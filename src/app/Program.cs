@@ -41,31 +41,12 @@ internal static class Program
     private static void Play(Options options, ParseResult given)
     {
         var terminal = given.InvocationConfiguration.Error;
-        if (OpenFileLimit.Raise() is < OpenFilesForPlay and var limit)
-        {
-            throw new StartupException(
-                $"The system lets the app have only {limit} files open at once, and it needs {OpenFilesForPlay}; "
-                + $"raise the limit, as with ulimit -n {OpenFilesForPlay}.");
-        }
-
-        var isVerbose = given.GetValue(options.Verbose);
-        var folders = given.GetValue(options.Data) is { } data ? DataFolders.Inside(data) : DataFolders.OfUser();
-        if (!folders.Prepare())
-        {
-            terminal.WriteLine($"glenmo: The data folder {folders.Data} cannot be written to; nothing new is kept.");
-        }
-
-        using var services = given.GetValue(options.LocalServices)
-            ? new LocalServicesProcess(Path.Combine(folders.Data, "local-services"))
-            : null;
-        if (services is not null)
-        {
-            terminal.WriteLine($"The local services are at {services.Address}");
-        }
-
+        HaveEnoughOpenFiles();
+        var folders = Prepare(given.GetValue(options.Data), terminal);
+        using var services = given.GetValue(options.LocalServices) ? StartLocalServices(folders, terminal) : null;
         using var window =
             new DesktopWindow(Title, given.GetValue(options.Size) ?? (1280, 800), given.GetValue(options.Fullscreen));
-        var ports = window.Equip(folders) with { LogOutput = Print };
+        var ports = window.Equip(folders) with { LogOutput = Printer(terminal, given.GetValue(options.Verbose)) };
         if (given.GetValue(options.Locale) is { } locale)
         {
             ports.Device.PreferredLocales = [locale];
@@ -78,29 +59,59 @@ internal static class Program
         }
 
         window.Run(world);
+    }
 
-        // The first run keeps its files in memory, so a second one on the same folder says so and closes.
-        static World StartOrGiveWay(DesktopWindow window, Ports ports, Dictionary<string, string>? settings)
+    private static void HaveEnoughOpenFiles()
+    {
+        if (OpenFileLimit.Raise() is < OpenFilesForPlay and var limit)
         {
-            try
-            {
-                return Launch.Start(ports, settings);
-            }
-            catch (FolderInUseException taken)
-            {
-                window.Tell(Title, AlreadyOpen.In(LocaleProvider.FromSystem(ports.Device.PreferredLocales)));
-                throw new StartupException($"{taken.Message} That one goes on, and this one closes.");
-            }
-        }
-
-        void Print(LogType type, string message)
-        {
-            // Warnings from before the first step are about the user's own files, such as the settings.
-            if (isVerbose || type is not (LogType.Log or LogType.Warning)
-                || (type is LogType.Warning && Clock.StepCount == 0))
-            {
-                terminal.WriteLine(type == LogType.Log ? message : $"{type}: {message}");
-            }
+            throw new StartupException(
+                $"The system lets the app have only {limit} files open at once, and it needs {OpenFilesForPlay}; "
+                + $"raise the limit, as with ulimit -n {OpenFilesForPlay}.");
         }
     }
+
+    /// <summary>A data folder that cannot be written to is said, and played in all the same.</summary>
+    private static DataFolders Prepare(string? data, TextWriter terminal)
+    {
+        var folders = data is not null ? DataFolders.Inside(data) : DataFolders.OfUser();
+        if (!folders.Prepare())
+        {
+            terminal.WriteLine($"glenmo: The data folder {folders.Data} cannot be written to; nothing new is kept.");
+        }
+
+        return folders;
+    }
+
+    private static LocalServicesProcess StartLocalServices(DataFolders folders, TextWriter terminal)
+    {
+        var services = new LocalServicesProcess(Path.Combine(folders.Data, "local-services"));
+        terminal.WriteLine($"The local services are at {services.Address}");
+        return services;
+    }
+
+    /// <summary>The first run keeps its files in memory, so a second on the same folder says so and closes.</summary>
+    private static World StartOrGiveWay(DesktopWindow window, Ports ports, Dictionary<string, string>? settings)
+    {
+        try
+        {
+            return Launch.Start(ports, settings);
+        }
+        catch (FolderInUseException taken)
+        {
+            window.Tell(Title, AlreadyOpen.In(LocaleProvider.FromSystem(ports.Device.PreferredLocales)));
+            throw new StartupException($"{taken.Message} That one goes on, and this one closes.");
+        }
+    }
+
+    /// <summary>Trouble from the log, or all of it when verbose.</summary>
+    private static Action<LogType, string> Printer(TextWriter terminal, bool isVerbose) => (type, message) =>
+    {
+        // Warnings from before the first step are about the user's own files, such as the settings.
+        if (isVerbose || type is not (LogType.Log or LogType.Warning)
+            || (type is LogType.Warning && Clock.StepCount == 0))
+        {
+            terminal.WriteLine(type == LogType.Log ? message : $"{type}: {message}");
+        }
+    };
 }

@@ -50,7 +50,7 @@ public sealed class PlacingTests
         var room = new Room([.. given.Others.Select(Standing)], given.KeepClear, given.Floor);
         var seats = given.Seats.Select(x => new Seat(x, Standing(x))).ToList();
 
-        Assert.True(place == Find(new(Standing(0), 0, given.Near, given.Rides), seats, room, views), where);
+        Assert.Equal((where, place), (where, Find(new(Standing(0), 0, given.Near, given.Rides), seats, room, views)));
     }
 
     private static Figure Standing(float at) => new(new(at - 0.5f, at + 0.5f), new(at - 0.3f, at + 1.9f));

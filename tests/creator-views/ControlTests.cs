@@ -92,7 +92,8 @@ public sealed class ControlTests : WorldTest
     [Fact]
     public void AMoverReportsEachArrivalOnceAndGoesOnToTheNextPlace()
     {
-        var places = Enumerable.Range(0, 3).Select(i => new SceneObject($"Place {i}") { LocalPosition = new(2 * i, 0, 0) });
+        var places = Enumerable.Range(0, 3)
+            .Select(i => new SceneObject($"Place {i}") { LocalPosition = new(2 * i, 0, 0) });
         var mover = new SceneObject("Mover").Add(new WaypointMover
         {
             Moveable = new SceneObject("Moving").Add<Moveable>(),

@@ -83,17 +83,19 @@ public sealed class SoundTests() : WorldTest(ports => ports with { Sound = new M
 
         // What the compiler allocates on this thread counts as allocated here too: the mixer's methods as they are
         // first called, and its long loops compiled anew while they run. So only a second mixed by code that was
-        // compiled already is counted.
-        long allocated, compiled;
-        do
+        // compiled already is counted, and a few seconds mixed are enough for all of it to be.
+        const int Seconds = 20;
+        long? allocated = null;
+        for (var second = 0; allocated is null && second < Seconds; second++)
         {
-            compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+            var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
             var before = GC.GetAllocatedBytesForCurrentThread();
             mixer.Mix(frames);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            var after = GC.GetAllocatedBytesForCurrentThread();
+            allocated = JitInfo.GetCompiledMethodCount(currentThread: true) == compiled ? after - before : null;
         }
-        while (JitInfo.GetCompiledMethodCount(currentThread: true) != compiled);
 
+        Assert.True(allocated.HasValue, $"The mixer was still being compiled after {Seconds} seconds mixed.");
         Assert.Equal(0, allocated);
     }
 

@@ -52,7 +52,7 @@ internal sealed class Sample : Component, IHolds<int>
         });
     }
 
-    /// <summary>Asserts that this is a complete copy of what <see cref="Build"/> makes, referring into itself.</summary>
+    /// <summary>Asserts that this is a whole copy of what <see cref="Build"/> makes, referring into itself.</summary>
     public void AssertIsFaithfulCopy()
     {
         var child = Assert.Single(SceneObject.Children);

@@ -24,7 +24,8 @@ public sealed class CharactersAtEveryShape : Journey
             child.Expect(members.Any(member => member.Socketable.Socket!.Get<OrderingSocket>() is not null));
 
             // From the stove's left edge to the end of the pantry, in the view's own units.
-            child.Expect(members.All(member => member.Moveable.Position.X is < -0.3f or > 25.4f), "none in the kitchen");
+            child.Expect(
+                members.All(member => member.Moveable.Position.X is < -0.3f or > 25.4f), "none in the kitchen");
             child.PanTo(35);
             child.Picture($"{size.Item1}x{size.Item2} at the tables");
         }

@@ -15,11 +15,10 @@ public sealed class CommandLineTests
     public void WhatKeepsTheAppFromStartingIsSaidInOneLine(string arguments, string said)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Elsewhere there is always a display.");
-        Environment.SetEnvironmentVariable("SDL_VIDEO_DRIVER", "dummy");
         var data = Path.Combine(Installation.Artifacts, "test-results", "data");
+        var words = arguments.Split(' ').Select(word => word == "DATA" ? data : word);
 
-        var run = OwnProcess.Run(
-            typeof(Launch).Assembly, [.. arguments.Split(' ').Select(word => word == "DATA" ? data : word)]);
+        var run = Headless("dotnet", [typeof(Launch).Assembly.Location, .. words]);
 
         Assert.False(run.Succeeded);
         Assert.Contains(said, Assert.Single(run.Output.Split('\n')));
@@ -31,18 +30,17 @@ public sealed class CommandLineTests
     public void TooFewOpenFilesAreRaisedOrSaidInOneLine(string limit, string said)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Elsewhere the system's own limit stands.");
-        Environment.SetEnvironmentVariable("SDL_VIDEO_DRIVER", "dummy");
         var data = Path.Combine(Installation.Artifacts, "test-results", "limited");
-        using var process = Process.Start(new ProcessStartInfo(
-            "sh", ["-c", $"ulimit {limit} && exec dotnet \"$0\" --data \"$1\"", typeof(Launch).Assembly.Location, data])
-        {
-            RedirectStandardError = true,
-        })!;
 
-        var output = process.StandardError.ReadToEnd().TrimEnd();
-        process.WaitForExit();
+        var run = Headless(
+            "sh", "-c", $"ulimit {limit} && exec dotnet \"$0\" --data \"$1\"", typeof(Launch).Assembly.Location, data);
 
-        Assert.NotEqual(0, process.ExitCode);
-        Assert.Contains(said, Assert.Single(output.Split('\n')));
+        Assert.False(run.Succeeded);
+        Assert.Contains(said, Assert.Single(run.Output.Split('\n')));
     }
+
+    /// <summary>Runs a command that starts the app, which alone is told that there is no display to open.</summary>
+    private static OwnProcess Headless(string command, params string[] arguments) => OwnProcess.Run(
+        new ProcessStartInfo(command, arguments) { Environment = { ["SDL_VIDEO_DRIVER"] = "dummy" } },
+        TimeSpan.FromMinutes(10));
 }

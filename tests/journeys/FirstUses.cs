@@ -7,7 +7,8 @@ public sealed class FirstUses : Journey
     {
         child.EnterRestaurant();
         child.Wait(3);
-        // The grill, the bowl, the toaster, the pot, the pan, the oven, and the juice, hot-drink and ice-cream machines.
+        // The grill, the bowl, the toaster, the pot, the pan, the oven, and the juice, hot-drink and ice-cream
+        // machines.
         var used = child.UseEachAppliance();
         child.Expect(used == 9, $"nine appliances used, not {used}");
         child.Picture("made with every appliance");

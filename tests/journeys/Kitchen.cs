@@ -210,7 +210,7 @@ public sealed class Kitchen : Journey
         Poured<ConeWhiteFancy>(child);
     }
 
-    /// <summary>The meatballs go to a customer, the pot boils a donut, and the shaker in the pantry sprinkles it.</summary>
+    /// <summary>The meatballs go to a customer, the pot boils a donut, and the pantry's shaker sprinkles it.</summary>
     private static void Sprinkle(Child child)
     {
         using var ears = new Ears(child);

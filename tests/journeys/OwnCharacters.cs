@@ -7,7 +7,8 @@ using PimoPlix.Playset;
 
 namespace Glenmo.Journeys;
 
-/// <summary>Five stored characters come to the restaurant as customers, and are fed, seated and wheeled about.</summary>
+/// <summary>Five stored characters come to the restaurant as customers, and are fed, seated and wheeled about.
+/// </summary>
 public sealed class OwnCharacters : Journey
 {
     public override TabletSetup Setup => new()

@@ -76,7 +76,8 @@ public sealed class ParentScreenGallery : Journey
             var face = button.Get<Graphic>() is { Color.A: > 0 } and not Label;
             var place = button.Get<RectTransform>()!.RectIn(canvas.SceneObject);
             child.Expect(
-                !face || place.Contains(screen.Min) || !inked.Any(line => line.Intersect(place).Size is { X: > 1, Y: > 1 }),
+                !face || place.Contains(screen.Min)
+                    || !inked.Any(line => line.Intersect(place).Size is { X: > 1, Y: > 1 }),
                 $"\"{label.Text}\" to stay clear of {button.SceneObject.Path}");
         }
     }

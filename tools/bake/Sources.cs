@@ -5,7 +5,8 @@ namespace Glenmo.Bake;
 /// <summary>The bundles that the app is to download rather than ship, and from which kind of host.</summary>
 internal static class Sources
 {
-    /// <summary>From pairs such as "--hosted nomsy-resources"; null if a pair is amiss or a bundle named twice.</summary>
+    /// <summary>From pairs such as "--hosted nomsy-resources"; null if a pair is amiss or a bundle is named twice.
+    /// </summary>
     public static Dictionary<string, AssetBundleAdaptorType>? Parse(string[] marks)
     {
         var sources = new Dictionary<string, AssetBundleAdaptorType>(StringComparer.Ordinal);

@@ -17,13 +17,14 @@ public sealed record OwnProcess(bool Succeeded, string Output)
         RunCommand(patience, "dotnet", [program, .. arguments]);
 
     /// <summary>Any command, such as one of ours run by another user.</summary>
-    public static OwnProcess RunCommand(TimeSpan patience, string command, params string[] arguments)
+    public static OwnProcess RunCommand(TimeSpan patience, string command, params string[] arguments) =>
+        Run(new ProcessStartInfo(command, arguments), patience);
+
+    /// <summary>A process started as given, such as with an environment of its own; its output is read here.</summary>
+    public static OwnProcess Run(ProcessStartInfo start, TimeSpan patience)
     {
-        using var process = Process.Start(new ProcessStartInfo(command, arguments)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
+        (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
+        using var process = Process.Start(start)!;
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         if (process.WaitForExit(patience))
         {

@@ -265,7 +265,9 @@ public sealed class ProjectNavigator : Component
         WillNavigateToContent?.Invoke(next);
         CreateLoadingSpinner(Project.NavigateToContentLoadingSpinner, () => (int)(ProgressReport.TotalProgress * 100));
         yield return Navigate(Project.NavigateToContentScene, Project.NavigateToContentTransition);
-        yield return ContentInfo is { } previous ? ExitFromContentImpl(previous) : Resources.UnloadUnused(handBack: true);
+        yield return ContentInfo is { } previous
+            ? ExitFromContentImpl(previous)
+            : Resources.UnloadUnused(handBack: true);
 
         ContentInfo = next;
         SaveScreenAutoRotationAndOrientation();

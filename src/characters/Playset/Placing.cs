@@ -4,8 +4,9 @@ namespace PimoPlix.Playset;
 /// Where a character goes among the others, worked out from what shows of each across the playset and nothing else:
 /// the free seat nearest where it hides nobody, body or bubble, and shows whole or not at all in each view the playset
 /// may open on; else, or for one who rides, the nearest stretch of floor where it hides nobody and keeps clear of the
-/// fixtures and of the seats that others could still take. On the floor it is kept whole or out of the opening views where it can be, and in
-/// the view it is to be seen in where there is room. In a crowd it takes the spot in view where it hides least.
+/// fixtures and of the seats that others could still take. On the floor it is kept whole or out of the opening views
+/// where it can be, and in the view it is to be seen in where there is room. In a crowd it takes the spot in view where
+/// it hides least.
 /// </summary>
 public static class Placing
 {
@@ -50,7 +51,7 @@ public static class Placing
             spots = whole;
         }
 
-        // Rather out of view than before a free seat, and rather before one than over another: the nearest first in each.
+        // Rather out of view than before a free seat, and rather before one than over another: nearest first in each.
         bool InView(Stretch shown) => views.Current is not { } view || shown.IsWithin(view);
         var best = spots.Where(spot => spot.Covered == 0)
                 .OrderBy(spot => spot.BeforeSeat)

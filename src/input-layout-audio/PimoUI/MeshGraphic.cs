@@ -89,7 +89,8 @@ public sealed class MeshGraphic : Graphic, ILayoutElement
         m_CachedIndices?.Clear();
     }
 
-    public void CalculateLayoutInputHorizontal() => (minWidth, preferredWidth, flexibleWidth) = WishFor(Axis.Horizontal);
+    public void CalculateLayoutInputHorizontal() =>
+        (minWidth, preferredWidth, flexibleWidth) = WishFor(Axis.Horizontal);
 
     public void CalculateLayoutInputVertical() => (minHeight, preferredHeight, flexibleHeight) = WishFor(Axis.Vertical);
 
@@ -195,7 +196,8 @@ public sealed class MeshGraphic : Graphic, ILayoutElement
         }
     }
 
-    /// <summary>A mesh that has a size along the axis wants that size at its pixels per unit, whatever they are.</summary>
+    /// <summary>A mesh that has a size along the axis wants that size at its pixels per unit, whatever they are.
+    /// </summary>
     private SizeWish WishFor(Axis axis)
     {
         var preferred = MeshSize[(int)axis] > 0 ? NaturalSize[(int)axis] : -1;

@@ -73,7 +73,8 @@ public sealed class SnapshotTests : WorldTest
         Assert.Equal(
             ("IHDR", 1200, 900, "IEND"),
             (Encoding.ASCII.GetString(file, 12, 4), BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(16)),
-                BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(20)), Encoding.ASCII.GetString(file, file.Length - 8, 4)));
+                BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(20)),
+                Encoding.ASCII.GetString(file, file.Length - 8, 4)));
     }
 
     // The file is written in real time, however quickly the steps go.

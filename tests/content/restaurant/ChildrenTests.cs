@@ -337,7 +337,8 @@ public sealed class ChildrenTests : WorldTest
         StepSeconds(1);
         Assert.True(Member(1)!.Socketable.Socket.IsAlive());
         Assert.Null(Member(3));
-        Assert.DoesNotContain(Logged, line => line.StartsWith("Could not attach mapped piece", StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            Logged, line => line.StartsWith("Could not attach mapped piece", StringComparison.Ordinal));
     }
 
     private static Mannequin Child() => new(Wardrobe.Bodies[0]);

@@ -191,13 +191,15 @@ public sealed class DiningTests : RestaurantTest
         TapOn(sign.SceneObject, sign.FindBelow<TouchArea>()!.Bounds.Center);
         rig.ReceiveMessage(new TriggerSleepMessage(true));
         StepSeconds(3);
-        Assert.Equal((TimeState.Night, 1, true), (TimeStateManager.Instance!.TimeState, faces.ActiveIndex, rig.IsSleeping));
+        Assert.Equal(
+            (TimeState.Night, 1, true), (TimeStateManager.Instance!.TimeState, faces.ActiveIndex, rig.IsSleeping));
         Assert.False(ViewOf(frog)!.IsShowing);
         Assert.NotEqual(Rgba.White, chair.MaterialColorer!.Color);
 
         TapOn(sign.SceneObject, sign.FindBelow<TouchArea>()!.Bounds.Center);
         StepSeconds(3);
-        Assert.Equal((TimeState.Day, 0, false), (TimeStateManager.Instance.TimeState, faces.ActiveIndex, rig.IsSleeping));
+        Assert.Equal(
+            (TimeState.Day, 0, false), (TimeStateManager.Instance.TimeState, faces.ActiveIndex, rig.IsSleeping));
         Assert.True(ViewOf(frog)!.IsShowing && frog.Get<OrderRequester>()!.IsRequestingOrder);
         Assert.Equal(Rgba.White, chair.MaterialColorer.Color);
     }

@@ -135,7 +135,9 @@ public sealed class OutdoorTests : RestaurantTest
     [Fact]
     public void NoSocketIsRememberedTwiceSoWhatRidesTheRaincloudComesBackOnce()
     {
-        var twice = Root.FindAllBelow<RestorableRootSocket>().GroupBy(each => each.Socket).Where(each => each.Count() > 1);
+        var twice = Root.FindAllBelow<RestorableRootSocket>()
+            .GroupBy(each => each.Socket)
+            .Where(each => each.Count() > 1);
         Assert.Empty(twice.Select(each => each.Key?.SceneObject.Path));
 
         var oats = PieceSKU.Of<Oats>();
@@ -152,7 +154,8 @@ public sealed class OutdoorTests : RestaurantTest
     [Fact]
     public void APlantSwaysByItselfAndItsTintKeepsToTheGardenByDayAndNightWithTheLampsOnOrOff()
     {
-        var sunflower = Root.FindAllBelow<BendyMeshTinter>().Single(tinter => tinter.SceneObject.Parent!.Name == "bendy-sunflower");
+        var sunflower = Root.FindAllBelow<BendyMeshTinter>()
+            .Single(tinter => tinter.SceneObject.Parent!.Name == "bendy-sunflower");
         var fence = sunflower.SceneObject.Parent!.Parent!.FindAllBelow<LightStateColorer>().First().MaterialColorer!;
         var lights = LightStateManager.Instance!;
         Rgba Drawn() => sunflower.Renderer!.Properties.GetColor("_Color") ?? Rgba.White;

@@ -134,7 +134,8 @@ public sealed class BehaviourTests : WorldTest
     [Fact]
     public void ALookEndsOnlyOnceItsTargetHasBeenAwayForLongerThanTheAttentionSpan()
     {
-        var (defocuser, heard) = Attentive(new LookTargetDefocuser { AttentionSpan = 1, Interval = 0.5f, ViewExtent = 3 });
+        var (defocuser, heard) =
+            Attentive(new LookTargetDefocuser { AttentionSpan = 1, Interval = 0.5f, ViewExtent = 3 });
         var target = Target(5);
         m_Rig.Add<EyeTrackingLookBehaviour>().Target = target;
         List<float> counted = [];

@@ -9,7 +9,8 @@ public sealed class CueTests : WorldTest
     [Fact]
     public void APeriodicPushGoesAlongItsAxisThenBackAndRestsBetween()
     {
-        var (push, pushes) = Pushed(new PeriodicForce { m_Amp = 2, m_Freq = 7.5f, m_DutyCycle = 0.2f, m_AxisAngle = 90 });
+        var (push, pushes) =
+            Pushed(new PeriodicForce { m_Amp = 2, m_Freq = 7.5f, m_DutyCycle = 0.2f, m_AxisAngle = 90 });
 
         // A step is 0.15 of a cycle; pushes come in the first fifth of each half.
         var steps = "";

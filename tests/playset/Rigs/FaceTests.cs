@@ -82,7 +82,8 @@ public sealed class FaceTests : WorldTest
     private static FacePart Part(Component eye, string name, float halfSize)
     {
         var part = new SceneObject(name, eye.SceneObject).Add<FacePart>();
-        part.SceneObject.Add<MeshRenderer>().Mesh = Mesh.Quad(new Rect(-halfSize, -halfSize, 2 * halfSize, 2 * halfSize));
+        var size = 2 * halfSize;
+        part.SceneObject.Add<MeshRenderer>().Mesh = Mesh.Quad(new Rect(-halfSize, -halfSize, size, size));
         return part;
     }
 }

@@ -217,6 +217,30 @@ public sealed class HandlingTests : Cafe
         Assert.Equal(["Tomato"], StackIn(Shelf));
     }
 
+    /// <summary>
+    /// The shelf saves the plate on it and the tomato on the plate, so a restorer of the plate's own socket, which the
+    /// plate set out again on the way back stands for, would put a second tomato there.
+    /// </summary>
+    [Fact]
+    public void ASocketOfAStackThatARestorerSavesIsSavedByNoOther()
+    {
+        const int PlateSaver = 1_000;
+        Opening.Put<Plate>(m_Shelf).Put<Tomato>(m_Shelf);
+        Open();
+        var plate = The<Plate>().Socket!;
+        plate.SceneObject.Add(new RestorableRootSocket { Identifier = PlateSaver });
+
+        ExpectError($"would save {plate.SceneObject.Path}, which Resting Place");
+        Revisit(beforeRestoring: () =>
+        {
+            var again = Stock.GetPiece(PieceSKU.Of<Plate>())!;
+            Floor.Attach(again);
+            again.Socket!.SceneObject.Add(new RestorableRootSocket { Identifier = PlateSaver });
+        });
+        Assert.Equal(["Plate", "Tomato"], StackIn(Shelf));
+        Assert.Single(All<Tomato>());
+    }
+
     /// <summary>As a character comes with its wheelchair, the tomato handed out comes with an egg on it.</summary>
     [Fact]
     public void WhatStoodOnAHeldPieceThatComesWithAStackIsPutOnTopOfThatStackOnTheWayBack()

@@ -93,7 +93,8 @@ internal sealed class Paws(Random chance, Rect reach)
     private Vector2 Some<T>(string? aim = null) where T : Component =>
         OneOf(World.FindAll<T>().ConvertAll(PixelOf), aim);
 
-    /// <summary>Where a pan, an oven or a machine takes in what it cooks or pours; anywhere if none is in view.</summary>
+    /// <summary>Where a pan, an oven or a machine takes in what it cooks or pours; anywhere if none is in view.
+    /// </summary>
     private Vector2 Appliance()
     {
         var inlets = World.FindAll<StackConsumer>().Select(tool => tool.Socket).OfType<Socket>();

@@ -71,7 +71,8 @@ public abstract class AccountCoordinator : Coordinator
 
     /// <summary>Says so over the screen that asked, which stays as it was: there is nothing to retry.</summary>
     protected void OpenNotSetUp(bool isAboutDocuments = false) =>
-        OpenOverlay(CreateOverlay<ErrorNotSetUpView>(view => (view.IsAboutDocuments, view.IsOverScreen) = (isAboutDocuments, true)));
+        OpenOverlay(CreateOverlay<ErrorNotSetUpView>(
+            view => (view.IsAboutDocuments, view.IsOverScreen) = (isAboutDocuments, true)));
 
     /// <summary>
     /// Shows the waiting screen, checks for a network, and then starts the operation and awaits it. A service that has

@@ -48,7 +48,8 @@ public static class PieceAttacherUtil
         return null;
     }
 
-    /// <summary>A piece of the mapping's kind, still in stock's keeping, where the mapping puts it and at rest.</summary>
+    /// <summary>A piece of the mapping's kind, still in stock's keeping, where the mapping puts it and at rest.
+    /// </summary>
     public static Piece? TakePiece(IPieceSocketMapping mapping)
     {
         if ((OverrideGetPiece?.Invoke(mapping.SKU) ?? PieceManager.Instance?.GetPiece(mapping.SKU)) is not Piece piece)

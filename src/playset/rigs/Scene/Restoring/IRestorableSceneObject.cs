@@ -12,7 +12,10 @@ public interface IRestorableSceneObject
 
     void RestoreState(object? data);
 
-    /// <summary>The sockets whose pieces it puts back. No other may put them back too, or they come back twice.</summary>
+    /// <summary>
+    /// The sockets whose pieces it puts back, with the stacks on them. No other may put back the pieces of any of
+    /// these sockets, nor of those up their stacks, or they come back twice.
+    /// </summary>
     IEnumerable<Socket> SavedSockets { get; }
 }
 

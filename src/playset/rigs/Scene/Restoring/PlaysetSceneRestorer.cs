@@ -62,8 +62,9 @@ public sealed class PlaysetSceneRestorer : Component
     }
 
     /// <summary>
-    /// The scene objects, less each that would save a socket that one before it saves already: both would put its
-    /// pieces back, taking each from stock twice. Restoring puts back only what was saved, so it is vetted here.
+    /// The scene objects, less each that would save a socket that one before it saves already, its own or one up a
+    /// stack that the other saves along: both would put its pieces back, taking each from stock twice. Restoring puts
+    /// back only what was saved, so it is vetted here.
     /// </summary>
     private List<IRestorableSceneObject> SavingObjects()
     {
@@ -71,7 +72,7 @@ public sealed class PlaysetSceneRestorer : Component
         List<IRestorableSceneObject> saving = [];
         foreach (var item in FindSceneObjects())
         {
-            var sockets = item.SavedSockets.ToList();
+            var sockets = item.SavedSockets.SelectMany(RestorableRootSocket.SavedThrough).ToList();
             if (sockets.Find(savers.ContainsKey) is { } taken)
             {
                 var first = savers[taken];

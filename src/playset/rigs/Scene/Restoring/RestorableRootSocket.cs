@@ -53,6 +53,30 @@ public sealed class RestorableRootSocket : RestorableSceneObject<RestorableRootS
         return contents;
     }
 
+    /// <summary>
+    /// The sockets whose pieces <see cref="SaveContents"/> saves: the socket itself and, up each stack in it, the own
+    /// socket of every piece that holds the next.
+    /// </summary>
+    public static IEnumerable<Socket> SavedThrough(Socket? socket)
+    {
+        if (!socket.IsAlive())
+        {
+            yield break;
+        }
+
+        yield return socket;
+        foreach (var content in socket.GetContents())
+        {
+            for (var piece = content as IPiece; Child(piece) is not null; piece = Child(piece))
+            {
+                if (SocketUtil.GetSocket(piece) is { } own)
+                {
+                    yield return own;
+                }
+            }
+        }
+    }
+
     /// <summary>What is stacked on the piece, from the bottom up; null for nothing.</summary>
     public static List<PieceData>? GetNestedContents(IPiece? piece) => Child(piece) is { } first
         ? [.. SavedFrom(first).Select(above => new PieceData(above.SKU, ((IMoveable)above).Moveable.LocalPosition))]

@@ -52,7 +52,8 @@ public abstract class SpindleDriver<TSpindle> : SpotDriver where TSpindle : Spin
 
     public void ClampVelocity()
     {
-        var (speed, limit) = (Spindle.Rotatable.AngularVelocity, MathF.Abs(m_MaxAngularVelocity) * Maths.DegreesToRadians);
+        var speed = Spindle.Rotatable.AngularVelocity;
+        var limit = MathF.Abs(m_MaxAngularVelocity) * Maths.DegreesToRadians;
         if (MathF.Abs(speed) > limit)
         {
             Spindle.Rotatable.ApplyTorque(Maths.Sign(speed) * limit - speed);
