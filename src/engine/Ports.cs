@@ -14,7 +14,7 @@ public sealed record Ports(Device Device)
 
     /// <summary>
     /// Carries web requests; without it each one ends as a network error. It must follow no redirect itself, as
-    /// <see cref="WebRequest.CreateCarrier"/> does not, so that each one is vetted.
+    /// <see cref="HostRule.CreateCarrier"/> does not, so that each one is vetted.
     /// </summary>
     public HttpMessageInvoker? Network { get; init; }
 

@@ -318,5 +318,5 @@ public sealed class ProxyTests() : WorldTest(ports => ports with { Network = new
     }
 
     private static System.Net.Http.SocketsHttpHandler Carrier() =>
-        WebRequest.CreateCarrier(new System.Net.WebProxy(s_Proxy.Address));
+        HostRule.CreateCarrier(new System.Net.WebProxy(s_Proxy.Address));
 }

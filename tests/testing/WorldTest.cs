@@ -142,7 +142,7 @@ public abstract class WorldTest : IDisposable
     /// </summary>
     private static SocketsHttpHandler Carrier()
     {
-        var carrier = WebRequest.CreateCarrier();
+        var carrier = HostRule.CreateCarrier();
         carrier.UseProxy = false;
         var connect = carrier.ConnectCallback!;
         carrier.ConnectCallback = async (context, cancel) =>
