@@ -39,13 +39,12 @@ public static class HostRule
     /// no redirect of its own: the request does. What is for this machine goes straight there: a proxy is elsewhere,
     /// and "localhost" is this machine by definition, not by what a name server answers.
     /// </summary>
-    public static SocketsHttpHandler CreateCarrier(IWebProxy? proxy = null) => new()
+#pragma warning disable RS0030 // The carrier is the door's own; the ban keeps every other room from building one.
+    public static HttpMessageHandler CreateCarrier(IWebProxy? proxy = null) => new SocketsHttpHandler
     {
-#pragma warning disable RS0030 // The request is the door that the ban sends everyone else to; this is only its proxy.
         UseCookies = false,
         AllowAutoRedirect = false,
         Proxy = new ThisMachineDirect(proxy ?? HttpClient.DefaultProxy),
-#pragma warning restore RS0030
         ConnectCallback = (context, cancel) => Connect(context.DnsEndPoint, cancel),
     };
 
@@ -65,6 +64,7 @@ public static class HostRule
             throw;
         }
     }
+#pragma warning restore RS0030
 
     private sealed class ThisMachineDirect(IWebProxy proxy) : IWebProxy
     {

@@ -6,7 +6,7 @@ namespace Glenmo.Engine;
 /// One request on the wire, away from the steps: it follows the redirects that the host rule allows, streams the body
 /// up, and takes the answer down into memory or the request's sink, no further than the request's cap.
 /// </summary>
-internal sealed class Transfer(WebRequest request, HttpMessageInvoker network)
+internal sealed class Transfer(WebRequest request, HttpMessageHandler network)
 {
     private const int MostRedirects = 10;
 
@@ -79,7 +79,11 @@ internal sealed class Transfer(WebRequest request, HttpMessageInvoker network)
         }
     }
 
-    private Task<HttpResponseMessage> Send(HttpRequestMessage message) => network.SendAsync(message, m_Abort.Token);
+    /// <summary>The one sending past the ban: the request is the door that it sends everyone else to.</summary>
+#pragma warning disable RS0030
+    private Task<HttpResponseMessage> Send(HttpRequestMessage message) =>
+        new HttpMessageInvoker(network, disposeHandler: false).SendAsync(message, m_Abort.Token);
+#pragma warning restore RS0030
 
     private static bool IsRedirect(HttpStatusCode status) => (int)status is 301 or 302 or 303 or 307 or 308;
 
