@@ -10,6 +10,7 @@ using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Reflection.Emit;
 using System.Resources;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography.X509Certificates;
 using System.Xml;
 using System.Xml.Linq;
@@ -19,10 +20,11 @@ using Glenmo.Engine;
 namespace Glenmo.Content.Door;
 
 /// <summary>
-/// Every way known for a room to write, move or delete a file, start a program or reach the network other than
-/// through the storage and the web request. Each line ends with a word of the reason it is refused for.
+/// Every way known for a room to write, move or delete a file, reach the network, start a program or make a native
+/// call, other than through the storage and the web request. Each line ends with a word of the reason it is refused
+/// for.
 /// </summary>
-internal static class WaysPastTheDoor
+internal static partial class WaysPastTheDoor
 {
     private const string Path = "x";
 
@@ -78,6 +80,14 @@ internal static class WaysPastTheDoor
         _ = Process.Start("sh"); // refused: program
         _ = new Process { StartInfo = new("sh") }.Start(); // refused: program
     }
+
+    public static void NativeCalls() => _ = NativeLibrary.Load("libc"); // refused: native call
+
+    [DllImport("libc", EntryPoint = "unlink")] // refused: native call
+    private static extern int RemoveFile(string path);
+
+    [LibraryImport("libc", EntryPoint = "unlink", StringMarshalling = StringMarshalling.Utf8)] // refused: native call
+    private static partial int Unlink(string path);
 
     /// <summary>A handler in the middle may send what it likes through the handler it wraps.</summary>
     private sealed class Relay(HttpMessageHandler network) : DelegatingHandler(network) // refused: WebRequest
