@@ -88,7 +88,7 @@ public static class Launch
                 ShippedFolder = ports.ShippedFolder is ""
                     ? Path.Combine(content, Installation.ShippedBundles)
                     : ports.ShippedFolder,
-                Network = new HttpMessageInvoker(WebRequest.CreateCarrier()),
+                Network = HostRule.CreateCarrier(),
             });
             foreach (var (key, value) in settings ?? [])
             {

@@ -21,11 +21,13 @@ internal sealed class LocalServicesProcess : IDisposable
         string[] arguments = Directory.Exists(bundles)
             ? [program, "--data", dataFolder, "--bundles", bundles]
             : [program, "--data", dataFolder];
+#pragma warning disable RS0030 // The one program that the app starts on purpose: its stand-ins, on this machine.
         m_Process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
         })!;
+#pragma warning restore RS0030
         Address = m_Process.StandardOutput.ReadLine()
             ?? throw new StartupException("The local services did not start.");
         while (m_Process.StandardOutput.ReadLine()?.Split('=', 2) is [var key, var value])

@@ -31,9 +31,10 @@ public sealed record Ports
 
     /// <summary>
     /// Carries web requests; without it each one ends as a network error. It must follow no redirect itself, as
-    /// <see cref="WebRequest.CreateCarrier"/> does not, so that each one is vetted.
+    /// <see cref="HostRule.CreateCarrier"/> does not, so that each one is vetted. A handler sends nothing by itself,
+    /// and the senders that could drive one are banned outside the web request.
     /// </summary>
-    public HttpMessageInvoker? Network { get; init; }
+    public HttpMessageHandler? Network { get; init; }
 
     /// <summary>The built-in resources and scenes.</summary>
     public IAssetSource? BuiltIn { get; init; }

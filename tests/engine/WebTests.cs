@@ -259,7 +259,7 @@ public sealed class WebTests : WorldTest
     }
 }
 
-public sealed class SecureRedirectTests() : WorldTest(ports => ports with { Network = new(new Service()) })
+public sealed class SecureRedirectTests() : WorldTest(ports => ports with { Network = new Service() })
 {
     [Fact]
     public void AnExchangeThatBeganOverHttpsNeverDropsToPlainHttp()
@@ -291,7 +291,7 @@ public sealed class SecureRedirectTests() : WorldTest(ports => ports with { Netw
     }
 }
 
-public sealed class ProxyTests() : WorldTest(ports => ports with { Network = new(Carrier()) })
+public sealed class ProxyTests() : WorldTest(ports => ports with { Network = Carrier() })
 {
     private static readonly LocalServer s_Proxy = new();
 
@@ -317,6 +317,6 @@ public sealed class ProxyTests() : WorldTest(ports => ports with { Network = new
         Assert.Equal((2, 0), (m_Server.RequestsTo("/door").Count, s_Proxy.Requests.Count));
     }
 
-    private static System.Net.Http.SocketsHttpHandler Carrier() =>
-        WebRequest.CreateCarrier(new System.Net.WebProxy(s_Proxy.Address));
+    private static HttpMessageHandler Carrier() =>
+        HostRule.CreateCarrier(new System.Net.WebProxy(s_Proxy.Address));
 }

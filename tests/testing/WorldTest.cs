@@ -11,7 +11,7 @@ namespace Glenmo.Testing;
 /// </summary>
 public abstract class WorldTest : IDisposable
 {
-    private static readonly HttpMessageInvoker s_Network = new(Carrier());
+    private static readonly HttpMessageHandler s_Network = Carrier();
 
     private readonly LogRecord m_Log = new();
     private readonly Func<Ports, Ports> m_Equip;
@@ -142,7 +142,7 @@ public abstract class WorldTest : IDisposable
     /// </summary>
     private static SocketsHttpHandler Carrier()
     {
-        var carrier = WebRequest.CreateCarrier();
+        var carrier = (SocketsHttpHandler)HostRule.CreateCarrier();
         carrier.UseProxy = false;
         var connect = carrier.ConnectCallback!;
         carrier.ConnectCallback = async (context, cancel) =>

@@ -10,7 +10,7 @@ internal static class PromoAddress
     public static string Resolve(string? url)
     {
         var address = url?.Replace(PackagePlaceholder, Service.StreamingAssetsPath);
-        return WebRequest.IsWebAddress(address, out _) || PackageFile(address) is not null
+        return HostRule.IsWebAddress(address, out _) || PackageFile(address) is not null
             ? address!
             : throw new FormatException($"\"{url}\" is neither a web address nor a file of the app.");
     }

@@ -99,7 +99,7 @@ public class Device(string dataFolder)
     /// <summary>Shows an HTTP or HTTPS address in the browser; anything else is refused.</summary>
     public bool OpenUrl(string? url)
     {
-        if (!WebRequest.IsWebAddress(url, out var address))
+        if (!HostRule.IsWebAddress(url, out var address))
         {
             Log.Warning("Only HTTP and HTTPS addresses can be opened.");
             return false;

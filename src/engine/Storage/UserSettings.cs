@@ -24,8 +24,8 @@ public static class UserSettings
 
     /// <summary>Whether requests may go there (see the web request). It may hold placeholders in braces.</summary>
     public static bool IsSafeHost(string? address) =>
-        WebRequest.IsWebAddress(address?.Replace("{", "").Replace("}", ""), out var host)
-        && WebRequest.IsAllowedAddress(host);
+        HostRule.IsWebAddress(address?.Replace("{", "").Replace("}", ""), out var host)
+        && HostRule.Allows(host);
 
     internal static Dictionary<string, string> Read(string path)
     {

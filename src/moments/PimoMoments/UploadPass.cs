@@ -120,7 +120,7 @@ internal sealed class UploadPass(MomentsCache cache)
     private IEnumerator SendFile(string folder, MomentUploadOperation.AssetUploadInfo asset)
     {
         // The service chooses both the file and where it goes, so it may name nothing but this moment's own files.
-        if (!SafeFile.IsPlainName(asset.Filename) || !WebRequest.IsWebAddress(asset.Url, out _))
+        if (!SafeFile.IsPlainName(asset.Filename) || !HostRule.IsWebAddress(asset.Url, out _))
         {
             Fail("Refused to upload: the file must have a plain name, and the URL must be HTTP or HTTPS");
             yield break;

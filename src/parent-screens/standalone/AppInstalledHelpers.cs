@@ -55,7 +55,7 @@ public sealed class iOSAppInstalledHelper : IAppInstalledHelper
         .Exists(app => app.UrlScheme == BundleId && app.Installed) == true;
 
     private static string StoreHost =>
-        WebRequest.IsWebAddress(UserSettings.Get("appStoreHost"), out var address) ? address.Authority : "";
+        HostRule.IsWebAddress(UserSettings.Get("appStoreHost"), out var address) ? address.Authority : "";
 
     public void OpenPromotedApp() =>
         Device.Current.OpenUrl(IsPromotedAppInstalled ? $"{BundleId}://" : $"itms-apps://{StoreHost}/app/id{StoreId}");

@@ -71,8 +71,10 @@ public sealed class CrashTest : Component
     // Left uncaught, the error would end the whole process and not just its thread.
     private static void FailInThread() => new Thread(() => Log.Guard(() => throw new NullReferenceException())).Start();
 
+#pragma warning disable RS0030 // A call into nothing, which crashes on purpose: it reaches no file and no host.
     [DllImport("libc", EntryPoint = "invalidMethod")]
     private static extern int InvalidMethod(nint nothing, int first, int second);
+#pragma warning restore RS0030
 
     public readonly record struct CrashTestItem(string Name, Action CrashMethod);
 }

@@ -1,0 +1,97 @@
+#pragma warning disable SYSLIB0014 // Outdated is not refused: a room could silence it, as this one does.
+using System.Diagnostics;
+using System.IO.Compression;
+using System.IO.IsolatedStorage;
+using System.IO.MemoryMappedFiles;
+using System.IO.Pipes;
+using System.Net.Mail;
+using System.Net.NetworkInformation;
+using System.Net.Sockets;
+using System.Net.WebSockets;
+using System.Reflection.Emit;
+using System.Resources;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography.X509Certificates;
+using System.Xml;
+using System.Xml.Linq;
+using System.Xml.Xsl;
+using Glenmo.Engine;
+
+namespace Glenmo.Content.Door;
+
+/// <summary>
+/// Every way known for a room to write, move or delete a file, reach the network, start a program or make a native
+/// call, other than through the storage and the web request. Each line ends with a word of the reason it is refused
+/// for.
+/// </summary>
+internal static partial class WaysPastTheDoor
+{
+    private const string Path = "x";
+
+    public static void Network(HttpRequestMessage message)
+    {
+        _ = new HttpMessageInvoker(new SocketsHttpHandler()); // refused: WebRequest
+        _ = new HttpClientHandler(); // refused: WebRequest
+        _ = new HttpMessageInvoker(World.Current.Ports.Network!).Send(message, default); // refused: WebRequest
+        _ = new HttpMessageInvoker(HostRule.CreateCarrier()); // refused: WebRequest
+        _ = new HttpClient(); // refused: WebRequest
+        _ = new TcpClient("example.com", 443); // refused: WebRequest
+        _ = new Socket(SocketType.Stream, ProtocolType.Tcp); // refused: WebRequest
+        _ = new UdpClient(); // refused: WebRequest
+        _ = new TcpListener(System.Net.IPAddress.Loopback, 0); // refused: WebRequest
+        _ = System.Net.WebRequest.Create("http://example.com"); // refused: WebRequest
+        _ = new System.Net.WebClient(); // refused: WebRequest
+        _ = new ClientWebSocket(); // refused: WebRequest
+        _ = new System.Net.HttpListener(); // refused: WebRequest
+        _ = new SmtpClient(); // refused: WebRequest
+        _ = new Ping(); // refused: WebRequest
+        _ = System.Net.Dns.GetHostAddresses("example.com"); // refused: name server
+        _ = new NamedPipeClientStream("pipe"); // refused: WebRequest
+        _ = XDocument.Load("http://example.com/a.xml"); // refused: WebRequest
+        _ = new XmlDocument { XmlResolver = new XmlUrlResolver() }; // refused: WebRequest
+    }
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public static void Files(ZipArchiveEntry entry, PersistedAssemblyBuilder assembly, X509Certificate2 certificate)
+    {
+        ZipFile.ExtractToDirectory(Path, Path); // refused: SafeFile
+        ZipFile.CreateFromDirectory(Path, Path); // refused: SafeFile
+        _ = ZipFile.Open(Path, ZipArchiveMode.Update); // refused: SafeFile
+        entry.ExtractToFile(Path); // refused: SafeFile
+        _ = System.IO.Path.GetTempFileName(); // refused: SafeFile
+        _ = MemoryMappedFile.CreateFromFile(Path); // refused: SafeFile
+        _ = XmlWriter.Create(Path); // refused: SafeFile
+        new XDocument().Save(Path); // refused: SafeFile
+        new XmlDocument().Save(Path); // refused: SafeFile
+        new XslCompiledTransform().Transform(Path, Path); // refused: SafeFile
+        File.SetAttributes(Path, FileAttributes.Hidden); // refused: SafeFile
+        File.SetUnixFileMode(Path, UnixFileMode.OtherWrite); // refused: SafeFile
+        File.SetLastWriteTimeUtc(Path, default); // refused: SafeFile
+        Directory.SetLastWriteTimeUtc(Path, default); // refused: SafeFile
+        _ = IsolatedStorageFile.GetUserStoreForApplication(); // refused: SafeFile
+        _ = new TextWriterTraceListener(Path); // refused: SafeFile
+        _ = new ResourceWriter(Path); // refused: SafeFile
+        assembly.Save(Path); // refused: SafeFile
+        new X509Store(StoreName.My).Add(certificate); // refused: SafeFile
+    }
+
+    public static void Programs()
+    {
+        _ = Process.Start("sh"); // refused: program
+        _ = new Process { StartInfo = new("sh") }.Start(); // refused: program
+    }
+
+    public static void NativeCalls() => _ = NativeLibrary.Load("libc"); // refused: native call
+
+    [DllImport("libc", EntryPoint = "unlink")] // refused: native call
+    private static extern int RemoveFile(string path);
+
+    [LibraryImport("libc", EntryPoint = "unlink", StringMarshalling = StringMarshalling.Utf8)] // refused: native call
+    private static partial int Unlink(string path);
+
+    /// <summary>A handler in the middle may send what it likes through the handler it wraps.</summary>
+    private sealed class Relay(HttpMessageHandler network) : DelegatingHandler(network) // refused: WebRequest
+    {
+        public Task<HttpResponseMessage> Send(HttpRequestMessage message) => SendAsync(message, default);
+    }
+}
