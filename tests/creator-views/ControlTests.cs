@@ -115,14 +115,19 @@ public sealed class ControlTests : WorldTest
     }
 
     [Fact]
-    public void AStepViewWithoutItsMoverListWheelOrObserverComesAndGoesWithoutThem()
+    public void AStepViewWithoutItsMoverListWheelObserverOrInnerViewComesAndGoesWithoutThem()
     {
-        SlidingStepView[] views =
-            [new SceneObject("Coloured").Add<ColoredItemStepView>(), new SceneObject("Plain").Add<PlainItemStepView>()];
+        StepView[] views =
+        [
+            new SceneObject("Coloured").Add<ColoredItemStepView>(), new SceneObject("Plain").Add<PlainItemStepView>(),
+            new SceneObject("Hat").Add<HatStepView>(), new SceneObject("Clothing").Add<ClothingStepView>(),
+            new SceneObject("Voice").Add<VoiceStepView>(),
+        ];
         var heard = new List<string>();
         foreach (var view in views)
         {
             view.WillShow += shown => heard.Add(((Component)shown).Name);
+            ((IItemStepView)view).ItemOptionDidChange += index => heard.Add($"{index}");
             view.Show(animated: false);
             Step();
             view.SceneObject.SetActive(false);
