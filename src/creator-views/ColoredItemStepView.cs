@@ -45,13 +45,17 @@ public sealed class ColoredItemStepView : ItemStepView, IColoredItemStepView
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        ColorWheel.SelectionDidChange += OnColorSelected;
+        if (Below(ref m_ColorWheel) is { } wheel)
+        {
+            wheel.SelectionDidChange -= OnColorSelected;
+            wheel.SelectionDidChange += OnColorSelected;
+        }
     }
 
     protected override void OnDisabled()
     {
         base.OnDisabled();
-        m_ColorWheel?.SelectionDidChange -= OnColorSelected;
+        m_ColorWheel.OrNull()?.SelectionDidChange -= OnColorSelected;
     }
 
     private void OnColorSelected(SceneObject sample)

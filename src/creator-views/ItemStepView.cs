@@ -55,7 +55,7 @@ public abstract class ItemStepView : SlidingStepView, IItemStepView
 
     public void UpdateAllOptions()
     {
-        if (m_VisibilityObserver is { IsVisible: false })
+        if (m_ItemOptions.Count == 0 || m_VisibilityObserver is { IsVisible: false })
         {
             return;
         }
@@ -85,15 +85,24 @@ public abstract class ItemStepView : SlidingStepView, IItemStepView
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        ItemScroller.SelectionDidChange += OnItemSelected;
-        m_VisibilityObserver?.DidBecomeVisible += OnDidBecomeVisible;
+        if (Below(ref m_ItemScroller) is { } list)
+        {
+            list.SelectionDidChange -= OnItemSelected;
+            list.SelectionDidChange += OnItemSelected;
+        }
+
+        if (m_VisibilityObserver.OrNull() is { } observer)
+        {
+            observer.DidBecomeVisible -= OnDidBecomeVisible;
+            observer.DidBecomeVisible += OnDidBecomeVisible;
+        }
     }
 
     protected override void OnDisabled()
     {
         base.OnDisabled();
-        m_ItemScroller?.SelectionDidChange -= OnItemSelected;
-        m_VisibilityObserver?.DidBecomeVisible -= OnDidBecomeVisible;
+        m_ItemScroller.OrNull()?.SelectionDidChange -= OnItemSelected;
+        m_VisibilityObserver.OrNull()?.DidBecomeVisible -= OnDidBecomeVisible;
     }
 
     protected override void OnUpdate() => UpdateAllOptions();

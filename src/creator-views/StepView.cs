@@ -35,24 +35,31 @@ public abstract class SlidingStepView : StepView
         Show,
     }
 
-    [Stored] public WaypointMover WaypointMover { get; internal set; } = null!;
+    [Stored] public WaypointMover? WaypointMover { get; internal set; }
 
     public override void Show(bool animated)
     {
         SceneObject.SetActive(true);
         RaiseWillShow();
-        WaypointMover.MoveTo((int)Waypoint.Show, animated);
+        WaypointMover.OrNull()?.MoveTo((int)Waypoint.Show, animated);
     }
 
     public override void Hide(bool animated)
     {
         RaiseWillHide();
-        WaypointMover.MoveTo((int)Waypoint.Hide, animated);
+        WaypointMover.OrNull()?.MoveTo((int)Waypoint.Hide, animated);
     }
 
-    protected override void OnEnabled() => WaypointMover.DidReachWaypoint += OnDidReachWaypoint;
+    protected override void OnEnabled()
+    {
+        if (WaypointMover.OrNull() is { } mover)
+        {
+            mover.DidReachWaypoint -= OnDidReachWaypoint;
+            mover.DidReachWaypoint += OnDidReachWaypoint;
+        }
+    }
 
-    protected override void OnDisabled() => WaypointMover.DidReachWaypoint -= OnDidReachWaypoint;
+    protected override void OnDisabled() => WaypointMover.OrNull()?.DidReachWaypoint -= OnDidReachWaypoint;
 
     private void OnDidReachWaypoint(int index, SceneObject? waypoint)
     {

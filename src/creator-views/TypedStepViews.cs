@@ -8,7 +8,7 @@ public abstract class TypedStepView<TInner> : StepView, IItemStepView
 
     public event Action<int>? ItemOptionDidChange
     {
-        add => Inner.ItemOptionDidChange += value;
+        add => FoundInner?.ItemOptionDidChange += value;
         remove => m_InnerView?.ItemOptionDidChange -= value;
     }
 
@@ -16,9 +16,9 @@ public abstract class TypedStepView<TInner> : StepView, IItemStepView
 
     public OptionRequest? RequestItemOption { get => Inner.RequestItemOption; set => Inner.RequestItemOption = value; }
 
-    public override void Show(bool animated) => Inner.Show(animated);
+    public override void Show(bool animated) => FoundInner?.Show(animated);
 
-    public override void Hide(bool animated) => Inner.Hide(animated);
+    public override void Hide(bool animated) => FoundInner?.Hide(animated);
 
     public void InitializeItemOptions(CreatorOptionDetail[] optionDetails, int selectedIndex) =>
         Inner.InitializeItemOptions(optionDetails, selectedIndex);
@@ -29,20 +29,35 @@ public abstract class TypedStepView<TInner> : StepView, IItemStepView
 
     public void ClearAllItemOptions() => Inner.ClearAllItemOptions();
 
+    /// <summary>The generic view, or null while there is none.</summary>
+    protected TInner? FoundInner => m_InnerView = m_InnerView.OrNull() ?? FindBelow<TInner>();
+
     protected override void OnEnabled()
     {
-        Inner.WillShow += RaiseWillShow;
-        Inner.DidShow += RaiseDidShow;
-        Inner.WillHide += RaiseWillHide;
-        Inner.DidHide += RaiseDidHide;
+        if (FoundInner is { } inner)
+        {
+            Unrelay(inner);
+            inner.WillShow += RaiseWillShow;
+            inner.DidShow += RaiseDidShow;
+            inner.WillHide += RaiseWillHide;
+            inner.DidHide += RaiseDidHide;
+        }
     }
 
     protected override void OnDisabled()
     {
-        Inner.WillShow -= RaiseWillShow;
-        Inner.DidShow -= RaiseDidShow;
-        Inner.WillHide -= RaiseWillHide;
-        Inner.DidHide -= RaiseDidHide;
+        if (m_InnerView.OrNull() is { } inner)
+        {
+            Unrelay(inner);
+        }
+    }
+
+    private void Unrelay(TInner inner)
+    {
+        inner.WillShow -= RaiseWillShow;
+        inner.DidShow -= RaiseDidShow;
+        inner.WillHide -= RaiseWillHide;
+        inner.DidHide -= RaiseDidHide;
     }
 }
 
@@ -51,7 +66,7 @@ public abstract class TypedColoredStepView : TypedStepView<ColoredItemStepView>,
 {
     public event Action<int>? ColorOptionDidChange
     {
-        add => Inner.ColorOptionDidChange += value;
+        add => FoundInner?.ColorOptionDidChange += value;
         remove => m_InnerView?.ColorOptionDidChange -= value;
     }
 

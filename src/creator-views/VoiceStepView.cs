@@ -74,13 +74,14 @@ public sealed class VoiceStepView : TypedStepView<PlainItemStepView>, IVoiceStep
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        RequestItemOption = OnRequestItemOption;
+        FoundInner?.RequestItemOption = OnRequestItemOption;
     }
 
     protected override void OnDisabled()
     {
         base.OnDisabled();
-        (RequestItemOption, IsWaitingForCharacterPreviewToGenerate) = (null, false);
+        m_InnerView.OrNull()?.RequestItemOption = null;
+        IsWaitingForCharacterPreviewToGenerate = false;
     }
 
     private void OnRequestItemOption(int index, Action<int, SceneObject?>? completed)

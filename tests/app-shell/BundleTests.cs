@@ -1,4 +1,5 @@
 using Glenmo.Content.Kit;
+using PimoApp.ContentDownloader;
 using PimoCore.AssetBundles;
 using PimoCore.Resources;
 
@@ -24,6 +25,49 @@ public sealed class BundleTests : ShellTest
         var again = AssetBundleReference.FindOrCreateReference(ResourceBundle);
         kept.Release();
         Assert.Same(again, AssetBundleReference.FindReference(ResourceBundle));
+    }
+
+    /// <summary>
+    /// A fresh reference is held by its creation, its load and its finder, the first and the last for one step. Words
+    /// after the first find: find again, retain, release, step, and the load ends in the next step.
+    /// </summary>
+    public static TheoryData<string, string, int> Counts()
+    {
+        (string, int)[] scripts =
+        [
+            ("", 3), ("find", 4), ("retain", 4), ("release release", 1), ("release release step", -1),
+            ("step", 1), ("find step", 1), ("retain step", 2), ("step load", -1), ("retain step load", 1),
+            ("retain step load release", -1),
+        ];
+        var data = new TheoryData<string, string, int>();
+        foreach (var kind in new[] { "bundle", "download" })
+        {
+            foreach (var (script, count) in scripts)
+            {
+                data.Add(kind, script, count);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Counts))]
+    public void AReferenceIsHeldAsLongAsItsHoldersCountIt(string kind, string script, int count)
+    {
+        var (held, inTable) = kind == "bundle"
+            ? Play<AssetBundleReference>(script)
+            : Play<DownloadAssetBundleReference>(script);
+        Assert.Equal((count, count >= 0), (held, inTable));
+    }
+
+    [Fact]
+    public void AReferenceMadeWhileTheAppQuitsStaysEmpty()
+    {
+        var late = new SceneObject("Late").Add<LateComer>();
+        World.Dispose();
+        var reference = late.Reference!;
+        Assert.Equal((null, false, 1), (reference.assetBundleName, reference.keepWaiting, reference.ReferenceCount));
     }
 
     [Fact]
@@ -61,5 +105,56 @@ public sealed class BundleTests : ShellTest
         ExpectError("Could not parse file AssetBundleMap");
         var reference = AssetBundleReference.FindOrCreateReference("a");
         Assert.Equal(("Could not create adaptor for asset bundle: a", -1), (reference.error, reference.progress));
+    }
+
+    private (int Count, bool InTable) Play<T>(string script)
+        where T : CountedBundleReference<T>, new()
+    {
+        var fetch = new Fetch();
+        CountedBundleReference<T>.CreateAdaptor = _ => fetch;
+        var reference = CountedBundleReference<T>.FindOrCreateReference("a");
+        foreach (var word in script.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            switch (word)
+            {
+                case "find": CountedBundleReference<T>.FindReference("a"); break;
+                case "retain": reference.Retain(); break;
+                case "release": reference.Release(); break;
+                case "step": Step(); break;
+                case "load": fetch.isDone = true; Step(); break;
+            }
+        }
+
+        return (reference.ReferenceCount, CountedBundleReference<T>.References.ContainsKey("a"));
+    }
+
+    /// <summary>Asks for a bundle as the app quits.</summary>
+    private sealed class LateComer : Component
+    {
+        public AssetBundleReference? Reference { get; private set; }
+
+        protected override void OnAppQuit() => Reference = AssetBundleReference.FindOrCreateReference(ResourceBundle);
+    }
+
+    /// <summary>A fetch that ends when the test says so.</summary>
+    private sealed class Fetch : IAssetBundleAdaptor
+    {
+        public AssetBundle? assetBundle => null;
+
+        public string? assetBundleName => "a";
+
+        public string? error => null;
+
+        public bool isDone { get; set; }
+
+        public bool keepWaiting => !isDone;
+
+        public float progress => 0;
+
+        public bool canSkipLowDiskSpaceCheck => true;
+
+        public void Dispose()
+        {
+        }
     }
 }

@@ -1,4 +1,5 @@
 using PimoPlayset.Core;
+using PimoPlix.Creator.Views;
 using PimoPlix.Creator.Views.Controls;
 using PimoTouch;
 
@@ -112,6 +113,28 @@ public sealed class ControlTests : WorldTest
         mover.MoveTo(3, animated: true);
 
         Assert.Equal([1, 2, 0, -1], reached);
+    }
+
+    [Fact]
+    public void AStepViewWithoutItsMoverListWheelObserverOrInnerViewComesAndGoesWithoutThem()
+    {
+        StepView[] views =
+        [
+            new SceneObject("Coloured").Add<ColoredItemStepView>(), new SceneObject("Plain").Add<PlainItemStepView>(),
+            new SceneObject("Hat").Add<HatStepView>(), new SceneObject("Clothing").Add<ClothingStepView>(),
+            new SceneObject("Voice").Add<VoiceStepView>(),
+        ];
+        var heard = new List<string>();
+        foreach (var view in views)
+        {
+            view.WillShow += shown => heard.Add(((Component)shown).Name);
+            ((IItemStepView)view).ItemOptionDidChange += index => heard.Add($"{index}");
+            view.Show(animated: false);
+            Step();
+            view.SceneObject.SetActive(false);
+        }
+
+        Assert.Equal(["Coloured", "Plain"], heard);
     }
 
     private static List<SceneObject> Items(int count) => [.. Enumerable.Range(0, count)

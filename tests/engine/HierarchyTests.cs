@@ -84,11 +84,12 @@ public sealed class HierarchyTests : WorldTest
     [InlineData(45, 45)]
     [InlineData(-90, 270)]
     [InlineData(180, 180)]
+    [InlineData(270, 270)]
     [InlineData(360, 0)]
     [InlineData(-0.5f, 359.5f)]
     [InlineData(30.001f, 30.001f)]
     [InlineData(90.00005f, 90.00005f)]
-    public void AnAngleAboutZAloneReadsBackExactlyAsItWasSetAlsoInACloneAndUnderAnotherParent(float set, float read)
+    public void AnAngleAboutZAloneReadsBackAsItWasSetAlsoInACloneUnderAnotherParentAndBaked(float set, float read)
     {
         var (left, right) = (new SceneObject("Left"), new SceneObject("Right") { LocalPosition = Vector3.One });
         var turned = new SceneObject("Turned", left) { LocalEulerAngles = new(0, 0, set) };
@@ -98,6 +99,8 @@ public sealed class HierarchyTests : WorldTest
         Assert.Equal((set, read), (turned.LocalAngle, turned.LocalEulerAngles.Z));
         Assert.Equal((set, read), (copy.LocalAngle, copy.LocalEulerAngles.Z));
         Assert.Equal(read, turned.EulerAngles.Z, 2e-5f);
+        Assert.All(
+            BakedAndLoaded(set), baked => Assert.Equal((set, read), (baked.LocalAngle, baked.LocalEulerAngles.Z)));
     }
 
     [Fact]
@@ -131,5 +134,31 @@ public sealed class HierarchyTests : WorldTest
         Assert.False(collider.Contains(Vector2.Zero));
         shrunk.LocalScale = Vector3.One;
         Assert.True(collider.Contains(new Vector2(0.4f)));
+    }
+
+    /// <summary>A turned root with a turned child, as a template and as a scene, baked and loaded.</summary>
+    private SceneObject[] BakedAndLoaded(float angle)
+    {
+        const string ScenePath = "Assets/Turned.scene";
+        var content = new AssetTable();
+        content.Add("Template", Turned());
+        content.AddScene(ScenePath, Turned);
+        var file = Path.Combine(DataFolder, "turned");
+        File.WriteAllBytes(file, ArchiveWriter.Write(content));
+        var bundle = AssetBundle.LoadAsync(file);
+        StepUntil(() => bundle.IsDone);
+        var scene = Scenes.LoadAsync(ScenePath);
+        StepUntil(() => scene.IsDone);
+
+        var (template, placed) = (bundle.Bundle!.Load<SceneObject>("Template")!, World.Find("Baked")!);
+        return [template, template.Children[0], placed, placed.Children[0]];
+
+        SceneObject Turned()
+        {
+            var root = SceneObject.Template("Baked");
+            root.LocalEulerAngles = new(0, 0, angle);
+            _ = new SceneObject("Child", root) { LocalEulerAngles = new(0, 0, angle) };
+            return root;
+        }
     }
 }

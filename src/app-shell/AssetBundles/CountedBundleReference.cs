@@ -35,6 +35,7 @@ public abstract class CountedBundleReference<TSelf> : Waitable, IDisposable
 
     public bool isDone => !keepWaiting;
 
+    /// <summary>A new reference is held by its creation and its load as well, each until the next step.</summary>
     public static TSelf FindOrCreateReference(string assetBundleName)
     {
         if (FindReference(assetBundleName) is { } found)
@@ -42,9 +43,9 @@ public abstract class CountedBundleReference<TSelf> : Waitable, IDisposable
             return found;
         }
 
-        var created = s_References[assetBundleName] = new TSelf();
-        created.Begin(assetBundleName);
-        return created;
+        s_References[assetBundleName] = new TSelf();
+        s_References[assetBundleName].Begin(assetBundleName);
+        return FindReference(assetBundleName)!;
     }
 
     public static TSelf? FindReference(string assetBundleName)
@@ -59,6 +60,9 @@ public abstract class CountedBundleReference<TSelf> : Waitable, IDisposable
         found?.Autorelease();
         return found;
     }
+
+    /// <summary>The holders; -1 once disposed.</summary>
+    internal int ReferenceCount => m_ReferenceCount;
 
     public void Retain() => m_ReferenceCount++;
 
@@ -98,12 +102,12 @@ public abstract class CountedBundleReference<TSelf> : Waitable, IDisposable
         (m_Routine, assetBundle, adaptor, error, m_KeepWaiting) = (null, null, null, null, false);
     }
 
+    /// <summary>While the app quits there is no loader, and the reference stays empty.</summary>
     private void Begin(string name)
     {
-        assetBundleName = name;
         if (AssetBundleLoader.Instance is { } loader)
         {
-            m_KeepWaiting = true;
+            (assetBundleName, m_KeepWaiting) = (name, true);
             Retain();
             Autorelease();
             m_Routine = loader.StartRoutine(Load(name));

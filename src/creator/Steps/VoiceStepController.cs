@@ -14,31 +14,65 @@ public sealed class VoiceStepController : CreatorStep<IVoiceStepView>, IVoiceSte
 
     protected override void OnEnabled()
     {
-        CharacterCreator.DidStartNewCharacter += m_Subcontroller.OnNewCharacter;
-        CharacterCreator.DidApplyRig += m_Subcontroller.OnNewRig;
-        VoiceView.WillShow += m_Subcontroller.OnViewWillShow;
-        VoiceView.WillHide += m_Subcontroller.OnViewWillHide;
-        VoiceView.VoiceOptionDidChange += OnVoiceOptionDidChange;
-        VoiceView.RequestVoiceOption = m_Subcontroller.OnViewDidRequestVoiceOption;
-        VoiceView.GetVoiceSample = m_Subcontroller.GetVoiceSample;
-        m_Subcontroller.ClearViewVoiceOptions += VoiceView.ClearAllVoiceOptions;
-        m_Subcontroller.InitializeViewVoiceOptions += VoiceView.InitializeVoiceOptions;
-        m_Subcontroller.SelectViewVoiceOption += VoiceView.SelectVoiceOption;
-        m_CharacterPreview?.NewCharacterPreview += OnNewCharacterPreview;
+        Unwire();
+        if (m_Subcontroller.OrNull() is not { } voices)
+        {
+            return;
+        }
+
+        if (CharacterCreator.OrNull() is { } creator)
+        {
+            creator.DidStartNewCharacter += voices.OnNewCharacter;
+            creator.DidApplyRig += voices.OnNewRig;
+        }
+
+        if (m_View.OrNull() is { } view)
+        {
+            view.WillShow += voices.OnViewWillShow;
+            view.WillHide += voices.OnViewWillHide;
+            view.VoiceOptionDidChange += OnVoiceOptionDidChange;
+            view.RequestVoiceOption = voices.OnViewDidRequestVoiceOption;
+            view.GetVoiceSample = voices.GetVoiceSample;
+            voices.ClearViewVoiceOptions += view.ClearAllVoiceOptions;
+            voices.InitializeViewVoiceOptions += view.InitializeVoiceOptions;
+            voices.SelectViewVoiceOption += view.SelectVoiceOption;
+        }
+
+        m_CharacterPreview.OrNull()?.NewCharacterPreview += OnNewCharacterPreview;
     }
 
     protected override void OnDisabled()
     {
-        CharacterCreator.DidStartNewCharacter -= m_Subcontroller.OnNewCharacter;
-        CharacterCreator.DidApplyRig -= m_Subcontroller.OnNewRig;
-        VoiceView.WillShow -= m_Subcontroller.OnViewWillShow;
-        VoiceView.WillHide -= m_Subcontroller.OnViewWillHide;
-        VoiceView.VoiceOptionDidChange -= OnVoiceOptionDidChange;
-        (VoiceView.RequestVoiceOption, VoiceView.GetVoiceSample) = (null, null);
-        m_Subcontroller.ClearViewVoiceOptions -= VoiceView.ClearAllVoiceOptions;
-        m_Subcontroller.InitializeViewVoiceOptions -= VoiceView.InitializeVoiceOptions;
-        m_Subcontroller.SelectViewVoiceOption -= VoiceView.SelectVoiceOption;
-        m_CharacterPreview?.NewCharacterPreview -= OnNewCharacterPreview;
+        Unwire();
+        m_View.OrNull()?.RequestVoiceOption = null;
+        m_View.OrNull()?.GetVoiceSample = null;
+    }
+
+    /// <summary>Removes every subscription, so that wiring again leaves each handler subscribed once.</summary>
+    private void Unwire()
+    {
+        if (m_Subcontroller.OrNull() is not { } voices)
+        {
+            return;
+        }
+
+        if (CharacterCreator.OrNull() is { } creator)
+        {
+            creator.DidStartNewCharacter -= voices.OnNewCharacter;
+            creator.DidApplyRig -= voices.OnNewRig;
+        }
+
+        if (m_View.OrNull() is { } view)
+        {
+            view.WillShow -= voices.OnViewWillShow;
+            view.WillHide -= voices.OnViewWillHide;
+            view.VoiceOptionDidChange -= OnVoiceOptionDidChange;
+            voices.ClearViewVoiceOptions -= view.ClearAllVoiceOptions;
+            voices.InitializeViewVoiceOptions -= view.InitializeVoiceOptions;
+            voices.SelectViewVoiceOption -= view.SelectVoiceOption;
+        }
+
+        m_CharacterPreview.OrNull()?.NewCharacterPreview -= OnNewCharacterPreview;
     }
 
     private void OnNewCharacterPreview(PlixCharacter copy)

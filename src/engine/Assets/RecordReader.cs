@@ -73,11 +73,12 @@ internal sealed class RecordReader(
             RenderLayer = m_In.ReadByte(),
             Tag = ReadWord(),
         };
-        Span<float> placement = stackalloc float[10];
+        Span<float> placement = stackalloc float[11];
         m_In.BaseStream.ReadExactly(MemoryMarshal.AsBytes(placement));
         place.LocalPosition = new Vector3(placement);
         place.LocalRotation = new Vector4(placement[3..]).AsQuaternion();
         place.LocalScale = new Vector3(placement[7..]);
+        place.ExactLocalAngle = placement[10];
         return place;
     }
 

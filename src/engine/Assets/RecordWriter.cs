@@ -47,7 +47,7 @@ internal sealed class RecordWriter(ArchiveWriter archive, int record)
             float[] placement =
             [
                 position.X, position.Y, position.Z, rotation.X, rotation.Y, rotation.Z, rotation.W,
-                scale.X, scale.Y, scale.Z,
+                scale.X, scale.Y, scale.Z, place.ExactLocalAngle,
             ];
             m_Out.Write(RawValues.BytesOf(placement));
         }

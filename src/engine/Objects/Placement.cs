@@ -108,6 +108,13 @@ public abstract class Placement : EngineObject
         set => LocalEulerAngles = LocalEulerAngles with { Z = value };
     }
 
+    /// <summary>The angle kept beside the rotation, and baked with it; NaN if it turns about more than z.</summary>
+    internal float ExactLocalAngle
+    {
+        get => m_LocalAngle;
+        set => m_LocalAngle = value;
+    }
+
     /// <summary>For row vectors, as all of <c>System.Numerics</c>: <c>a * b</c> applies a first.</summary>
     public ref readonly Matrix4x4 LocalToWorld
     {

@@ -1,0 +1,63 @@
+using PimoPlayset.Rigs;
+using PimoPlix.Creator;
+using PimoPlix.Creator.Views;
+using PimoPlix.Rigs;
+
+namespace Glenmo.Content.Creator.Tests;
+
+public sealed class VoiceStepTests : WorldTest
+{
+    [Fact]
+    public void TheVoiceStepWiresOnlyThePartnersItHasAndEachHandlerOnce()
+    {
+        var voices = new SceneObject("Voices").Add<VoiceSubcontroller>();
+        var view = new SceneObject("View").Add<CountingVoiceView>();
+        new SceneObject("Alone").Add(new VoiceStepController { m_Subcontroller = voices }).Enabled = false;
+        foreach (var name in new[] { "One", "Two" })
+        {
+            new SceneObject(name).Add(new VoiceStepController { m_Subcontroller = voices, m_View = view });
+        }
+
+        voices.OnNewRig(null);
+        Assert.Equal(1, view.Clears);
+        Assert.NotNull(view.RequestVoiceOption);
+    }
+
+    /// <summary>Counts how often it is told to clear.</summary>
+    private sealed class CountingVoiceView : StepView, IVoiceStepView
+    {
+        public event Action<int>? VoiceOptionDidChange
+        {
+            add { }
+            remove { }
+        }
+
+        public int Clears { get; private set; }
+
+        public OptionRequest? RequestVoiceOption { get; set; }
+
+        public Func<int, AudioClipWithVolume>? GetVoiceSample { get; set; }
+
+        public override void Show(bool animated)
+        {
+        }
+
+        public override void Hide(bool animated)
+        {
+        }
+
+        public void InitializeVoiceOptions(CreatorOptionDetail[] optionDetails, int selectedIndex)
+        {
+        }
+
+        public void ClearAllVoiceOptions() => Clears++;
+
+        public void SelectVoiceOption(int index, bool animated)
+        {
+        }
+
+        public void OnCharacterPreviewDidGenerate(PlixCharacter character)
+        {
+        }
+    }
+}
