@@ -4,6 +4,7 @@ using Glenmo.LocalServices.Services;
 using PimoApp;
 using PimoApp.Project;
 using PimoCore.AssetBundles;
+using PimoNavigation;
 using static PimoCore.AssetBundles.AssetBundleAdaptorType;
 
 namespace Glenmo.AppShell.Tests;
@@ -103,6 +104,35 @@ public sealed class DownloadTests : ShellTest
         allowance.TryWrite(size);
         Assert.Equal(state, Arrive());
         Assert.True(state == ProjectNavigatorState.Content || ErrorText == GeneralText);
+    }
+
+    /// <summary>The back key leaves the pan for the title, with the scenes half fetched or not yet asked for.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    public void TheBackKeyGivesUpTheVisitForTheTitleAndLeavesTheCacheAsItWas(int sent)
+    {
+        Launch(HostedAssetBundle);
+        Assert.Null(BundleCache.Store(SceneBundle, "older", Catalog.Pack(SceneBundle)));
+        var allowance = MeterScenes();
+        Navigator.NavigateToContent(Content);
+        if (sent > 0)
+        {
+            allowance.TryWrite(sent);
+            StepUntil(() => Navigator.SceneAssetBundle?.progress > 0);
+        }
+
+        PressKey(Key.Escape);
+        Assert.Equal(ProjectNavigatorState.Project, Arrive());
+        Assert.IsType<TitleSceneController>(SceneNavigator.Instance!.CurrentSceneController);
+        var cached = Directory.GetFiles(Path.GetDirectoryName(BundleCache.PathOf(SceneBundle, "older"))!);
+        Assert.Equal([BundleCache.PathOf(SceneBundle, "older")], cached);
+        Assert.False(WebRequest.AnyInFlight);
+        Assert.Empty(AssetBundle.Loaded);
+        Assert.Empty(World.FindAll<LoadingSpinner>(includeInactive: true));
+
+        allowance.TryWrite(int.MaxValue);
+        Assert.Equal(ProjectNavigatorState.Content, Enter());
     }
 
     [Fact]
