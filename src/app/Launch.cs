@@ -73,18 +73,19 @@ public static class Launch
     /// <summary>A world with the first scene in it, ready for its first step.</summary>
     /// <param name="settings">Service hosts and tokens that go before those of the data folder.</param>
     /// <param name="content">What a bake wrote, if not the installation's own content.</param>
-    /// <exception cref="StartupException">The baked content is missing or damaged.</exception>
+    /// <exception cref="StartupException">The baked content is missing, damaged, or not as baked.</exception>
     public static World Start(
         Ports ports, IEnumerable<KeyValuePair<string, string>>? settings = null, string? content = null)
     {
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         RegisterTypes();
         content ??= Installation.Content;
+        World? world = null;
         try
         {
-            var world = new World(ports with
+            world = new World(ports with
             {
-                BuiltIn = Archive.Open(ports.StoredFiles.OpenRead(Path.Combine(content, "builtin.zip"))),
+                BuiltIn = OpenBuiltIn(ports.StoredFiles, Path.Combine(content, "builtin.zip")),
                 ShippedFolder = ports.ShippedFolder is ""
                     ? Path.Combine(content, Installation.ShippedBundles)
                     : ports.ShippedFolder,
@@ -95,6 +96,12 @@ public static class Launch
                 UserSettings.Set(key, value);
             }
 
+            // A shipped bundle that is not as baked would fail at Play, and at every retry, until it is installed anew.
+            if (ShippedBundles.FindDamage() is { } damage)
+            {
+                throw new InvalidDataException(damage);
+            }
+
             Run(BeforeFirstScene);
             Scenes.LoadFirst(FirstScene);
             Run(AfterFirstScene);
@@ -102,7 +109,22 @@ public static class Launch
         }
         catch (Exception exception) when (exception is InvalidDataException || SafeFile.IsDiskTrouble(exception))
         {
-            throw new StartupException($"The content in {content} cannot be used: {exception.Message}");
+            world?.Dispose();
+            throw new StartupException(
+                $"The app's own files in {content} are damaged: {exception.Message.TrimEnd('.')}. "
+                + "Installing the app again mends them.");
+        }
+    }
+
+    private static Archive OpenBuiltIn(StoredFiles files, string file)
+    {
+        try
+        {
+            return Archive.Open(files.OpenRead(file));
+        }
+        catch (InvalidDataException damage)
+        {
+            throw new InvalidDataException($"{Path.GetFileName(file)} cannot be read: {damage.Message}", damage);
         }
     }
 

@@ -1,8 +1,10 @@
+using System.Threading.Channels;
 using Glenmo.LocalServices;
 using Glenmo.LocalServices.Services;
 using PimoApp;
 using PimoApp.Project;
 using PimoCore.AssetBundles;
+using PimoNavigation;
 using static PimoCore.AssetBundles.AssetBundleAdaptorType;
 
 namespace Glenmo.AppShell.Tests;
@@ -65,6 +67,72 @@ public sealed class DownloadTests : ShellTest
         Server.Heal();
         host.Publish(file, Catalog.Pack(SceneBundle));
         Assert.Equal(ProjectNavigatorState.Content, Retry());
+    }
+
+    /// <summary>
+    /// The scenes come at a pace that the test sets: a share of the bundle in the first ten seconds of play. At a
+    /// fortieth the whole would take 400 s, more than the three minutes that a bundle is given; at a tenth, 100 s. An
+    /// hour away from the app in between does not count.
+    /// </summary>
+    [Theory]
+    [InlineData(40, false, ProjectNavigatorState.Error)]
+    [InlineData(10, false, ProjectNavigatorState.Content)]
+    [InlineData(10, true, ProjectNavigatorState.Content)]
+    public void ADownloadThatWouldTakeMoreThanThreeMinutesEndsInTheErrorScene(
+        int share, bool isAway, ProjectNavigatorState state)
+    {
+        Launch(HostedAssetBundle);
+        var (allowance, size) = (MeterScenes(), Catalog.Pack(SceneBundle).Length);
+        Navigator.NavigateToContent(Content);
+        StepUntil(() => Navigator.SceneAssetBundle is not null);
+        allowance.TryWrite(size / share);
+        StepUntil(() => Navigator.SceneAssetBundle!.progress > 0);
+        StepSeconds(9);
+        if (isAway)
+        {
+            World.SetPaused(true);
+            WallClock.Start += TimeSpan.FromHours(1);
+            World.SetPaused(false);
+        }
+
+        StepSeconds(2);
+        if (state == ProjectNavigatorState.Error)
+        {
+            ExpectError("[HAB] Too slow: ");
+        }
+
+        allowance.TryWrite(size);
+        Assert.Equal(state, Arrive());
+        Assert.True(state == ProjectNavigatorState.Content || ErrorText == GeneralText);
+    }
+
+    /// <summary>The back key leaves the pan for the title, with the scenes half fetched or not yet asked for.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    public void TheBackKeyGivesUpTheVisitForTheTitleAndLeavesTheCacheAsItWas(int sent)
+    {
+        Launch(HostedAssetBundle);
+        Assert.Null(BundleCache.Store(SceneBundle, "older", Catalog.Pack(SceneBundle)));
+        var allowance = MeterScenes();
+        Navigator.NavigateToContent(Content);
+        if (sent > 0)
+        {
+            allowance.TryWrite(sent);
+            StepUntil(() => Navigator.SceneAssetBundle?.progress > 0);
+        }
+
+        PressKey(Key.Escape);
+        Assert.Equal(ProjectNavigatorState.Project, Arrive());
+        Assert.IsType<TitleSceneController>(SceneNavigator.Instance!.CurrentSceneController);
+        var cached = Directory.GetFiles(Path.GetDirectoryName(BundleCache.PathOf(SceneBundle, "older"))!);
+        Assert.Equal([BundleCache.PathOf(SceneBundle, "older")], cached);
+        Assert.False(WebRequest.AnyInFlight);
+        Assert.Empty(AssetBundle.Loaded);
+        Assert.Empty(World.FindAll<LoadingSpinner>(includeInactive: true));
+
+        allowance.TryWrite(int.MaxValue);
+        Assert.Equal(ProjectNavigatorState.Content, Enter());
     }
 
     [Fact]
@@ -145,6 +213,14 @@ public sealed class DownloadTests : ShellTest
         Launch(source);
         ExpectError(error);
         Assert.Equal(ProjectNavigatorState.Error, Enter());
+    }
+
+    /// <summary>The scenes' host sends their length at once, then as many bytes as are written here, once.</summary>
+    private ChannelWriter<int> MeterScenes()
+    {
+        var (allowance, file) = (Channel.CreateUnbounded<int>(), $"{ContentService.HostedPath}/android/{SceneBundle}");
+        Server.Spoil(file, Mishap.Metered(allowance.Reader), times: 1);
+        return allowance.Writer;
     }
 
     private Mishap? MishapOf(string how) => how switch

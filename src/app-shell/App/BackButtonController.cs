@@ -2,7 +2,10 @@ using PimoApp.Project;
 
 namespace PimoApp;
 
-/// <summary>The back key leaves a content; on a standalone app's own scenes it minimises the app.</summary>
+/// <summary>
+/// The back key leaves a content, or the loading scene on the way into one; on a standalone app's own scenes it
+/// minimises the app.
+/// </summary>
 public sealed class BackButtonController : Component
 {
     private static BackButtonController? s_Instance;
@@ -31,9 +34,9 @@ public sealed class BackButtonController : Component
         {
             MoveAppToBackground();
         }
-        else
+        else if (navigator?.TryCancelNavigateToContent() == false)
         {
-            navigator?.TryNavigateToProject();
+            navigator.TryNavigateToProject();
         }
     }
 }

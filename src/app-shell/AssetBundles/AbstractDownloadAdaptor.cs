@@ -5,8 +5,18 @@ namespace PimoCore.AssetBundles;
 /// <param name="pruneFailure">The log's words for older versions that could not be removed.</param>
 public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) : AbstractAssetBundleAdaptor
 {
+    /// <summary>
+    /// The seconds of play within which a bundle must come whole. A child waits at the pan for a few minutes at most;
+    /// in three, the largest bundle, the restaurant's scenes at 16 MB, comes at 90 kB a second, under a megabit, which
+    /// even a weak phone connection gives. From a host slower than that, trying again later serves the child better.
+    /// </summary>
+    public const float LongestDownload = 180;
+
     /// <summary>The most that is taken from a host where the map does not say how large a bundle is.</summary>
     private const long LargestBundle = 256 << 20;
+
+    /// <summary>The seconds of play before the pace is judged, while a connection opens and gathers speed.</summary>
+    private const float PaceSettles = 10;
 
     private WebRequest? m_WebRequest;
     private BundleDraft? m_Draft;
@@ -79,14 +89,20 @@ public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) :
 
         var mostBytes = metadata.Size > 0 ? metadata.Size : LargestBundle;
         var request = m_WebRequest = WebRequest.Download(url, draft, mostBytes).Send();
-        while (!request.IsDone)
+        var (sent, slow) = (Clock.StepCount, (string?)null);
+        while (!request.IsDone && (slow = TooSlow(metadata.Size, request.DownloadedBytes, sent)) is null)
         {
             progress = request.Progress;
             yield return null;
         }
 
+        if (slow is not null)
+        {
+            request.Abort();
+        }
+
         m_WebRequest = null;
-        if (request.Error is { } error)
+        if ((slow ?? request.Error) is { } error)
         {
             FailWith(error);
         }
@@ -101,6 +117,26 @@ public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) :
 
         draft.Dispose();
         m_Draft = null;
+    }
+
+    /// <summary>
+    /// Why a download that has brought this much since that step will not be whole within
+    /// <see cref="LongestDownload"/>, at the pace it has kept; null while it may be, or before anything came. Time is
+    /// counted in steps, so the app's pauses do not count against it.
+    /// </summary>
+    private static string? TooSlow(long size, long received, int sent)
+    {
+        var seconds = (Clock.StepCount - sent) / (float)World.StepsPerSecond;
+        if (size <= 0 || received <= 0 || seconds < PaceSettles)
+        {
+            return null;
+        }
+
+        var whole = seconds * size / received;
+        return whole > LongestDownload
+            ? $"Too slow: {received} of {size} bytes in {seconds:0} s of play, a pace at which the whole would take "
+                + $"{whole:0} s, more than {LongestDownload:0}"
+            : null;
     }
 
     /// <summary>A draft in the cache, or null if the disk takes none, which the adaptor fails with.</summary>

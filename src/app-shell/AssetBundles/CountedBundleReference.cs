@@ -75,6 +75,22 @@ public abstract class CountedBundleReference<TSelf> : Waitable, IDisposable
         }
     }
 
+    /// <summary>
+    /// Releases; a bundle still on its way is given up instead, whoever else waits for it, so that nothing of it is
+    /// left half made.
+    /// </summary>
+    public void Abandon()
+    {
+        if (keepWaiting)
+        {
+            Dispose();
+        }
+        else
+        {
+            Release();
+        }
+    }
+
     /// <summary>Releases once in the next step.</summary>
     public void Autorelease()
     {
@@ -87,9 +103,10 @@ public abstract class CountedBundleReference<TSelf> : Waitable, IDisposable
         }
     }
 
-    /// <summary>Unloads the bundle, whoever holds it. What was loaded from it stays alive.</summary>
+    /// <summary>Unloads the bundle, whoever holds it; releases are ignored. What was loaded from it stays.</summary>
     public void Dispose()
     {
+        m_ReferenceCount = Disposed;
         Log.Warning($"{typeof(TSelf).Name}.Dispose(): {assetBundleName}");
         if (assetBundleName is not null && s_References.Remove(assetBundleName))
         {

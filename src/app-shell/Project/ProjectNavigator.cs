@@ -17,6 +17,12 @@ public sealed class ProjectNavigator : Component
 
     private SavedOrientation? m_SavedOrientation;
 
+    /// <summary>Set when a content that is being entered is to be given up, until that is under way.</summary>
+    private bool m_IsCancelled;
+
+    /// <summary>Set once the content's main scene starts to come in, after which nothing is left to give up.</summary>
+    private bool m_IsShowing;
+
     public delegate void ErrorHandler(ContentInfo? content, string errorType, string adaptorType, string errorMessage);
 
     public event Action<ContentInfo>? DidNavigateToContent;
@@ -74,6 +80,9 @@ public sealed class ProjectNavigator : Component
 
     private static ProjectInfo Project => ProjectInfo.Instance!;
 
+    /// <summary>Neither failed nor given up so far.</summary>
+    private bool IsEntering => State == ProjectNavigatorState.NavigateToContent && !m_IsCancelled;
+
     private CoroutineHelper Routines => field ??= new CoroutineHelper(this);
 
     public static void Init()
@@ -128,6 +137,29 @@ public sealed class ProjectNavigator : Component
         {
             Enter(ProjectNavigatorState.NavigateToContent);
             Routines.StartCoroutine(nameof(NavigateToContent), NavigateToContentImpl(contentInfo));
+        }
+
+        return can;
+    }
+
+    /// <summary>
+    /// Whether a content that is being entered can still be given up for the project's main scene: until its own scene
+    /// starts to come in.
+    /// </summary>
+    public bool CanCancelNavigateToContent() =>
+        State == ProjectNavigatorState.NavigateToContent && !m_IsCancelled && !m_IsShowing;
+
+    /// <summary>
+    /// Gives up the content being entered, if <see cref="CanCancelNavigateToContent"/>: what it was fetching is dropped
+    /// with nothing half made, and the project's main scene comes back.
+    /// </summary>
+    public bool TryCancelNavigateToContent()
+    {
+        var can = CanCancelNavigateToContent();
+        if (can)
+        {
+            Report("Giving up the content being entered.");
+            m_IsCancelled = true;
         }
 
         return can;
@@ -252,7 +284,11 @@ public sealed class ProjectNavigator : Component
     {
         ProgressReport.Reset();
         State = state;
+        (m_IsCancelled, m_IsShowing) = (false, false);
     }
+
+    /// <summary>Waits for that, or until the content being entered is given up.</summary>
+    private Waitable UnlessCancelled(Waitable work) => Wait.Until(() => !work.keepWaiting || m_IsCancelled);
 
     private IEnumerator NavigateToContentImpl(ContentInfo next)
     {
@@ -268,21 +304,47 @@ public sealed class ProjectNavigator : Component
         yield return ContentInfo is { } previous
             ? ExitFromContentImpl(previous)
             : Resources.UnloadUnused(handBack: true);
+        if (m_IsCancelled)
+        {
+            yield return CancelNavigateToContent(null);
+            yield break;
+        }
 
         ContentInfo = next;
         SaveScreenAutoRotationAndOrientation();
         next.OnProjectNavigatorWillActivateContent();
         ApplyContentSettings(next);
         yield return CheckOnDemandResources(next);
-        if (State == ProjectNavigatorState.NavigateToContent)
+        if (IsEntering)
         {
             yield return LoadAssetBundles(next);
         }
 
-        if (State == ProjectNavigatorState.NavigateToContent)
+        if (IsEntering)
         {
-            yield return ShowMainScene(next);
+            yield return LoadMainScene(next);
         }
+
+        if (m_IsCancelled)
+        {
+            yield return CancelNavigateToContent(next);
+        }
+        else if (State == ProjectNavigatorState.NavigateToContent)
+        {
+            m_IsShowing = true;
+            yield return Navigate(next.MainScene, Project.NavigateToContentTransition);
+            Enter(ProjectNavigatorState.Content);
+            DidNavigateToContent?.Invoke(next);
+        }
+    }
+
+    /// <summary>From the loading scene, where a content was being entered, to the project's main scene.</summary>
+    private IEnumerator CancelNavigateToContent(ContentInfo? content)
+    {
+        Enter(ProjectNavigatorState.NavigateToProject);
+        EnableTouch(false);
+        WillNavigateToProject?.Invoke(content);
+        yield return ReturnToProject(content);
     }
 
     private IEnumerator CheckOnDemandResources(ContentInfo content)
@@ -312,15 +374,15 @@ public sealed class ProjectNavigator : Component
     {
         NavigateToContentWillLoadAssetBundles?.Invoke(content);
         ResourceAssetBundle = RetainBundle(content.ResourceAssetBundleName, stage: 0);
-        yield return ResourceAssetBundle;
-        if (HasFailed(content, ResourceAssetBundle))
+        yield return UnlessCancelled(ResourceAssetBundle);
+        if (m_IsCancelled || HasFailed(content, ResourceAssetBundle))
         {
             yield break;
         }
 
         SceneAssetBundle = RetainBundle(content.SceneAssetBundleName, stage: 1);
-        yield return SceneAssetBundle;
-        if (!HasFailed(content, SceneAssetBundle))
+        yield return UnlessCancelled(SceneAssetBundle);
+        if (!m_IsCancelled && !HasFailed(content, SceneAssetBundle))
         {
             NavigateToContentDidLoadAssetBundles?.Invoke(content, true);
             content.OnProjectNavigatorDidActivateContent();
@@ -365,16 +427,13 @@ public sealed class ProjectNavigator : Component
         return true;
     }
 
-    private IEnumerator ShowMainScene(ContentInfo content)
+    private IEnumerator LoadMainScene(ContentInfo content)
     {
         NavigateToContentWillLoadMainScene?.Invoke(content);
         ReportStage(2, new LoadSceneProgressReportItem(content.MainScene));
         yield return Load(content.MainScene);
         EnableTouch(true);
         NavigateToContentDidLoadMainScene?.Invoke(content, true);
-        yield return Navigate(content.MainScene, Project.NavigateToContentTransition);
-        Enter(ProjectNavigatorState.Content);
-        DidNavigateToContent?.Invoke(content);
     }
 
     private IEnumerator NavigateToProjectImpl()
@@ -389,6 +448,12 @@ public sealed class ProjectNavigator : Component
         WillNavigateToProject?.Invoke(content);
         CreateLoadingSpinner(Project.NavigateToProjectLoadingSpinner);
         yield return Navigate(Project.NavigateToProjectScene, Project.NavigateToProjectTransition);
+        yield return ReturnToProject(content);
+    }
+
+    /// <summary>Leaves the content, if any, behind the loading scene, and shows the project's main scene.</summary>
+    private IEnumerator ReturnToProject(ContentInfo? content)
+    {
         if (content is not null)
         {
             yield return ExitFromContentImpl(content);
@@ -439,8 +504,8 @@ public sealed class ProjectNavigator : Component
 
     private void ReleaseAssetBundles()
     {
-        ResourceAssetBundle?.Release();
-        SceneAssetBundle?.Release();
+        ResourceAssetBundle?.Abandon();
+        SceneAssetBundle?.Abandon();
         (ResourceAssetBundle, SceneAssetBundle) = (null, null);
     }
 }

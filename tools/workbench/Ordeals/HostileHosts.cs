@@ -7,8 +7,9 @@ namespace Glenmo.Workbench;
 
 /// <summary>
 /// The content host drips the restaurant's scenes, or sends far more than a bundle, with its length or without, or is
-/// slow but steady. The child must come to the retry screen within a minute of play, or to the restaurant from the
-/// steady one, and however much is sent, the memory of the process must stay near where it was.
+/// too slow to send them within minutes, or slow but steady. The child must come to the retry screen within a minute
+/// of play, or to the restaurant from the steady one, and however much is sent, the memory of the process must stay
+/// near where it was.
 /// </summary>
 internal sealed class HostileHosts : Ordeal
 {
@@ -48,13 +49,17 @@ internal sealed class HostileHosts : Ordeal
             }
         }
 
-        var steady = Endure(child, "is slow but steady", Mishap.Paced(500_000), isSteady: true);
-        return $"Of the content hosts, {string.Join("; ", seen)}; and one that is slow but steady: {steady}.";
+        // A paced host holds the whole bundle in this process to send it bit by bit, so the memory is not its measure.
+        var slow = Endure(child, "sends 9,000 bytes a second", Mishap.Paced(9_000), isPaced: true);
+        var steady = Endure(child, "is slow but steady", Mishap.Paced(500_000), isSteady: true, isPaced: true);
+        return $"Of the content hosts, {string.Join("; ", seen)}; one that sends 9,000 bytes a second, for half an "
+            + $"hour: {slow}; and one that is slow but steady: {steady}.";
     }
 
     /// <summary>Says where the child came to, after how long, and how far the memory rose meanwhile.</summary>
     /// <param name="isSteady">The host sends the bundle whole, and the restaurant takes memory of its own.</param>
-    private static string Endure(Child child, string what, Mishap mishap, bool isSteady = false)
+    /// <param name="isPaced">The host holds the whole bundle in this process, to send it bit by bit.</param>
+    private static string Endure(Child child, string what, Mishap mishap, bool isSteady = false, bool isPaced = false)
     {
         child.Restart(child.Tablet.Setup with { PrepareData = ForgetBundles });
         child.Tablet.Services.Spoil($"{ContentService.HostedPath}/{Scenes}", mishap, times: 1);
@@ -76,7 +81,7 @@ internal sealed class HostileHosts : Ordeal
         var meant = isSteady ? "the restaurant" : "the retry screen";
         child.Expect(came == meant, $"a host that {what} to lead to {meant}, not {came}");
         child.Expect(
-            isSteady || growth <= MostGrowth,
+            isPaced || growth <= MostGrowth,
             $"a host that {what} to raise the memory by {MostGrowth >> 20} MB at most, not {growth >> 20} MB");
         return $"{came} after {took:0} s of play, with the memory {growth >> 20} MB up at its peak";
     }
