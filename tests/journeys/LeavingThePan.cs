@@ -9,9 +9,9 @@ using StandaloneStore;
 namespace Glenmo.Journeys;
 
 /// <summary>
-/// The restaurant's scenes come from a content host at 9,000 bytes a second, at which they would take half an hour: the pan
-/// soon gives way to the retry screen. On the next try the child leaves the pan with the back key, a megabyte in, and
-/// is at the title with nothing of it kept; then she plays.
+/// The restaurant's scenes come from a content host at 9,000 bytes a second, at which they would take half an hour:
+/// the pan soon gives way to the retry screen. On the next try the child leaves the pan with the back key, a megabyte
+/// in, and is at the title with nothing of it kept; then she plays.
 /// </summary>
 public sealed class LeavingThePan : Journey
 {
