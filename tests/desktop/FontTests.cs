@@ -8,7 +8,7 @@ public sealed class FontTests
 {
     public static TheoryData<string, string> Scripts => new()
     {
-        { "ru", "Comfortaa" },
+        { "ru", "Jura" },
         { "ja", "M PLUS 1" },
         { "zh-Hans", "LXGW WenKai" },
         { "zh-Hant", "LXGW WenKai" },

@@ -14,12 +14,14 @@ public sealed class SystemFonts : IFonts, IDisposable
     /// <summary>
     /// Round faces, each with Latin letters of its own, for the scripts that the round letters lack: Cyrillic, then
     /// Japanese, then both scripts of Chinese. Each is asked for a cut as heavy as the round letters' regular and bold.
-    /// The Japanese face has many of the letters of Chinese too, but in Japanese forms: it is not for Chinese.
+    /// The Cyrillic face writes its letters upright, as print: a face whose т and п look like m and n is not for
+    /// parents who read print. The Japanese face has many of the letters of Chinese too, but in Japanese forms: it is
+    /// not for Chinese.
     /// </summary>
     private static readonly (string Name, SKFontStyleWeight Normal, SKFontStyleWeight Bold, string? NotFor)[]
         s_RoundedScripts =
         [
-            ("Comfortaa", SKFontStyleWeight.Normal, SKFontStyleWeight.Bold, null),
+            ("Jura", SKFontStyleWeight.SemiBold, SKFontStyleWeight.Bold, null),
             ("M PLUS 1", SKFontStyleWeight.Medium, SKFontStyleWeight.Bold, "zh"),
             ("LXGW WenKai", SKFontStyleWeight.SemiBold, SKFontStyleWeight.Black, null),
         ];
