@@ -38,7 +38,8 @@ public static class ParentsContent
         views.Add(AccountDialogs.Build(lettering));
 
         catalog.AddResource(RootViewController.ResourcePath, Root());
-        catalog.AddResource("PimoStore/FallbackFont", new FontAsset { Family = FontFamily.Rounded }, ZeroGlyphFont.Guid);
+        catalog.AddResource("PimoStore/FallbackFont", new FontAsset { Family = FontFamily.Rounded, HasBold = true },
+            ZeroGlyphFont.Guid);
         catalog.AddStrings(StandaloneStrings.TitlePath, "standalone");
         catalog.AddStrings(StandaloneStrings.ScreensPath, "parents");
         catalog.AddStrings(StandaloneStrings.AccountPath, "account");
