@@ -21,9 +21,9 @@ public sealed class SystemFonts : IFonts, IDisposable
     private static readonly (string Name, SKFontStyleWeight Normal, SKFontStyleWeight Bold, string? NotFor)[]
         s_RoundedScripts =
         [
-            ("Jura", SKFontStyleWeight.SemiBold, SKFontStyleWeight.Bold, null),
+            ("Jura", SKFontStyleWeight.Medium, SKFontStyleWeight.Bold, null),
             ("M PLUS 1", SKFontStyleWeight.Medium, SKFontStyleWeight.Bold, "zh"),
-            ("LXGW WenKai", SKFontStyleWeight.SemiBold, SKFontStyleWeight.Black, null),
+            ("LXGW WenKai", SKFontStyleWeight.Normal, SKFontStyleWeight.Bold, null),
         ];
 
     private readonly List<FontFace> m_Faces = [];
@@ -59,6 +59,9 @@ public sealed class SystemFonts : IFonts, IDisposable
 
     /// <summary>The name of the typeface that a glyph comes from.</summary>
     public string FamilyOf(Glyph glyph) => m_Faces[glyph.Face].Family;
+
+    /// <summary>How heavy the cut is that a glyph comes from: 400 is regular, 700 bold.</summary>
+    public int WeightOf(Glyph glyph) => m_Faces[glyph.Face].Weight;
 
     public void Dispose() => m_Faces.ForEach(face => face.Dispose());
 
