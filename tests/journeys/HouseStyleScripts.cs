@@ -27,7 +27,7 @@ public sealed class HouseStyleScripts : Journey
             child.Picture($"{locale} title");
             foreach (var (type, guid) in StorePrefs.Instance.Views.ViewResourceGuidDict)
             {
-                var view = ParentScreenGallery.Show(child, guid);
+                var view = child.ShowScreen(guid);
                 child.Picture($"{locale} {type.Name}");
                 var buttons = view.FindAllBelow<Button>().Where(button => button.SceneObject.IsActive).ToList();
                 foreach (var label in view.FindAllBelow<Label>())
