@@ -38,7 +38,7 @@ public static class ParentsContent
         views.Add(AccountDialogs.Build(lettering));
 
         catalog.AddResource(RootViewController.ResourcePath, Root());
-        var fallback = new FontAsset { Family = FontFamily.Rounded };
+        var fallback = new FontAsset { Family = FontFamily.Rounded, HasBold = true };
         catalog.AddResource("PimoStore/FallbackFont", fallback, ZeroGlyphFont.Guid);
         catalog.AddStrings(StandaloneStrings.TitlePath, "standalone");
         catalog.AddStrings(StandaloneStrings.ScreensPath, "parents");

@@ -8,7 +8,7 @@ public sealed class FontTests
 {
     public static TheoryData<string, string> Scripts => new()
     {
-        { "ru", "Comfortaa" },
+        { "ru", "Jura" },
         { "ja", "M PLUS 1" },
         { "zh-Hans", "LXGW WenKai" },
         { "zh-Hant", "LXGW WenKai" },
@@ -35,6 +35,29 @@ public sealed class FontTests
                 Assert.Equal([face], glyphs.Select(glyph => fonts.FamilyOf(glyph.Glyph)).Distinct());
             }
         }
+    }
+
+    /// <summary>
+    /// A heading in bold stands out from the text below it as much as in the round letters, whose regular is their
+    /// medium cut (500) and whose bold is 700: in a cut of its own, not two names for the same cut.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void BoldIsAsMuchHeavierThanRegularInEveryScriptAsInTheRoundLetters(string language, string face)
+    {
+        Assert.SkipUnless(SKFontManager.Default.GetFontFamilies().Contains(face), $"{face} is not installed.");
+        using var fonts = new SystemFonts { Language = () => language[..2] };
+        var text = TextsOf(language).First(text => text.Any(letter => letter >= '\u0370'));
+        int WeightIn(FontStyle style)
+        {
+            List<ShapedGlyph> glyphs = [];
+            fonts.Shape(text, text, FontFamily.Rounded, style, glyphs);
+            return glyphs.Select(glyph => fonts.WeightOf(glyph.Glyph)).Distinct().Single();
+        }
+
+        var (regular, bold) = (WeightIn(FontStyle.Normal), WeightIn(FontStyle.Bold));
+        Assert.InRange(regular, 400, 500);
+        Assert.True(bold - regular >= 200, $"{face}: bold {bold} beside regular {regular}");
     }
 
     /// <summary>Every text of the language's string tables, without its tags.</summary>

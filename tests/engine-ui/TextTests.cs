@@ -7,14 +7,16 @@ public sealed class TextTests : WorldTest
 
     [Theory]
     [InlineData("one two three", 70, "one two |three")]
+    [InlineData("one two three", 90, "one |two three")]
+    [InlineData("one two three\nsix", 90, "one |two three|six")]
     [InlineData("a\n\nb\n", 70, "a||b|")]
     [InlineData("well-known", 70, "well-|known")]
     [InlineData("abcdefgh", 30, "abc|def|gh")]
-    [InlineData("日本語。です", 30, "日本|語。で|す")]
+    [InlineData("日本語。です", 30, "日本|語。|です")]
     [InlineData("a😀b", 0, "a|😀|b")]
     [InlineData("one <b>two three</b>", 100, "one |two three")]
     [InlineData("one <color=red>two three</color> four", 100, "one |two three |four")]
-    [InlineData("<b>one two three</b>", 100, "one two |three")]
+    [InlineData("<b>one two three</b>", 100, "one |two three")]
     [InlineData("one <b>two three four</b>", 100, "one two |three four")]
     public void LinesBreakWhereAReaderExpects(string text, float width, string lines)
     {

@@ -6,13 +6,14 @@ using StandaloneStore;
 namespace Glenmo.Journeys;
 
 /// <summary>
-/// Russian and Japanese in the round letters of the house: every parent screen writes each of its texts in one face,
-/// the round one for its script, with no Latin name or letter in another face in the middle of a line.
+/// Russian, Japanese and Chinese in the round letters of the house: every parent screen writes each of its texts in one
+/// face, the round one for its script, with no Latin name or letter in another face in the middle of a line, and its
+/// headings and buttons in that face's bold.
 /// </summary>
 public sealed class HouseStyleScripts : Journey
 {
     private static readonly (string Locale, (int, int) Size, string Face)[] s_Scripts =
-        [("ru-RU", (1024, 768), "Comfortaa"), ("ja-JP", (2560, 1080), "M PLUS 1")];
+        [("ru-RU", (1024, 768), "Jura"), ("ja-JP", (2560, 1080), "M PLUS 1"), ("zh-CN", (3840, 2160), "LXGW WenKai")];
 
     public override void Play(Child child)
     {
@@ -22,23 +23,23 @@ public sealed class HouseStyleScripts : Journey
             child.SkipIntro();
             var title = child.WaitForScreen<TitleView>();
             child.Wait(0.5f);
-            title.FindAllBelow<Label>().ForEach(label => CheckFace(child, label, face));
+            title.FindAllBelow<Label>().ForEach(label => CheckFace(child, label, face, title));
             child.Picture($"{locale} title");
             foreach (var (type, guid) in StorePrefs.Instance.Views.ViewResourceGuidDict)
             {
-                var view = ParentScreenGallery.Show(child, guid);
+                var view = child.ShowScreen(guid);
                 child.Picture($"{locale} {type.Name}");
                 var buttons = view.FindAllBelow<Button>().Where(button => button.SceneObject.IsActive).ToList();
                 foreach (var label in view.FindAllBelow<Label>())
                 {
-                    CheckFace(child, label, face);
+                    CheckFace(child, label, face, view);
                     ParentScreenGallery.CheckFit(child, label, buttons);
                 }
             }
         }
     }
 
-    private static void CheckFace(Child child, Label label, string face)
+    private static void CheckFace(Child child, Label label, string face, View view)
     {
         var shaped = label.TextLayout.Shaped;
         var fonts = (SystemFonts)World.Current.Ports.Fonts!;
@@ -52,5 +53,16 @@ public sealed class HouseStyleScripts : Journey
         child.Expect(
             label.Font != FontFamily.Rounded || isWanted,
             $"\"{label.Text}\" in {wanted} alone, not in {string.Join(" and ", faces)}, in {label.SceneObject.Path}");
+
+        // Headings and the words on buttons are bold in every script, in a cut of the face's own.
+        var weights = Enumerable.Range(0, shaped.Plain.Length)
+            .SelectMany(index => shaped.GlyphsAt(index).ToArray())
+            .Select(glyph => fonts.WeightOf(glyph.Glyph))
+            .Distinct()
+            .ToList();
+        var isHeading = label == (view as DialogView)?.TitleText || label.SceneObject.Parent?.Name == "Caption";
+        child.Expect(
+            !isHeading || weights.All(weight => weight >= 700),
+            $"\"{label.Text}\" in bold, not in weights {string.Join(" and ", weights)}, in {label.SceneObject.Path}");
     }
 }

@@ -21,31 +21,13 @@ public sealed class ParentScreenGallery : Journey
                 child.WaitForScreen<TitleView>();
                 foreach (var (type, guid) in StorePrefs.Instance.Views.ViewResourceGuidDict)
                 {
-                    var view = Show(child, guid);
+                    var view = child.ShowScreen(guid);
                     child.Picture($"{locale} {size.Item1} {type.Name}");
                     var buttons = view.FindAllBelow<Button>().Where(button => button.SceneObject.IsActive).ToList();
                     view.FindAllBelow<Label>().ForEach(label => CheckFit(child, label, buttons));
                 }
             }
         }
-    }
-
-    internal static View Show(Child child, string? guid)
-    {
-        var runner = StoreServices.Get<ICoordinatorRunner>()!;
-        var loader = StoreServices.Get<IStoreFactory>()!.CreateViewLoader<View>(guid);
-        loader.OnViewWillAppearAction = view =>
-        {
-            view.InitializeDummyValues();
-            if (view is DialogView { BackButton: not null })
-            {
-                view.BackAction ??= () => { };
-            }
-        };
-        runner.OpenView(loader, animated: false, keepPrevious: false);
-        child.WaitUntil(() => !runner.IsBusy);
-        child.Wait(0.25f);
-        return loader.View!;
     }
 
     internal static void CheckFit(Child child, Label label, List<Button> buttons)

@@ -10,7 +10,7 @@ namespace Glenmo.ParentScreens.Tests;
 public sealed class TextTests : ScreensTest
 {
     [Fact]
-    public void AScriptWithoutBoldKeepsItsHighlightAndGetsTheFallbackFontUntilTheLanguageChanges()
+    public void AScriptOfTheFallbackFontKeepsItsHighlightAndWeightInThatFontUntilTheLanguageChanges()
     {
         var highlighted = $"<color=#{Look.Link.ToHex()}>try again</color>";
         var view = Screens.Dialog(new ErrorGenericView()).Get<ActionView>()!;
@@ -18,7 +18,7 @@ public sealed class TextTests : ScreensTest
         Show(view);
         Assert.EndsWith($" {highlighted}!", view.BodyText!.Text);
         Assert.Equal(
-            (ZeroGlyphFont.Instance!.Family, FontStyle.Normal), (view.TitleText!.Font, view.TitleText.FontStyle));
+            (ZeroGlyphFont.Instance!.Family, FontStyle.Bold), (view.TitleText!.Font, view.TitleText.FontStyle));
 
         Locale.Current = new Locale("it-IT", [new Language("it"), new Language("fr")]);
         view.Repaint();

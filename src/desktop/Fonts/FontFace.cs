@@ -44,6 +44,8 @@ internal sealed class FontFace : IDisposable
 
     public string Family => m_Font.Typeface.FamilyName;
 
+    public int Weight => m_Font.Typeface.FontWeight;
+
     public bool Has(Rune rune) => m_Shaper.TryGetNominalGlyph(rune.Value, out _);
 
     /// <summary>Whether it can write every letter of the text; spaces and marks may come from anywhere.</summary>

@@ -14,14 +14,16 @@ public sealed class SystemFonts : IFonts, IDisposable
     /// <summary>
     /// Round faces, each with Latin letters of its own, for the scripts that the round letters lack: Cyrillic, then
     /// Japanese, then both scripts of Chinese. Each is asked for a cut as heavy as the round letters' regular and bold.
-    /// The Japanese face has many of the letters of Chinese too, but in Japanese forms: it is not for Chinese.
+    /// The Cyrillic face writes its letters upright, as print: a face whose т and п look like m and n is not for
+    /// parents who read print. The Japanese face has many of the letters of Chinese too, but in Japanese forms: it is
+    /// not for Chinese.
     /// </summary>
     private static readonly (string Name, SKFontStyleWeight Normal, SKFontStyleWeight Bold, string? NotFor)[]
         s_RoundedScripts =
         [
-            ("Comfortaa", SKFontStyleWeight.Normal, SKFontStyleWeight.Bold, null),
+            ("Jura", SKFontStyleWeight.Medium, SKFontStyleWeight.Bold, null),
             ("M PLUS 1", SKFontStyleWeight.Medium, SKFontStyleWeight.Bold, "zh"),
-            ("LXGW WenKai", SKFontStyleWeight.SemiBold, SKFontStyleWeight.Black, null),
+            ("LXGW WenKai", SKFontStyleWeight.Normal, SKFontStyleWeight.Bold, null),
         ];
 
     private readonly List<FontFace> m_Faces = [];
@@ -57,6 +59,9 @@ public sealed class SystemFonts : IFonts, IDisposable
 
     /// <summary>The name of the typeface that a glyph comes from.</summary>
     public string FamilyOf(Glyph glyph) => m_Faces[glyph.Face].Family;
+
+    /// <summary>How heavy the cut is that a glyph comes from: 400 is regular, 700 bold.</summary>
+    public int WeightOf(Glyph glyph) => m_Faces[glyph.Face].Weight;
 
     public void Dispose() => m_Faces.ForEach(face => face.Dispose());
 

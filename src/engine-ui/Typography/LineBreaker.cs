@@ -8,7 +8,8 @@ public readonly record struct TextLine(
 
 /// <summary>
 /// Cuts shaped text into lines: at blanks and hyphens, and between the signs of Japanese and Chinese. Words that are
-/// set apart in bold or in colour stay together on a line if anything else can give way and a line can hold them.
+/// set apart in bold or in colour stay together on a line if anything else can give way and a line can hold them. The
+/// last line of a paragraph holds at least two words where the line above can give one and the last line has room.
 /// </summary>
 internal static class LineBreaker
 {
@@ -28,6 +29,7 @@ internal static class LineBreaker
         for (var start = 0; start <= plain.Length;)
         {
             var end = FindEnd(text, start, size, maxWidth, ref cutsWord);
+            end = end < plain.Length && plain[end] != '\n' ? KeepCompany(text, start, end, size, maxWidth) : end;
             var (pen, width, tallest) = (0f, 0f, text.SizeAt(start, size));
             for (var i = start; i < end; i++)
             {
@@ -75,6 +77,54 @@ internal static class LineBreaker
 
         return end;
     }
+
+    /// <summary>
+    /// Where a line should end so that the last line of its paragraph does not hold one word alone: one word earlier,
+    /// if the line has another and the last line can take it, without parting words that are set apart together.
+    /// </summary>
+    private static int KeepCompany(ShapedText text, int start, int end, float size, float maxWidth)
+    {
+        var plain = text.Plain;
+        var stop = plain.IndexOf('\n', end) is >= 0 and var newline ? newline : plain.Length;
+        var (last, lastOutside) = (start, start);
+        for (var i = start + 1; i < stop; i++)
+        {
+            if (!IsChance(text, i))
+            {
+                continue;
+            }
+
+            if (i > end)
+            {
+                return end;
+            }
+
+            if (i < end)
+            {
+                last = i;
+                lastOutside = IsSetApart(text, i - 1) && IsSetApart(text, i) ? lastOutside : i;
+            }
+        }
+
+        var isInsideGroup = IsSetApart(text, end - 1) && IsSetApart(text, end);
+        var earlier = isInsideGroup ? last : lastOutside;
+        return earlier != start && WidthOf(text, earlier, stop, size) <= maxWidth + Slack ? earlier : end;
+    }
+
+    private static float WidthOf(ShapedText text, int from, int to, float size)
+    {
+        var (pen, width) = (0f, 0f);
+        for (var i = from; i < to; i++)
+        {
+            pen += text.AdvanceAt(i, size);
+            width = IsBlank(text.Plain[i]) ? width : pen;
+        }
+
+        return width;
+    }
+
+    private static bool IsChance(ShapedText text, int index) => text.AdvanceAt(index, 1) != 0
+        && !IsBlank(text.Plain[index]) && MayBreak(text.Plain[index - 1], text.Plain[index]);
 
     /// <summary>
     /// Whether a line can hold what is kept together from here: up to the next chance to break outside set-apart words.

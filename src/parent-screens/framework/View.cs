@@ -159,7 +159,9 @@ public partial class View : Component, IViewAutomation, IEscapeButtonListener
 
     protected override void OnDestroyed() => BackAction = null;
 
-    /// <summary>The usual font has no Japanese, Chinese or Russian letters, so those get another.</summary>
+    /// <summary>
+    /// The usual font has no Japanese, Chinese or Russian letters, so those get another, bold only where it has a bold.
+    /// </summary>
     private void FixFonts()
     {
         var code = Locale.Current.PreferredLanguages.Select(language => language.LanguageCode)
@@ -174,7 +176,9 @@ public partial class View : Component, IViewAutomation, IEscapeButtonListener
             if (TextUtil.NeedsFallbackFont(code))
             {
                 m_StyledTexts.TryAdd(label, new TextStyle(label.Font, label.FontStyle));
-                (label.Font, label.FontStyle) = (ZeroGlyphFont.Instance?.Family ?? label.Font, FontStyle.Normal);
+                var font = ZeroGlyphFont.Instance;
+                (label.Font, label.FontStyle) = (font?.Family ?? label.Font,
+                    font is { HasBold: true } ? m_StyledTexts[label].FontStyle : FontStyle.Normal);
             }
             else if (m_StyledTexts.Remove(label, out var style))
             {

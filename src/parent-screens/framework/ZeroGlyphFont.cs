@@ -6,6 +6,9 @@ namespace PimoStore;
 public sealed class FontAsset : DataAsset
 {
     [Stored] public FontFamily Family { get; init; }
+
+    /// <summary>Whether it writes bold in every script it is used for, so that headings keep their weight.</summary>
+    [Stored] public bool HasBold { get; init; }
 }
 
 /// <summary>The font for languages whose letters the usual one lacks.</summary>

@@ -46,6 +46,28 @@ public static class ParentMoves
         return shown!;
     }
 
+    /// <summary>
+    /// Opens the screen with this template on its own, filled with the words it shows before it is told anything, and
+    /// with a way back wherever it has a back button.
+    /// </summary>
+    public static View ShowScreen(this Child child, string? guid)
+    {
+        var runner = StoreServices.Get<ICoordinatorRunner>()!;
+        var loader = StoreServices.Get<IStoreFactory>()!.CreateViewLoader<View>(guid);
+        loader.OnViewWillAppearAction = view =>
+        {
+            view.InitializeDummyValues();
+            if (view is DialogView { BackButton: not null })
+            {
+                view.BackAction ??= () => { };
+            }
+        };
+        runner.OpenView(loader, animated: false, keepPrevious: false);
+        child.WaitUntil(() => !runner.IsBusy);
+        child.Wait(0.25f);
+        return loader.View!;
+    }
+
     public static void Choose(this Child child, ParentsMenuIcon entry) =>
         child.Tap(child.WaitForScreen<ParentsMenuView>().FindAllBelow<ParentsMenuRow>()
             .Find(row => row.Name == $"{entry}") ?? throw new JourneyFailure($"The menu does not offer {entry}."));

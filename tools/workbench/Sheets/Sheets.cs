@@ -4,7 +4,10 @@ using Glenmo.Engine.UI;
 
 namespace Glenmo.Workbench;
 
-/// <summary>Labelled contact sheets of all art, folder by folder, and every sound as a WAV file.</summary>
+/// <summary>
+/// Labelled contact sheets of all art, folder by folder, and of the parent screens in every language, and every sound
+/// as a WAV file.
+/// </summary>
 internal static class Sheets
 {
     private const int Width = 1600;
@@ -32,7 +35,10 @@ internal static class Sheets
         {
             File.WriteAllBytes(Path.Combine(folder, $"living-character-{index + 1}.png"), Png.Encode(strip));
         }
-        Console.WriteLine($"{Art.All.Count} drawings and {Sounds.All.Count} sounds are in {folder}.");
+        // Last, since the app resets every static when it starts.
+        var screens = ParentPages.Write(folder);
+        Console.WriteLine(
+            $"{Art.All.Count} drawings, {Sounds.All.Count} sounds and {screens} parent screens are in {folder}.");
         return 0;
     }
 
