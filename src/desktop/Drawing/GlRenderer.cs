@@ -20,7 +20,11 @@ internal sealed unsafe class GlRenderer : IGraphics
     /// <summary>Beyond this many pixels the screen is halved once more for the backdrop beside it.</summary>
     private const int BackdropSide = 8;
 
-    /// <summary>How many pictures share one backdrop, unless the scene or the window changes sooner.</summary>
+    /// <summary>
+    /// How many pictures share one backdrop, unless the scene or the window changes sooner. Building one reads the
+    /// whole screen, which costs a software rasteriser milliseconds of every picture; stretching the last costs
+    /// little. Six pictures are a tenth of a second, in which colours averaged down to a few pixels barely change.
+    /// </summary>
     private const int PicturesPerBackdrop = 6;
 
     private readonly Dictionary<int, (WeakReference<Texture> Owner, GlTexture Copy)> m_Textures = [];
