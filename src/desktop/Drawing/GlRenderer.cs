@@ -29,8 +29,12 @@ internal sealed unsafe class GlRenderer : IGraphics
 
     private readonly Dictionary<int, (WeakReference<Texture> Owner, GlTexture Copy)> m_Textures = [];
     private readonly List<GlSurface> m_Backdrop = [];
+
+    /// <summary>Whose backdrop it is, held weakly: a scene that is done with is not kept for its colours.</summary>
+    private readonly WeakReference<Scene?> m_BackdropScene = new(null);
+
     private GlSurface? m_Screen;
-    private (Scene? Scene, int Width, int Height, int ScreenWidth, int ScreenHeight) m_BackdropOf;
+    private (int Width, int Height, int ScreenWidth, int ScreenHeight) m_BackdropSize;
     private int m_BackdropAge;
     private int m_TrianglesHeld;
     private Action? m_HandOver;
@@ -142,11 +146,13 @@ internal sealed unsafe class GlRenderer : IGraphics
     private void ShowBackdrop(GlSurface screen, int width, int height, Scene scene)
     {
         m_Gl.Disable(EnableCap.ScissorTest);
-        var backdropOf = (scene, width, height, screen.Width, screen.Height);
-        if (backdropOf != m_BackdropOf || ++m_BackdropAge >= PicturesPerBackdrop)
+        var size = (width, height, screen.Width, screen.Height);
+        if (!m_BackdropScene.TryGetTarget(out var last) || last != scene || size != m_BackdropSize
+            || ++m_BackdropAge >= PicturesPerBackdrop)
         {
             BuildBackdrop(screen, width, height);
-            (m_BackdropOf, m_BackdropAge) = (backdropOf, 0);
+            m_BackdropScene.SetTarget(scene);
+            (m_BackdropSize, m_BackdropAge) = (size, 0);
         }
 
         DrawBackdrop(screen, width, height);
