@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SDL;
 using Silk.NET.OpenGL;
 using Texture = Glenmo.Engine.Texture;
@@ -34,6 +35,27 @@ public sealed class BackdropTests() : WorldTest(ports => Offscreen.Equip(ports) 
         Swap(left, right);
         Assert.Equal((Blue, Red), s_Window.Show(another, width: 60));
     });
+
+    [Fact]
+    public void TheBarsKeepNoSceneAliveThatIsNoLongerShown() => s_Window.Open(() =>
+    {
+        Scenery();
+        var left = ShowOnce();
+
+        GC.Collect();
+
+        Assert.False(left.TryGetTarget(out _), "The renderer still holds the last scene that it showed.");
+        Assert.Equal((Red, Blue), s_Window.Show(Scenes.Active));
+    });
+
+    /// <summary>Out of line, so that nothing of the test itself still holds the scene.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Scene> ShowOnce()
+    {
+        var scene = new Scene("Left");
+        s_Window.Show(scene);
+        return new(scene);
+    }
 
     /// <summary>A red half and a blue half, drawn 26 by 16 in a window of 64 by 16.</summary>
     private static (SceneObject Left, SceneObject Right) Scenery()

@@ -34,6 +34,23 @@ public sealed class InputTests : WorldTest
     }
 
     [Fact]
+    public void AFingerMovesWithoutAllocating()
+    {
+        Press(Vector2.Zero, finger: 3);
+        Press(Vector2.Zero, finger: 5);
+        World.Input.FingerMoved(5, Vector2.One);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        for (var i = 0; i < 100; i++)
+        {
+            World.Input.FingerMoved(5, new Vector2(i));
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Contains("1Moved", Look());
+    }
+
+    [Fact]
     public void AKeyGoesDownOnceHoweverBrieflyOrLongItIsHeld()
     {
         World.Input.KeyDown(Key.Escape);

@@ -20,13 +20,21 @@ internal sealed unsafe class GlRenderer : IGraphics
     /// <summary>Beyond this many pixels the screen is halved once more for the backdrop beside it.</summary>
     private const int BackdropSide = 8;
 
-    /// <summary>How many pictures share one backdrop, unless the scene or the window changes sooner.</summary>
+    /// <summary>
+    /// How many pictures share one backdrop, unless the scene or the window changes sooner. Building one reads the
+    /// whole screen, which costs a software rasteriser milliseconds of every picture; stretching the last costs
+    /// little. Six pictures are a tenth of a second, in which colours averaged down to a few pixels barely change.
+    /// </summary>
     private const int PicturesPerBackdrop = 6;
 
     private readonly Dictionary<int, (WeakReference<Texture> Owner, GlTexture Copy)> m_Textures = [];
     private readonly List<GlSurface> m_Backdrop = [];
+
+    /// <summary>Whose backdrop it is, held weakly: a scene that is done with is not kept for its colours.</summary>
+    private readonly WeakReference<Scene?> m_BackdropScene = new(null);
+
     private GlSurface? m_Screen;
-    private (Scene? Scene, int Width, int Height, int ScreenWidth, int ScreenHeight) m_BackdropOf;
+    private (int Width, int Height, int ScreenWidth, int ScreenHeight) m_BackdropSize;
     private int m_BackdropAge;
     private int m_TrianglesHeld;
     private Action? m_HandOver;
@@ -138,11 +146,13 @@ internal sealed unsafe class GlRenderer : IGraphics
     private void ShowBackdrop(GlSurface screen, int width, int height, Scene scene)
     {
         m_Gl.Disable(EnableCap.ScissorTest);
-        var backdropOf = (scene, width, height, screen.Width, screen.Height);
-        if (backdropOf != m_BackdropOf || ++m_BackdropAge >= PicturesPerBackdrop)
+        var size = (width, height, screen.Width, screen.Height);
+        if (!m_BackdropScene.TryGetTarget(out var last) || last != scene || size != m_BackdropSize
+            || ++m_BackdropAge >= PicturesPerBackdrop)
         {
             BuildBackdrop(screen, width, height);
-            (m_BackdropOf, m_BackdropAge) = (backdropOf, 0);
+            m_BackdropScene.SetTarget(scene);
+            (m_BackdropSize, m_BackdropAge) = (size, 0);
         }
 
         DrawBackdrop(screen, width, height);

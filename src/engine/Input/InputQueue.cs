@@ -102,7 +102,19 @@ public sealed class InputQueue
         pending.Clear();
     }
 
-    private Pointer? Held(long finger) => m_Pointers.Find(pointer => pointer.Source == finger && pointer.IsDown);
+    /// <summary>Asked at every move of every finger, so it looks without a closure.</summary>
+    private Pointer? Held(long finger)
+    {
+        foreach (var pointer in m_Pointers)
+        {
+            if (pointer.Source == finger && pointer.IsDown)
+            {
+                return pointer;
+            }
+        }
+
+        return null;
+    }
 
     private sealed class Pointer(long source, int id)
     {

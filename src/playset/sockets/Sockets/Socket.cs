@@ -71,7 +71,7 @@ public sealed class Socket : Component
 
     public bool Contains(ISocketable piece) => Contents.Contains(piece);
 
-    public ISocketable[] GetContents() => [.. Contents];
+    public ISocketable[] GetContents() => IsEmpty ? [] : [.. Contents];
 
     public ISocketable? GetFirstContent() => IsEmpty ? null : Contents[0];
 

@@ -23,13 +23,19 @@ public sealed class GiveWayToBubbleBehind : Component
 
     protected override void OnDisabled() => Bubble.HideConditions.Remove(IsGivingWay);
 
+    /// <summary>Whether to shut now. Every bubble asks it on every step, so it walks the others by index.</summary>
     private bool IsGivingWay()
     {
         var margin = new Vector2(m_IsGivingWay ? m_Margin : 0);
         var area = new Rect(Area.Min - margin, Area.Size + 2 * margin);
-        m_IsGivingWay = (SceneObject.Parent?.Children ?? []).Select(bubble => bubble.Get<GiveWayToBubbleBehind>())
-            .Any(other => other is { IsActiveAndEnabled: true } && other != this && other.Bubble.View.IsShowing
-                && IsInFrontOf(other) && area.Overlaps(other.Area));
+        var bubbles = SceneObject.Parent?.Children ?? [];
+        m_IsGivingWay = false;
+        for (var i = 0; i < bubbles.Count && !m_IsGivingWay; i++)
+        {
+            m_IsGivingWay = bubbles[i].Get<GiveWayToBubbleBehind>() is { IsActiveAndEnabled: true } other
+                && other != this && other.Bubble.View.IsShowing && IsInFrontOf(other) && area.Overlaps(other.Area);
+        }
+
         return m_IsGivingWay;
     }
 
