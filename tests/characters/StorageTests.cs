@@ -29,6 +29,21 @@ public sealed class StorageTests : WorldTest
         Assert.Equal(new PlixStorageResult(new(0)), Load());
     }
 
+    /// <summary>A deleted reserve stays, empty, and is read like any other.</summary>
+    [Theory]
+    [InlineData(typeof(LocalPlixStorageProvider), 1)]
+    [InlineData(typeof(ReservedLocalPlixStorageProvider), 2)]
+    public void EveryLoadOfAFileThatIsThereSaysSoAndAnEmptySlotSaysNothing(Type provider, int reads)
+    {
+        PlixCharacterStorage.StorageProvider = (IPlixStorageProvider)Activator.CreateInstance(provider)!;
+        Load();
+        Save("first");
+        Load();
+        PlixCharacterStorage.Delete(0);
+        Assert.Null(Load().Character.Definition);
+        Assert.Equal(reads, Logged.Count(line => line.Contains($"Loaded character from {File0}")));
+    }
+
     [Fact]
     public void DamageIsAFailedLoadThatLeavesTheFileAlone()
     {

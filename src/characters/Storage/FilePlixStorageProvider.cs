@@ -28,7 +28,7 @@ public abstract class FilePlixStorageProvider(string folderName) : IPlixStorageP
     {
         var result = Attempt(new(characterIndex), "Failed to load character JSON", path =>
         {
-            if (Read(path, PlixCharacterDefinition.FromJson) is not { } definition)
+            if (Read(path, PlixCharacterDefinition.FromJson) is not (true, var definition))
             {
                 return null;
             }
@@ -53,8 +53,12 @@ public abstract class FilePlixStorageProvider(string folderName) : IPlixStorageP
 
     protected abstract void Write(string path, string text);
 
-    /// <summary>Null for an empty slot. A file that cannot be read or parsed is kept aside when replaced.</summary>
-    protected abstract PlixCharacterDefinition? Read(string path, Func<string, PlixCharacterDefinition?> parse);
+    /// <summary>
+    /// Whether the slot has a file, and the character in it, if any. A file that cannot be read or parsed is kept
+    /// aside when replaced.
+    /// </summary>
+    protected abstract (bool IsThere, PlixCharacterDefinition? Definition) Read(
+        string path, Func<string, PlixCharacterDefinition?> parse);
 
     protected abstract void Erase(string path);
 

@@ -14,8 +14,17 @@ public sealed class LocalPlixStorageProvider(string folderName) : FilePlixStorag
         Log.Info($"Wrote character to {path}");
     }
 
-    protected override PlixCharacterDefinition? Read(string path, Func<string, PlixCharacterDefinition?> parse) =>
-        SafeFile.Load(path, MaxCharacterBytes, parse);
+    protected override (bool IsThere, PlixCharacterDefinition? Definition) Read(
+        string path, Func<string, PlixCharacterDefinition?> parse)
+    {
+        var isThere = false;
+        var definition = SafeFile.Load(path, MaxCharacterBytes, text =>
+        {
+            isThere = true;
+            return parse(text);
+        });
+        return (isThere, definition);
+    }
 
     protected override void Erase(string path) => SafeFile.Delete(path);
 }

@@ -35,10 +35,12 @@ public sealed class ReservedLocalPlixStorageProvider(string folderName)
         Log.Info($"Wrote character to reserve file at {path}");
     }
 
-    protected override PlixCharacterDefinition? Read(string path, Func<string, PlixCharacterDefinition?> parse) =>
-        ReserveFile.Exists(path) && ReserveFile.ReadAllBytes(path, MaxCharacterBytes) is [_, ..] bytes
-            ? parse(Encoding.GetString(bytes))
-            : null;
+    /// <summary>A deleted character leaves its reserve, empty, which is read like any other.</summary>
+    protected override (bool IsThere, PlixCharacterDefinition? Definition) Read(
+        string path, Func<string, PlixCharacterDefinition?> parse) =>
+        !ReserveFile.Exists(path) ? (false, null)
+        : ReserveFile.ReadAllBytes(path, MaxCharacterBytes) is [_, ..] bytes ? (true, parse(Encoding.GetString(bytes)))
+        : (true, null);
 
     protected override void Erase(string path)
     {

@@ -78,7 +78,7 @@ public sealed class VoiceStepController : CreatorStep<IVoiceStepView>, IVoiceSte
     private void OnNewCharacterPreview(PlixCharacter copy)
     {
         m_Subcontroller.OnCharacterPreviewGenerated(copy);
-        VoiceView.OnCharacterPreviewDidGenerate(copy);
+        m_View.OrNull()?.OnCharacterPreviewDidGenerate(copy);
     }
 
     private void OnVoiceOptionDidChange(int index)

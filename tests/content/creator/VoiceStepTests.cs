@@ -23,6 +23,25 @@ public sealed class VoiceStepTests : WorldTest
         Assert.NotNull(view.RequestVoiceOption);
     }
 
+    [Fact]
+    public void AVoiceStepWithoutAViewHearsThePreviewWithoutFailing()
+    {
+        var (preview, voices) = (new SceneObject("Preview").Add<PreviewStandIn>(), new VoiceSubcontroller());
+        voices.m_StepController = new SceneObject("Step").Add(
+            new VoiceStepController { m_Subcontroller = voices, m_CharacterPreview = preview });
+        new SceneObject("Voices").Add(voices);
+
+        preview.Build(new SceneObject("Copy").Add<PlixCharacter>());
+    }
+
+    /// <summary>Announces the characters that a test hands it.</summary>
+    private sealed class PreviewStandIn : Component, ICharacterPreview
+    {
+        public event Action<PlixCharacter>? NewCharacterPreview;
+
+        public void Build(PlixCharacter copy) => NewCharacterPreview?.Invoke(copy);
+    }
+
     /// <summary>Counts how often it is told to clear.</summary>
     private sealed class CountingVoiceView : StepView, IVoiceStepView
     {
