@@ -106,7 +106,10 @@ public sealed class DownloadTests : ShellTest
         Assert.True(state == ProjectNavigatorState.Content || ErrorText == GeneralText);
     }
 
-    /// <summary>The back key leaves the pan for the title, with the scenes half fetched or not yet asked for.</summary>
+    /// <summary>
+    /// The back key leaves the pan for the title, with the scenes half fetched or not yet asked for. On the way back
+    /// the pan counts nothing, as when a content is left, rather than fall to 0%.
+    /// </summary>
     [Theory]
     [InlineData(0)]
     [InlineData(10)]
@@ -123,7 +126,17 @@ public sealed class DownloadTests : ShellTest
         }
 
         PressKey(Key.Escape);
-        Assert.Equal(ProjectNavigatorState.Project, Arrive());
+        var counted = new HashSet<string>();
+        StepUntil(() =>
+        {
+            var returning = Navigator.State == ProjectNavigatorState.NavigateToProject;
+            counted.UnionWith(World.FindAll<LoadingSpinner>()
+                .Where(spinner => returning && spinner.IsProgressTextEnabled)
+                .Select(spinner => spinner.ProgressText!.Text));
+            return Navigator.IsReady;
+        });
+        Assert.Equal(ProjectNavigatorState.Project, Navigator.State);
+        Assert.Empty(counted);
         Assert.IsType<TitleSceneController>(SceneNavigator.Instance!.CurrentSceneController);
         var cached = Directory.GetFiles(Path.GetDirectoryName(BundleCache.PathOf(SceneBundle, "older"))!);
         Assert.Equal([BundleCache.PathOf(SceneBundle, "older")], cached);
