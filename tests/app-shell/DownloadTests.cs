@@ -148,6 +148,34 @@ public sealed class DownloadTests : ShellTest
         Assert.Equal(ProjectNavigatorState.Content, Enter());
     }
 
+    /// <summary>
+    /// A host that starts to send the scenes only after 8 s, and then a fiftieth of them every 2 s, brings the whole in
+    /// about 108 s, within the three minutes; the wait for its first bytes is no measure of its pace. The scenes carry
+    /// a few megabytes, so that such a pace is no drip.
+    /// </summary>
+    [Fact]
+    public void AHostSlowToStartIsJudgedByThePaceAtWhichItSends()
+    {
+        var noise = new byte[2 << 20];
+        new Random(7).NextBytes(noise);
+        Catalog.AddBundled(SceneBundle, "Assets/Toy/Noise.asset", new TextAsset { Text = Convert.ToHexString(noise) });
+        Launch(HostedAssetBundle);
+        var (allowance, size) = (MeterScenes(), Catalog.Pack(SceneBundle).Length);
+        Navigator.NavigateToContent(Content);
+        StepUntil(() => Navigator.SceneAssetBundle is not null);
+        StepSeconds(8);
+        for (var part = 1; part <= 50 && Navigator.State == ProjectNavigatorState.NavigateToContent; part++)
+        {
+            allowance.TryWrite(size / 50);
+            var due = part * (size / 50) / (float)size;
+            StepUntil(() => Navigator.SceneAssetBundle!.progress >= due || !Navigator.IsBusy);
+            StepSeconds(2);
+        }
+
+        allowance.TryWrite(size);
+        Assert.Equal(ProjectNavigatorState.Content, Arrive());
+    }
+
     [Fact]
     public void ACopyThatWentBadInTheCacheIsFetchedAgainOnRetry()
     {
