@@ -106,7 +106,10 @@ public sealed class DownloadTests : ShellTest
         Assert.True(state == ProjectNavigatorState.Content || ErrorText == GeneralText);
     }
 
-    /// <summary>The back key leaves the pan for the title, with the scenes half fetched or not yet asked for.</summary>
+    /// <summary>
+    /// The back key leaves the pan for the title, with the scenes half fetched or not yet asked for. On the way back
+    /// the pan counts nothing, as when a content is left, rather than fall to 0%.
+    /// </summary>
     [Theory]
     [InlineData(0)]
     [InlineData(10)]
@@ -123,7 +126,17 @@ public sealed class DownloadTests : ShellTest
         }
 
         PressKey(Key.Escape);
-        Assert.Equal(ProjectNavigatorState.Project, Arrive());
+        var counted = new HashSet<string>();
+        StepUntil(() =>
+        {
+            var returning = Navigator.State == ProjectNavigatorState.NavigateToProject;
+            counted.UnionWith(World.FindAll<LoadingSpinner>()
+                .Where(spinner => returning && spinner.IsProgressTextEnabled)
+                .Select(spinner => spinner.ProgressText!.Text));
+            return Navigator.IsReady;
+        });
+        Assert.Equal(ProjectNavigatorState.Project, Navigator.State);
+        Assert.Empty(counted);
         Assert.IsType<TitleSceneController>(SceneNavigator.Instance!.CurrentSceneController);
         var cached = Directory.GetFiles(Path.GetDirectoryName(BundleCache.PathOf(SceneBundle, "older"))!);
         Assert.Equal([BundleCache.PathOf(SceneBundle, "older")], cached);
@@ -133,6 +146,34 @@ public sealed class DownloadTests : ShellTest
 
         allowance.TryWrite(int.MaxValue);
         Assert.Equal(ProjectNavigatorState.Content, Enter());
+    }
+
+    /// <summary>
+    /// A host that starts to send the scenes only after 8 s, and then a fiftieth of them every 2 s, brings the whole in
+    /// about 108 s, within the three minutes; the wait for its first bytes is no measure of its pace. The scenes carry
+    /// a few megabytes, so that such a pace is no drip.
+    /// </summary>
+    [Fact]
+    public void AHostSlowToStartIsJudgedByThePaceAtWhichItSends()
+    {
+        var noise = new byte[2 << 20];
+        new Random(7).NextBytes(noise);
+        Catalog.AddBundled(SceneBundle, "Assets/Toy/Noise.asset", new TextAsset { Text = Convert.ToHexString(noise) });
+        Launch(HostedAssetBundle);
+        var (allowance, size) = (MeterScenes(), Catalog.Pack(SceneBundle).Length);
+        Navigator.NavigateToContent(Content);
+        StepUntil(() => Navigator.SceneAssetBundle is not null);
+        StepSeconds(8);
+        for (var part = 1; part <= 50 && Navigator.State == ProjectNavigatorState.NavigateToContent; part++)
+        {
+            allowance.TryWrite(size / 50);
+            var due = part * (size / 50) / (float)size;
+            StepUntil(() => Navigator.SceneAssetBundle!.progress >= due || !Navigator.IsBusy);
+            StepSeconds(2);
+        }
+
+        allowance.TryWrite(size);
+        Assert.Equal(ProjectNavigatorState.Content, Arrive());
     }
 
     [Fact]

@@ -43,6 +43,8 @@ public sealed class LeavingThePan : Journey
         child.WaitFor<LoadingSpinner>(spinner => spinner.ProgressText?.Text == "35%");
         child.Picture("a megabyte of the scenes");
         child.PressKey(Key.Escape);
+        child.WaitFor<LoadingSpinner>(spinner => !spinner.IsProgressTextEnabled);
+        child.Picture("on the way back");
         child.WaitForScreen<TitleView>();
         child.Picture("back at the title");
         var cache = Path.GetDirectoryName(BundleCache.PathOf(Scenes, "any"))!;

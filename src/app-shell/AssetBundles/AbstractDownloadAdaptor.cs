@@ -15,7 +15,7 @@ public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) :
     /// <summary>The most that is taken from a host where the map does not say how large a bundle is.</summary>
     private const long LargestBundle = 256 << 20;
 
-    /// <summary>The seconds of play before the pace is judged, while a connection opens and gathers speed.</summary>
+    /// <summary>The seconds of play for which bytes have come before their pace is judged, while it settles.</summary>
     private const float PaceSettles = 10;
 
     private WebRequest? m_WebRequest;
@@ -89,8 +89,8 @@ public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) :
 
         var mostBytes = metadata.Size > 0 ? metadata.Size : LargestBundle;
         var request = m_WebRequest = WebRequest.Download(url, draft, mostBytes).Send();
-        var (sent, slow) = (Clock.StepCount, (string?)null);
-        while (!request.IsDone && (slow = TooSlow(metadata.Size, request.DownloadedBytes, sent)) is null)
+        var (sent, flowing, slow) = (Clock.StepCount, -1, (string?)null);
+        while (!request.IsDone && (slow = TooSlow(metadata.Size, request.DownloadedBytes, sent, ref flowing)) is null)
         {
             progress = request.Progress;
             yield return null;
@@ -120,22 +120,24 @@ public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) :
     }
 
     /// <summary>
-    /// Why a download that has brought this much since that step will not be whole within
-    /// <see cref="LongestDownload"/>, at the pace it has kept; null while it may be, or before anything came. Time is
-    /// counted in steps, so the app's pauses do not count against it.
+    /// Why a download sent in that step, which has brought this much, will not be whole within
+    /// <see cref="LongestDownload"/> at the pace its bytes have kept since the first of them came, in the step that
+    /// <paramref name="flowing"/> notes; null while it may be. The wait for the first bytes counts towards the whole,
+    /// but is no measure of the pace. Time is counted in steps, so the app's pauses do not count against it.
     /// </summary>
-    private static string? TooSlow(long size, long received, int sent)
+    private static string? TooSlow(long size, long received, int sent, ref int flowing)
     {
-        var seconds = (Clock.StepCount - sent) / (float)World.StepsPerSecond;
-        if (size <= 0 || received <= 0 || seconds < PaceSettles)
+        flowing = flowing < 0 && received > 0 ? Clock.StepCount : flowing;
+        var coming = (Clock.StepCount - flowing) / (float)World.StepsPerSecond;
+        if (size <= 0 || flowing < 0 || coming < PaceSettles)
         {
             return null;
         }
 
-        var whole = seconds * size / received;
+        var whole = (Clock.StepCount - sent) / (float)World.StepsPerSecond + (size - received) * coming / received;
         return whole > LongestDownload
-            ? $"Too slow: {received} of {size} bytes in {seconds:0} s of play, a pace at which the whole would take "
-                + $"{whole:0} s, more than {LongestDownload:0}"
+            ? $"Too slow: {received} of {size} bytes in {coming:0} s of play since the first came, a pace at which the "
+                + $"whole would take {whole:0} s, more than {LongestDownload:0}"
             : null;
     }
 

@@ -299,14 +299,15 @@ public sealed class ProjectNavigator : Component
 
         EnableTouch(false);
         WillNavigateToContent?.Invoke(next);
-        CreateLoadingSpinner(Project.NavigateToContentLoadingSpinner, () => (int)(ProgressReport.TotalProgress * 100));
+        var spinner = CreateLoadingSpinner(
+            Project.NavigateToContentLoadingSpinner, () => (int)(ProgressReport.TotalProgress * 100));
         yield return Navigate(Project.NavigateToContentScene, Project.NavigateToContentTransition);
         yield return ContentInfo is { } previous
             ? ExitFromContentImpl(previous)
             : Resources.UnloadUnused(handBack: true);
         if (m_IsCancelled)
         {
-            yield return CancelNavigateToContent(null);
+            yield return CancelNavigateToContent(null, spinner);
             yield break;
         }
 
@@ -327,7 +328,7 @@ public sealed class ProjectNavigator : Component
 
         if (m_IsCancelled)
         {
-            yield return CancelNavigateToContent(next);
+            yield return CancelNavigateToContent(next, spinner);
         }
         else if (State == ProjectNavigatorState.NavigateToContent)
         {
@@ -338,9 +339,13 @@ public sealed class ProjectNavigator : Component
         }
     }
 
-    /// <summary>From the loading scene, where a content was being entered, to the project's main scene.</summary>
-    private IEnumerator CancelNavigateToContent(ContentInfo? content)
+    /// <summary>
+    /// From the loading scene, where a content was being entered, to the project's main scene. The spinner stops
+    /// counting, as on the way out of a content, rather than fall back to nothing done.
+    /// </summary>
+    private IEnumerator CancelNavigateToContent(ContentInfo? content, LoadingSpinner? spinner)
     {
+        spinner.OrNull()?.IsProgressTextEnabled = false;
         Enter(ProjectNavigatorState.NavigateToProject);
         EnableTouch(false);
         WillNavigateToProject?.Invoke(content);
