@@ -10,16 +10,17 @@ using PimoPlix.Playset;
 namespace Glenmo.Journeys;
 
 /// <summary>
-/// On a usual, a narrow and a wide tablet, a child makes five characters one at a time, the first in a wheelchair, and
-/// another child opens the restaurant with five stored. Each time, no made character stands or sits where another
-/// covers its body, and no order bubble that is shown lies over another, the customers' included. Arms, which swing
-/// and reach for things, do not count as covering.
+/// On tablets and screens from the narrowest to the largest, a child makes five characters one at a time, the first in
+/// a wheelchair, and another child opens the restaurant with five stored. Each time, no made character stands or sits
+/// where another covers its body, and no order bubble that is shown lies over another, the customers' included. Arms,
+/// which swing and reach for things, do not count as covering. Once the view rests after the creator, the character
+/// just made stands whole on the screen.
 /// </summary>
 public sealed class EveryoneInSight : Journey
 {
     public override void Play(Child child)
     {
-        foreach (var (width, height) in new[] { (1280, 800), (1024, 768), (2560, 1080) })
+        foreach (var (width, height) in new[] { (1280, 800), (1024, 768), (1366, 768), (2560, 1080), (3840, 2160) })
         {
             var size = $"{width}x{height}";
             child.Restart(new() { WindowSize = (width, height), PrepareData = Empty });
@@ -27,7 +28,7 @@ public sealed class EveryoneInSight : Journey
             for (var slot = 0; slot < 5; slot++)
             {
                 Make(child, slot, rides: slot == 0);
-                ExpectEveryoneInSight(child, $"{size} number {slot + 1} made");
+                ExpectEveryoneInSight(child, $"{size} number {slot + 1} made", newcomer: slot);
                 child.Picture($"{size} number {slot + 1} made");
             }
 
@@ -66,13 +67,24 @@ public sealed class EveryoneInSight : Journey
     }
 
     /// <summary>Once all of them who sit where they order have their bubbles, for a second of swaying.</summary>
-    private static void ExpectEveryoneInSight(Child child, string caption)
+    private static void ExpectEveryoneInSight(Child child, string caption, int? newcomer = null)
     {
-        var members = child.WaitFor<PlaysetPlixRoster>().Pieces.Values.OfType<Piece>().ToList();
+        var roster = child.WaitFor<PlaysetPlixRoster>();
+        var members = roster.Pieces.Values.OfType<Piece>().ToList();
         var hungers = members.Select(member => member.FindBelow<OrderRequester>()!).ToList();
         child.WaitUntil(() => hungers.All(hunger =>
             !hunger.HasOrderingSocket || OrderManager.Instance!.BubbleOf(hunger) is { View.IsShowing: true }));
         child.WaitForStillView();
+        if (newcomer is { } slot && roster.GetPiece(roster.GetMemberSKUAt(slot)) is Piece made)
+        {
+            var (left, right) = (Camera.Main!.ViewportToWorldPoint(Vector2.Zero).X,
+                Camera.Main.ViewportToWorldPoint(Vector2.One).X);
+            var whole = Drawn(made.SceneObject);
+            child.Expect(
+                left <= whole.Min.X && whole.Max.X <= right,
+                $"{caption}: {made.Name}, {whole.Min.X} to {whole.Max.X}, whole in the view from {left} to {right}");
+        }
+
         child.Wait(0.5f);
         for (var step = 0; step < World.StepsPerSecond; step++)
         {
