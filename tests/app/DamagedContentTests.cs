@@ -48,6 +48,8 @@ public sealed class DamagedContentTests : IDisposable
     {
         Statics.Reset();
         Launch.RegisterTypes();
+        // The toy content is a type of these tests, which the app's list of rooms does not name.
+        TypeRegistry.Add(typeof(ToyContent).Assembly);
         var catalog = new Catalog();
         catalog.AddBundled("toy-resources", "Assets/Toy/Greeting.asset", new TextAsset { Text = "Hello" });
         catalog.AddBundled(Scenes, "Assets/Toy/Sign.asset", new TextAsset { Text = "Open" });
