@@ -241,6 +241,54 @@ public sealed class DiningTests : RestaurantTest
             seconds: 2);
     }
 
+    /// <summary>
+    /// A dish goes back to stock with its inside shrunk, as whatever shrank it and let go midway would leave it: when
+    /// the bubble opens again on that wish, its dish still grows to the size it was made.
+    /// </summary>
+    [Fact]
+    public void ADishThatCameBackShrunkShowsInItsBubbleAtTheSizeItWasMade()
+    {
+        var (frog, shut) = (Find<Gubby>(), false);
+        var view = Shown(frog, () => shut);
+        var sku = frog.Get<OrderRequester>()!.PieceSKU;
+        shut = true;
+        StepUntil(() => !view.IsShowing, seconds: 5);
+
+        List<Piece> taken = [];
+        while (Pieces.GetPiece(sku) is { } piece)
+        {
+            piece.Moveable.SetParent(Root);
+            taken.Add(piece);
+        }
+
+        var made = PartSizes(taken[0]);
+        taken.ForEach(piece => piece.SceneObject.Children.ToList().ForEach(part => part.LocalScale *= 0.05f));
+        taken.ForEach(piece => Assert.True(Pieces.StashPiece(piece)));
+        shut = false;
+        StepUntil(() => view.SKUView.Piece is not null, seconds: 3);
+        StepSeconds(2);
+        Assert.Equal(1, view.SKUView.ScaleSpring.Scale, 0.02f);
+        Assert.Equal(made, PartSizes((Piece)view.SKUView.Piece!));
+    }
+
+    /// <summary>The customer's bubble once it shows its dish, with a condition that can shut it.</summary>
+    private OrderBubbleView Shown(Piece customer, Func<bool> shut)
+    {
+        if (customer.Socketable.Socket?.Get<OrderingSocket>() is null)
+        {
+            FreeSeat.Attach(customer);
+        }
+
+        StepUntil(() => ViewOf(customer)?.SKUView.Piece is not null, seconds: 5);
+        OrderManager.Instance!.BubbleOf(customer.Get<OrderRequester>()!)!.AddHideCondition(shut);
+        return ViewOf(customer)!;
+    }
+
+    /// <summary>The scale of each of a piece's own parts, against the piece's own.</summary>
+    private static float[] PartSizes(Piece piece) => piece.SceneObject.FindAllBelow<Component>(includeInactive: true)
+        .Select(part => part.SceneObject).Distinct()
+        .Select(part => MathF.Round(part.WorldScale.Y / piece.Transform.WorldScale.Y, 3)).ToArray();
+
     private static Piece Find<TKind>() where TKind : PieceSKU =>
         World.FindAll<Piece>().First(piece => piece.SKU == PieceSKU.Of<TKind>());
 

@@ -57,6 +57,38 @@ public sealed class StockTests : WorldTest
         }
     }
 
+    /// <summary>
+    /// A cup made with a half-size handle comes back with every part of it squashed, and a spoon left standing in it:
+    /// the next one handed out has the handle it was made with, and the spoon keeps its own shape.
+    /// </summary>
+    [Fact]
+    public void APieceComesOutOfStockAsItWasMadeWhateverWasDoneToItsPartsWhileOut()
+    {
+        var inventory = new SceneObject("Inventory", active: false);
+        inventory.Add<PieceManager>();
+        inventory.Add<PieceInventory>();
+        var model = Piece("Cup", Entry(inventory, supply: 2)).SceneObject;
+        var handle = new SceneObject("Handle", model) { LocalScale = new Vector3(0.5f, 0.5f, 1) };
+        _ = new SceneObject("Shine", handle);
+        inventory.SetActive(true);
+        var (stock, shelf) = (PieceManager.Instance!, Socket());
+
+        var cup = stock.GetPiece("Cup")!;
+        shelf.Attach(cup);
+        var spoon = Piece("Spoon", cup.SceneObject);
+        spoon.Transform.LocalScale = new Vector3(0.5f);
+        foreach (var part in cup.SceneObject.Tree().Skip(1))
+        {
+            part.LocalScale *= 0.5f;
+        }
+
+        Assert.True(stock.StashPiece(cup));
+        var again = stock.GetPiece("Cup")!;
+        Assert.Same(cup, again);
+        var scales = again.SceneObject.Tree().Skip(1).Select(part => part.LocalScale.X).ToArray();
+        Assert.Equal([0.5f, 1, 0.25f], scales);
+    }
+
     private static List<string?> Deal(PieceSKUList list, int count, Func<PieceSKUList, string?> deal) =>
         [.. Enumerable.Range(0, count).Select(_ => deal(list))];
 

@@ -3,6 +3,8 @@ namespace PimoPlayset.Pieces;
 /// <summary>The spare pieces of one kind. Its object is inactive, so a piece wakes by getting another parent.</summary>
 public sealed class PiecePool : Component
 {
+    private Part[] m_MadeParts = [];
+
     /// <summary>Copied when the pool runs dry.</summary>
     public SceneObject SourcePieceObject { get; set; } = null!;
 
@@ -16,6 +18,7 @@ public sealed class PiecePool : Component
     public void Initialize(Piece piece, bool single)
     {
         SourcePieceObject = piece.SceneObject;
+        m_MadeParts = PartsOf(piece.SceneObject);
         piece.Moveable.SetParent(single ? PoolContainer : Transform);
     }
 
@@ -34,6 +37,28 @@ public sealed class PiecePool : Component
     {
         // Still counted as standing, it would hang in the air wherever it is next put.
         piece.Floorable?.ClearFloor();
+        Restore(piece.SceneObject, m_MadeParts);
         piece.Moveable.SetParent(PoolContainer);
     }
+
+    // A piece is handed out as it was made, or one that whatever held it let go of half shrunk would be shown as a dot
+    // wherever it is put next. Parts are matched by place and name, so what was added to a piece since is left alone.
+    private static Part[] PartsOf(SceneObject whole) =>
+        [.. whole.Children.Select(part => new Part(part.Name, part.LocalScale, PartsOf(part)))];
+
+    private static void Restore(SceneObject whole, Part[] made)
+    {
+        var parts = whole.Children;
+        for (var i = 0; i < made.Length && i < parts.Count; i++)
+        {
+            // Another piece standing on this one is none of its parts, and keeps its own shape.
+            if (parts[i].Name == made[i].Name && parts[i].Get<Piece>() is null)
+            {
+                parts[i].LocalScale = made[i].Scale;
+                Restore(parts[i], made[i].Parts);
+            }
+        }
+    }
+
+    private sealed record Part(string Name, Vector3 Scale, Part[] Parts);
 }
