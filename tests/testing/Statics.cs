@@ -12,6 +12,18 @@ public static class Statics
     private static readonly List<Action> s_Resets = [];
     private static readonly HashSet<Assembly> s_Known = [typeof(World).Assembly];
 
+    /// <summary>
+    /// Every room beside the tests is known before the first reset, so what is remembered is the value at launch and
+    /// not one that a test left behind before its room was first seen.
+    /// </summary>
+    static Statics()
+    {
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory, "Glenmo.*.dll").Order())
+        {
+            TypeRegistry.Add(Assembly.Load(Path.GetFileNameWithoutExtension(file)));
+        }
+    }
+
     public static void Reset()
     {
         s_Resets.ForEach(reset => reset());
