@@ -18,9 +18,13 @@ public static class Statics
     /// </summary>
     static Statics()
     {
-        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory, "Glenmo.*.dll").Order())
+        var rooms = Directory.GetFiles(AppContext.BaseDirectory, "Glenmo.*.dll")
+            .Select(Path.GetFileNameWithoutExtension)
+            .Where(IsRoom)
+            .Order();
+        foreach (var room in rooms)
         {
-            TypeRegistry.Add(Assembly.Load(Path.GetFileNameWithoutExtension(file)));
+            TypeRegistry.Add(Assembly.Load(room!));
         }
     }
 
@@ -38,7 +42,9 @@ public static class Statics
         }
     }
 
-    private static bool IsRoom(Assembly assembly) => assembly.GetName().Name is { } name
+    private static bool IsRoom(Assembly assembly) => IsRoom(assembly.GetName().Name);
+
+    private static bool IsRoom(string? name) => name is not null
         && !name.EndsWith(".Tests") && !name.StartsWith("Glenmo.Content.") && !name.StartsWith("Glenmo.Testing")
         && name is not ("Glenmo.Desktop" or "Glenmo.Workbench" or "Glenmo.Journeys");
 

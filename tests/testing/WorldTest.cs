@@ -1,6 +1,7 @@
 using IPAddress = System.Net.IPAddress;
 using IPEndPoint = System.Net.IPEndPoint;
 using System.Net.Sockets;
+using System.Reflection;
 
 namespace Glenmo.Testing;
 
@@ -14,6 +15,14 @@ public abstract class WorldTest : IDisposable
 
     private readonly LogRecord m_Log = new();
     private readonly Func<Ports, Ports> m_Equip;
+
+    static WorldTest()
+    {
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory, "Glenmo.*.dll").Order())
+        {
+            TypeRegistry.Add(Assembly.Load(Path.GetFileNameWithoutExtension(file)));
+        }
+    }
 
     /// <param name="equip">Adds ports, such as a real renderer for the few tests that look at pixels.</param>
     protected WorldTest(Func<Ports, Ports>? equip = null)
