@@ -120,6 +120,49 @@ public sealed class PanningTests : Cafe
         Assert.Equal(rest, View, 0.05f);
     }
 
+    /// <summary>
+    /// Let go past the world's end, the view springs back; a glide from anywhere on the way back comes to rest where it
+    /// was asked all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 11)]
+    [InlineData(12, 11)]
+    [InlineData(12, 21)]
+    [InlineData(20, 17)]
+    public void AGlideFromPastAnEndRestsWhereItWasAsked(int stepsAfterLetGo, float asked)
+    {
+        Open();
+        var (from, to) = (s_Wall + new Vector2(600, 0), s_Wall - new Vector2(600, 500));
+        Press(from);
+        Slide(from, to);
+        Step(20);
+        Lift(to);
+        Step(stepsAfterLetGo);
+        Assert.True(View > Width - HalfView, $"the view at {View}, still past the end");
+
+        Root.FindBelow<PimoPlayset.Stagings.StagingController>()!.GlideTo(asked);
+
+        var views = Watch(steps: 300);
+        Assert.Equal(views.OrderDescending(), views);
+        Assert.Equal(asked, View, 0.05f);
+    }
+
+    [Fact]
+    public void AFingerThatTakesTheViewEndsTheGlide()
+    {
+        Open();
+        Root.FindBelow<PimoPlayset.Stagings.StagingController>()!.GlideTo(21);
+        Step(10);
+        Press(s_Wall);
+        Step(30);
+        var held = View;
+        Lift(s_Wall);
+
+        StepSeconds(3);
+        Assert.InRange(held, 15.5f, 20);
+        Assert.Equal(held, View, 0.05f);
+    }
+
     private List<float> Watch(int steps) => [.. Enumerable.Range(0, steps).Select(_ => StepAndLook())];
 
     private float StepAndLook()

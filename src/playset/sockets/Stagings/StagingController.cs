@@ -78,7 +78,8 @@ public sealed class StagingController : Component
 
     /// <summary>
     /// Glides the view from where it is to rest at a place, or as near to it as the view may go, so that it does not
-    /// spring back from beyond the world's end. It takes over from the opening pan.
+    /// spring back from beyond the world's end. It takes over from the opening pan, and gives way to a finger that
+    /// takes the view or something that the view follows.
     /// </summary>
     public void GlideTo(float x)
     {
@@ -87,8 +88,7 @@ public sealed class StagingController : Component
             StopRoutine(m_PanRoutine);
         }
 
-        m_PanController.Moveable.Velocity =
-            CalculatePanVelocity(ParallaxProjector.ParallaxPosition with { X = RestingPlace(x) });
+        m_PanRoutine = StartRoutine(GlideAsync(ParallaxProjector.ParallaxPosition with { X = RestingPlace(x) }));
     }
 
     /// <summary>The nearest place to a view's position that the view may rest at, short of springing back.</summary>
@@ -104,6 +104,21 @@ public sealed class StagingController : Component
         var damping = m_PanController.Damper.Damping;
         return (ParallaxProjector.ParallaxPosition - targetProjectorPosition)
             * m_PanController.Dragger.MotionScale * damping / (1 - damping);
+    }
+
+    // The velocity that coasts to the place is worked out afresh each step from where the view is. Unhindered, that is
+    // the velocity it has anyway; but a view that starts from past an end is braked by the spring that brings it
+    // back, and would otherwise come to rest short of the place.
+    private IEnumerator GlideAsync(Vector2 target)
+    {
+        const float Arrived = 0.001f;
+        var (pan, tracker) = (m_PanController, m_PanController.Tracker);
+        while (!pan.Dragger.IsGrabbed && tracker.Targets.Count == 0
+            && MathF.Abs(ParallaxProjector.ParallaxPosition.X - target.X) > Arrived)
+        {
+            pan.Moveable.Velocity = CalculatePanVelocity(target);
+            yield return null;
+        }
     }
 
     private IEnumerator PanAsync(Vector2 target)
