@@ -27,6 +27,14 @@ public sealed class EveryoneInSight : Journey
             child.EnterRestaurant();
             for (var slot = 0; slot < 5; slot++)
             {
+                // The fourth is made from the far end, where the child pulled the view a little past the world's end
+                // and let go: the view creeps back so slowly that it is a hair beyond the end still when she comes.
+                if (slot == 3)
+                {
+                    child.PanTo(90);
+                    child.Drag((Screen.Size.X / 2 + 10, 3), (Screen.Size.X / 2 - 10, 3), seconds: 0.3f);
+                }
+
                 Make(child, slot, rides: slot == 0);
                 ExpectEveryoneInSight(child, $"{size} number {slot + 1} made", newcomer: slot);
                 child.Picture($"{size} number {slot + 1} made");
