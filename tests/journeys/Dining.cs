@@ -204,8 +204,10 @@ public sealed class Dining : Journey
         child.Picture("blind down");
         using (var ears = new Ears(child))
         {
+            // The bubble shows its dish as soon as the blind is up far enough, before the blind comes to its stop.
             child.Tap(On(window, 0, 2.5f));
-            child.WaitUntil(() => Shown(raccoon) is not null, seconds: 3);
+            child.WaitUntil(() => Shown(raccoon) is not null && ears.Times("Knock") > 0, seconds: 3);
+            child.Wait(0.5f);
             child.Expect(ears.Times("Knock") == 1, "the blind to knock once");
         }
 
