@@ -31,7 +31,7 @@ public sealed class EveryoneInSight : Journey
                 // and let go: the view creeps back so slowly that it is a hair beyond the end still when she comes.
                 if (slot == 3)
                 {
-                    child.PanTo(90);
+                    child.PanTo(float.MaxValue);
                     child.Drag((Screen.Size.X / 2 + 10, 3), (Screen.Size.X / 2 - 10, 3), seconds: 0.3f);
                 }
 
