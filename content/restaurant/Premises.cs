@@ -3,7 +3,7 @@ namespace Glenmo.Content.Restaurant;
 /// <summary>What all the places of the restaurant share.</summary>
 internal sealed class Premises
 {
-    private const float Width = 93.8f;
+    private const float Width = 105.8f;
 
     /// <summary>
     /// Between the last table and the stove, with the guest at that table and her order whole on the narrowest screen.

@@ -34,6 +34,11 @@ public sealed class PlacingTests
         { "clear, though out of view", Nobody with { Others = [0], View = new(-2, 4) }, new Place(null, -2.25f) },
         { "hiding least in a crowd", Nobody with { Others = [0], Floor = new(-1, 1) }, new Place(null, -0.5f) },
         { "clear of a fixture", Nobody with { KeepClear = [new(-1, 1)] }, new Place(null, -1.5f) },
+        {
+            "before the least of a fixture rather than over another",
+            Nobody with { Others = [-2.5f], KeepClear = [new(-0.5f, 1.5f)], Floor = new(-1.5f, 1.5f) },
+            new Place(null, -0.25f)
+        },
         { "whole in the view it may open on", Nobody with { Opening = [new(-1, 10)] }, new Place(null, 0) },
         { "beside the view it may open on", Nobody with { Opening = [new(1, 10)] }, new Place(null, -1) },
         { "nowhere to stand", Nobody with { Seats = [0.5f], Others = [0], Floor = null }, null },

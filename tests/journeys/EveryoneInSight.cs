@@ -1,20 +1,24 @@
 using Glenmo.Content.Creator;
 using Nomsy.Ordering;
+using PimoPlayset.Core;
+using PimoPlayset.Parallax;
 using PimoPlayset.Pieces;
 using PimoPlayset.Rigs.Behaviours;
 using PimoPlix;
 using PimoPlix.Creator;
 using PimoPlix.Creator.Views;
 using PimoPlix.Playset;
+using PimoTouch;
 
 namespace Glenmo.Journeys;
 
 /// <summary>
 /// On tablets and screens from the narrowest to the largest, a child makes five characters one at a time, the first in
 /// a wheelchair, and another child opens the restaurant with five stored. Each time, no made character stands or sits
-/// where another covers its body, and no order bubble that is shown lies over another, the customers' included. Arms,
-/// which swing and reach for things, do not count as covering. Once the view rests after the creator, the character
-/// just made stands whole on the screen.
+/// where another covers its body, no made character who stands stands before or on anything that answers a finger lower
+/// than its head, and no order bubble that is shown lies over another, the customers' included. Arms, which swing and
+/// reach for things, do not count as covering. Once the view rests after the creator, the character just made stands
+/// whole on the screen.
 /// </summary>
 public sealed class EveryoneInSight : Journey
 {
@@ -31,7 +35,7 @@ public sealed class EveryoneInSight : Journey
                 // and let go: the view creeps back so slowly that it is a hair beyond the end still when she comes.
                 if (slot == 3)
                 {
-                    child.PanTo(90);
+                    child.PanTo(float.MaxValue);
                     child.Drag((Screen.Size.X / 2 + 10, 3), (Screen.Size.X / 2 - 10, 3), seconds: 0.3f);
                 }
 
@@ -44,7 +48,7 @@ public sealed class EveryoneInSight : Journey
             child.EnterRestaurant();
             ExpectEveryoneInSight(child, $"{size} five stored");
             child.Picture($"{size} five stored");
-            foreach (var x in new[] { 5, 35, 85 })
+            foreach (var x in new[] { 5, 35, 85, 100 })
             {
                 child.PanTo(x);
                 child.Picture($"{size} five stored at {x}");
@@ -94,12 +98,25 @@ public sealed class EveryoneInSight : Journey
         }
 
         child.Wait(0.5f);
+        var playground = World.FindAll<ParallaxProjector>().Single().SceneObject;
         for (var step = 0; step < World.StepsPerSecond; step++)
         {
             child.Step();
+            var toys = Answering(playground)
+                .Where(toy => !Characters().Any(character => toy.Owner.IsAtOrBelow(character.SceneObject)))
+                .ToList();
             foreach (var member in members)
             {
                 var body = Body(member.SceneObject);
+                var standing = Drawn(
+                    member.SceneObject, part => Counts(part) && !part.SceneObject.Path.Contains("/Bubble "));
+                foreach (var (owner, area) in toys.Where(_ => member.Socketable.Socket?.Get<OrderingSocket>() is null))
+                {
+                    child.Expect(
+                        !Overlap(standing, area),
+                        $"{caption}: {member.Name} at {member.Moveable.Position.X} clear of {owner.Path}");
+                }
+
                 foreach (var other in Characters().Where(other => !IsOneOf(other, member)))
                 {
                     child.Expect(
@@ -128,6 +145,13 @@ public sealed class EveryoneInSight : Journey
         .Select(Outermost)
         .Distinct();
 
+    /// <summary>Where fingers are taken or noticed, and by what.</summary>
+    private static IEnumerable<(SceneObject Owner, Bounds Area)> Answering(SceneObject playground) =>
+        playground.FindAllBelow<TouchArea>().Where(area => area.IsActiveAndEnabled)
+            .Select(area => (area.SceneObject, area.Bounds))
+            .Concat(playground.FindAllBelow<PassiveTouchSensor>().Where(sensor => sensor.IsActiveAndEnabled)
+                .SelectMany(sensor => sensor.Colliders.Select(box => (sensor.SceneObject, box.Bounds))));
+
     private static Piece Outermost(Piece piece) =>
         piece.SceneObject.Parent?.FindAbove<Piece>() is { } carrier ? Outermost(carrier) : piece;
 
@@ -138,8 +162,9 @@ public sealed class EveryoneInSight : Journey
         && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
 
     /// <summary>What is drawn of a character, less its arms.</summary>
-    private static Bounds Body(SceneObject character) =>
-        Drawn(character, part => !part.SceneObject.Path.Contains("/Arm ", StringComparison.Ordinal));
+    private static Bounds Body(SceneObject character) => Drawn(character, Counts);
+
+    private static bool Counts(Drawable part) => !part.SceneObject.Path.Contains("/Arm ", StringComparison.Ordinal);
 
     private static Bounds Drawn(SceneObject thing, Func<Drawable, bool>? counts = null) => thing
         .FindAllBelow<Drawable>()

@@ -31,10 +31,6 @@ internal static class Children
         (typeof(PlixMember04), 45.35f),
     ];
 
-    /// <summary>What the child works at, where no character may be put: by the names of their layers.</summary>
-    private static readonly string[] s_KeepClear =
-        ["Kitchen", "Pantry", "counter", "main-door", "doormat", "takeout-kiosk", "garden-plot", "barbecue", "pond"];
-
     private static readonly Type[] s_Orders =
         [typeof(Apple), typeof(FriedEgg), typeof(Toast), typeof(ConePink), typeof(Pancakes), typeof(Pizza)];
 
@@ -117,12 +113,8 @@ internal static class Children
             m_Clearance = new Vector2(0.5f, 0.5f),
             m_BubbleReach = new Vector2(-0.3f, 1.9f),
             m_Seats = Seats(set),
-            // The loose chair too, which a rider parked in front of it would hide while it stands empty.
-            m_KeepClear =
-            [
-                .. premises.Furniture.PartsNamed(s_KeepClear),
-                premises.Stock.Of<Chair>().SceneObject,
-            ],
+            m_Playground = set.World,
+            m_Floorer = set.Floorer,
         });
         place.Add(new ParticlesOnPresentPlixMember
         {

@@ -12,7 +12,7 @@ internal sealed class Garden(Premises premises) : Place(premises, "garden")
 {
     public override void Furnish()
     {
-        Set.AddSky(Plan, "hills", stretch: (67.5f, 95), alignedAt: 80.5f);
+        Set.AddSky(Plan, "hills", stretch: (67.5f, 107), alignedAt: 80.5f);
         Backdrop.WithNightLights(Plan);
         Room.Moonlit();
         Room.Stocked(Plan.PointsOf("bough-"), typeof(Apple), typeof(Apple));

@@ -1,6 +1,9 @@
 namespace Glenmo.Content.Restaurant;
 
-/// <summary>The crab shack on the beach, at the end of the world.</summary>
+/// <summary>
+/// The crab shack on the beach, at the end of the world. Past the palm the sand is left clear to the sandcastle, so
+/// that the child's characters who find no seat, and those who ride, have somewhere to stand where they hide no toy.
+/// </summary>
 internal sealed class Shack(Premises premises) : Place(premises, "shack")
 {
     public override void Furnish()

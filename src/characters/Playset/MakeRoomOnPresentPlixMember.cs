@@ -1,8 +1,11 @@
+using PimoPlayset.Core;
+using PimoPlayset.Flooring;
 using PimoPlayset.Pieces;
 using PimoPlayset.Rigs;
 using PimoPlayset.Rigs.Behaviours;
 using PimoPlayset.Sockets;
 using PimoPlayset.Stagings;
+using PimoTouch;
 
 namespace PimoPlix.Playset;
 
@@ -31,8 +34,14 @@ public sealed class MakeRoomOnPresentPlixMember : Component
     /// <summary>Where a character may sit down.</summary>
     [Stored] internal List<Socket> m_Seats = [];
 
-    /// <summary>What no character may stand in front of: the fixtures the child works at.</summary>
-    [Stored] internal List<SceneObject> m_KeepClear = [];
+    /// <summary>
+    /// Where the child plays: whatever in it answers a finger, but the characters and all they carry, is kept clear of,
+    /// unless it is higher than a character standing on the floor reaches.
+    /// </summary>
+    [Stored] internal SceneObject? m_Playground;
+
+    /// <summary>What a character stands on, from which its height is measured.</summary>
+    [Stored] internal Floorer? m_Floorer;
 
     protected override void OnEnabled()
     {
@@ -77,10 +86,9 @@ public sealed class MakeRoomOnPresentPlixMember : Component
         }
 
         var seats = m_Seats.Where(IsFree).ToList();
+        var others = Others(member.SceneObject).ToList();
         var room = new Placing.Room(
-            [.. Others(member.SceneObject).Select(FigureOf).OfType<Figure>()],
-            [.. m_KeepClear.Where(thing => thing.IsAlive()).Select(thing => Drawn(thing)).OfType<Stretch>()],
-            Floor(views));
+            [.. others.Select(FigureOf).OfType<Figure>()], KeepClear(member, others), Floor(views));
         var newcomer = new Placing.Newcomer(standing, member.Moveable.Position.X, near, Rides(member));
         switch (Placing.Find(newcomer, [.. seats.Select(seat => SeatedAt(standing, member, seat))], room, views))
         {
@@ -97,6 +105,38 @@ public sealed class MakeRoomOnPresentPlixMember : Component
     private bool Rides(Piece member) => PieceUtil.GetChild(member) is { } rider && m_Roster.IsMemberSKU(rider.SKU);
 
     private static bool IsFree(Socket seat) => seat.IsAlive() && seat.SceneObject.IsActive && seat.IsEmpty;
+
+    /// <summary>
+    /// Across, what answers a finger in the playground between the floor and the top of the member standing on it:
+    /// rides, machines and toys behind it, and what lies underfoot.
+    /// </summary>
+    private List<Stretch> KeepClear(Piece member, List<Piece> others)
+    {
+        if (!m_Playground.IsAlive() || Body(member.SceneObject) is not { } body)
+        {
+            return [];
+        }
+
+        var position = member.Moveable.Position;
+        var floor = m_Floorer.OrNull()?.GetFloor(null)?.GetFloorAt(position.X) is { Floor: not null } point
+            ? point.Position.Y
+            : position.Y;
+        var top = body.Max.Y - position.Y + floor;
+        SceneObject[] characters = [member.SceneObject, .. others.Select(other => other.SceneObject)];
+        return [.. Answering(m_Playground)
+            .Where(thing => thing.Area.Min.Y < top && thing.Area.Max.Y > floor
+                && !characters.Any(thing.Owner.IsAtOrBelow))
+            .Select(thing => new Stretch(thing.Area.Min.X, thing.Area.Max.X))];
+    }
+
+    /// <summary>Where fingers are taken or noticed, and by what.</summary>
+    private static IEnumerable<(SceneObject Owner, Bounds Area)> Answering(SceneObject playground) =>
+        playground.FindAllBelow<TouchArea>()
+            .Where(area => area.IsActiveAndEnabled)
+            .Select(area => (area.SceneObject, area.Bounds))
+            .Concat(playground.FindAllBelow<PassiveTouchSensor>()
+                .Where(sensor => sensor.IsActiveAndEnabled)
+                .SelectMany(sensor => sensor.Colliders.Select(box => (sensor.SceneObject, box.Bounds))));
 
     /// <summary>Where a character may stand: what the view shows at either end of its way, or else the views.</summary>
     private Stretch? Floor(Placing.Views views)
@@ -162,21 +202,24 @@ public sealed class MakeRoomOnPresentPlixMember : Component
     /// may reach.
     /// </summary>
     private Figure? FigureOf(Piece character) =>
-        Drawn(character.SceneObject, part => part.Get<BodyPart>() is not { Key: BodyPartKey.Arm }) is { } body
+        Body(character.SceneObject) is { } body
             ? new Figure(
-                new Stretch(body.Left - m_Clearance.X, body.Right + m_Clearance.Y),
+                new Stretch(body.Min.X - m_Clearance.X, body.Max.X + m_Clearance.Y),
                 new Stretch(m_BubbleReach.X, m_BubbleReach.Y).Shifted(character.Moveable.Position.X))
             : null;
 
-    /// <summary>From the leftmost of what is drawn of a thing to the rightmost, within the parts that count.</summary>
-    private static Stretch? Drawn(SceneObject thing, Func<SceneObject, bool>? counts = null)
+    /// <summary>What is drawn of a character, less the arms.</summary>
+    private static Bounds? Body(SceneObject character) =>
+        Drawn(character, part => part.Get<BodyPart>() is not { Key: BodyPartKey.Arm });
+
+    /// <summary>Around what is drawn of a thing, within the parts that count.</summary>
+    private static Bounds? Drawn(SceneObject thing, Func<SceneObject, bool>? counts = null)
     {
         var drawn = thing.FindAllBelow<Drawable>()
             .Where(drawable => drawable.IsActiveAndEnabled && Counts(drawable.SceneObject))
+            .Select(drawable => drawable.Bounds)
             .ToList();
-        return drawn.Count == 0
-            ? null
-            : new Stretch(drawn.Min(drawable => drawable.Bounds.Min.X), drawn.Max(drawable => drawable.Bounds.Max.X));
+        return drawn.Count == 0 ? null : drawn.Aggregate((all, next) => all.Including(next));
 
         bool Counts(SceneObject part) =>
             counts is null || (counts(part) && (part == thing || part.Parent is not { } above || Counts(above)));

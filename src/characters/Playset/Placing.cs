@@ -5,8 +5,8 @@ namespace PimoPlix.Playset;
 /// the free seat nearest where it hides nobody, body or bubble, and shows whole or not at all in each view the playset
 /// may open on; else, or for one who rides, the nearest stretch of floor where it hides nobody and keeps clear of the
 /// fixtures and of the seats that others could still take. On the floor it is kept whole or out of the opening views
-/// where it can be, and in the view it is to be seen in where there is room. In a crowd it takes the spot in view where
-/// it hides least.
+/// where it can be, and in the view it is to be seen in where there is room. Where the floor is full it stands before a
+/// fixture rather than another, in view before the least of it; in a crowd it takes the spot where it hides least.
 /// </summary>
 public static class Placing
 {
@@ -43,7 +43,8 @@ public static class Placing
             .Select(spot => (
                 spot.X,
                 Shown: spot.Figure.Shown,
-                Covered: Covered(spot.Figure, room),
+                Hides: Hides(spot.Figure, room),
+                Before: room.KeepClear.Select(spot.Figure.Body.Overlap).DefaultIfEmpty().Max(),
                 BeforeSeat: free.Any(seat => spot.Figure.Covers(seat.Item.Seated) > 0)))
             .ToList();
         if (spots.Where(spot => IsWhole(spot.Shown, views.Opening)).ToList() is { Count: > 0 } whole)
@@ -52,13 +53,17 @@ public static class Placing
         }
 
         // Rather out of view than before a free seat, and rather before one than over another: nearest first in each.
+        // Where the floor is full, rather before a fixture than over another, and in view before the least of it.
         bool InView(Stretch shown) => views.Current is not { } view || shown.IsWithin(view);
-        var best = spots.Where(spot => spot.Covered == 0)
+        var best = spots.Where(spot => spot.Hides == 0 && spot.Before == 0)
                 .OrderBy(spot => spot.BeforeSeat)
                 .ThenBy(spot => !InView(spot.Shown))
                 .Select(spot => (float?)spot.X)
                 .FirstOrDefault()
-            ?? spots.Where(spot => InView(spot.Shown)).OrderBy(spot => spot.Covered).Select(spot => (float?)spot.X)
+            ?? spots.OrderBy(spot => spot.Hides)
+                .ThenBy(spot => !InView(spot.Shown))
+                .ThenBy(spot => spot.Before)
+                .Select(spot => (float?)spot.X)
                 .FirstOrDefault();
         return best is { } x ? new Place(null, x) : null;
     }
@@ -68,10 +73,6 @@ public static class Placing
 
     /// <summary>How far it hides the one it hides most of the others.</summary>
     private static float Hides(Figure figure, Room room) => room.Others.Select(figure.Covers).DefaultIfEmpty().Max();
-
-    /// <summary>How far it hides what it hides most: another character, or a fixture.</summary>
-    private static float Covered(Figure figure, Room room) =>
-        MathF.Max(Hides(figure, room), room.KeepClear.Select(figure.Body.Overlap).DefaultIfEmpty().Max());
 
     /// <param name="Standing">What shows of it where it stands now.</param>
     /// <param name="At">Where it stands now.</param>
@@ -84,7 +85,7 @@ public static class Placing
     public readonly record struct Seat(float X, Figure Seated);
 
     /// <param name="Others">Everyone else who is there.</param>
-    /// <param name="KeepClear">The fixtures that the child works at.</param>
+    /// <param name="KeepClear">Across, what the child works or plays with, where it would stand.</param>
     /// <param name="Floor">Where a character's body may stand; none for nowhere.</param>
     public readonly record struct Room(IReadOnlyList<Figure> Others, IReadOnlyList<Stretch> KeepClear, Stretch? Floor);
 

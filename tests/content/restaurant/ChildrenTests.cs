@@ -16,6 +16,7 @@ using PimoPlix;
 using PimoPlix.Playset;
 using PimoPlix.Rigs;
 using PimoPlix.Storage;
+using PimoTouch;
 using Nomsy.Ordering;
 
 namespace Glenmo.Content.Restaurant.Tests;
@@ -319,6 +320,36 @@ public sealed class ChildrenTests : WorldTest
         var (left, right) = Span(Member(0)!.SceneObject);
         var (chairLeft, chairRight) = Span(chair.SceneObject);
         Assert.True(right < chairLeft || chairRight < left, $"{left}..{right} hides {chairLeft}..{chairRight}");
+    }
+
+    /// <summary>
+    /// A toy that nothing names, set where a rider would park in a playground of its own, moves the rider on if it
+    /// answers a finger lower than the rider's head; one that hangs higher leaves it be.
+    /// </summary>
+    [Theory]
+    [InlineData(1.5f, true)]
+    [InlineData(7, false)]
+    public void ARiderKeepsClearOfANewToyThatAnswersAFingerWithinItsHeight(float height, bool keptClear)
+    {
+        Store(0, Child().Wearing(Wardrobe.Wheelchairs, "sport"));
+        Open(root => Playground(root));
+        StepSeconds(3);
+        var (left, right) = Span(Member(0)!.SceneObject);
+        var at = (left + right) / 2 + m_Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
+
+        Open(root => new SceneObject("Whirligig", Playground(root)) { LocalPosition = new Vector3(at, height, 0) }
+            .Add(new TouchArea { UseRendererBounds = false, Extents = new Vector2(0.5f) }));
+        StepSeconds(3);
+
+        (left, right) = Span(Member(0)!.SceneObject);
+        var toy = World.FindAll<TouchArea>().Single(area => area.SceneObject.Name == "Whirligig").Bounds;
+        Assert.Equal(keptClear, right < toy.Min.X || toy.Max.X < left);
+
+        static SceneObject Playground(SceneObject root)
+        {
+            var room = root.FindBelow<MakeRoomOnPresentPlixMember>()!;
+            return room.m_Playground = new SceneObject("Playground", room.m_Playground);
+        }
     }
 
     [Fact]

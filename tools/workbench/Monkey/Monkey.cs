@@ -127,7 +127,7 @@ public sealed class Monkey
                 m_Child.Wait(3);
             }
 
-            m_Child.PanTo(m_Chance.Next(92));
+            m_Child.PanTo(m_Chance.Next(106));
             Romp(until: Math.Min(Clock.StepCount + m_Chance.Next(1, 5) * StepsPerMinute, end));
             FindTitle();
             m_Invariants.Check();
