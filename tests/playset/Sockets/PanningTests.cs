@@ -163,6 +163,21 @@ public sealed class PanningTests : Cafe
         Assert.Equal(held, View, 0.05f);
     }
 
+    /// <summary>Asked for while the child holds a piece at the edge, the glide leaves the view to the piece.</summary>
+    [Fact]
+    public void AGlideGivesWayToAPieceHeldAtTheEdge()
+    {
+        Opening.OnFloor<Egg>(x: 15);
+        Open();
+        var finger = Carry(The<Egg>(), At(15, 3), rest: 0);
+        Slide(finger, finger with { X = 40 }, steps: 10);
+
+        Root.FindBelow<PimoPlayset.Stagings.StagingController>()!.GlideTo(21);
+        StepSeconds(3);
+        Assert.Equal(HalfView, View, 0.1f);
+        Lift(finger with { X = 40 });
+    }
+
     private List<float> Watch(int steps) => [.. Enumerable.Range(0, steps).Select(_ => StepAndLook())];
 
     private float StepAndLook()
