@@ -60,6 +60,52 @@ public sealed class FontTests
         Assert.True(bold - regular >= 200, $"{face}: bold {bold} beside regular {regular}");
     }
 
+    /// <summary>
+    /// And as it is drawn: the strokes of a bold heading are nearly as thick in every script as in the round letters'
+    /// bold, measured across, as the runs of ink along each row of each letter. A bold that is bold in name only, or
+    /// a face that is thin throughout, reads as plain beside them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void BoldStrokesAreNearlyAsThickInEveryScriptAsInTheRoundLetters(string language, string face)
+    {
+        Assert.SkipUnless(SKFontManager.Default.GetFontFamilies().Contains(face), $"{face} is not installed.");
+        using var fonts = new SystemFonts { Language = () => language[..2] };
+        var text = TextsOf(language).First(text => text.Any(letter => letter >= '\u0370'));
+        var latin = TextsOf("en").First(text => text.Length > 20);
+        double Stroke(string text)
+        {
+            List<ShapedGlyph> glyphs = [];
+            fonts.Shape(text, text, FontFamily.Rounded, FontStyle.Bold, glyphs);
+            var runs = glyphs.Select(glyph => fonts.Rasterize(glyph.Glyph, 64, 0)).OfType<GlyphImage>()
+                .SelectMany(RunsOfInk).Order().ToList();
+            return runs[runs.Count / 2];
+        }
+
+        var (round, script) = (Stroke(latin), Stroke(text));
+        Assert.True(script >= 0.8 * round, $"{face}: bold strokes {script} px across, the round letters' {round}");
+    }
+
+    private static IEnumerable<int> RunsOfInk(GlyphImage image)
+    {
+        for (var row = 0; row < image.Height; row++)
+        {
+            var run = 0;
+            for (var column = 0; column <= image.Width; column++)
+            {
+                if (column < image.Width && image.Coverage[row * image.Width + column] >= 128)
+                {
+                    run++;
+                }
+                else if (run > 0)
+                {
+                    yield return run;
+                    run = 0;
+                }
+            }
+        }
+    }
+
     /// <summary>Every text of the language's string tables, without its tags.</summary>
     private static IEnumerable<string> TextsOf(string language)
     {

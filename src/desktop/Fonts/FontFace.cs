@@ -19,7 +19,8 @@ internal sealed class FontFace : IDisposable
     private readonly HarfBuzzSharp.Buffer m_Buffer = new();
     private readonly SKPaint m_Ink = new() { Color = SKColors.White, IsAntialias = true };
 
-    public FontFace(int number, SKTypeface typeface, FontStyle style)
+    /// <param name="thicken">Its bold cut is lighter than the house's bold, and is thickened by hand as well.</param>
+    public FontFace(int number, SKTypeface typeface, FontStyle style, bool thicken = false)
     {
         (m_Number, Style) = (number, style);
         m_Font = new SKFont(typeface)
@@ -27,7 +28,7 @@ internal sealed class FontFace : IDisposable
             Edging = SKFontEdging.Antialias,
             Hinting = SKFontHinting.Slight,
             Subpixel = true,
-            Embolden = style.HasFlag(FontStyle.Bold) && !typeface.IsBold,
+            Embolden = style.HasFlag(FontStyle.Bold) && (!typeface.IsBold || thicken),
             SkewX = style.HasFlag(FontStyle.Italic) && !typeface.IsItalic ? -0.2f : 0,
         };
         using var file = typeface.OpenStream(out var index)?.ToHarfBuzzBlob();

@@ -16,14 +16,15 @@ public sealed class SystemFonts : IFonts, IDisposable
     /// Japanese, then both scripts of Chinese. Each is asked for a cut as heavy as the round letters' regular and bold.
     /// The Cyrillic face writes its letters upright, as print: a face whose т and п look like m and n is not for
     /// parents who read print. The Japanese face has many of the letters of Chinese too, but in Japanese forms: it is
-    /// not for Chinese.
+    /// not for Chinese. The bold cuts of the Cyrillic and the Chinese faces are only a little heavier than their
+    /// regular, so a heading in them would read as plain beside the round letters' bold: they are thickened as well.
     /// </summary>
-    private static readonly (string Name, SKFontStyleWeight Normal, SKFontStyleWeight Bold, string? NotFor)[]
+    private static readonly (string Name, SKFontStyleWeight Normal, SKFontStyleWeight Bold, string? NotFor, bool Thin)[]
         s_RoundedScripts =
         [
-            ("Jura", SKFontStyleWeight.Medium, SKFontStyleWeight.Bold, null),
-            ("M PLUS 1", SKFontStyleWeight.Medium, SKFontStyleWeight.Bold, "zh"),
-            ("LXGW WenKai", SKFontStyleWeight.Normal, SKFontStyleWeight.Bold, null),
+            ("Jura", SKFontStyleWeight.Medium, SKFontStyleWeight.Bold, null, true),
+            ("M PLUS 1", SKFontStyleWeight.Medium, SKFontStyleWeight.Bold, "zh", false),
+            ("LXGW WenKai", SKFontStyleWeight.Normal, SKFontStyleWeight.Bold, null, true),
         ];
 
     private readonly List<FontFace> m_Faces = [];
@@ -150,11 +151,11 @@ public sealed class SystemFonts : IFonts, IDisposable
     {
         if (!m_RoundedScripts.TryGetValue((script, style), out var face))
         {
-            var (name, normal, bold, _) = s_RoundedScripts[script];
+            var (name, normal, bold, _, thin) = s_RoundedScripts[script];
             var wanted = new SKFontStyle(
                 style.HasFlag(FontStyle.Bold) ? bold : normal, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
             face = SKFontManager.Default.MatchFamily(name, wanted) is { } typeface && typeface.FamilyName == name
-                ? Adopt(typeface, style)
+                ? Adopt(typeface, style, thicken: thin)
                 : null;
             m_RoundedScripts[(script, style)] = face;
         }
@@ -162,9 +163,9 @@ public sealed class SystemFonts : IFonts, IDisposable
         return face;
     }
 
-    private FontFace Adopt(SKTypeface typeface, FontStyle style)
+    private FontFace Adopt(SKTypeface typeface, FontStyle style, bool thicken = false)
     {
-        m_Faces.Add(new FontFace(m_Faces.Count, typeface, style));
+        m_Faces.Add(new FontFace(m_Faces.Count, typeface, style, thicken));
         return m_Faces[^1];
     }
 }
