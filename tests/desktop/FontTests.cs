@@ -18,8 +18,7 @@ public sealed class FontTests
     [MemberData(nameof(Scripts))]
     public void EveryTextOfALanguageIsWrittenWholeInTheRoundFaceOfItsScript(string language, string face)
     {
-        Assert.SkipUnless(SKFontManager.Default.GetFontFamilies().Contains(face), $"{face} is not installed.");
-        using var fonts = new SystemFonts { Language = () => language[..2] };
+        using var fonts = FontsFor(language, face);
         List<ShapedGlyph> glyphs = [];
         foreach (var text in TextsOf(language).Where(text => text.Any(letter => letter >= '\u0370')))
         {
@@ -45,15 +44,10 @@ public sealed class FontTests
     [MemberData(nameof(Scripts))]
     public void BoldIsAsMuchHeavierThanRegularInEveryScriptAsInTheRoundLetters(string language, string face)
     {
-        Assert.SkipUnless(SKFontManager.Default.GetFontFamilies().Contains(face), $"{face} is not installed.");
-        using var fonts = new SystemFonts { Language = () => language[..2] };
-        var text = TextsOf(language).First(text => text.Any(letter => letter >= '\u0370'));
-        int WeightIn(FontStyle style)
-        {
-            List<ShapedGlyph> glyphs = [];
-            fonts.Shape(text, text, FontFamily.Rounded, style, glyphs);
-            return glyphs.Select(glyph => fonts.WeightOf(glyph.Glyph)).Distinct().Single();
-        }
+        using var fonts = FontsFor(language, face);
+        var text = InItsScript(language);
+        int WeightIn(FontStyle style) =>
+            Shaped(fonts, text, style).Select(glyph => fonts.WeightOf(glyph.Glyph)).Distinct().Single();
 
         var (regular, bold) = (WeightIn(FontStyle.Normal), WeightIn(FontStyle.Bold));
         Assert.InRange(regular, 400, 500);
@@ -69,21 +63,35 @@ public sealed class FontTests
     [MemberData(nameof(Scripts))]
     public void BoldStrokesAreNearlyAsThickInEveryScriptAsInTheRoundLetters(string language, string face)
     {
-        Assert.SkipUnless(SKFontManager.Default.GetFontFamilies().Contains(face), $"{face} is not installed.");
-        using var fonts = new SystemFonts { Language = () => language[..2] };
-        var text = TextsOf(language).First(text => text.Any(letter => letter >= '\u0370'));
+        using var fonts = FontsFor(language, face);
+        var text = InItsScript(language);
         var latin = TextsOf("en").First(text => text.Length > 20);
         double Stroke(string text)
         {
-            List<ShapedGlyph> glyphs = [];
-            fonts.Shape(text, text, FontFamily.Rounded, FontStyle.Bold, glyphs);
-            var runs = glyphs.Select(glyph => fonts.Rasterize(glyph.Glyph, 64, 0)).OfType<GlyphImage>()
-                .SelectMany(RunsOfInk).Order().ToList();
+            var runs = Shaped(fonts, text, FontStyle.Bold).Select(glyph => fonts.Rasterize(glyph.Glyph, 64, 0))
+                .OfType<GlyphImage>().SelectMany(RunsOfInk).Order().ToList();
             return runs[runs.Count / 2];
         }
 
         var (round, script) = (Stroke(latin), Stroke(text));
         Assert.True(script >= 0.8 * round, $"{face}: bold strokes {script} px across, the round letters' {round}");
+    }
+
+    private static SystemFonts FontsFor(string language, string face)
+    {
+        Assert.SkipUnless(SKFontManager.Default.GetFontFamilies().Contains(face), $"{face} is not installed.");
+        return new SystemFonts { Language = () => language[..2] };
+    }
+
+    /// <summary>The first text of the language with a letter beyond the Latin ones.</summary>
+    private static string InItsScript(string language) =>
+        TextsOf(language).First(text => text.Any(letter => letter >= '\u0370'));
+
+    private static List<ShapedGlyph> Shaped(SystemFonts fonts, string text, FontStyle style)
+    {
+        List<ShapedGlyph> glyphs = [];
+        fonts.Shape(text, text, FontFamily.Rounded, style, glyphs);
+        return glyphs;
     }
 
     private static IEnumerable<int> RunsOfInk(GlyphImage image)

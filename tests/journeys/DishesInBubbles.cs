@@ -65,12 +65,7 @@ public sealed class DishesInBubbles : Journey
             $"{size}: the new character's bubble and others open long enough to settle");
         foreach (var (view, steps) in settled)
         {
-            var (bubble, dish) = steps[^1];
-            var dots = steps.Index()
-                .Where(each => each.Item.Bubble >= 0.9f * bubble && each.Item.Dish < 0.7f * dish)
-                .Select(each => $"{each.Item.Dish / dish:0.00} of the dish in {each.Item.Bubble / bubble:0.00} of "
-                    + $"the bubble {each.Index} steps in")
-                .ToList();
+            var dots = BubbleOpening.Dots(steps, steps[^1]).ToList();
             child.Expect(dots.Count == 0, $"{size}: the bubble of {view.FindAbove<Piece>()?.Name} to grow its dish "
                 + $"as it opens, not {string.Join(", ", dots)}");
         }
@@ -83,16 +78,8 @@ public sealed class DishesInBubbles : Journey
 
     /// <summary>How high the bubble and its dish are drawn, the dish as nothing while there is none.</summary>
     private static (float Bubble, float Dish) Drawn(OrderBubbleView view) => (
-        Height(view.m_BubbleScaler.SceneObject, part => part.FindAbove<SKUView>() is null),
-        view.SKUView.Piece is Piece piece ? Height(piece.SceneObject, _ => true) : 0);
-
-    private static float Height(SceneObject thing, Func<Drawable, bool> counts)
-    {
-        var parts = thing.FindAllBelow<Drawable>().Where(part => part.IsActiveAndEnabled && counts(part)).ToList();
-        return parts.Count == 0
-            ? 0
-            : parts.Select(part => part.Bounds).Aggregate((all, next) => all.Including(next)).Size.Y;
-    }
+        BubbleOpening.DrawnHeight(view.m_BubbleScaler.SceneObject, part => part.FindAbove<SKUView>() is null),
+        view.SKUView.Piece is Piece piece ? BubbleOpening.DrawnHeight(piece.SceneObject, _ => true) : 0);
 
     /// <summary>A tablet of its own for each shape, on which nobody has been made yet.</summary>
     private static void Empty(string folder) => Directory.Delete(folder, recursive: true);

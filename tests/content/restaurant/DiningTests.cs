@@ -282,22 +282,21 @@ public sealed class DiningTests : RestaurantTest
         StepUntil(() => ViewOf(mouse)?.IsShowing == true, seconds: 3);
         var view = ViewOf(mouse)!;
         OrderManager.Instance!.BubbleOf(mouse.Get<OrderRequester>()!)!.AddHideCondition(() => shut);
-        var first = Opening();
-        var (bubble, dish) = Drawn(view);
+        var first = Opens();
+        var settled = Drawn(view);
         shut = true;
         StepUntil(() => !view.IsShowing, seconds: 3);
         shut = false;
-        var again = Opening();
+        var again = Opens();
 
-        List<string> dots = [.. Dots("first", first), .. Dots("again", again)];
+        List<string> dots =
+        [
+            .. BubbleOpening.Dots(first, settled).Select(dot => $"first, {dot}"),
+            .. BubbleOpening.Dots(again, settled).Select(dot => $"again, {dot}"),
+        ];
         Assert.True(dots.Count == 0, string.Join("\n", dots));
 
-        IEnumerable<string> Dots(string opening, List<(float Bubble, float Dish)> steps) => steps.Index()
-            .Where(each => each.Item.Bubble >= 0.9f * bubble && each.Item.Dish < 0.7f * dish)
-            .Select(each => $"{opening}, step {each.Index}: {each.Item.Dish / dish:0.00} of the dish in "
-                + $"{each.Item.Bubble / bubble:0.00} of the bubble");
-
-        List<(float Bubble, float Dish)> Opening()
+        List<(float Bubble, float Dish)> Opens()
         {
             List<(float Bubble, float Dish)> steps = [];
             for (var step = 0; step < 90; step++, Step())
@@ -311,16 +310,8 @@ public sealed class DiningTests : RestaurantTest
 
     /// <summary>How high the bubble and its dish are drawn, the dish as nothing while there is none.</summary>
     private static (float Bubble, float Dish) Drawn(OrderBubbleView view) => (
-        Height(view.m_BubbleScaler.SceneObject, part => part.FindAbove<SKUView>() is null),
-        view.SKUView.Piece is Piece piece ? Height(piece.SceneObject, _ => true) : 0);
-
-    private static float Height(SceneObject thing, Func<Drawable, bool> counts)
-    {
-        var parts = thing.FindAllBelow<Drawable>().Where(part => part.IsActiveAndEnabled && counts(part)).ToList();
-        return parts.Count == 0
-            ? 0
-            : parts.Select(part => part.Bounds).Aggregate((all, next) => all.Including(next)).Size.Y;
-    }
+        BubbleOpening.DrawnHeight(view.m_BubbleScaler.SceneObject, part => part.FindAbove<SKUView>() is null),
+        view.SKUView.Piece is Piece piece ? BubbleOpening.DrawnHeight(piece.SceneObject, _ => true) : 0);
 
     /// <summary>The customer's bubble once it shows its dish, with a condition that can shut it.</summary>
     private OrderBubbleView Shown(Piece customer, Func<bool> shut)
