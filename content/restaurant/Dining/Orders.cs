@@ -45,9 +45,9 @@ internal static class Orders
             m_BubbleScaler = bubble.Add(Scaler(showResponse: 0.04f, hideResponse: 0.004f)),
             m_PopScale = 1.15f,
 
-            // The dish comes in as the bubble begins to open, and grows with it. Taken once the bubble stands open, a
-            // fifth of a second in, it would grow out of a dot inside a full bubble.
-            m_SKUView = dish.Add(new SKUView { m_AppearDelay = 0.03f }),
+            // The dish is taken in the step the bubble's scale leaves 0, and grows with it: taken any later, whatever
+            // the springs, it would start as a dot inside a bubble already open.
+            m_SKUView = dish.Add(new SKUView { m_AppearDelay = 0 }),
             m_PopParticles = view.Puff(middle),
             m_SuccessParticles = view.Burst("heart", 12, Delight(), middle),
             m_ShowAudio = set.Sound(RestaurantSounds.BubbleShow),

@@ -273,7 +273,7 @@ public sealed class DiningTests : RestaurantTest
 
     /// <summary>
     /// A newcomer's bubble opens for the first time, shuts as it would to give way, and opens again: at no step is the
-    /// bubble drawn nearly at its full size around a dish drawn far smaller than it settles at, or around none.
+    /// bubble drawn without its dish, nor nearly at its full size around a dish drawn far smaller than it settles at.
     /// </summary>
     [Fact]
     public void ABubbleGrowsItsDishAsItOpensSoThatNoFullBubbleShowsADot()
@@ -293,6 +293,8 @@ public sealed class DiningTests : RestaurantTest
         [
             .. BubbleOpening.Dots(first, settled).Select(dot => $"first, {dot}"),
             .. BubbleOpening.Dots(again, settled).Select(dot => $"again, {dot}"),
+            .. Empty(first).Select(step => $"first, step {step}: a bubble with no dish"),
+            .. Empty(again).Select(step => $"again, step {step}: a bubble with no dish"),
         ];
         Assert.True(dots.Count == 0, string.Join("\n", dots));
 
@@ -306,6 +308,9 @@ public sealed class DiningTests : RestaurantTest
 
             return steps;
         }
+
+        static IEnumerable<int> Empty(List<(float Bubble, float Dish)> steps) =>
+            steps.Index().Where(each => each.Item.Bubble > 0 && each.Item.Dish == 0).Select(each => each.Index);
     }
 
     /// <summary>How high the bubble and its dish are drawn, the dish as nothing while there is none.</summary>

@@ -58,8 +58,9 @@ public sealed class StockTests : WorldTest
     }
 
     /// <summary>
-    /// A cup made with a half-size handle comes back with every part of it squashed, and a spoon left standing in it:
-    /// the next one handed out has the handle it was made with, and the spoon keeps its own shape.
+    /// A cup made with a half-size handle and a hidden stain comes back with every part of it squashed and turned, the
+    /// stain shown, and a spoon left standing in it: the next one handed out has the parts it was made with, and the
+    /// spoon keeps its own shape.
     /// </summary>
     [Fact]
     public void APieceComesOutOfStockAsItWasMadeWhateverWasDoneToItsPartsWhileOut()
@@ -70,6 +71,7 @@ public sealed class StockTests : WorldTest
         var model = Piece("Cup", Entry(inventory, supply: 2)).SceneObject;
         var handle = new SceneObject("Handle", model) { LocalScale = new Vector3(0.5f, 0.5f, 1) };
         _ = new SceneObject("Shine", handle);
+        new SceneObject("Stain", model).SetActive(false);
         inventory.SetActive(true);
         var (stock, shelf) = (PieceManager.Instance!, Socket());
 
@@ -77,16 +79,21 @@ public sealed class StockTests : WorldTest
         shelf.Attach(cup);
         var spoon = Piece("Spoon", cup.SceneObject);
         spoon.Transform.LocalScale = new Vector3(0.5f);
+        var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
         foreach (var part in cup.SceneObject.Tree().Skip(1))
         {
-            part.LocalScale *= 0.5f;
+            (part.LocalScale, part.LocalRotation) = (part.LocalScale * 0.5f, turned);
+            part.SetActive(!part.ActiveSelf);
         }
 
         Assert.True(stock.StashPiece(cup));
         var again = stock.GetPiece("Cup")!;
         Assert.Same(cup, again);
-        var scales = again.SceneObject.Tree().Skip(1).Select(part => part.LocalScale.X).ToArray();
-        Assert.Equal([0.5f, 1, 0.25f], scales);
+        var parts = again.SceneObject.Tree().Skip(1).ToArray();
+        Assert.Equal(["Handle", "Shine", "Stain", "Spoon"], parts.Select(part => part.Name));
+        Assert.Equal([0.5f, 1, 1, 0.25f], parts.Select(part => part.LocalScale.X));
+        Assert.Equal([true, true, true, false], parts.Select(part => part.LocalRotation == Quaternion.Identity));
+        Assert.Equal([true, true, false, false], parts.Select(part => part.ActiveSelf));
     }
 
     private static List<string?> Deal(PieceSKUList list, int count, Func<PieceSKUList, string?> deal) =>

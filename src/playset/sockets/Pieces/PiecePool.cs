@@ -41,10 +41,11 @@ public sealed class PiecePool : Component
         piece.Moveable.SetParent(PoolContainer);
     }
 
-    // A piece is handed out as it was made, or one that whatever held it let go of half shrunk would be shown as a dot
-    // wherever it is put next. Parts are matched by place and name, so what was added to a piece since is left alone.
-    private static Part[] PartsOf(SceneObject whole) =>
-        [.. whole.Children.Select(part => new Part(part.Name, part.LocalScale, PartsOf(part)))];
+    // A piece is handed out as it was made, or one that whatever held it let go of half shrunk, turned or hidden would
+    // be shown so wherever it is put next. Parts are matched by place and name, so what was added to a piece since is
+    // left alone.
+    private static Part[] PartsOf(SceneObject whole) => [.. whole.Children.Select(part =>
+        new Part(part.Name, part.LocalScale, part.LocalRotation, part.ActiveSelf, PartsOf(part)))];
 
     private static void Restore(SceneObject whole, Part[] made)
     {
@@ -54,11 +55,13 @@ public sealed class PiecePool : Component
             // Another piece standing on this one is none of its parts, and keeps its own shape.
             if (parts[i].Name == made[i].Name && parts[i].Get<Piece>() is null)
             {
-                parts[i].LocalScale = made[i].Scale;
+                (parts[i].LocalScale, parts[i].LocalRotation) = (made[i].Scale, made[i].Rotation);
+                parts[i].SetActive(made[i].Shown);
                 Restore(parts[i], made[i].Parts);
             }
         }
     }
 
-    private sealed record Part(string Name, Vector3 Scale, Part[] Parts);
+    /// <summary>How one part of a piece stood when the piece was made, and its own parts below it.</summary>
+    private sealed record Part(string Name, Vector3 Scale, Quaternion Rotation, bool Shown, Part[] Parts);
 }
