@@ -182,6 +182,7 @@ internal sealed class Transfer(WebRequest request, HttpMessageHandler network)
             None(HostRule.Refusal(address, redirectedFrom)) with { IsRefusal = true };
     }
 
+    /// <summary>The body, streamed up from memory or a file as the carrier asks for it, counted as it goes.</summary>
     private sealed class Upload(Transfer transfer, Stream source) : HttpContent
     {
         protected override Task SerializeToStreamAsync(Stream stream, TransportContext? context)
