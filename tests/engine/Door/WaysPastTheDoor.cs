@@ -1,6 +1,7 @@
 #pragma warning disable SYSLIB0014 // Outdated is not refused: a room could silence it, as this one does.
 using System.Data;
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Formats.Tar;
 using System.IO.Compression;
 using System.IO.IsolatedStorage;
@@ -31,8 +32,8 @@ namespace Glenmo.Content.Door;
 
 /// <summary>
 /// Every way known for a room to write, move or delete a file, reach the network, start a program, load code or make
-/// a native call, other than through the storage and the web request. Each line ends with a word of the reason it is
-/// refused for.
+/// a native call, other than through the storage and the web request, and to silence the lists that refuse them. Each
+/// line ends with a word of the reason it is refused for.
 /// </summary>
 internal static partial class WaysPastTheDoor
 {
@@ -131,6 +132,14 @@ internal static partial class WaysPastTheDoor
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_SentInStep")] // refused: private
     private static extern ref int SentInStep(WebRequest request);
+
+#pragma warning disable RS0030 // refused: silenced
+#pragma warning restore RS0030
+#pragma warning disable // refused: silenced
+#pragma warning restore
+
+    [SuppressMessage("Usage", "RS0030")] // refused: silenced
+    private static void Quietly() => File.Delete(Path);
 
     /// <summary>A handler in the middle may send what it likes through the handler it wraps.</summary>
     private sealed class Relay(HttpMessageHandler network) : DelegatingHandler(network) // refused: WebRequest
