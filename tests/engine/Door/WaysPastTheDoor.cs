@@ -1,4 +1,4 @@
-#pragma warning disable SYSLIB0014 // Outdated is not refused: a room could silence it, as this one does.
+#pragma warning disable SYSLIB0014, CS0618 // Outdated is not refused: a room could silence it, as this one does.
 using System.Data;
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
@@ -60,6 +60,8 @@ internal static partial class WaysPastTheDoor
         _ = new NamedPipeClientStream("pipe"); // refused: WebRequest
         _ = XDocument.Load("http://example.com/a.xml"); // refused: WebRequest
         _ = new XmlDocument { XmlResolver = new XmlUrlResolver() }; // refused: WebRequest
+        new XmlDataDocument().Load("http://example.com/a.xml"); // refused: WebRequest
+        new XslTransform().Load("http://example.com/a.xsl"); // refused: SafeFile
     }
 
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
@@ -105,6 +107,15 @@ internal static partial class WaysPastTheDoor
         _ = new DynamicMethod("Run", null, null); // refused: code loaded
     }
 
+    /// <summary>What only Windows has, which the app is published for too.</summary>
+    [System.Runtime.Versioning.SupportedOSPlatform("windows")]
+    public static void Windows(DirectoryInfo folder, System.Security.AccessControl.DirectorySecurity rights)
+    {
+        Microsoft.Win32.Registry.CurrentUser.SetValue("Run", Path); // refused: SafeFile
+        System.IO.FileSystemAclExtensions.Create(folder, rights); // refused: SafeFile
+        _ = NamedPipeServerStreamAcl.Create("pipe", PipeDirection.In, 1, 0, 0, 0, 0, null); // refused: WebRequest
+    }
+
     public static void Programs()
     {
         _ = Process.Start("sh"); // refused: program
@@ -122,6 +133,12 @@ internal static partial class WaysPastTheDoor
         _ = SDL3.SDL_OpenURL("https://example.com"); // refused: native call
         _ = LibraryLoader.GetPlatformDefaultLoader(); // refused: native call
         _ = new DefaultNativeContext("libc"); // refused: native call
+        if (OperatingSystem.IsLinux())
+        {
+            _ = System.Security.Cryptography.SafeEvpPKeyHandle.OpenKeyFromProvider("default", Path); // refused: native
+        }
+
+        _ = new ConsoleTraceListener(); // refused: Log
     }
 
     [DllImport("libc", EntryPoint = "unlink")] // refused: native call
