@@ -164,6 +164,18 @@ public sealed class WebTests : WorldTest
             + "on this machine", request.Error);
     }
 
+    /// <summary>A transfer made without a request's own checks still goes nowhere that the rule forbids.</summary>
+    [Fact]
+    public async Task ATransferRefusesAFirstAddressThatTheRuleForbidsAtOnce()
+    {
+        var address = new Uri($"http://{Elsewhere}:{Port}/door");
+        var exchange = new Transfer(WebRequest.Get($"{address}"), World.Ports.Network!).Start(address);
+
+        Assert.True(exchange.IsCompleted);
+        Assert.True((await exchange).IsRefusal);
+        Assert.Empty(m_Server.Requests);
+    }
+
     [Theory]
     [InlineData(302, "POST", "GET", "")]
     [InlineData(303, "PUT", "GET", "")]

@@ -66,6 +66,7 @@ public static class HostRule
     }
 #pragma warning restore RS0030
 
+    /// <summary>The given proxy, passed by for whatever is bound for this machine.</summary>
     private sealed class ThisMachineDirect(IWebProxy proxy) : IWebProxy
     {
         public ICredentials? Credentials

@@ -3,8 +3,9 @@ using System.Net;
 namespace Glenmo.Engine;
 
 /// <summary>
-/// One request on the wire, away from the steps: it follows the redirects that the host rule allows, streams the body
-/// up, and takes the answer down into memory or the request's sink, no further than the request's cap.
+/// One request on the wire, away from the steps: it goes, and follows redirects, only where the host rule allows,
+/// streams the body up, and takes the answer down into memory or the request's sink, no further than the request's
+/// cap.
 /// </summary>
 internal sealed class Transfer(WebRequest request, HttpMessageHandler network)
 {
@@ -35,7 +36,14 @@ internal sealed class Transfer(WebRequest request, HttpMessageHandler network)
         m_Abort.Cancel();
     }
 
-    public async Task<Answer> Run(Uri address)
+    /// <summary>
+    /// Runs the exchange away from the steps. The host rule is asked here, where the bytes go, of the first address and
+    /// of every redirect, whoever made the transfer: a first address that it forbids is refused at once, unsent.
+    /// </summary>
+    public Task<Answer> Start(Uri address) =>
+        HostRule.Allows(address) ? Task.Run(() => Run(address)) : Task.FromResult(Answer.Refused(address));
+
+    private async Task<Answer> Run(Uri address)
     {
         try
         {
@@ -182,6 +190,7 @@ internal sealed class Transfer(WebRequest request, HttpMessageHandler network)
             None(HostRule.Refusal(address, redirectedFrom)) with { IsRefusal = true };
     }
 
+    /// <summary>The body, streamed up from memory or a file as the carrier asks for it, counted as it goes.</summary>
     private sealed class Upload(Transfer transfer, Stream source) : HttpContent
     {
         protected override Task SerializeToStreamAsync(Stream stream, TransportContext? context)

@@ -103,14 +103,10 @@ public sealed class WebRequest(string method, string url) : Waitable
         {
             m_Exchange = Task.FromResult(Transfer.Answer.None("Cannot resolve destination host"));
         }
-        else if (!HostRule.Allows(address))
-        {
-            m_Exchange = Task.FromResult(Transfer.Answer.Refused(address));
-        }
         else
         {
             var transfer = m_Transfer = new Transfer(this, network);
-            m_Exchange = Task.Run(() => transfer.Run(address));
+            m_Exchange = transfer.Start(address);
         }
 
         world.Requests.Add(this);

@@ -265,8 +265,8 @@ public sealed class MomentsCache : Component
             var files = folder.GetFiles();
             if (files.Any(file => file.Name == MomentFilename))
             {
-                queue.Add(
-                    new(folder.FullName, files.Max(file => file.LastWriteTimeUtc), files.Sum(file => file.Length)));
+                var written = files.Max(file => File.GetLastWriteTimeUtc(file.FullName));
+                queue.Add(new(folder.FullName, written, files.Sum(file => file.Length)));
             }
             else
             {

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Glenmo.Engine.UI.Immediate;
 
 namespace PimoDebug;
@@ -23,7 +22,6 @@ public sealed class CrashTest : Component
         new("Duplicates in Dictionary", AddKeyTwice),
         new("Out of Range in Array", () => Debug.Log((new string[3])[10])),
         new("Null Reference in Thread", FailInThread),
-        new("Native Crash", () => Debug.Log(InvalidMethod(0, 10, 52))),
     ];
 
     public static OrderedDictionary<string, CrashTestItem> CustomCrashes { get; } = [];
@@ -70,11 +68,6 @@ public sealed class CrashTest : Component
 
     // Left uncaught, the error would end the whole process and not just its thread.
     private static void FailInThread() => new Thread(() => Log.Guard(() => throw new NullReferenceException())).Start();
-
-#pragma warning disable RS0030 // A call into nothing, which crashes on purpose: it reaches no file and no host.
-    [DllImport("libc", EntryPoint = "invalidMethod")]
-    private static extern int InvalidMethod(nint nothing, int first, int second);
-#pragma warning restore RS0030
 
     public readonly record struct CrashTestItem(string Name, Action CrashMethod);
 }
