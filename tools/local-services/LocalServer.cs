@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Net;
 using Glenmo.LocalServices.Services;
 
@@ -13,16 +12,21 @@ public sealed class LocalServer : IDisposable
 
     private readonly IService[] m_Services;
     private readonly WebApplication m_App;
-    private readonly ConcurrentQueue<ReceivedRequest> m_Requests = [];
+    private readonly Queue<ReceivedRequest> m_Requests = [];
     private readonly List<Plan> m_Plans = [];
     private readonly bool m_OwnsFolder;
+    private readonly Admission m_Admission;
 
     /// <summary>Listens by the time it returns.</summary>
     /// <param name="dataFolder">Null for a temporary one, which goes with the server.</param>
     /// <param name="port">0 for any free one.</param>
     /// <param name="bundles">The folder that the content hosts serve, if not their own.</param>
-    public LocalServer(string? dataFolder = null, int port = 0, string? bundles = null)
+    /// <param name="key">
+    /// What every request but reading must carry in <see cref="Admission.Header"/>; without one, anyone's are taken.
+    /// </param>
+    public LocalServer(string? dataFolder = null, int port = 0, string? bundles = null, string? key = null)
     {
+        m_Admission = new Admission(key);
         m_Services =
         [
             new AccountService(),
@@ -46,8 +50,8 @@ public sealed class LocalServer : IDisposable
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.Zero);
         m_App = builder.Build();
-        m_App.Use(ReceiveAsync);
         m_App.UseRouting();
+        m_App.Use(ReceiveAsync);
         foreach (var service in m_Services)
         {
             service.Map(m_App, DataFolder);
@@ -67,12 +71,21 @@ public sealed class LocalServer : IDisposable
         m_Services.SelectMany(service => service.Settings(Address)).Distinct().ToDictionary();
 
     /// <summary>Oldest first, those that went wrong too.</summary>
-    public IReadOnlyList<ReceivedRequest> Requests => [.. m_Requests];
+    public IReadOnlyList<ReceivedRequest> Requests
+    {
+        get
+        {
+            lock (m_Requests)
+            {
+                return [.. m_Requests];
+            }
+        }
+    }
 
     public T Service<T>() where T : IService => m_Services.OfType<T>().Single();
 
     public List<ReceivedRequest> RequestsTo(string pathPrefix) =>
-        [.. m_Requests.Where(request => request.Path.StartsWith(pathPrefix, StringComparison.Ordinal))];
+        [.. Requests.Where(request => request.Path.StartsWith(pathPrefix, StringComparison.Ordinal))];
 
     /// <summary>Makes requests whose path starts like this go wrong. Earlier plans are used up first.</summary>
     public void Spoil(string pathPrefix, Mishap mishap, int times = int.MaxValue)
@@ -107,14 +120,27 @@ public sealed class LocalServer : IDisposable
 
     private async Task ReceiveAsync(HttpContext context, RequestDelegate services)
     {
-        var request = await ReceivedRequest.ReadAsync(context.Request);
-        m_Requests.Enqueue(request);
-        if (m_Requests.Count > MaxRecorded)
+        if (!await m_Admission.LetInAsync(context))
         {
-            m_Requests.TryDequeue(out _);
+            Record(ReceivedRequest.Unread(context.Request));
+            return;
         }
 
+        var request = await ReceivedRequest.ReadAsync(context.Request);
+        Record(request);
         await (TakeMishap(request.Path) is { } mishap ? mishap.Handle(context, services) : services(context));
+    }
+
+    private void Record(ReceivedRequest request)
+    {
+        lock (m_Requests)
+        {
+            m_Requests.Enqueue(request);
+            if (m_Requests.Count > MaxRecorded)
+            {
+                m_Requests.Dequeue();
+            }
+        }
     }
 
     private Mishap? TakeMishap(string path)

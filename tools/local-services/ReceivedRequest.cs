@@ -15,8 +15,16 @@ public sealed record ReceivedRequest(
         await request.Body.CopyToAsync(body);
         body.Position = 0;
         request.Body = body;
+        return Of(request, body.ToArray());
+    }
+
+    /// <summary>A request that was turned away before its body was read.</summary>
+    internal static ReceivedRequest Unread(HttpRequest request) => Of(request, []);
+
+    private static ReceivedRequest Of(HttpRequest request, byte[] body)
+    {
         var headers = request.Headers.ToDictionary(
             header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
-        return new(request.Method, request.Path.Value ?? "", request.QueryString.Value ?? "", headers, body.ToArray());
+        return new(request.Method, request.Path.Value ?? "", request.QueryString.Value ?? "", headers, body);
     }
 }

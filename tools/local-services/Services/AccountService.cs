@@ -87,7 +87,7 @@ public sealed class AccountService : IService
         {
             var value = request.HasFormContentType ? (await request.ReadFormAsync())["value"].ToString() : "";
             return Locked(() => Change(page, code, value));
-        });
+        }).WithMetadata(new BrowserForm());
     }
 
     private T Locked<T>(Func<T> work)
