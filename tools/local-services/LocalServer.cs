@@ -10,12 +10,16 @@ public sealed class LocalServer : IDisposable
 {
     private const int MaxRecorded = 10_000;
 
+    /// <summary>The bodies that the record keeps, together; the oldest requests go first.</summary>
+    private const long MostRecordedBytes = 64 << 20;
+
     private readonly IService[] m_Services;
     private readonly WebApplication m_App;
     private readonly Queue<ReceivedRequest> m_Requests = [];
     private readonly List<Plan> m_Plans = [];
     private readonly bool m_OwnsFolder;
     private readonly Admission m_Admission;
+    private long m_RecordedBytes;
 
     /// <summary>Listens by the time it returns.</summary>
     /// <param name="dataFolder">Null for a temporary one, which goes with the server.</param>
@@ -44,7 +48,11 @@ public sealed class LocalServer : IDisposable
 
         // The empty builder reads no settings from the environment, so nothing can move the server off loopback.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(IPAddress.Loopback, port);
+            kestrel.Limits.MaxRequestBodySize = Admission.MostBytes;
+        });
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton(Service<AccountService>());
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
@@ -126,7 +134,19 @@ public sealed class LocalServer : IDisposable
             return;
         }
 
-        var request = await ReceivedRequest.ReadAsync(context.Request);
+        ReceivedRequest request;
+        try
+        {
+            request = await ReceivedRequest.ReadAsync(context.Request);
+        }
+        catch (BadHttpRequestException refusal)
+        {
+            Record(ReceivedRequest.Unread(context.Request));
+            context.Response.StatusCode = refusal.StatusCode;
+            await context.Response.WriteAsync(refusal.Message);
+            return;
+        }
+
         Record(request);
         await (TakeMishap(request.Path) is { } mishap ? mishap.Handle(context, services) : services(context));
     }
@@ -136,9 +156,10 @@ public sealed class LocalServer : IDisposable
         lock (m_Requests)
         {
             m_Requests.Enqueue(request);
-            if (m_Requests.Count > MaxRecorded)
+            m_RecordedBytes += request.Body.Length;
+            while (m_Requests.Count > MaxRecorded || m_RecordedBytes > MostRecordedBytes)
             {
-                m_Requests.Dequeue();
+                m_RecordedBytes -= m_Requests.Dequeue().Body.Length;
             }
         }
     }

@@ -9,6 +9,7 @@ public sealed record ReceivedRequest(
     public string Text => Encoding.UTF8.GetString(Body);
 
     /// <summary>Leaves the body to be read again by the service.</summary>
+    /// <exception cref="BadHttpRequestException">The body is larger than the request may hold.</exception>
     internal static async Task<ReceivedRequest> ReadAsync(HttpRequest request)
     {
         var body = new MemoryStream();
