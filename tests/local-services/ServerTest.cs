@@ -6,8 +6,8 @@ using System.Text.Json.Nodes;
 namespace Glenmo.LocalServices.Tests;
 
 /// <summary>
-/// A server with a key, and a client that speaks to it over real HTTP, as the app or as any other program of the
-/// machine.
+/// A server with a key, on a clock that moves only when told, and a client that speaks to it over real HTTP, as the
+/// app or as any other program of the machine.
 /// </summary>
 public abstract class ServerTest : IDisposable
 {
@@ -20,7 +20,7 @@ public abstract class ServerTest : IDisposable
 
     protected ServerTest()
     {
-        Server = new LocalServer(key: Key);
+        Server = new LocalServer(key: Key, clock: new StoppedClock());
         Accounts.Register(Robin, Password);
     }
 
@@ -76,5 +76,10 @@ public abstract class ServerTest : IDisposable
     {
         Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
         return $"{Read(answer)["access_token"]}";
+    }
+
+    private sealed class StoppedClock : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => new(2026, 3, 14, 10, 0, 0, TimeSpan.Zero);
     }
 }

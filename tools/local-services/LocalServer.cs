@@ -28,12 +28,14 @@ public sealed class LocalServer : IDisposable
     /// <param name="key">
     /// What every request but reading must carry in <see cref="Admission.Header"/>; without one, anyone's are taken.
     /// </param>
-    public LocalServer(string? dataFolder = null, int port = 0, string? bundles = null, string? key = null)
+    /// <param name="clock">The time of the accounts' tokens, codes and waits, if not the system's.</param>
+    public LocalServer(
+        string? dataFolder = null, int port = 0, string? bundles = null, string? key = null, TimeProvider? clock = null)
     {
         m_Admission = new Admission(key);
         m_Services =
         [
-            new AccountService(),
+            new AccountService(clock ?? TimeProvider.System),
             new ParentsService(),
             new AnalyticsService(),
             new ContentService(bundles),

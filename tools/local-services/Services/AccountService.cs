@@ -6,9 +6,10 @@ namespace Glenmo.LocalServices.Services;
 
 /// <summary>
 /// Family accounts, kept under "accounts". Access tokens expire, and a refresh token works once. It sends no mail:
-/// password-reset letters are put in "accounts/outbox", and messages to support in "accounts/messages".
+/// password-reset letters are put in "accounts/outbox", and messages to support in "accounts/messages". Passwords are
+/// hashed outside its lock, so that sign-ins are served side by side, and guessing one is slowed.
 /// </summary>
-public sealed class AccountService : IService
+public sealed class AccountService(TimeProvider clock) : IService
 {
     public static readonly TimeSpan AccessTokenLifetime = TimeSpan.FromMinutes(5);
 
@@ -17,6 +18,7 @@ public sealed class AccountService : IService
     private readonly Lock m_Lock = new();
     private readonly Dictionary<string, Code> m_Codes = [];
     private readonly List<string> m_IssuedSecrets = [];
+    private readonly Guesses m_Guesses = new();
     private AccountBook m_Book = null!;
     private string m_Folder = "";
     private TimeSpan m_TimePassed;
@@ -24,7 +26,10 @@ public sealed class AccountService : IService
     /// <summary>Every token and code given out since it started, for checking that none of them leaks.</summary>
     public IReadOnlyList<string> IssuedSecrets => Locked<string[]>(() => [.. m_IssuedSecrets]);
 
-    private DateTimeOffset Now => DateTimeOffset.UtcNow + m_TimePassed;
+    /// <summary>Runs as each password is hashed, outside the lock: tests hold sign-ins back with it.</summary>
+    public Action? Hashing { get; set; }
+
+    private DateTimeOffset Now => clock.GetUtcNow() + m_TimePassed;
 
     public IEnumerable<(string Key, string Value)> Settings(string address) => [("accountHost", address)];
 
@@ -32,7 +37,7 @@ public sealed class AccountService : IService
     public void PassTime(TimeSpan time) => Locked(() => m_TimePassed += time);
 
     /// <summary>Makes an account, as if on another device.</summary>
-    public void Register(string email, string password) => Locked(() => Create("", new Credentials(email, password)));
+    public void Register(string email, string password) => Create("", new Credentials(email, password));
 
     /// <summary>The account whose valid access token the request bears, or null.</summary>
     public string? AccountIdOf(HttpRequest request) => Locked(() => Authenticate(request)?.Account.Id);
@@ -46,8 +51,8 @@ public sealed class AccountService : IService
         routes.MapPost("/auth/login", (HttpRequest request) => ForApp(request, SignIn));
         routes.MapPost("/auth/token", (HttpRequest request) => Locked(() => Refresh(TokenOf(request, "Bearer"))));
         routes.MapPost("/auth/logout", (HttpRequest request) => ForParent(request, SignOut));
-        routes.MapPost("/account/forgotpassword", (HttpRequest request) =>
-            ForApp(request, (_, credentials) => MailResetLink(credentials.Email, $"http://{request.Host}")));
+        routes.MapPost("/account/forgotpassword", (HttpRequest request) => ForApp(request, (_, credentials) =>
+            Locked(() => MailResetLink(credentials.Email, $"http://{request.Host}"))));
         routes.MapPost("/account/support/contactus", KeepMessageAsync);
         routes.MapGet("/account", (HttpRequest request) => ForParent(request, session =>
             Results.Json(new { email = session.Account.Email, id = session.Account.Id })));
@@ -109,7 +114,7 @@ public sealed class AccountService : IService
         {
             var credentials =
                 await JsonSerializer.DeserializeAsync<Credentials>(request.Body, JsonSerializerOptions.Web);
-            return Locked(() => answer(clientId, credentials));
+            return answer(clientId, credentials);
         }
         catch (JsonException)
         {
@@ -134,15 +139,19 @@ public sealed class AccountService : IService
             return Invalid(fault);
         }
 
-        if (m_Book.Find(credentials.Email) is not null)
-        {
-            return Results.Conflict();
-        }
-
         var account = new Account { Email = credentials.Email! };
+        Hashing?.Invoke();
         account.SetPassword(credentials.Password!);
-        m_Book.Accounts.Add(account);
-        return OpenSession(account, clientId);
+        return Locked(() =>
+        {
+            if (m_Book.Find(credentials.Email) is not null)
+            {
+                return Results.Conflict();
+            }
+
+            m_Book.Accounts.Add(account);
+            return OpenSession(account, clientId);
+        });
     }
 
     private IResult SignIn(string clientId, Credentials credentials)
@@ -152,9 +161,32 @@ public sealed class AccountService : IService
             return Invalid(fault);
         }
 
-        return m_Book.Find(credentials.Email) is { } account && account.HasPassword(credentials.Password ?? "")
-            ? OpenSession(account, clientId)
-            : Results.StatusCode(StatusCodes.Status403Forbidden);
+        var email = credentials.Email!;
+        var (wait, account, secret) = Locked(() =>
+        {
+            var found = m_Book.Find(email);
+            return (m_Guesses.Take(email, Now), found, found?.Secret ?? default);
+        });
+        if (wait is { } time)
+        {
+            var minutes = (int)Math.Ceiling(time.TotalMinutes);
+            var unit = minutes > 1 ? "minutes" : "minute";
+            return Invalid($"Too many wrong passwords in a row. Try again in {minutes} {unit}.");
+        }
+
+        Hashing?.Invoke();
+        var isRight = account is not null && Account.Matches(credentials.Password ?? "", secret);
+        return Locked(() =>
+        {
+            // A password changed meanwhile counts from then on.
+            if (!isRight || account!.Secret != secret)
+            {
+                return Results.StatusCode(StatusCodes.Status403Forbidden);
+            }
+
+            m_Guesses.Forget(email);
+            return OpenSession(account, clientId);
+        });
     }
 
     private IResult OpenSession(Account account, string clientId)
