@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Glenmo.LocalServices;
 
@@ -12,11 +13,13 @@ public sealed record ReceivedRequest(
     /// <exception cref="BadHttpRequestException">The body is larger than the request may hold.</exception>
     internal static async Task<ReceivedRequest> ReadAsync(HttpRequest request)
     {
-        var body = new MemoryStream();
+        // Sized as announced, within the limit, the buffer is the body itself; a longer one fails as it is read.
+        var most = request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>()?.MaxRequestBodySize ?? 0;
+        var body = new MemoryStream(request.ContentLength is { } length && length <= most ? (int)length : 0);
         await request.Body.CopyToAsync(body);
         body.Position = 0;
         request.Body = body;
-        return Of(request, body.ToArray());
+        return Of(request, body.Capacity == body.Length ? body.GetBuffer() : body.ToArray());
     }
 
     /// <summary>A request that was turned away before its body was read.</summary>
