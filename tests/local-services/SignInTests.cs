@@ -41,6 +41,19 @@ public sealed class SignInTests : ServerTest
         AccessToken(SignIn(Robin, Password));
     }
 
+    /// <summary>Those past the first few wait their turn, and are not taken for guesses.</summary>
+    [Fact]
+    public async Task ManySignInsAtOnceForOneAddressAllSignIn()
+    {
+        Accounts.Hashing = () => Assert.True(
+            SpinWait.SpinUntil(() => Server.RequestsTo("/auth/login").Count == 8, TimeSpan.FromSeconds(30)),
+            "all eight to have arrived");
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(() => SignIn(Robin, Password))));
+
+        Assert.All(answers, answer => AccessToken(answer));
+    }
+
     [Fact]
     public async Task SignInsAreServedSideBySide()
     {

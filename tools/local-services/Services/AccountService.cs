@@ -18,8 +18,8 @@ public sealed class AccountService(TimeProvider clock) : IService
     private readonly Lock m_Lock = new();
     private readonly Dictionary<string, Code> m_Codes = [];
     private readonly List<string> m_IssuedSecrets = [];
-    private readonly Guesses m_Guesses = new();
     private AccountBook m_Book = null!;
+    private Guesses m_Guesses = null!;
     private string m_Folder = "";
     private TimeSpan m_TimePassed;
 
@@ -46,13 +46,15 @@ public sealed class AccountService(TimeProvider clock) : IService
     {
         m_Folder = Path.Combine(dataFolder, "accounts");
         m_Book = new AccountBook(m_Folder);
+        m_Guesses = new Guesses(() => Now);
 
-        routes.MapPost("/account", (HttpRequest request) => ForApp(request, Create));
+        routes.MapPost("/account", (HttpRequest request) =>
+            ForApp(request, (clientId, credentials) => Task.FromResult(Create(clientId, credentials))));
         routes.MapPost("/auth/login", (HttpRequest request) => ForApp(request, SignIn));
         routes.MapPost("/auth/token", (HttpRequest request) => Locked(() => Refresh(TokenOf(request, "Bearer"))));
         routes.MapPost("/auth/logout", (HttpRequest request) => ForParent(request, SignOut));
         routes.MapPost("/account/forgotpassword", (HttpRequest request) => ForApp(request, (_, credentials) =>
-            Locked(() => MailResetLink(credentials.Email, $"http://{request.Host}"))));
+            Task.FromResult(Locked(() => MailResetLink(credentials.Email, $"http://{request.Host}")))));
         routes.MapPost("/account/support/contactus", KeepMessageAsync);
         routes.MapGet("/account", (HttpRequest request) => ForParent(request, session =>
             Results.Json(new { email = session.Account.Email, id = session.Account.Id })));
@@ -103,7 +105,7 @@ public sealed class AccountService(TimeProvider clock) : IService
         }
     }
 
-    private async Task<IResult> ForApp(HttpRequest request, Func<string, Credentials, IResult> answer)
+    private async Task<IResult> ForApp(HttpRequest request, Func<string, Credentials, Task<IResult>> answer)
     {
         if (ClientIdOf(request) is not { } clientId)
         {
@@ -114,7 +116,7 @@ public sealed class AccountService(TimeProvider clock) : IService
         {
             var credentials =
                 await JsonSerializer.DeserializeAsync<Credentials>(request.Body, JsonSerializerOptions.Web);
-            return answer(clientId, credentials);
+            return await answer(clientId, credentials);
         }
         catch (JsonException)
         {
@@ -154,7 +156,7 @@ public sealed class AccountService(TimeProvider clock) : IService
         });
     }
 
-    private IResult SignIn(string clientId, Credentials credentials)
+    private async Task<IResult> SignIn(string clientId, Credentials credentials)
     {
         if (AccountBook.FaultOfEmail(credentials.Email) is { } fault)
         {
@@ -162,31 +164,30 @@ public sealed class AccountService(TimeProvider clock) : IService
         }
 
         var email = credentials.Email!;
-        var (wait, account, secret) = Locked(() =>
+        if (await m_Guesses.BeginAsync(email) is { } wait)
         {
-            var found = m_Book.Find(email);
-            return (m_Guesses.Take(email, Now), found, found?.Secret ?? default);
-        });
-        if (wait is { } time)
-        {
-            var minutes = (int)Math.Ceiling(time.TotalMinutes);
+            var minutes = (int)Math.Ceiling(wait.TotalMinutes);
             var unit = minutes > 1 ? "minutes" : "minute";
             return Invalid($"Too many wrong passwords in a row. Try again in {minutes} {unit}.");
         }
 
-        Hashing?.Invoke();
-        var isRight = account is not null && Account.Matches(credentials.Password ?? "", secret);
-        return Locked(() =>
+        var isRight = false;
+        try
         {
-            // A password changed meanwhile counts from then on.
-            if (!isRight || account!.Secret != secret)
+            var (account, secret) = Locked(() => m_Book.Find(email) is { } found ? (found, found.Secret) : default);
+            Hashing?.Invoke();
+            isRight = account is not null && Account.Matches(credentials.Password ?? "", secret);
+            return Locked(() =>
             {
-                return Results.StatusCode(StatusCodes.Status403Forbidden);
-            }
-
-            m_Guesses.Forget(email);
-            return OpenSession(account, clientId);
-        });
+                // A password changed meanwhile counts from then on.
+                isRight &= account?.Secret == secret;
+                return isRight ? OpenSession(account!, clientId) : Results.StatusCode(StatusCodes.Status403Forbidden);
+            });
+        }
+        finally
+        {
+            m_Guesses.End(email, isRight);
+        }
     }
 
     private IResult OpenSession(Account account, string clientId)

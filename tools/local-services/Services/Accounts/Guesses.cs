@@ -1,10 +1,12 @@
 namespace Glenmo.LocalServices.Services.Accounts;
 
 /// <summary>
-/// Slows the guessing of a password: after a few tries in a row for one address that did not sign in, each next try
-/// waits twice as long as the last. Waiting is an answer, never a pause, so other sign-ins go on meanwhile.
+/// Slows the guessing of a password. After a few wrong ones in a row for an address, each next try waits twice as
+/// long as the last, and a few tries at most are checked at once, the others taking their turn. Waiting is an answer
+/// or a turn, never a pause, so that the sign-ins of other addresses go on meanwhile.
 /// </summary>
-internal sealed class Guesses
+/// <param name="now">The service's clock.</param>
+internal sealed class Guesses(Func<DateTimeOffset> now)
 {
     public const int FreeTries = 5;
 
@@ -15,36 +17,99 @@ internal sealed class Guesses
 
     public static readonly TimeSpan LongestWait = TimeSpan.FromHours(1);
 
-    private readonly Dictionary<string, (int Tries, DateTimeOffset Until)> m_Addresses =
-        new(StringComparer.OrdinalIgnoreCase);
+    private readonly Lock m_Lock = new();
+    private readonly Dictionary<string, Address> m_Addresses = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>
-    /// How long until the address may be tried, or null if it may be now: the try then counts as wrong until it is
-    /// <see cref="Forget">forgotten</see>, so that tries made side by side count too.
+    /// Takes the address's next turn, and then says how long until it may be tried, or null if it may be now: the try
+    /// must then be <see cref="End">ended</see>.
     /// </summary>
-    public TimeSpan? Take(string email, DateTimeOffset now)
+    public async Task<TimeSpan?> BeginAsync(string email)
     {
-        var (tries, until) = m_Addresses.GetValueOrDefault(email);
-        if (until > now)
+        Task turn;
+        lock (m_Lock)
         {
-            return until - now;
-        }
-
-        tries += 1;
-        var doublings = Math.Min(tries - FreeTries, 16);
-        var wait = doublings < 0 ? TimeSpan.Zero : FirstWait * Math.Pow(2, doublings);
-        m_Addresses[email] = (tries, now + (wait < LongestWait ? wait : LongestWait));
-        if (m_Addresses.Count > MostAddresses)
-        {
-            foreach (var (over, _) in m_Addresses.Where(entry => entry.Value.Until <= now).ToList())
+            var address = m_Addresses.GetValueOrDefault(email) ?? (m_Addresses[email] = new());
+            if (address.Left(now()) is { } left)
             {
-                m_Addresses.Remove(over);
+                return left;
             }
+
+            turn = address.Trying < FreeTries ? Task.CompletedTask : address.Queue();
+            address.Trying += turn.IsCompleted ? 1 : 0;
         }
 
-        return null;
+        await turn;
+        lock (m_Lock)
+        {
+            var address = m_Addresses[email];
+            var left = address.Left(now());
+            if (left is not null)
+            {
+                Release(email, address);
+            }
+
+            return left;
+        }
     }
 
-    /// <summary>The address signed in: its wrong tries no longer count.</summary>
-    public void Forget(string email) => m_Addresses.Remove(email);
+    /// <summary>A wrong password counts; a right one forgives those before it.</summary>
+    public void End(string email, bool isRight)
+    {
+        lock (m_Lock)
+        {
+            var address = m_Addresses[email];
+            address.Wrong = isRight ? 0 : address.Wrong + 1;
+            var doublings = Math.Min(address.Wrong - FreeTries, 16);
+            var wait = doublings < 0 ? TimeSpan.Zero : FirstWait * Math.Pow(2, doublings);
+            address.Until = now() + (wait < LongestWait ? wait : LongestWait);
+            Release(email, address);
+        }
+    }
+
+    /// <summary>Hands the turn on, or forgets an address that has nothing left to count.</summary>
+    private void Release(string email, Address address)
+    {
+        if (address.Waiting.TryDequeue(out var next))
+        {
+            next.SetResult();
+            return;
+        }
+
+        address.Trying -= 1;
+        if (address is { Trying: 0, Wrong: 0 })
+        {
+            m_Addresses.Remove(email);
+        }
+
+        if (m_Addresses.Count > MostAddresses)
+        {
+            var over = m_Addresses.Where(entry => entry.Value is { Trying: 0 } idle && idle.Left(now()) is null);
+            foreach (var (name, _) in over.ToList())
+            {
+                m_Addresses.Remove(name);
+            }
+        }
+    }
+
+    private sealed class Address
+    {
+        public int Wrong { get; set; }
+
+        public DateTimeOffset Until { get; set; }
+
+        /// <summary>The tries whose passwords are being checked.</summary>
+        public int Trying { get; set; }
+
+        public Queue<TaskCompletionSource> Waiting { get; } = [];
+
+        public TimeSpan? Left(DateTimeOffset now) => Until > now ? Until - now : null;
+
+        public Task Queue()
+        {
+            var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            Waiting.Enqueue(turn);
+            return turn.Task;
+        }
+    }
 }
