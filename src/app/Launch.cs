@@ -77,9 +77,13 @@ public static class Launch
     /// <summary>A world with the first scene in it, ready for its first step.</summary>
     /// <param name="settings">Service hosts and tokens that go before those of the data folder.</param>
     /// <param name="content">What a bake wrote, if not the installation's own content.</param>
+    /// <param name="servicesKey">What the services that the app started on this machine take its requests by.</param>
     /// <exception cref="StartupException">The baked content is missing, damaged, or not as baked.</exception>
     public static World Start(
-        Ports ports, IEnumerable<KeyValuePair<string, string>>? settings = null, string? content = null)
+        Ports ports,
+        IEnumerable<KeyValuePair<string, string>>? settings = null,
+        string? content = null,
+        ServicesKey? servicesKey = null)
     {
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         RegisterTypes();
@@ -93,7 +97,7 @@ public static class Launch
                 ShippedFolder = ports.ShippedFolder is ""
                     ? Path.Combine(content, Installation.ShippedBundles)
                     : ports.ShippedFolder,
-                Network = HostRule.CreateCarrier(),
+                Network = servicesKey?.Carry(HostRule.CreateCarrier()) ?? HostRule.CreateCarrier(),
             });
             foreach (var (key, value) in settings ?? [])
             {

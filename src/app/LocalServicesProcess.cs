@@ -1,9 +1,13 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
 using Glenmo.Desktop;
 
 namespace Glenmo.App;
 
-/// <summary>The stand-ins for the outside services, on loopback for as long as the app holds their input.</summary>
+/// <summary>
+/// The stand-ins for the outside services, on loopback for as long as the app holds their input. They take writes and
+/// sign-ins only with the key that the app hands them there, where no other user can read it.
+/// </summary>
 internal sealed class LocalServicesProcess : IDisposable
 {
     private readonly Process m_Process;
@@ -28,8 +32,12 @@ internal sealed class LocalServicesProcess : IDisposable
             RedirectStandardOutput = true,
         })!;
 #pragma warning restore RS0030
+        var secret = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        m_Process.StandardInput.WriteLine(secret);
+        m_Process.StandardInput.Flush();
         Address = m_Process.StandardOutput.ReadLine()
             ?? throw new StartupException("The local services did not start.");
+        Key = new ServicesKey(Address, secret);
         while (m_Process.StandardOutput.ReadLine()?.Split('=', 2) is [var key, var value])
         {
             Settings[key] = value;
@@ -37,6 +45,8 @@ internal sealed class LocalServicesProcess : IDisposable
     }
 
     public string Address { get; }
+
+    public ServicesKey Key { get; }
 
     /// <summary>The hosts and tokens that point the app at them.</summary>
     public Dictionary<string, string> Settings { get; } = [];

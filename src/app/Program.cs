@@ -52,7 +52,7 @@ internal static class Program
             ports.Device.PreferredLocales = [locale];
         }
 
-        using var world = StartOrGiveWay(window, ports, services?.Settings);
+        using var world = StartOrGiveWay(window, ports, services);
         if (Resources.Load<Mesh>("AppIcon") is { } icon)
         {
             window.SetIcon(icon);
@@ -91,11 +91,11 @@ internal static class Program
     }
 
     /// <summary>The first run keeps its files in memory, so a second on the same folder says so and closes.</summary>
-    private static World StartOrGiveWay(DesktopWindow window, Ports ports, Dictionary<string, string>? settings)
+    private static World StartOrGiveWay(DesktopWindow window, Ports ports, LocalServicesProcess? services)
     {
         try
         {
-            return Launch.Start(ports, settings);
+            return Launch.Start(ports, services?.Settings, servicesKey: services?.Key);
         }
         catch (FolderInUseException taken)
         {

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Net;
 using Glenmo.LocalServices.Services;
 
@@ -11,21 +10,32 @@ public sealed class LocalServer : IDisposable
 {
     private const int MaxRecorded = 10_000;
 
+    /// <summary>The bodies that the record keeps, together; the oldest requests go first.</summary>
+    private const long MostRecordedBytes = 64 << 20;
+
     private readonly IService[] m_Services;
     private readonly WebApplication m_App;
-    private readonly ConcurrentQueue<ReceivedRequest> m_Requests = [];
+    private readonly Queue<ReceivedRequest> m_Requests = [];
     private readonly List<Plan> m_Plans = [];
     private readonly bool m_OwnsFolder;
+    private readonly Admission m_Admission;
+    private long m_RecordedBytes;
 
     /// <summary>Listens by the time it returns.</summary>
     /// <param name="dataFolder">Null for a temporary one, which goes with the server.</param>
     /// <param name="port">0 for any free one.</param>
     /// <param name="bundles">The folder that the content hosts serve, if not their own.</param>
-    public LocalServer(string? dataFolder = null, int port = 0, string? bundles = null)
+    /// <param name="key">
+    /// What every request but reading must carry in <see cref="Admission.Header"/>; without one, anyone's are taken.
+    /// </param>
+    /// <param name="clock">The time of the accounts' tokens, codes and waits, if not the system's.</param>
+    public LocalServer(
+        string? dataFolder = null, int port = 0, string? bundles = null, string? key = null, TimeProvider? clock = null)
     {
+        m_Admission = new Admission(key);
         m_Services =
         [
-            new AccountService(),
+            new AccountService(clock ?? TimeProvider.System),
             new ParentsService(),
             new AnalyticsService(),
             new ContentService(bundles),
@@ -40,14 +50,18 @@ public sealed class LocalServer : IDisposable
 
         // The empty builder reads no settings from the environment, so nothing can move the server off loopback.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(IPAddress.Loopback, port);
+            kestrel.Limits.MaxRequestBodySize = Admission.MostBytes;
+        });
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton(Service<AccountService>());
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.Zero);
         m_App = builder.Build();
-        m_App.Use(ReceiveAsync);
         m_App.UseRouting();
+        m_App.Use(ReceiveAsync);
         foreach (var service in m_Services)
         {
             service.Map(m_App, DataFolder);
@@ -67,12 +81,21 @@ public sealed class LocalServer : IDisposable
         m_Services.SelectMany(service => service.Settings(Address)).Distinct().ToDictionary();
 
     /// <summary>Oldest first, those that went wrong too.</summary>
-    public IReadOnlyList<ReceivedRequest> Requests => [.. m_Requests];
+    public IReadOnlyList<ReceivedRequest> Requests
+    {
+        get
+        {
+            lock (m_Requests)
+            {
+                return [.. m_Requests];
+            }
+        }
+    }
 
     public T Service<T>() where T : IService => m_Services.OfType<T>().Single();
 
     public List<ReceivedRequest> RequestsTo(string pathPrefix) =>
-        [.. m_Requests.Where(request => request.Path.StartsWith(pathPrefix, StringComparison.Ordinal))];
+        [.. Requests.Where(request => request.Path.StartsWith(pathPrefix, StringComparison.Ordinal))];
 
     /// <summary>Makes requests whose path starts like this go wrong. Earlier plans are used up first.</summary>
     public void Spoil(string pathPrefix, Mishap mishap, int times = int.MaxValue)
@@ -107,14 +130,40 @@ public sealed class LocalServer : IDisposable
 
     private async Task ReceiveAsync(HttpContext context, RequestDelegate services)
     {
-        var request = await ReceivedRequest.ReadAsync(context.Request);
-        m_Requests.Enqueue(request);
-        if (m_Requests.Count > MaxRecorded)
+        if (!await m_Admission.LetInAsync(context))
         {
-            m_Requests.TryDequeue(out _);
+            Record(ReceivedRequest.Unread(context.Request));
+            return;
         }
 
+        ReceivedRequest request;
+        try
+        {
+            request = await ReceivedRequest.ReadAsync(context.Request);
+        }
+        catch (BadHttpRequestException refusal)
+        {
+            Record(ReceivedRequest.Unread(context.Request));
+            context.Response.StatusCode = refusal.StatusCode;
+            await context.Response.WriteAsync(refusal.Message);
+            return;
+        }
+
+        Record(request);
         await (TakeMishap(request.Path) is { } mishap ? mishap.Handle(context, services) : services(context));
+    }
+
+    private void Record(ReceivedRequest request)
+    {
+        lock (m_Requests)
+        {
+            m_Requests.Enqueue(request);
+            m_RecordedBytes += request.Body.Length;
+            while (m_Requests.Count > MaxRecorded || m_RecordedBytes > MostRecordedBytes)
+            {
+                m_RecordedBytes -= m_Requests.Dequeue().Body.Length;
+            }
+        }
     }
 
     private Mishap? TakeMishap(string path)

@@ -6,9 +6,10 @@ namespace Glenmo.LocalServices.Services;
 
 /// <summary>
 /// Family accounts, kept under "accounts". Access tokens expire, and a refresh token works once. It sends no mail:
-/// password-reset letters are put in "accounts/outbox", and messages to support in "accounts/messages".
+/// password-reset letters are put in "accounts/outbox", and messages to support in "accounts/messages". Passwords are
+/// hashed outside its lock, so that sign-ins are served side by side, and guessing one is slowed.
 /// </summary>
-public sealed class AccountService : IService
+public sealed class AccountService(TimeProvider clock) : IService
 {
     public static readonly TimeSpan AccessTokenLifetime = TimeSpan.FromMinutes(5);
 
@@ -18,13 +19,17 @@ public sealed class AccountService : IService
     private readonly Dictionary<string, Code> m_Codes = [];
     private readonly List<string> m_IssuedSecrets = [];
     private AccountBook m_Book = null!;
+    private Guesses m_Guesses = null!;
     private string m_Folder = "";
     private TimeSpan m_TimePassed;
 
     /// <summary>Every token and code given out since it started, for checking that none of them leaks.</summary>
     public IReadOnlyList<string> IssuedSecrets => Locked<string[]>(() => [.. m_IssuedSecrets]);
 
-    private DateTimeOffset Now => DateTimeOffset.UtcNow + m_TimePassed;
+    /// <summary>Runs as each password is hashed, outside the lock: tests hold sign-ins back with it.</summary>
+    public Action? Hashing { get; set; }
+
+    private DateTimeOffset Now => clock.GetUtcNow() + m_TimePassed;
 
     public IEnumerable<(string Key, string Value)> Settings(string address) => [("accountHost", address)];
 
@@ -32,7 +37,7 @@ public sealed class AccountService : IService
     public void PassTime(TimeSpan time) => Locked(() => m_TimePassed += time);
 
     /// <summary>Makes an account, as if on another device.</summary>
-    public void Register(string email, string password) => Locked(() => Create("", new Credentials(email, password)));
+    public void Register(string email, string password) => Create("", new Credentials(email, password));
 
     /// <summary>The account whose valid access token the request bears, or null.</summary>
     public string? AccountIdOf(HttpRequest request) => Locked(() => Authenticate(request)?.Account.Id);
@@ -41,13 +46,15 @@ public sealed class AccountService : IService
     {
         m_Folder = Path.Combine(dataFolder, "accounts");
         m_Book = new AccountBook(m_Folder);
+        m_Guesses = new Guesses(() => Now);
 
-        routes.MapPost("/account", (HttpRequest request) => ForApp(request, Create));
+        routes.MapPost("/account", (HttpRequest request) =>
+            ForApp(request, (clientId, credentials) => Task.FromResult(Create(clientId, credentials))));
         routes.MapPost("/auth/login", (HttpRequest request) => ForApp(request, SignIn));
         routes.MapPost("/auth/token", (HttpRequest request) => Locked(() => Refresh(TokenOf(request, "Bearer"))));
         routes.MapPost("/auth/logout", (HttpRequest request) => ForParent(request, SignOut));
-        routes.MapPost("/account/forgotpassword", (HttpRequest request) =>
-            ForApp(request, (_, credentials) => MailResetLink(credentials.Email, $"http://{request.Host}")));
+        routes.MapPost("/account/forgotpassword", (HttpRequest request) => ForApp(request, (_, credentials) =>
+            Task.FromResult(Locked(() => MailResetLink(credentials.Email, $"http://{request.Host}")))));
         routes.MapPost("/account/support/contactus", KeepMessageAsync);
         routes.MapGet("/account", (HttpRequest request) => ForParent(request, session =>
             Results.Json(new { email = session.Account.Email, id = session.Account.Id })));
@@ -87,7 +94,7 @@ public sealed class AccountService : IService
         {
             var value = request.HasFormContentType ? (await request.ReadFormAsync())["value"].ToString() : "";
             return Locked(() => Change(page, code, value));
-        });
+        }).WithMetadata(new BrowserForm());
     }
 
     private T Locked<T>(Func<T> work)
@@ -98,7 +105,7 @@ public sealed class AccountService : IService
         }
     }
 
-    private async Task<IResult> ForApp(HttpRequest request, Func<string, Credentials, IResult> answer)
+    private async Task<IResult> ForApp(HttpRequest request, Func<string, Credentials, Task<IResult>> answer)
     {
         if (ClientIdOf(request) is not { } clientId)
         {
@@ -109,7 +116,7 @@ public sealed class AccountService : IService
         {
             var credentials =
                 await JsonSerializer.DeserializeAsync<Credentials>(request.Body, JsonSerializerOptions.Web);
-            return Locked(() => answer(clientId, credentials));
+            return await answer(clientId, credentials);
         }
         catch (JsonException)
         {
@@ -134,27 +141,53 @@ public sealed class AccountService : IService
             return Invalid(fault);
         }
 
-        if (m_Book.Find(credentials.Email) is not null)
-        {
-            return Results.Conflict();
-        }
-
         var account = new Account { Email = credentials.Email! };
+        Hashing?.Invoke();
         account.SetPassword(credentials.Password!);
-        m_Book.Accounts.Add(account);
-        return OpenSession(account, clientId);
+        return Locked(() =>
+        {
+            if (m_Book.Find(credentials.Email) is not null)
+            {
+                return Results.Conflict();
+            }
+
+            m_Book.Accounts.Add(account);
+            return OpenSession(account, clientId);
+        });
     }
 
-    private IResult SignIn(string clientId, Credentials credentials)
+    private async Task<IResult> SignIn(string clientId, Credentials credentials)
     {
         if (AccountBook.FaultOfEmail(credentials.Email) is { } fault)
         {
             return Invalid(fault);
         }
 
-        return m_Book.Find(credentials.Email) is { } account && account.HasPassword(credentials.Password ?? "")
-            ? OpenSession(account, clientId)
-            : Results.StatusCode(StatusCodes.Status403Forbidden);
+        var email = credentials.Email!;
+        if (await m_Guesses.BeginAsync(email) is { } wait)
+        {
+            var minutes = (int)Math.Ceiling(wait.TotalMinutes);
+            var unit = minutes > 1 ? "minutes" : "minute";
+            return Invalid($"Too many wrong passwords in a row. Try again in {minutes} {unit}.");
+        }
+
+        var isRight = false;
+        try
+        {
+            var (account, secret) = Locked(() => m_Book.Find(email) is { } found ? (found, found.Secret) : default);
+            Hashing?.Invoke();
+            isRight = account is not null && Account.Matches(credentials.Password ?? "", secret);
+            return Locked(() =>
+            {
+                // A password changed meanwhile counts from then on.
+                isRight &= account?.Secret == secret;
+                return isRight ? OpenSession(account!, clientId) : Results.StatusCode(StatusCodes.Status403Forbidden);
+            });
+        }
+        finally
+        {
+            m_Guesses.End(email, isRight);
+        }
     }
 
     private IResult OpenSession(Account account, string clientId)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
 using Glenmo.App;
 using Glenmo.Desktop;
 using Glenmo.LocalServices;
@@ -44,6 +45,7 @@ public sealed record TabletSetup
 public sealed class Tablet : IDisposable
 {
     private readonly DirectoryInfo m_Folder = Directory.CreateTempSubdirectory("glenmo-tablet-");
+    private readonly string m_ServicesKey = RandomNumberGenerator.GetHexString(64, lowercase: true);
     private LocalServer? m_Services;
 
     public Tablet(TabletSetup setup)
@@ -133,8 +135,11 @@ public sealed class Tablet : IDisposable
         ports = setup.FileProbe is { } probe ? ports with { FileProbe = probe } : ports;
         var bundles = Path.Combine(setup.Content, Installation.RemoteBundles);
         var served = Directory.Exists(bundles) ? bundles : null;
-        var settings = setup.HasServices ? (m_Services ??= new LocalServer(bundles: served)).Settings : null;
+        var settings = setup.HasServices
+            ? (m_Services ??= new LocalServer(bundles: served, key: m_ServicesKey)).Settings
+            : null;
         ports = setup.OwnsBundles ? ports with { ShippedFolder = CopyBundles() } : ports;
-        return Launch.Start(ports, settings, setup.Content);
+        var key = m_Services is { } services ? new ServicesKey(services.Address, m_ServicesKey) : null;
+        return Launch.Start(ports, settings, setup.Content, key);
     }
 }

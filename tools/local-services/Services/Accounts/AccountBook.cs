@@ -3,6 +3,7 @@ using System.Net.Mail;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Glenmo.LocalServices.Services.Accounts;
 
@@ -25,16 +26,22 @@ internal sealed class Account
     /// <summary>The hash of each signed-in device's refresh token, by the id of its session.</summary>
     public Dictionary<string, string> Sessions { get; init; } = [];
 
+    /// <summary>The salt and the hash, as they were together at one moment.</summary>
+    [JsonIgnore]
+    public (byte[] Salt, byte[] Hash) Secret => (Salt, PasswordHash);
+
+    /// <summary>Slow on purpose: hold no lock meanwhile.</summary>
+    public static bool Matches(string password, (byte[] Salt, byte[] Hash) secret) =>
+        CryptographicOperations.FixedTimeEquals(secret.Hash, Hash(password, secret.Salt));
+
     public void SetPassword(string password)
     {
-        Salt = RandomNumberGenerator.GetBytes(16);
-        PasswordHash = Hash(password);
+        var salt = RandomNumberGenerator.GetBytes(16);
+        (Salt, PasswordHash) = (salt, Hash(password, salt));
     }
 
-    public bool HasPassword(string password) => CryptographicOperations.FixedTimeEquals(PasswordHash, Hash(password));
-
-    private byte[] Hash(string password) =>
-        Rfc2898DeriveBytes.Pbkdf2(password, Salt, Iterations, HashAlgorithmName.SHA256, 32);
+    private static byte[] Hash(string password, byte[] salt) =>
+        Rfc2898DeriveBytes.Pbkdf2(password, salt, Iterations, HashAlgorithmName.SHA256, 32);
 }
 
 /// <summary>Every account, kept in one file, and the key that signs their access tokens.</summary>
