@@ -17,12 +17,6 @@ public sealed class ProjectNavigator : Component
 
     private SavedOrientation? m_SavedOrientation;
 
-    /// <summary>Set when a content that is being entered is to be given up, until that is under way.</summary>
-    private bool m_IsCancelled;
-
-    /// <summary>Set once the content's main scene starts to come in, after which nothing is left to give up.</summary>
-    private bool m_IsShowing;
-
     public delegate void ErrorHandler(ContentInfo? content, string errorType, string adaptorType, string errorMessage);
 
     public event Action<ContentInfo>? DidNavigateToContent;
@@ -80,8 +74,7 @@ public sealed class ProjectNavigator : Component
 
     private static ProjectInfo Project => ProjectInfo.Instance!;
 
-    /// <summary>Neither failed nor given up so far.</summary>
-    private bool IsEntering => State == ProjectNavigatorState.NavigateToContent && !m_IsCancelled;
+    private bool IsEntering => State == ProjectNavigatorState.NavigateToContent;
 
     private CoroutineHelper Routines => field ??= new CoroutineHelper(this);
 
@@ -142,16 +135,13 @@ public sealed class ProjectNavigator : Component
         return can;
     }
 
-    /// <summary>
-    /// Whether a content that is being entered can still be given up for the project's main scene: until its own scene
-    /// starts to come in.
-    /// </summary>
-    public bool CanCancelNavigateToContent() =>
-        State == ProjectNavigatorState.NavigateToContent && !m_IsCancelled && !m_IsShowing;
+    /// <summary>Whether a content is being entered, at any stage, and has not been given up yet.</summary>
+    public bool CanCancelNavigateToContent() => IsEntering;
 
     /// <summary>
-    /// Gives up the content being entered, if <see cref="CanCancelNavigateToContent"/>: what it was fetching is dropped
-    /// with nothing half made, and the project's main scene comes back.
+    /// Gives up the content being entered, if <see cref="CanCancelNavigateToContent"/>: the stage under way ends, what
+    /// it was fetching is dropped with nothing half made, and the project's main scene comes back. A content whose own
+    /// scene has begun to come in is left as soon as it is in.
     /// </summary>
     public bool TryCancelNavigateToContent()
     {
@@ -159,7 +149,7 @@ public sealed class ProjectNavigator : Component
         if (can)
         {
             Report("Giving up the content being entered.");
-            m_IsCancelled = true;
+            State = ProjectNavigatorState.CancelNavigateToContent;
         }
 
         return can;
@@ -284,12 +274,12 @@ public sealed class ProjectNavigator : Component
     {
         ProgressReport.Reset();
         State = state;
-        (m_IsCancelled, m_IsShowing) = (false, false);
     }
 
     /// <summary>Waits for that, or until the content being entered is given up.</summary>
-    private Waitable UnlessCancelled(Waitable work) => Wait.Until(() => !work.keepWaiting || m_IsCancelled);
+    private Waitable UnlessCancelled(Waitable work) => Wait.Until(() => !work.keepWaiting || !IsEntering);
 
+    /// <summary>Goes through the stages of a visit while it is neither given up nor failed.</summary>
     private IEnumerator NavigateToContentImpl(ContentInfo next)
     {
         if (SceneNavigator.Instance is null)
@@ -301,41 +291,58 @@ public sealed class ProjectNavigator : Component
         WillNavigateToContent?.Invoke(next);
         var spinner = CreateLoadingSpinner(
             Project.NavigateToContentLoadingSpinner, () => (int)(ProgressReport.TotalProgress * 100));
+        IEnumerator[] stages =
+        [
+            CoverForContent(), LeaveLastContent(), ActivateContent(next), CheckOnDemandResources(next),
+            LoadAssetBundles(next), LoadMainScene(next),
+        ];
+        foreach (var stage in stages.TakeWhile(_ => IsEntering))
+        {
+            yield return stage;
+        }
+
+        switch (State)
+        {
+            case ProjectNavigatorState.NavigateToContent:
+                yield return ShowContent(next);
+                break;
+            case ProjectNavigatorState.CancelNavigateToContent:
+                yield return TurnBack(spinner);
+                break;
+        }
+    }
+
+    private IEnumerator CoverForContent()
+    {
         yield return Navigate(Project.NavigateToContentScene, Project.NavigateToContentTransition);
+    }
+
+    private IEnumerator LeaveLastContent()
+    {
         yield return ContentInfo is { } previous
             ? ExitFromContentImpl(previous)
             : Resources.UnloadUnused(handBack: true);
-        if (m_IsCancelled)
-        {
-            yield return CancelNavigateToContent(null, spinner);
-            yield break;
-        }
+    }
 
-        ContentInfo = next;
+    private IEnumerator ActivateContent(ContentInfo content)
+    {
+        ContentInfo = content;
         SaveScreenAutoRotationAndOrientation();
-        next.OnProjectNavigatorWillActivateContent();
-        ApplyContentSettings(next);
-        yield return CheckOnDemandResources(next);
-        if (IsEntering)
-        {
-            yield return LoadAssetBundles(next);
-        }
+        content.OnProjectNavigatorWillActivateContent();
+        ApplyContentSettings(content);
+        yield break;
+    }
 
-        if (IsEntering)
+    /// <summary>Brings the content's own scene in; if it was given up on the way, leaves as soon as it is in.</summary>
+    private IEnumerator ShowContent(ContentInfo content)
+    {
+        yield return Navigate(content.MainScene, Project.NavigateToContentTransition);
+        var isGivenUp = State == ProjectNavigatorState.CancelNavigateToContent;
+        Enter(ProjectNavigatorState.Content);
+        DidNavigateToContent?.Invoke(content);
+        if (isGivenUp)
         {
-            yield return LoadMainScene(next);
-        }
-
-        if (m_IsCancelled)
-        {
-            yield return CancelNavigateToContent(next, spinner);
-        }
-        else if (State == ProjectNavigatorState.NavigateToContent)
-        {
-            m_IsShowing = true;
-            yield return Navigate(next.MainScene, Project.NavigateToContentTransition);
-            Enter(ProjectNavigatorState.Content);
-            DidNavigateToContent?.Invoke(next);
+            TryNavigateToProject();
         }
     }
 
@@ -343,8 +350,9 @@ public sealed class ProjectNavigator : Component
     /// From the loading scene, where a content was being entered, to the project's main scene. The spinner stops
     /// counting, as on the way out of a content, rather than fall back to nothing done.
     /// </summary>
-    private IEnumerator CancelNavigateToContent(ContentInfo? content, LoadingSpinner? spinner)
+    private IEnumerator TurnBack(LoadingSpinner? spinner)
     {
+        var content = ContentInfo;
         spinner.OrNull()?.IsProgressTextEnabled = false;
         Enter(ProjectNavigatorState.NavigateToProject);
         EnableTouch(false);
@@ -380,14 +388,14 @@ public sealed class ProjectNavigator : Component
         NavigateToContentWillLoadAssetBundles?.Invoke(content);
         ResourceAssetBundle = RetainBundle(content.ResourceAssetBundleName, stage: 0);
         yield return UnlessCancelled(ResourceAssetBundle);
-        if (m_IsCancelled || HasFailed(content, ResourceAssetBundle))
+        if (!IsEntering || HasFailed(content, ResourceAssetBundle))
         {
             yield break;
         }
 
         SceneAssetBundle = RetainBundle(content.SceneAssetBundleName, stage: 1);
         yield return UnlessCancelled(SceneAssetBundle);
-        if (!m_IsCancelled && !HasFailed(content, SceneAssetBundle))
+        if (IsEntering && !HasFailed(content, SceneAssetBundle))
         {
             NavigateToContentDidLoadAssetBundles?.Invoke(content, true);
             content.OnProjectNavigatorDidActivateContent();
