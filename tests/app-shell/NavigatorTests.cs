@@ -115,6 +115,24 @@ public sealed class NavigatorTests : ShellTest
     }
 
     [Fact]
+    public void ASceneMissingFromItsBundleEndsInTheErrorSceneWhoseRetryLoadsTheBundleAgain()
+    {
+        Launch();
+        var scenes = Path.Combine(AssetBundle.ShippedFolder, SceneBundle);
+        SafeFile.Write(scenes, Catalog.Pack(ResourceBundle));
+        ExpectError("neither built in nor in a loaded bundle");
+        var loaded = new List<bool>();
+        Navigator.NavigateToContentDidLoadMainScene += (_, isLoaded) => loaded.Add(isLoaded);
+
+        Assert.Equal(ProjectNavigatorState.Error, Enter());
+        Assert.Equal("Something went wrong. Please try again!", ErrorText);
+        Assert.True(World.Find("Retry")!.IsActive);
+        SafeFile.Write(scenes, Catalog.Pack(SceneBundle));
+        Assert.Equal(ProjectNavigatorState.Content, Retry());
+        Assert.Equal([false, true], loaded);
+    }
+
+    [Fact]
     public void RequestsThatDoNotFitTheStateAreRefused()
     {
         Launch();

@@ -244,11 +244,13 @@ public sealed class ProjectNavigator : Component
         return Wait.While(() => scenes.IsBusy);
     }
 
+    /// <summary>Until the scene is loaded, or its load has ended without it: a bundle may lack it.</summary>
     private static Waitable Load(SceneReference scene)
     {
         var scenes = SceneNavigator.Instance!;
         scenes.LoadScene(scene);
-        return Wait.Until(() => scenes.SceneIsLoaded(scene));
+        return Wait.Until(() =>
+            scenes.SceneIsLoaded(scene) || !(scenes.SceneIsLoading(scene) || scenes.SceneIsQueuedForLoading(scene)));
     }
 
     private static IEnumerator UnloadContentScenes(ContentInfo content)
@@ -440,13 +442,21 @@ public sealed class ProjectNavigator : Component
         return true;
     }
 
+    /// <summary>A scene that its bundle lacks, as a wrong copy of the bundle would, fails the visit.</summary>
     private IEnumerator LoadMainScene(ContentInfo content)
     {
         NavigateToContentWillLoadMainScene?.Invoke(content);
         ReportStage(2, new LoadSceneProgressReportItem(content.MainScene));
         yield return Load(content.MainScene);
-        EnableTouch(true);
-        NavigateToContentDidLoadMainScene?.Invoke(content, true);
+        var isLoaded = SceneNavigator.Instance!.SceneIsLoaded(content.MainScene);
+        EnableTouch(isLoaded);
+        NavigateToContentDidLoadMainScene?.Invoke(content, isLoaded);
+        if (!isLoaded && IsEntering)
+        {
+            Error = ProjectNavigatorError.OdrErrorUnknown;
+            var source = AssetBundleMap.Instance.GetAdaptorType(content.SceneAssetBundleName).ToString();
+            NavigateToError(Error, source, $"The scene {content.MainScene.ScenePath} is not in its bundle.");
+        }
     }
 
     private IEnumerator NavigateToProjectImpl()
