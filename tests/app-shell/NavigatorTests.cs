@@ -69,10 +69,12 @@ public sealed class NavigatorTests : ShellTest
     }
 
     /// <summary>
-    /// The back key, pressed at any stage of the way into a content, leads back to the title with nothing of the
-    /// content held; a content whose scene was already coming in is left as soon as it is in. Then it can be entered.
+    /// The back key, pressed at any stage of the way into a content, and again as a child would, leads back to the
+    /// title with nothing of the content held; a content whose scene was already coming in is left as soon as it is in.
+    /// Then it can be entered.
     /// </summary>
     [Theory]
+    [InlineData("the title fading")]
     [InlineData("the pan opening")]
     [InlineData("leaving the last content")]
     [InlineData("the resources' fetch")]
@@ -95,6 +97,7 @@ public sealed class NavigatorTests : ShellTest
         Navigator.NavigateToContentDidLoadMainScene += (_, _) => coming = true;
         var isThere = stage switch
         {
+            "the title fading" => StartFromTheTitle(),
             "leaving the last content" => FailThenRetry(() => exiting),
             "the pan opening" => Visit(() => SceneNavigator.Instance!.IsBusy),
             "the resources' fetch" => Visit(() => Navigator.ResourceAssetBundle?.progress > 0),
@@ -102,6 +105,7 @@ public sealed class NavigatorTests : ShellTest
             _ => Visit(() => coming && SceneNavigator.Instance!.IsBusy),
         };
         StepUntil(isThere);
+        PressKey(Key.Escape);
         PressKey(Key.Escape);
         Assert.Equal(ProjectNavigatorState.Project, Arrive());
         Assert.IsType<TitleSceneController>(SceneNavigator.Instance!.CurrentSceneController);
@@ -154,6 +158,14 @@ public sealed class NavigatorTests : ShellTest
         BackButtonController.IsKeyTaken = () => true;
         PressKey(Key.Escape);
         Assert.Equal(1, Device.Current.MinimiseRequests);
+    }
+
+    /// <summary>Presses the title's start button; then the music fades before the content is asked for.</summary>
+    private static Func<bool> StartFromTheTitle()
+    {
+        var title = (TitleSceneController)SceneNavigator.Instance!.CurrentSceneController!;
+        title.StopMusicAndNavigateToNextScene();
+        return () => title.IsLeaving;
     }
 
     private Func<bool> Visit(Func<bool> isThere)

@@ -1,10 +1,11 @@
 using PimoApp.Project;
+using PimoNavigation;
 
 namespace PimoApp;
 
 /// <summary>
-/// The back key leaves a content, or the loading scene on the way into one; on a standalone app's own scenes it
-/// minimises the app.
+/// The back key leaves a content, or the way into one at any stage, from the title's fading on; on a standalone app's
+/// own scenes it minimises the app.
 /// </summary>
 public sealed class BackButtonController : Component
 {
@@ -30,6 +31,11 @@ public sealed class BackButtonController : Component
         }
 
         var navigator = ProjectNavigator.Instance;
+        if (SceneNavigator.Instance?.CurrentSceneController is TitleSceneController title && title.TryGiveUpLeaving())
+        {
+            return;
+        }
+
         if (navigator?.State == ProjectNavigatorState.Project && ProjectInfo.Instance is { IsStandaloneProject: true })
         {
             MoveAppToBackground();
