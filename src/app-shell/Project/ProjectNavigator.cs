@@ -9,7 +9,7 @@ using PimoUtils;
 namespace PimoApp.Project;
 
 /// <summary>Takes the app from its own scenes into a content and back, and to the error scene if that fails.</summary>
-public sealed class ProjectNavigator : Component
+public sealed partial class ProjectNavigator : Component
 {
     public const string DownloadViaWiFiOnlyKey = "PimoApp.Project.ProjectNavigator.DownloadViaWiFiOnly";
 
@@ -204,27 +204,8 @@ public sealed class ProjectNavigator : Component
         spinner.FindAllBelow<LayoutComponent>().ForEach(layout => layout.ApplyOnUpdate = true);
         spinner.IsProgressTextEnabled = progress is not null;
         spinner.UpdateProgressImpl += progress;
-        scenes.OnSceneDidTransitionOut += Show;
-        scenes.OnSceneDidTransitionIn += AllowShutdown;
+        spinner.ShowAcrossNextScene(scenes);
         return spinner;
-
-        void Show(SceneController? controller, SceneTransition? transition)
-        {
-            scenes.OnSceneDidTransitionOut -= Show;
-            spinner.OrNull()?.SceneObject.SetActive(true);
-        }
-
-        void AllowShutdown(SceneController? controller, SceneTransition? transition)
-        {
-            scenes.OnSceneDidTransitionIn -= AllowShutdown;
-            scenes.OnSceneWillTransitionIn += Shutdown;
-        }
-
-        void Shutdown(SceneController? controller, SceneTransition? transition)
-        {
-            scenes.OnSceneWillTransitionIn -= Shutdown;
-            spinner.OrNull()?.SceneObject.Destroy();
-        }
     }
 
     protected override void OnAppQuit()
@@ -251,22 +232,6 @@ public sealed class ProjectNavigator : Component
         scenes.LoadScene(scene);
         return Wait.Until(() =>
             scenes.SceneIsLoaded(scene) || !(scenes.SceneIsLoading(scene) || scenes.SceneIsQueuedForLoading(scene)));
-    }
-
-    private static IEnumerator UnloadContentScenes(ContentInfo content)
-    {
-        // Scenes stay listed after they are emptied, so each visit adds the same path once more.
-        var paths = Scenes.Loaded.Select(scene => scene.Path).Distinct()
-            .Where(path => content.SubmodulePath is { } folder && path.StartsWith(folder, StringComparison.Ordinal));
-        foreach (var scene in paths.Select(SceneMap.GetSceneReference).ToList())
-        {
-            if (!string.IsNullOrEmpty(scene.Guid))
-            {
-                yield return SceneNavigator.Instance?.UnloadScene(scene, true);
-            }
-        }
-
-        yield return null;
     }
 
     private InvalidOperationException Refusal(string destination, ContentInfo? content) => new(
@@ -346,20 +311,6 @@ public sealed class ProjectNavigator : Component
         {
             TryNavigateToProject();
         }
-    }
-
-    /// <summary>
-    /// From the loading scene, where a content was being entered, to the project's main scene. The spinner stops
-    /// counting, as on the way out of a content, rather than fall back to nothing done.
-    /// </summary>
-    private IEnumerator TurnBack(LoadingSpinner? spinner)
-    {
-        var content = ContentInfo;
-        spinner.OrNull()?.IsProgressTextEnabled = false;
-        Enter(ProjectNavigatorState.NavigateToProject);
-        EnableTouch(false);
-        WillNavigateToProject?.Invoke(content);
-        yield return ReturnToProject(content);
     }
 
     private IEnumerator CheckOnDemandResources(ContentInfo content)
@@ -459,36 +410,6 @@ public sealed class ProjectNavigator : Component
         }
     }
 
-    private IEnumerator NavigateToProjectImpl()
-    {
-        if (SceneNavigator.Instance is null)
-        {
-            yield break;
-        }
-
-        var content = ContentInfo;
-        EnableTouch(false);
-        WillNavigateToProject?.Invoke(content);
-        CreateLoadingSpinner(Project.NavigateToProjectLoadingSpinner);
-        yield return Navigate(Project.NavigateToProjectScene, Project.NavigateToProjectTransition);
-        yield return ReturnToProject(content);
-    }
-
-    /// <summary>Leaves the content, if any, behind the loading scene, and shows the project's main scene.</summary>
-    private IEnumerator ReturnToProject(ContentInfo? content)
-    {
-        if (content is not null)
-        {
-            yield return ExitFromContentImpl(content);
-        }
-
-        yield return Load(Project.MainScene);
-        EnableTouch(true);
-        yield return Navigate(Project.MainScene, Project.NavigateToProjectTransition);
-        State = ProjectNavigatorState.Project;
-        DidNavigateToProject?.Invoke(content);
-    }
-
     private IEnumerator NavigateToErrorImpl(ProjectNavigatorError errorType, string adaptorType, string errorMessage)
     {
         EnableTouch(true);
@@ -497,38 +418,5 @@ public sealed class ProjectNavigator : Component
         ApplyScreenAutoRotationAndOrientation();
         State = ProjectNavigatorState.Error;
         DidNavigateToError?.Invoke(ContentInfo, errorType.ToString(), adaptorType, errorMessage);
-    }
-
-    private IEnumerator ExitFromContentImpl(ContentInfo content)
-    {
-        WillExitFromContent?.Invoke(content);
-        yield return DeactivateContent(content);
-        yield return UnloadContentScenes(content);
-        ClearScreenAutoRotationAndOrientation();
-        DidExitFromContent?.Invoke(content);
-    }
-
-    private IEnumerator DeactivateContent(ContentInfo content)
-    {
-        content.OnProjectNavigatorWillDeactivateContent();
-        if (PimoEngine.MeshLoader.Instance is { } meshLoader)
-        {
-            meshLoader.CancelAllLoadOperations();
-            yield return null;
-        }
-
-        ReleaseAssetBundles();
-        ContentInfo = null;
-        ApplyDefaultSettings();
-        yield return Resources.UnloadUnused(handBack: true);
-        content.OnProjectNavigatorDidDeactivateContent();
-        yield return null;
-    }
-
-    private void ReleaseAssetBundles()
-    {
-        ResourceAssetBundle?.Abandon();
-        SceneAssetBundle?.Abandon();
-        (ResourceAssetBundle, SceneAssetBundle) = (null, null);
     }
 }
