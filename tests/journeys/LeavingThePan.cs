@@ -4,6 +4,7 @@ using Glenmo.LocalServices;
 using Glenmo.LocalServices.Services;
 using PimoApp;
 using PimoApp.Project;
+using PimoAudio;
 using PimoCore.AssetBundles;
 using PimoNavigation;
 using StandaloneStore;
@@ -11,10 +12,11 @@ using StandaloneStore;
 namespace Glenmo.Journeys;
 
 /// <summary>
-/// The restaurant's bundles come from a content host. The back key, pressed as the title's music fades, brings the
-/// title back before anything is fetched. At 9,000 bytes a second the scenes would take half an hour: the pan soon
-/// gives way to the retry screen. On the next try the child leaves the pan with the back key, half of the scenes in,
-/// and is at the title with nothing of them kept; then she leaves again as the restaurant comes in, and at last plays.
+/// The restaurant's bundles come from a content host. The back key, pressed as the title view closes or as the
+/// title's music fades, brings the title back before anything is fetched. At 9,000 bytes a second the scenes would
+/// take half an hour: the pan soon gives way to the retry screen. On the next try the child leaves the pan with the
+/// back key, half of the scenes in, and is at the title with nothing of them kept; then she leaves again as the
+/// restaurant comes in, and at last plays.
 /// </summary>
 public sealed class LeavingThePan : Journey
 {
@@ -31,14 +33,15 @@ public sealed class LeavingThePan : Journey
     public override void Play(Child child)
     {
         var services = child.Tablet.Services;
-        var title = child.SkipIntro();
+        child.SkipIntro();
         child.PressStart();
-        child.WaitUntil(() => title.IsLeaving, what: "the title's music to fade");
         child.PressKey(Key.Escape);
-        child.ArriveAt<TitleSceneController>();
-        child.WaitForScreen<TitleView>();
+        BackAtTheTitle(child, "back at the title as the title view closed");
+        child.PressStart();
+        child.WaitUntil(() => AudioManager.Instance!.Volume < 1, what: "the title's music to fade");
+        child.PressKey(Key.Escape);
+        BackAtTheTitle(child, "back at the title as the music faded");
         child.Expect(services.RequestsTo(ContentService.HostedPath) is [], "nothing asked of the host");
-        child.Picture("back at the title before the pan");
 
         services.Spoil(Host, Mishap.Paced(9_000), times: 1);
         child.ExpectError("[HAB] Too slow: ");
@@ -73,12 +76,17 @@ public sealed class LeavingThePan : Journey
                 && target == Navigator.ContentInfo?.MainScene,
             what: "the restaurant to come in");
         child.PressKey(Key.Escape);
-        child.ArriveAt<TitleSceneController>();
-        child.WaitForScreen<TitleView>();
-        child.Picture("back at the title as the restaurant came in");
+        BackAtTheTitle(child, "back at the title as the restaurant came in");
 
         child.PressStart();
         child.WaitForRestaurant();
         child.Picture("in the restaurant");
+    }
+
+    private static void BackAtTheTitle(Child child, string caption)
+    {
+        child.ArriveAt<TitleSceneController>();
+        child.WaitForScreen<TitleView>();
+        child.Picture(caption);
     }
 }

@@ -35,7 +35,7 @@ public class TitleSceneController : BaseSceneController
 
     public AudioPlayer? MusicPlayer { get; private set; }
 
-    /// <summary>The music is fading on the way into the content, which is not yet asked for.</summary>
+    /// <summary>The child has gone on into the content, which is not yet asked for while the music fades.</summary>
     public bool IsLeaving => m_Departure != Departure.Staying;
 
     public override void OnSceneWillTransitionIn(SceneController? sceneController, SceneTransition? transition)
@@ -130,9 +130,12 @@ public class TitleSceneController : BaseSceneController
         // A web view that opened or closed now would replace the fade, and the title would never be left.
         PimoBizWillDisappear(true);
         StopListeningToWebView();
-        m_Departure = Departure.Leaving;
+        BeginLeaving();
         AudioManager.Instance?.FadeVolume(VolumeFadeParameters.Current, 0, 0.5f, _ => Leave());
     }
+
+    /// <summary>From the moment the child goes on, though what stands in front of the title may close first.</summary>
+    public void BeginLeaving() => m_Departure = IsLeaving ? m_Departure : Departure.Leaving;
 
     /// <summary>
     /// Gives up the content that the title is leaving for, if <see cref="IsLeaving"/>. It is asked for all the same,
