@@ -1,4 +1,7 @@
+using System.Threading.Channels;
 using Glenmo.Content.Kit;
+using Glenmo.LocalServices;
+using Glenmo.LocalServices.Services;
 using PimoApp;
 using PimoApp.Content;
 using PimoApp.Project;
@@ -65,6 +68,74 @@ public sealed class NavigatorTests : ShellTest
         Assert.IsType<TitleSceneController>(SceneNavigator.Instance!.CurrentSceneController);
     }
 
+    /// <summary>
+    /// The back key, pressed at any stage of the way into a content, and again as a child would, leads back to the
+    /// title with nothing of the content held; a content whose scene was already coming in is left as soon as it is in.
+    /// Then it can be entered.
+    /// </summary>
+    [Theory]
+    [InlineData("the title fading")]
+    [InlineData("the pan opening")]
+    [InlineData("leaving the last content")]
+    [InlineData("the resources' fetch")]
+    [InlineData("the scene's load")]
+    [InlineData("the scene coming in")]
+    public void TheBackKeyLeavesThePanAtEveryStage(string stage)
+    {
+        var isFetched = stage == "the resources' fetch";
+        Launch(isFetched ? AssetBundleAdaptorType.HostedAssetBundle : AssetBundleAdaptorType.StreamingAssets);
+        var allowance = Channel.CreateUnbounded<int>();
+        if (isFetched)
+        {
+            var resources = $"{ContentService.HostedPath}/android/{ResourceBundle}";
+            Server.Spoil(resources, Mishap.Metered(allowance.Reader), times: 1);
+            allowance.Writer.TryWrite(100);
+        }
+
+        var (exiting, coming) = (false, false);
+        Navigator.WillExitFromContent += _ => exiting = true;
+        Navigator.NavigateToContentDidLoadMainScene += (_, _) => coming = true;
+        var isThere = stage switch
+        {
+            "the title fading" => StartFromTheTitle(),
+            "leaving the last content" => FailThenRetry(() => exiting),
+            "the pan opening" => Visit(() => SceneNavigator.Instance!.IsBusy),
+            "the resources' fetch" => Visit(() => Navigator.ResourceAssetBundle?.progress > 0),
+            "the scene's load" => Visit(() => Navigator.ProgressReport.Index == 2),
+            _ => Visit(() => coming && SceneNavigator.Instance!.IsBusy),
+        };
+        StepUntil(isThere);
+        PressKey(Key.Escape);
+        PressKey(Key.Escape);
+        Assert.Equal(ProjectNavigatorState.Project, Arrive());
+        Assert.IsType<TitleSceneController>(SceneNavigator.Instance!.CurrentSceneController);
+        Assert.Equal(0, Device.Current.MinimiseRequests);
+        Assert.Empty(AssetBundle.Loaded);
+        Assert.False(WebRequest.AnyInFlight);
+        Assert.Empty(World.FindAll<LoadingSpinner>(includeInactive: true));
+
+        allowance.Writer.TryWrite(int.MaxValue);
+        Assert.Equal(ProjectNavigatorState.Content, Enter());
+    }
+
+    [Fact]
+    public void ASceneMissingFromItsBundleEndsInTheErrorSceneWhoseRetryLoadsTheBundleAgain()
+    {
+        Launch();
+        var scenes = Path.Combine(AssetBundle.ShippedFolder, SceneBundle);
+        SafeFile.Write(scenes, Catalog.Pack(ResourceBundle));
+        ExpectError("neither built in nor in a loaded bundle");
+        var loaded = new List<bool>();
+        Navigator.NavigateToContentDidLoadMainScene += (_, isLoaded) => loaded.Add(isLoaded);
+
+        Assert.Equal(ProjectNavigatorState.Error, Enter());
+        Assert.Equal("Something went wrong. Please try again!", ErrorText);
+        Assert.True(World.Find("Retry")!.IsActive);
+        SafeFile.Write(scenes, Catalog.Pack(SceneBundle));
+        Assert.Equal(ProjectNavigatorState.Content, Retry());
+        Assert.Equal([false, true], loaded);
+    }
+
     [Fact]
     public void RequestsThatDoNotFitTheStateAreRefused()
     {
@@ -87,6 +158,32 @@ public sealed class NavigatorTests : ShellTest
         BackButtonController.IsKeyTaken = () => true;
         PressKey(Key.Escape);
         Assert.Equal(1, Device.Current.MinimiseRequests);
+    }
+
+    /// <summary>Presses the title's start button; then the music fades before the content is asked for.</summary>
+    private static Func<bool> StartFromTheTitle()
+    {
+        var title = (TitleSceneController)SceneNavigator.Instance!.CurrentSceneController!;
+        title.StopMusicAndNavigateToNextScene();
+        return () => title.IsLeaving;
+    }
+
+    private Func<bool> Visit(Func<bool> isThere)
+    {
+        Navigator.NavigateToContent(Content);
+        return isThere;
+    }
+
+    /// <summary>A visit that fails for want of its scenes, and Retry, once they are there again.</summary>
+    private Func<bool> FailThenRetry(Func<bool> isThere)
+    {
+        var scenes = Path.Combine(AssetBundle.ShippedFolder, SceneBundle);
+        File.Delete(scenes);
+        ExpectError("Could not load asset bundle from file");
+        Assert.Equal(ProjectNavigatorState.Error, Enter());
+        SafeFile.Write(scenes, Catalog.Pack(SceneBundle));
+        World.Find("Retry")!.Get<Button>()!.Clicked.Invoke();
+        return isThere;
     }
 
     [Theory]

@@ -1,10 +1,11 @@
 using PimoApp.Project;
+using PimoNavigation;
 
 namespace PimoApp;
 
 /// <summary>
-/// The back key leaves a content, or the loading scene on the way into one; on a standalone app's own scenes it
-/// minimises the app.
+/// The back key leaves a content, or the way into one at any stage from the moment the child goes on from the title;
+/// on a standalone app's own scenes it minimises the app.
 /// </summary>
 public sealed class BackButtonController : Component
 {
@@ -24,7 +25,8 @@ public sealed class BackButtonController : Component
 
     protected override void OnUpdate()
     {
-        if (!ShouldEnable || !Input.WentDown(Key.Escape) || IsTaken)
+        // Once the child has gone on from the title, what closes in front of it has no more use for the key.
+        if (!ShouldEnable || !Input.WentDown(Key.Escape) || GivesUpLeavingTheTitle() || IsTaken)
         {
             return;
         }
@@ -39,4 +41,7 @@ public sealed class BackButtonController : Component
             navigator.TryNavigateToProject();
         }
     }
+
+    private static bool GivesUpLeavingTheTitle() =>
+        SceneNavigator.Instance?.CurrentSceneController is TitleSceneController title && title.TryGiveUpLeaving();
 }

@@ -43,6 +43,31 @@ public sealed class LoadingSpinner : LoadingIndicator
         return copy.Get<LoadingSpinner>();
     }
 
+    /// <summary>Shows once the screen is next covered; goes when the scene after the next starts to come in.</summary>
+    public void ShowAcrossNextScene(SceneNavigator scenes)
+    {
+        scenes.OnSceneDidTransitionOut += Show;
+        scenes.OnSceneDidTransitionIn += AllowShutdown;
+
+        void Show(SceneController? controller, SceneTransition? transition)
+        {
+            scenes.OnSceneDidTransitionOut -= Show;
+            this.OrNull()?.SceneObject.SetActive(true);
+        }
+
+        void AllowShutdown(SceneController? controller, SceneTransition? transition)
+        {
+            scenes.OnSceneDidTransitionIn -= AllowShutdown;
+            scenes.OnSceneWillTransitionIn += Shutdown;
+        }
+
+        void Shutdown(SceneController? controller, SceneTransition? transition)
+        {
+            scenes.OnSceneWillTransitionIn -= Shutdown;
+            this.OrNull()?.SceneObject.Destroy();
+        }
+    }
+
     public override void OnSceneDidTransitionOut(SceneController? sceneController, SceneTransition? transition)
     {
         base.OnSceneDidTransitionOut(sceneController, transition);

@@ -16,6 +16,15 @@ public class TitleSceneController : BaseSceneController
     [Stored] internal TitleSceneTouchAreaObserver? m_StartButton;
     [Stored] internal ContentInfo? m_ContentInfo;
 
+    private Departure m_Departure;
+
+    private enum Departure
+    {
+        Staying,
+        Leaving,
+        GivenUp,
+    }
+
     public SoundClip? Music => m_Music;
 
     public TitleSceneTouchAreaObserver? StartButton => m_StartButton ??= FindAllBelow<TitleSceneTouchAreaObserver>()
@@ -25,6 +34,9 @@ public class TitleSceneController : BaseSceneController
     public ContentInfo? ContentInfo => m_ContentInfo;
 
     public AudioPlayer? MusicPlayer { get; private set; }
+
+    /// <summary>The child has gone on into the content, which is not yet asked for while the music fades.</summary>
+    public bool IsLeaving => m_Departure != Departure.Staying;
 
     public override void OnSceneWillTransitionIn(SceneController? sceneController, SceneTransition? transition)
     {
@@ -118,7 +130,25 @@ public class TitleSceneController : BaseSceneController
         // A web view that opened or closed now would replace the fade, and the title would never be left.
         PimoBizWillDisappear(true);
         StopListeningToWebView();
+        BeginLeaving();
         AudioManager.Instance?.FadeVolume(VolumeFadeParameters.Current, 0, 0.5f, _ => Leave());
+    }
+
+    /// <summary>From the moment the child goes on, though what stands in front of the title may close first.</summary>
+    public void BeginLeaving() => m_Departure = IsLeaving ? m_Departure : Departure.Leaving;
+
+    /// <summary>
+    /// Gives up the content that the title is leaving for, if <see cref="IsLeaving"/>. It is asked for all the same,
+    /// and given up at once, so that the way back to the title is the one from any other stage of the visit.
+    /// </summary>
+    public bool TryGiveUpLeaving()
+    {
+        if (IsLeaving)
+        {
+            m_Departure = Departure.GivenUp;
+        }
+
+        return IsLeaving;
     }
 
     public void DisableAllTouchAreas() => FindAllBelow<TouchArea>().ForEach(area => area.Enabled = false);
@@ -139,11 +169,17 @@ public class TitleSceneController : BaseSceneController
 
     private void Leave()
     {
+        var isGivenUp = m_Departure == Departure.GivenUp;
+        m_Departure = Departure.Staying;
         MusicPlayer.OrNull()?.Stop();
         AudioManager.Instance?.Volume = 1;
         if (m_ContentInfo is null || ProjectNavigator.Instance?.TryNavigateToContent(m_ContentInfo) != true)
         {
             NavigateToNextScene();
+        }
+        else if (isGivenUp)
+        {
+            ProjectNavigator.Instance.TryCancelNavigateToContent();
         }
     }
 }

@@ -9,19 +9,13 @@ using PimoUtils;
 namespace PimoApp.Project;
 
 /// <summary>Takes the app from its own scenes into a content and back, and to the error scene if that fails.</summary>
-public sealed class ProjectNavigator : Component
+public sealed partial class ProjectNavigator : Component
 {
     public const string DownloadViaWiFiOnlyKey = "PimoApp.Project.ProjectNavigator.DownloadViaWiFiOnly";
 
     private static ProjectNavigator? s_Instance;
 
     private SavedOrientation? m_SavedOrientation;
-
-    /// <summary>Set when a content that is being entered is to be given up, until that is under way.</summary>
-    private bool m_IsCancelled;
-
-    /// <summary>Set once the content's main scene starts to come in, after which nothing is left to give up.</summary>
-    private bool m_IsShowing;
 
     public delegate void ErrorHandler(ContentInfo? content, string errorType, string adaptorType, string errorMessage);
 
@@ -80,8 +74,7 @@ public sealed class ProjectNavigator : Component
 
     private static ProjectInfo Project => ProjectInfo.Instance!;
 
-    /// <summary>Neither failed nor given up so far.</summary>
-    private bool IsEntering => State == ProjectNavigatorState.NavigateToContent && !m_IsCancelled;
+    private bool IsEntering => State == ProjectNavigatorState.NavigateToContent;
 
     private CoroutineHelper Routines => field ??= new CoroutineHelper(this);
 
@@ -142,16 +135,13 @@ public sealed class ProjectNavigator : Component
         return can;
     }
 
-    /// <summary>
-    /// Whether a content that is being entered can still be given up for the project's main scene: until its own scene
-    /// starts to come in.
-    /// </summary>
-    public bool CanCancelNavigateToContent() =>
-        State == ProjectNavigatorState.NavigateToContent && !m_IsCancelled && !m_IsShowing;
+    /// <summary>Whether a content is being entered, at any stage, and has not been given up yet.</summary>
+    public bool CanCancelNavigateToContent() => IsEntering;
 
     /// <summary>
-    /// Gives up the content being entered, if <see cref="CanCancelNavigateToContent"/>: what it was fetching is dropped
-    /// with nothing half made, and the project's main scene comes back.
+    /// Gives up the content being entered, if <see cref="CanCancelNavigateToContent"/>: the stage under way ends, what
+    /// it was fetching is dropped with nothing half made, and the project's main scene comes back. A content whose own
+    /// scene has begun to come in is left as soon as it is in.
     /// </summary>
     public bool TryCancelNavigateToContent()
     {
@@ -159,7 +149,7 @@ public sealed class ProjectNavigator : Component
         if (can)
         {
             Report("Giving up the content being entered.");
-            m_IsCancelled = true;
+            State = ProjectNavigatorState.CancelNavigateToContent;
         }
 
         return can;
@@ -214,27 +204,8 @@ public sealed class ProjectNavigator : Component
         spinner.FindAllBelow<LayoutComponent>().ForEach(layout => layout.ApplyOnUpdate = true);
         spinner.IsProgressTextEnabled = progress is not null;
         spinner.UpdateProgressImpl += progress;
-        scenes.OnSceneDidTransitionOut += Show;
-        scenes.OnSceneDidTransitionIn += AllowShutdown;
+        spinner.ShowAcrossNextScene(scenes);
         return spinner;
-
-        void Show(SceneController? controller, SceneTransition? transition)
-        {
-            scenes.OnSceneDidTransitionOut -= Show;
-            spinner.OrNull()?.SceneObject.SetActive(true);
-        }
-
-        void AllowShutdown(SceneController? controller, SceneTransition? transition)
-        {
-            scenes.OnSceneDidTransitionIn -= AllowShutdown;
-            scenes.OnSceneWillTransitionIn += Shutdown;
-        }
-
-        void Shutdown(SceneController? controller, SceneTransition? transition)
-        {
-            scenes.OnSceneWillTransitionIn -= Shutdown;
-            spinner.OrNull()?.SceneObject.Destroy();
-        }
     }
 
     protected override void OnAppQuit()
@@ -254,27 +225,13 @@ public sealed class ProjectNavigator : Component
         return Wait.While(() => scenes.IsBusy);
     }
 
+    /// <summary>Until the scene is loaded, or its load has ended without it: a bundle may lack it.</summary>
     private static Waitable Load(SceneReference scene)
     {
         var scenes = SceneNavigator.Instance!;
         scenes.LoadScene(scene);
-        return Wait.Until(() => scenes.SceneIsLoaded(scene));
-    }
-
-    private static IEnumerator UnloadContentScenes(ContentInfo content)
-    {
-        // Scenes stay listed after they are emptied, so each visit adds the same path once more.
-        var paths = Scenes.Loaded.Select(scene => scene.Path).Distinct()
-            .Where(path => content.SubmodulePath is { } folder && path.StartsWith(folder, StringComparison.Ordinal));
-        foreach (var scene in paths.Select(SceneMap.GetSceneReference).ToList())
-        {
-            if (!string.IsNullOrEmpty(scene.Guid))
-            {
-                yield return SceneNavigator.Instance?.UnloadScene(scene, true);
-            }
-        }
-
-        yield return null;
+        return Wait.Until(() =>
+            scenes.SceneIsLoaded(scene) || !(scenes.SceneIsLoading(scene) || scenes.SceneIsQueuedForLoading(scene)));
     }
 
     private InvalidOperationException Refusal(string destination, ContentInfo? content) => new(
@@ -284,12 +241,12 @@ public sealed class ProjectNavigator : Component
     {
         ProgressReport.Reset();
         State = state;
-        (m_IsCancelled, m_IsShowing) = (false, false);
     }
 
     /// <summary>Waits for that, or until the content being entered is given up.</summary>
-    private Waitable UnlessCancelled(Waitable work) => Wait.Until(() => !work.keepWaiting || m_IsCancelled);
+    private Waitable UnlessCancelled(Waitable work) => Wait.Until(() => !work.keepWaiting || !IsEntering);
 
+    /// <summary>Goes through the stages of a visit while it is neither given up nor failed.</summary>
     private IEnumerator NavigateToContentImpl(ContentInfo next)
     {
         if (SceneNavigator.Instance is null)
@@ -301,55 +258,59 @@ public sealed class ProjectNavigator : Component
         WillNavigateToContent?.Invoke(next);
         var spinner = CreateLoadingSpinner(
             Project.NavigateToContentLoadingSpinner, () => (int)(ProgressReport.TotalProgress * 100));
-        yield return Navigate(Project.NavigateToContentScene, Project.NavigateToContentTransition);
-        yield return ContentInfo is { } previous
-            ? ExitFromContentImpl(previous)
-            : Resources.UnloadUnused(handBack: true);
-        if (m_IsCancelled)
+        IEnumerator[] stages =
+        [
+            CoverForContent(), LeaveLastContent(), ActivateContent(next), CheckOnDemandResources(next),
+            LoadAssetBundles(next), LoadMainScene(next),
+        ];
+        foreach (var stage in stages.TakeWhile(_ => IsEntering))
         {
-            yield return CancelNavigateToContent(null, spinner);
-            yield break;
+            yield return stage;
         }
 
-        ContentInfo = next;
-        SaveScreenAutoRotationAndOrientation();
-        next.OnProjectNavigatorWillActivateContent();
-        ApplyContentSettings(next);
-        yield return CheckOnDemandResources(next);
-        if (IsEntering)
+        switch (State)
         {
-            yield return LoadAssetBundles(next);
-        }
-
-        if (IsEntering)
-        {
-            yield return LoadMainScene(next);
-        }
-
-        if (m_IsCancelled)
-        {
-            yield return CancelNavigateToContent(next, spinner);
-        }
-        else if (State == ProjectNavigatorState.NavigateToContent)
-        {
-            m_IsShowing = true;
-            yield return Navigate(next.MainScene, Project.NavigateToContentTransition);
-            Enter(ProjectNavigatorState.Content);
-            DidNavigateToContent?.Invoke(next);
+            case ProjectNavigatorState.NavigateToContent:
+                yield return ShowContent(next);
+                break;
+            case ProjectNavigatorState.CancelNavigateToContent:
+                yield return TurnBack(spinner);
+                break;
         }
     }
 
-    /// <summary>
-    /// From the loading scene, where a content was being entered, to the project's main scene. The spinner stops
-    /// counting, as on the way out of a content, rather than fall back to nothing done.
-    /// </summary>
-    private IEnumerator CancelNavigateToContent(ContentInfo? content, LoadingSpinner? spinner)
+    private IEnumerator CoverForContent()
     {
-        spinner.OrNull()?.IsProgressTextEnabled = false;
-        Enter(ProjectNavigatorState.NavigateToProject);
-        EnableTouch(false);
-        WillNavigateToProject?.Invoke(content);
-        yield return ReturnToProject(content);
+        yield return Navigate(Project.NavigateToContentScene, Project.NavigateToContentTransition);
+    }
+
+    private IEnumerator LeaveLastContent()
+    {
+        yield return ContentInfo is { } previous
+            ? ExitFromContentImpl(previous)
+            : Resources.UnloadUnused(handBack: true);
+    }
+
+    private IEnumerator ActivateContent(ContentInfo content)
+    {
+        ContentInfo = content;
+        SaveScreenAutoRotationAndOrientation();
+        content.OnProjectNavigatorWillActivateContent();
+        ApplyContentSettings(content);
+        yield break;
+    }
+
+    /// <summary>Brings the content's own scene in; if it was given up on the way, leaves as soon as it is in.</summary>
+    private IEnumerator ShowContent(ContentInfo content)
+    {
+        yield return Navigate(content.MainScene, Project.NavigateToContentTransition);
+        var isGivenUp = State == ProjectNavigatorState.CancelNavigateToContent;
+        Enter(ProjectNavigatorState.Content);
+        DidNavigateToContent?.Invoke(content);
+        if (isGivenUp)
+        {
+            TryNavigateToProject();
+        }
     }
 
     private IEnumerator CheckOnDemandResources(ContentInfo content)
@@ -380,14 +341,14 @@ public sealed class ProjectNavigator : Component
         NavigateToContentWillLoadAssetBundles?.Invoke(content);
         ResourceAssetBundle = RetainBundle(content.ResourceAssetBundleName, stage: 0);
         yield return UnlessCancelled(ResourceAssetBundle);
-        if (m_IsCancelled || HasFailed(content, ResourceAssetBundle))
+        if (!IsEntering || HasFailed(content, ResourceAssetBundle))
         {
             yield break;
         }
 
         SceneAssetBundle = RetainBundle(content.SceneAssetBundleName, stage: 1);
         yield return UnlessCancelled(SceneAssetBundle);
-        if (!m_IsCancelled && !HasFailed(content, SceneAssetBundle))
+        if (IsEntering && !HasFailed(content, SceneAssetBundle))
         {
             NavigateToContentDidLoadAssetBundles?.Invoke(content, true);
             content.OnProjectNavigatorDidActivateContent();
@@ -432,43 +393,21 @@ public sealed class ProjectNavigator : Component
         return true;
     }
 
+    /// <summary>A scene that its bundle lacks, as a wrong copy of the bundle would, fails the visit.</summary>
     private IEnumerator LoadMainScene(ContentInfo content)
     {
         NavigateToContentWillLoadMainScene?.Invoke(content);
         ReportStage(2, new LoadSceneProgressReportItem(content.MainScene));
         yield return Load(content.MainScene);
-        EnableTouch(true);
-        NavigateToContentDidLoadMainScene?.Invoke(content, true);
-    }
-
-    private IEnumerator NavigateToProjectImpl()
-    {
-        if (SceneNavigator.Instance is null)
+        var isLoaded = SceneNavigator.Instance!.SceneIsLoaded(content.MainScene);
+        EnableTouch(isLoaded);
+        NavigateToContentDidLoadMainScene?.Invoke(content, isLoaded);
+        if (!isLoaded && IsEntering)
         {
-            yield break;
+            Error = ProjectNavigatorError.OdrErrorUnknown;
+            var source = AssetBundleMap.Instance.GetAdaptorType(content.SceneAssetBundleName).ToString();
+            NavigateToError(Error, source, $"The scene {content.MainScene.ScenePath} is not in its bundle.");
         }
-
-        var content = ContentInfo;
-        EnableTouch(false);
-        WillNavigateToProject?.Invoke(content);
-        CreateLoadingSpinner(Project.NavigateToProjectLoadingSpinner);
-        yield return Navigate(Project.NavigateToProjectScene, Project.NavigateToProjectTransition);
-        yield return ReturnToProject(content);
-    }
-
-    /// <summary>Leaves the content, if any, behind the loading scene, and shows the project's main scene.</summary>
-    private IEnumerator ReturnToProject(ContentInfo? content)
-    {
-        if (content is not null)
-        {
-            yield return ExitFromContentImpl(content);
-        }
-
-        yield return Load(Project.MainScene);
-        EnableTouch(true);
-        yield return Navigate(Project.MainScene, Project.NavigateToProjectTransition);
-        State = ProjectNavigatorState.Project;
-        DidNavigateToProject?.Invoke(content);
     }
 
     private IEnumerator NavigateToErrorImpl(ProjectNavigatorError errorType, string adaptorType, string errorMessage)
@@ -479,38 +418,5 @@ public sealed class ProjectNavigator : Component
         ApplyScreenAutoRotationAndOrientation();
         State = ProjectNavigatorState.Error;
         DidNavigateToError?.Invoke(ContentInfo, errorType.ToString(), adaptorType, errorMessage);
-    }
-
-    private IEnumerator ExitFromContentImpl(ContentInfo content)
-    {
-        WillExitFromContent?.Invoke(content);
-        yield return DeactivateContent(content);
-        yield return UnloadContentScenes(content);
-        ClearScreenAutoRotationAndOrientation();
-        DidExitFromContent?.Invoke(content);
-    }
-
-    private IEnumerator DeactivateContent(ContentInfo content)
-    {
-        content.OnProjectNavigatorWillDeactivateContent();
-        if (PimoEngine.MeshLoader.Instance is { } meshLoader)
-        {
-            meshLoader.CancelAllLoadOperations();
-            yield return null;
-        }
-
-        ReleaseAssetBundles();
-        ContentInfo = null;
-        ApplyDefaultSettings();
-        yield return Resources.UnloadUnused(handBack: true);
-        content.OnProjectNavigatorDidDeactivateContent();
-        yield return null;
-    }
-
-    private void ReleaseAssetBundles()
-    {
-        ResourceAssetBundle?.Abandon();
-        SceneAssetBundle?.Abandon();
-        (ResourceAssetBundle, SceneAssetBundle) = (null, null);
     }
 }

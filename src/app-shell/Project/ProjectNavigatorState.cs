@@ -10,6 +10,9 @@ public enum ProjectNavigatorState
     NavigateToProject,
     NavigateToError,
     Error,
+
+    /// <summary>The content being entered is given up: the stage under way ends before the way back begins.</summary>
+    CancelNavigateToContent,
 }
 
 /// <summary>Why a content could not be entered.</summary>

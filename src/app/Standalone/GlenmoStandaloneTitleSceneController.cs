@@ -27,7 +27,7 @@ public class GlenmoStandaloneTitleSceneController : TitleSceneController
         if (facade is { IsReady: true })
         {
             DisableAllTouchAreas();
-            facade.OpenAndGoToOnboarding("Title", StopMusicAndNavigateToNextScene, SceneObject);
+            facade.OpenAndGoToOnboarding("Title", StopMusicAndNavigateToNextScene, SceneObject, BeginLeaving);
         }
         else
         {

@@ -9,8 +9,12 @@ public interface IStandaloneStoreFacade : IStoreFacade
 
     void FetchData();
 
-    /// <summary>Shows the title view; the action runs when the child has gone on and the view is gone.</summary>
-    void OpenAndGoToOnboarding(string? context, Action? closeAction, SceneObject? rootSceneObject);
+    /// <summary>
+    /// Shows the title view; the close action runs when the child has gone on and the view is gone, the going action
+    /// as soon as the child goes on.
+    /// </summary>
+    void OpenAndGoToOnboarding(
+        string? context, Action? closeAction, SceneObject? rootSceneObject, Action? goingAction = null);
 }
 
 /// <summary>Makes the edition's facade when it is first asked for.</summary>

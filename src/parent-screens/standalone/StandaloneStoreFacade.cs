@@ -35,12 +35,17 @@ public sealed class StandaloneStoreFacade : StoreFacade<IStandaloneAppModel>, IS
     private bool IsBeyondTitle =>
         CoordinatorRunner is { IsBusy: true } or { IsOpen: true, TopView: not (TitleView or null) };
 
-    public void OpenAndGoToOnboarding(string? context, Action? closeAction, SceneObject? rootSceneObject) =>
+    public void OpenAndGoToOnboarding(
+        string? context, Action? closeAction, SceneObject? rootSceneObject, Action? goingAction = null) =>
         Open<OnboardingCoordinator>(context, onboarding =>
         {
             m_Onboarding = onboarding;
             onboarding.RootSceneObject = rootSceneObject;
-            onboarding.CloseAction = () => CoordinatorRunner.CloseIfNotBusy(closeAction, animateLastView: true);
+            onboarding.CloseAction = () =>
+            {
+                goingAction?.Invoke();
+                CoordinatorRunner.CloseIfNotBusy(closeAction, animateLastView: true);
+            };
         });
 
     protected override IStandaloneAppModel CreateAppModel() => new StandaloneAppModel();
