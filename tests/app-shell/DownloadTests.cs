@@ -176,15 +176,37 @@ public sealed class DownloadTests : ShellTest
         Assert.Equal(ProjectNavigatorState.Content, Arrive());
     }
 
-    [Fact]
-    public void ACopyThatWentBadInTheCacheIsFetchedAgainOnRetry()
+    /// <summary>
+    /// A file in the cache that is not the copy the map names, whether another sound bundle, a cut copy or rubbish, is
+    /// found on the way in, before anything is loaded from it, and fetched again: the child plays at once, and the
+    /// next launch finds the true copy.
+    /// </summary>
+    [Theory]
+    [InlineData("another bundle")]
+    [InlineData("cut")]
+    [InlineData("a byte changed")]
+    [InlineData("rubbish")]
+    public void ACachedFileThatIsNotTheOneTheMapNamesIsFetchedAgain(string how)
     {
         Launch(HostedAssetBundle);
-        ExpectError("cannot be loaded");
-        var version = AssetBundleMap.Instance.GetAssetBundleMetadata(ResourceBundle)!.Version;
-        SafeFile.Write(BundleCache.PathOf(ResourceBundle, version), "rot");
-        Assert.Equal(ProjectNavigatorState.Error, Enter());
-        Assert.Equal(ProjectNavigatorState.Content, Retry());
+        Assert.Equal(ProjectNavigatorState.Content, Enter());
+        var scenes = Catalog.Pack(SceneBundle);
+        var version = AssetBundleMap.Instance.GetAssetBundleMetadata(SceneBundle)!.Version;
+        var file = BundleCache.PathOf(SceneBundle, version);
+        SafeFile.Write(file, how switch
+        {
+            "another bundle" => Catalog.Pack(ResourceBundle),
+            "cut" => scenes[..^30],
+            "a byte changed" => [.. scenes[..^1], (byte)~scenes[^1]],
+            _ => "rubbish"u8,
+        });
+
+        Restart();
+        Launch(HostedAssetBundle);
+        Assert.Equal(ProjectNavigatorState.Content, Enter());
+        Assert.Equal(2, Asked.Count(address => address.EndsWith($"/{SceneBundle}")));
+        Assert.Equal(1, Asked.Count(address => address.EndsWith($"/{ResourceBundle}")));
+        Assert.Equal(scenes, File.ReadAllBytes(file));
     }
 
     [Theory]

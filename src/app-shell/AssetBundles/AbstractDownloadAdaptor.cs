@@ -55,10 +55,14 @@ public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) :
             yield break;
         }
 
-        canSkipLowDiskSpaceCheck = AssetBundleCache.IsAssetBundleCached(metadata);
+        var isCached = canSkipLowDiskSpaceCheck = AssetBundleCache.IsAssetBundleCached(metadata);
         string? host = null;
         yield return Locate(found => host = found);
-        if (keepWaiting && host is null && !AssetBundleCache.IsAssetBundleCached(metadata))
+
+        // Another fetch of the bundle may have brought it, or removed it, while the host was found.
+        isCached = isCached ? BundleCache.Has(metadata.Name, metadata.Version)
+            : AssetBundleCache.IsAssetBundleCached(metadata);
+        if (keepWaiting && host is null && !isCached)
         {
             Report($"No host is set up to download {metadata.Name} from");
             Fail(AssetBundleAdaptorError.NotSetUp, finalProgress: 0);
@@ -67,7 +71,7 @@ public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) :
         {
             var url = CombineUrl(host, metadata.Path, metadata.Name);
             Report($"url = {url}");
-            if (!AssetBundleCache.IsAssetBundleCached(metadata))
+            if (!isCached)
             {
                 yield return Download(url, metadata);
             }
