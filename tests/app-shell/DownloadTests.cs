@@ -70,38 +70,39 @@ public sealed class DownloadTests : ShellTest
     }
 
     /// <summary>
-    /// The scenes come at a pace that the test sets: a share of the bundle in the first ten seconds of play. At a
-    /// fortieth the whole would take 400 s, more than the three minutes that a bundle is given; at a tenth, 100 s. An
-    /// hour away from the app in between does not count.
+    /// The bundles come evenly over the seconds of play that the test sets, one after the other, and a visit gives
+    /// them three minutes together. What comes within them is waited for; what would not is given up, as soon as its
+    /// pace tells, or once they are up where the map does not say how large the bundle is. An hour away from the app
+    /// does not count.
     /// </summary>
     [Theory]
-    [InlineData(40, false, ProjectNavigatorState.Error)]
-    [InlineData(10, false, ProjectNavigatorState.Content)]
-    [InlineData(10, true, ProjectNavigatorState.Content)]
-    public void ADownloadThatWouldTakeMoreThanThreeMinutesEndsInTheErrorScene(
-        int share, bool isAway, ProjectNavigatorState state)
+    [InlineData(0, 170, true, false, ProjectNavigatorState.Content)]
+    [InlineData(0, 190, true, false, ProjectNavigatorState.Error)]
+    [InlineData(0, 170, false, false, ProjectNavigatorState.Content)]
+    [InlineData(0, 190, false, false, ProjectNavigatorState.Error)]
+    [InlineData(90, 80, true, false, ProjectNavigatorState.Content)]
+    [InlineData(100, 90, true, false, ProjectNavigatorState.Error)]
+    [InlineData(0, 170, true, true, ProjectNavigatorState.Content)]
+    public void WhatCannotComeWithinThreeMinutesOfTheVisitEndsInTheErrorScene(
+        int resources, int scenes, bool isSized, bool isAway, ProjectNavigatorState state)
     {
-        Launch(HostedAssetBundle);
-        var (allowance, size) = (MeterScenes(), Catalog.Pack(SceneBundle).Length);
-        Navigator.NavigateToContent(Content);
-        StepUntil(() => Navigator.SceneAssetBundle is not null);
-        allowance.TryWrite(size / share);
-        StepUntil(() => Navigator.SceneAssetBundle!.progress > 0);
-        StepSeconds(9);
-        if (isAway)
-        {
-            World.SetPaused(true);
-            WallClock.Start += TimeSpan.FromHours(1);
-            World.SetPaused(false);
-        }
-
-        StepSeconds(2);
+        AddNoise(ResourceBundle);
+        AddNoise(SceneBundle);
+        Launch(HostedAssetBundle, isSized: isSized);
         if (state == ProjectNavigatorState.Error)
         {
             ExpectError("[HAB] Too slow: ");
         }
 
-        allowance.TryWrite(size);
+        var resourcesMeter = resources > 0 ? Meter(ResourceBundle) : null;
+        var scenesMeter = Meter(SceneBundle);
+        Navigator.NavigateToContent(Content);
+        if (resourcesMeter is not null)
+        {
+            Feed(resourcesMeter, ResourceBundle, resources, isAway: false);
+        }
+
+        Feed(scenesMeter, SceneBundle, scenes, isAway);
         Assert.Equal(state, Arrive());
         Assert.True(state == ProjectNavigatorState.Content || ErrorText == GeneralText);
     }
@@ -117,7 +118,7 @@ public sealed class DownloadTests : ShellTest
     {
         Launch(HostedAssetBundle);
         Assert.Null(BundleCache.Store(SceneBundle, "older", Catalog.Pack(SceneBundle)));
-        var allowance = MeterScenes();
+        var allowance = Meter(SceneBundle);
         Navigator.NavigateToContent(Content);
         if (sent > 0)
         {
@@ -156,11 +157,9 @@ public sealed class DownloadTests : ShellTest
     [Fact]
     public void AHostSlowToStartIsJudgedByThePaceAtWhichItSends()
     {
-        var noise = new byte[2 << 20];
-        new Random(7).NextBytes(noise);
-        Catalog.AddBundled(SceneBundle, "Assets/Toy/Noise.asset", new TextAsset { Text = Convert.ToHexString(noise) });
+        AddNoise(SceneBundle);
         Launch(HostedAssetBundle);
-        var (allowance, size) = (MeterScenes(), Catalog.Pack(SceneBundle).Length);
+        var (allowance, size) = (Meter(SceneBundle), Catalog.Pack(SceneBundle).Length);
         Navigator.NavigateToContent(Content);
         StepUntil(() => Navigator.SceneAssetBundle is not null);
         StepSeconds(8);
@@ -176,15 +175,37 @@ public sealed class DownloadTests : ShellTest
         Assert.Equal(ProjectNavigatorState.Content, Arrive());
     }
 
-    [Fact]
-    public void ACopyThatWentBadInTheCacheIsFetchedAgainOnRetry()
+    /// <summary>
+    /// A file in the cache that is not the copy the map names, whether another sound bundle, a cut copy or rubbish, is
+    /// found on the way in, before anything is loaded from it, and fetched again: the child plays at once, and the
+    /// next launch finds the true copy.
+    /// </summary>
+    [Theory]
+    [InlineData("another bundle")]
+    [InlineData("cut")]
+    [InlineData("a byte changed")]
+    [InlineData("rubbish")]
+    public void ACachedFileThatIsNotTheOneTheMapNamesIsFetchedAgain(string how)
     {
         Launch(HostedAssetBundle);
-        ExpectError("cannot be loaded");
-        var version = AssetBundleMap.Instance.GetAssetBundleMetadata(ResourceBundle)!.Version;
-        SafeFile.Write(BundleCache.PathOf(ResourceBundle, version), "rot");
-        Assert.Equal(ProjectNavigatorState.Error, Enter());
-        Assert.Equal(ProjectNavigatorState.Content, Retry());
+        Assert.Equal(ProjectNavigatorState.Content, Enter());
+        var scenes = Catalog.Pack(SceneBundle);
+        var version = AssetBundleMap.Instance.GetAssetBundleMetadata(SceneBundle)!.Version;
+        var file = BundleCache.PathOf(SceneBundle, version);
+        SafeFile.Write(file, how switch
+        {
+            "another bundle" => Catalog.Pack(ResourceBundle),
+            "cut" => scenes[..^30],
+            "a byte changed" => [.. scenes[..^1], (byte)~scenes[^1]],
+            _ => "rubbish"u8,
+        });
+
+        Restart();
+        Launch(HostedAssetBundle);
+        Assert.Equal(ProjectNavigatorState.Content, Enter());
+        Assert.Equal(2, Asked.Count(address => address.EndsWith($"/{SceneBundle}")));
+        Assert.Equal(1, Asked.Count(address => address.EndsWith($"/{ResourceBundle}")));
+        Assert.Equal(scenes, File.ReadAllBytes(file));
     }
 
     [Theory]
@@ -256,13 +277,61 @@ public sealed class DownloadTests : ShellTest
         Assert.Equal(ProjectNavigatorState.Error, Enter());
     }
 
-    /// <summary>The scenes' host sends their length at once, then as many bytes as are written here, once.</summary>
-    private ChannelWriter<int> MeterScenes()
+    /// <summary>The bundle's host sends its length at once, then as many bytes as are written here, once.</summary>
+    private ChannelWriter<int> Meter(string bundle)
     {
-        var (allowance, file) = (Channel.CreateUnbounded<int>(), $"{ContentService.HostedPath}/android/{SceneBundle}");
+        var (allowance, file) = (Channel.CreateUnbounded<int>(), $"{ContentService.HostedPath}/android/{bundle}");
         Server.Spoil(file, Mishap.Metered(allowance.Reader), times: 1);
         return allowance.Writer;
     }
+
+    /// <summary>
+    /// A few megabytes that do not pack smaller, so that a bundle can come slowly and still faster than the web
+    /// layer's least pace.
+    /// </summary>
+    private void AddNoise(string bundle)
+    {
+        var noise = new byte[2 << 20];
+        new Random(7).NextBytes(noise);
+        Catalog.AddBundled(bundle, $"Assets/Toy/{bundle}.asset", new TextAsset { Text = Convert.ToHexString(noise) });
+    }
+
+    /// <summary>
+    /// Lets the metered bundle come in even parts, one at the start of each second of play, and waits for each to
+    /// arrive before the second goes on, in steps that wait ever longer, so that the pace is the test's however long
+    /// the machine takes. It stops once the visit gives up. Away, the app is paused halfway and the clock put an hour
+    /// on.
+    /// </summary>
+    private void Feed(ChannelWriter<int> allowance, string bundle, int seconds, bool isAway)
+    {
+        var size = Catalog.Pack(bundle).Length;
+        StepUntil(() => Fetching(bundle) is not null || !IsEntering);
+        for (var (second, sent) = (1, 0); second <= seconds && IsEntering; second++)
+        {
+            var (began, due) = (Clock.StepCount, (int)((long)size * second / seconds));
+            allowance.TryWrite(due - sent);
+            sent = due;
+            for (var waits = 0; IsEntering && Fetching(bundle)!.progress * size < due - 1; waits++)
+            {
+                Assert.True(waits < 500, $"Part {second} of {bundle} has not come in 10 s.");
+                Thread.Sleep(Math.Min(waits, 20));
+                Step();
+            }
+
+            Step(Math.Max(0, World.StepsPerSecond - (Clock.StepCount - began)));
+            if (isAway && second == seconds / 2)
+            {
+                World.SetPaused(true);
+                WallClock.Start += TimeSpan.FromHours(1);
+                World.SetPaused(false);
+            }
+        }
+    }
+
+    private static bool IsEntering => Navigator.State == ProjectNavigatorState.NavigateToContent;
+
+    private static AssetBundleReference? Fetching(string bundle) =>
+        bundle == ResourceBundle ? Navigator.ResourceAssetBundle : Navigator.SceneAssetBundle;
 
     private Mishap? MishapOf(string how) => how switch
     {

@@ -28,6 +28,27 @@ public sealed class DownloaderTests : ShellTest
         Assert.Empty(AssetBundle.Loaded);
     }
 
+    /// <summary>
+    /// A hosted bundle counts as on the device only as the copy that the map names; any other is removed.
+    /// </summary>
+    [Theory]
+    [InlineData(SceneBundle, Complete)]
+    [InlineData(ResourceBundle, Unknown)]
+    public void SoonAfterLaunchOnlyTheCopiesThatTheMapNamesCount(string inPlaceOfScenes, ContentDownloadState state)
+    {
+        Launch(AssetBundleAdaptorType.HostedAssetBundle);
+        foreach (var (bundle, bytes) in new[] { (ResourceBundle, ResourceBundle), (SceneBundle, inPlaceOfScenes) })
+        {
+            var version = AssetBundleMap.Instance.GetAssetBundleMetadata(bundle)!.Version;
+            Assert.Null(BundleCache.Store(bundle, version, Catalog.Pack(bytes)));
+        }
+
+        RefreshAllContent.OnRefreshAllContent();
+        StepSeconds(5.1f);
+        Assert.Equal(state, Item.State);
+        Assert.Equal(state == Complete ? 1 : 0, BundleCache.Versions(SceneBundle).Count);
+    }
+
     [Fact]
     public void ADownloadWaitsOutALostConnectionAndOnlyFillsTheCache()
     {

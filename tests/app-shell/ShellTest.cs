@@ -51,10 +51,19 @@ public abstract class ShellTest : WorldTest
     }
 
     /// <summary>Opens on the title, or another first scene, with the bundles to be had from this source.</summary>
+    /// <param name="isSized">Whether the bundle map says how large each bundle is, as the bake's does.</param>
     protected void Launch(
-        AssetBundleAdaptorType source = AssetBundleAdaptorType.StreamingAssets, string first = ShellContent.TitlePath)
+        AssetBundleAdaptorType source = AssetBundleAdaptorType.StreamingAssets,
+        string first = ShellContent.TitlePath,
+        bool isSized = true)
     {
         Maps.AddTo(Catalog, source);
+        if (!isSized && BuiltIn.LoadAsset(AssetBundleMap.ResourcePath) is TextAsset map)
+        {
+            var bundles = FieldJson.Read<AssetBundleMap.Json>(map.Text).assetBundles!;
+            map.Text = new AssetBundleMap([.. bundles.Select(bundle => bundle with { size = 0 })]).ToJsonString();
+        }
+
         var isServed = source.IsRemote() && source != AssetBundleAdaptorType.OnDemandResources;
         foreach (var bundle in Catalog.Bundles.Keys)
         {

@@ -5,13 +5,6 @@ namespace PimoCore.AssetBundles;
 /// <param name="pruneFailure">The log's words for older versions that could not be removed.</param>
 public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) : AbstractAssetBundleAdaptor
 {
-    /// <summary>
-    /// The seconds of play within which a bundle must come whole. A child waits at the pan for a few minutes at most;
-    /// in three, the largest bundle, the restaurant's scenes at 16 MB, comes at 90 kB a second, under a megabit, which
-    /// even a weak phone connection gives. From a host slower than that, trying again later serves the child better.
-    /// </summary>
-    public const float LongestDownload = 180;
-
     /// <summary>The most that is taken from a host where the map does not say how large a bundle is.</summary>
     private const long LargestBundle = 256 << 20;
 
@@ -35,8 +28,10 @@ public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) :
         base.Dispose();
     }
 
-    protected void Begin(AssetBundleMetadata metadata, bool downloadOnly) =>
-        Begin(metadata.Name, Fetch(metadata, downloadOnly));
+    /// <param name="due">When the bundle must be whole, with the others of its visit; without one, in
+    /// <see cref="DownloadDeadline.LongestDownload"/> from now.</param>
+    protected void Begin(AssetBundleMetadata metadata, bool downloadOnly, DownloadDeadline? due) =>
+        Begin(metadata.Name, Fetch(metadata, downloadOnly, due ?? DownloadDeadline.FromNow()));
 
     /// <summary>
     /// Finds the address under which the bundles lie and reports it, null if the app names no host, or fails the
@@ -46,7 +41,7 @@ public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) :
 
     protected void FailWith(string reason, float finalProgress = -1) => Fail($"{tag} {reason}", finalProgress);
 
-    private IEnumerator Fetch(AssetBundleMetadata metadata, bool downloadOnly)
+    private IEnumerator Fetch(AssetBundleMetadata metadata, bool downloadOnly, DownloadDeadline due)
     {
         if (string.IsNullOrEmpty(metadata.Name) || metadata.Hash == 0)
         {
@@ -55,10 +50,14 @@ public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) :
             yield break;
         }
 
-        canSkipLowDiskSpaceCheck = AssetBundleCache.IsAssetBundleCached(metadata);
+        var isCached = canSkipLowDiskSpaceCheck = AssetBundleCache.IsAssetBundleCached(metadata);
         string? host = null;
         yield return Locate(found => host = found);
-        if (keepWaiting && host is null && !AssetBundleCache.IsAssetBundleCached(metadata))
+
+        // Another fetch of the bundle may have brought it, or removed it, while the host was found.
+        isCached = isCached ? BundleCache.Has(metadata.Name, metadata.Version)
+            : AssetBundleCache.IsAssetBundleCached(metadata);
+        if (keepWaiting && host is null && !isCached)
         {
             Report($"No host is set up to download {metadata.Name} from");
             Fail(AssetBundleAdaptorError.NotSetUp, finalProgress: 0);
@@ -67,9 +66,9 @@ public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) :
         {
             var url = CombineUrl(host, metadata.Path, metadata.Name);
             Report($"url = {url}");
-            if (!AssetBundleCache.IsAssetBundleCached(metadata))
+            if (!isCached)
             {
-                yield return Download(url, metadata);
+                yield return Download(url, metadata, due);
             }
         }
 
@@ -80,7 +79,7 @@ public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) :
     }
 
     /// <summary>Straight to the disk, so that whatever a host sends takes no more memory than a true bundle.</summary>
-    private IEnumerator Download(string url, AssetBundleMetadata metadata)
+    private IEnumerator Download(string url, AssetBundleMetadata metadata, DownloadDeadline due)
     {
         if (Receive(metadata) is not { } draft)
         {
@@ -89,8 +88,8 @@ public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) :
 
         var mostBytes = metadata.Size > 0 ? metadata.Size : LargestBundle;
         var request = m_WebRequest = WebRequest.Download(url, draft, mostBytes).Send();
-        var (sent, flowing, slow) = (Clock.StepCount, -1, (string?)null);
-        while (!request.IsDone && (slow = TooSlow(metadata.Size, request.DownloadedBytes, sent, ref flowing)) is null)
+        var (flowing, slow) = (-1, (string?)null);
+        while (!request.IsDone && (slow = TooSlow(due, metadata.Size, request.DownloadedBytes, ref flowing)) is null)
         {
             progress = request.Progress;
             yield return null;
@@ -120,24 +119,30 @@ public abstract class AbstractDownloadAdaptor(string tag, string pruneFailure) :
     }
 
     /// <summary>
-    /// Why a download sent in that step, which has brought this much, will not be whole within
-    /// <see cref="LongestDownload"/> at the pace its bytes have kept since the first of them came, in the step that
-    /// <paramref name="flowing"/> notes; null while it may be. The wait for the first bytes counts towards the whole,
-    /// but is no measure of the pace. Time is counted in steps, so the app's pauses do not count against it.
+    /// Why a download of a bundle of that size (0 if unknown), which has brought this much, will not be whole when it
+    /// is due: it is due already, or the pace its bytes have kept since the first of them came, in the step that
+    /// <paramref name="flowing"/> notes, would bring the rest too late. Null while it may yet be whole in time. The
+    /// wait for the first bytes counts towards the deadline, but is no measure of the pace.
     /// </summary>
-    private static string? TooSlow(long size, long received, int sent, ref int flowing)
+    private static string? TooSlow(DownloadDeadline due, long size, long received, ref int flowing)
     {
         flowing = flowing < 0 && received > 0 ? Clock.StepCount : flowing;
+        var (left, whole) = (due.SecondsLeft, size > 0 ? $"{received} of {size}" : $"{received}");
+        if (left < 0)
+        {
+            return $"Too slow: {whole} bytes when the visit's {DownloadDeadline.LongestDownload:0} s of play were up";
+        }
+
         var coming = (Clock.StepCount - flowing) / (float)World.StepsPerSecond;
         if (size <= 0 || flowing < 0 || coming < PaceSettles)
         {
             return null;
         }
 
-        var whole = (Clock.StepCount - sent) / (float)World.StepsPerSecond + (size - received) * coming / received;
-        return whole > LongestDownload
-            ? $"Too slow: {received} of {size} bytes in {coming:0} s of play since the first came, a pace at which the "
-                + $"whole would take {whole:0} s, more than {LongestDownload:0}"
+        var rest = (size - received) * coming / received;
+        return rest > left
+            ? $"Too slow: {whole} bytes in {coming:0} s of play since the first came, a pace at which the rest would "
+                + $"take {rest:0} s, more than the {left:0} s left of the visit's {DownloadDeadline.LongestDownload:0}"
             : null;
     }
 

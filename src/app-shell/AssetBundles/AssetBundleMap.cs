@@ -47,8 +47,12 @@ public sealed class AssetBundleMap
 
     /// <summary>An adaptor that is already at work, or null if the bundle has no usable source.</summary>
     /// <param name="downloadOnly">Fetch the bundle into the cache without loading it.</param>
+    /// <param name="due">When a download must be whole, together with the others of its visit.</param>
     public IAssetBundleAdaptor? CreateAdaptor(
-        string assetBundleName, bool downloadOnly = false, Func<string, string>? getAssetTagFunc = null)
+        string assetBundleName,
+        bool downloadOnly = false,
+        Func<string, string>? getAssetTagFunc = null,
+        DownloadDeadline? due = null)
     {
         var type = GetAdaptorType(assetBundleName);
         var metadata = GetAssetBundleMetadata(assetBundleName);
@@ -60,9 +64,9 @@ public sealed class AssetBundleMap
             case AssetBundleAdaptorType.OnDemandResources:
                 return Guarded(new OnDemandResourcesAdaptor(assetBundleName, downloadOnly, getAssetTagFunc));
             case AssetBundleAdaptorType.HostedAssetBundle:
-                return Guarded(new HostedAssetBundleAdaptor(metadata!, downloadOnly));
+                return Guarded(new HostedAssetBundleAdaptor(metadata!, downloadOnly, due));
             case AssetBundleAdaptorType.CloudContentDelivery:
-                return Guarded(new CloudContentDeliveryAdaptor(metadata!, downloadOnly));
+                return Guarded(new CloudContentDeliveryAdaptor(metadata!, downloadOnly, due));
             case AssetBundleAdaptorType.PlayAssetDelivery:
                 Log.Error("[AssetBundleMap] Could not create PlayAssetDelivery adaptor, platform not supported or "
                     + "PIMO_ANDROID_USE_PLAY_ASSET_DELIVERY needs to be set");

@@ -36,7 +36,8 @@ public abstract class CountedBundleReference<TSelf> : Waitable, IDisposable
     public bool isDone => !keepWaiting;
 
     /// <summary>A new reference is held by its creation and its load as well, each until the next step.</summary>
-    public static TSelf FindOrCreateReference(string assetBundleName)
+    /// <param name="due">When a new reference's download must be whole, with the others of its visit.</param>
+    public static TSelf FindOrCreateReference(string assetBundleName, DownloadDeadline? due = null)
     {
         if (FindReference(assetBundleName) is { } found)
         {
@@ -44,7 +45,7 @@ public abstract class CountedBundleReference<TSelf> : Waitable, IDisposable
         }
 
         s_References[assetBundleName] = new TSelf();
-        s_References[assetBundleName].Begin(assetBundleName);
+        s_References[assetBundleName].Begin(assetBundleName, due);
         return FindReference(assetBundleName)!;
     }
 
@@ -120,21 +121,21 @@ public abstract class CountedBundleReference<TSelf> : Waitable, IDisposable
     }
 
     /// <summary>While the app quits there is no loader, and the reference stays empty.</summary>
-    private void Begin(string name)
+    private void Begin(string name, DownloadDeadline? due)
     {
         if (AssetBundleLoader.Instance is { } loader)
         {
             (assetBundleName, m_KeepWaiting) = (name, true);
             Retain();
             Autorelease();
-            m_Routine = loader.StartRoutine(Load(name));
+            m_Routine = loader.StartRoutine(Load(name, due));
         }
     }
 
-    private IEnumerator Load(string name)
+    private IEnumerator Load(string name, DownloadDeadline? due)
     {
         Retain();
-        adaptor = CreateAdaptor is { } create ? create(name) : AssetBundleMap.Instance.CreateAdaptor(name);
+        adaptor = CreateAdaptor is { } create ? create(name) : AssetBundleMap.Instance.CreateAdaptor(name, due: due);
         while (adaptor is { isDone: false })
         {
             progress = adaptor.progress;

@@ -5,8 +5,9 @@ public sealed class HostedAssetBundleAdaptor : AbstractDownloadAdaptor
 {
     private static HostedAssetBundleHostProvider? s_HostProvider;
 
-    public HostedAssetBundleAdaptor(AssetBundleMetadata assetBundleMetadata, bool downloadOnly)
-        : base("[HAB]", "Failed to clear cash") => Begin(assetBundleMetadata, downloadOnly);
+    public HostedAssetBundleAdaptor(
+        AssetBundleMetadata assetBundleMetadata, bool downloadOnly, DownloadDeadline? due = null)
+        : base("[HAB]", "Failed to clear cash") => Begin(assetBundleMetadata, downloadOnly, due);
 
     /// <summary>The lookup that all downloads share until its answer expires.</summary>
     public static HostedAssetBundleHostProvider GetHostProvider(Component runner)

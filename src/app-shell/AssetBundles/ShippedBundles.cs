@@ -1,12 +1,8 @@
-using System.Buffers;
-
 namespace PimoCore.AssetBundles;
 
 /// <summary>The bundles that ship with the app, held to what the bake recorded of them.</summary>
 public static class ShippedBundles
 {
-    private const int Piece = 1 << 20;
-
     /// <summary>
     /// What is wrong with the first shipped bundle that is missing, or differs in size or checksum from the bake; null
     /// if each is as baked. Every file is read once, as loading it would.
@@ -30,7 +26,6 @@ public static class ShippedBundles
     /// <summary>A size or a checksum of 0 was not recorded, and is not held to.</summary>
     private static string? Flaw(AssetBundleMetadata bundle, StreamingAssetsAdaptorOptions options)
     {
-        var buffer = ArrayPool<byte>.Shared.Rent(Piece);
         try
         {
             using var file = SafeFile.OpenRead(options.GetAssetBundlePath(bundle.Name));
@@ -39,13 +34,7 @@ public static class ShippedBundles
                 return $"has {file.Length} bytes, where {bundle.Size} were installed";
             }
 
-            var checksum = 0u;
-            while (file.Read(buffer) is > 0 and var count)
-            {
-                checksum = Archive.Checksum(buffer.AsSpan(0, count), checksum);
-            }
-
-            return bundle.Crc == 0 || checksum == bundle.Crc ? null : "does not match its checksum";
+            return bundle.Crc == 0 || Archive.Checksum(file) == bundle.Crc ? null : "does not match its checksum";
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -54,10 +43,6 @@ public static class ShippedBundles
         catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))
         {
             return $"cannot be read: {exception.Message}";
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 }

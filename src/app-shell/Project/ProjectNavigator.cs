@@ -339,14 +339,15 @@ public sealed partial class ProjectNavigator : Component
     private IEnumerator LoadAssetBundles(ContentInfo content)
     {
         NavigateToContentWillLoadAssetBundles?.Invoke(content);
-        ResourceAssetBundle = RetainBundle(content.ResourceAssetBundleName, stage: 0);
+        var due = DownloadDeadline.FromNow();
+        ResourceAssetBundle = RetainBundle(content.ResourceAssetBundleName, stage: 0, due);
         yield return UnlessCancelled(ResourceAssetBundle);
         if (!IsEntering || HasFailed(content, ResourceAssetBundle))
         {
             yield break;
         }
 
-        SceneAssetBundle = RetainBundle(content.SceneAssetBundleName, stage: 1);
+        SceneAssetBundle = RetainBundle(content.SceneAssetBundleName, stage: 1, due);
         yield return UnlessCancelled(SceneAssetBundle);
         if (IsEntering && !HasFailed(content, SceneAssetBundle))
         {
@@ -355,10 +356,10 @@ public sealed partial class ProjectNavigator : Component
         }
     }
 
-    private AssetBundleReference RetainBundle(string name, int stage)
+    private AssetBundleReference RetainBundle(string name, int stage, DownloadDeadline due)
     {
         Report($"Finding or creating reference to asset bundle: {name}");
-        var bundle = AssetBundleReference.FindOrCreateReference(name);
+        var bundle = AssetBundleReference.FindOrCreateReference(name, due);
         bundle.Retain();
         ReportStage(stage, new LoadAssetBundleProgressReportItem(bundle));
         return bundle;

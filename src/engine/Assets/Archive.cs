@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Compression;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -101,6 +102,25 @@ public sealed class Archive : IAssetSource, IDisposable
         }
 
         return ~sum;
+    }
+
+    /// <summary>The checksum of all that is left in the stream, read a megabyte at a time.</summary>
+    public static uint Checksum(Stream stream)
+    {
+        var (buffer, sum) = (ArrayPool<byte>.Shared.Rent(1 << 20), 0u);
+        try
+        {
+            while (stream.Read(buffer) is > 0 and var count)
+            {
+                sum = Checksum(buffer.AsSpan(0, count), sum);
+            }
+
+            return sum;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     public EngineObject? LoadAsset(string path) =>

@@ -5,6 +5,40 @@ public static class BundleCache
 {
     public static bool Has(string name, string version) => File.Exists(PathOf(name, version));
 
+    /// <summary>
+    /// Whether the version is there as it was taken in: that many bytes, summing to that checksum (0 for either: not
+    /// held to). Whatever else lies in its place, another bundle, a cut copy or one that cannot be read, is removed if
+    /// the disk lets it, so that the version is fetched afresh rather than trusted on every later start.
+    /// </summary>
+    public static bool Holds(string name, string version, long size, uint checksum)
+    {
+        string flaw;
+        try
+        {
+            using var file = SafeFile.OpenRead(PathOf(name, version));
+            flaw = size > 0 && file.Length != size ? $"has {file.Length} bytes, not {size}"
+                : checksum != 0 && Archive.Checksum(file) != checksum ? "does not match its checksum"
+                : "";
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return false;
+        }
+        catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))
+        {
+            flaw = $"cannot be read ({exception.Message.TrimEnd('.')})";
+        }
+
+        if (flaw == "")
+        {
+            return true;
+        }
+
+        var fate = SafeFile.TryDelete(PathOf(name, version)) ? "removed" : "in the way, and cannot be removed";
+        Log.Warning($"[BundleCache] The copy of {name} {version} {flaw}: it is {fate}.");
+        return false;
+    }
+
     /// <summary>The file to hand to <see cref="AssetBundle.LoadAsync(string)"/>.</summary>
     public static string PathOf(string name, string version) => Path.Combine(FolderOf(name), Encode(version));
 
