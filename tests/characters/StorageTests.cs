@@ -164,6 +164,24 @@ public sealed class StorageTests : WorldTest
     }
 
     [Fact]
+    public void ADiskThatRefusesAndAFileThatIsDamagedAreNoCrash()
+    {
+        ExpectError("Failed to save character JSON");
+        ExpectError("Failed to load character JSON");
+        ExpectError("Exception: ");
+        List<LogType> heard = [];
+        Log.MessageReceived += (_, _, type) => heard.Add(type);
+        Directory.CreateDirectory(Path.Combine(Folder, ".0.json.draft"));
+        File.WriteAllText(Path.Combine(Folder, "1.json"), "{");
+
+        Save("refused");
+        PlixCharacterStorage.Load(1);
+
+        Assert.Equal(2, Logged.Count(line => line.Contains("Exception: ")));
+        Assert.DoesNotContain(LogType.Exception, heard);
+    }
+
+    [Fact]
     public void AResultSaysWhetherTheCharacterWasWrittenKeptForNowOrRefused()
     {
         ExpectError("Failed to save character JSON");
