@@ -32,6 +32,11 @@ public sealed class World : IDisposable
             throw;
         }
 
+        if (m_FolderLock.IsHeld)
+        {
+            ports.StoredFiles.ClearDrafts();
+        }
+
         Dice = new Random(ports.Seed);
         Preferences = new PreferenceFile(Path.Combine(ports.Device.DataFolder, Engine.Preferences.FileName));
         Settings = UserSettings.Read(Path.Combine(ports.Device.DataFolder, "settings.json"));

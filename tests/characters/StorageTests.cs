@@ -164,6 +164,59 @@ public sealed class StorageTests : WorldTest
     }
 
     [Fact]
+    public void ACharacterKeptForNowIsWrittenByItselfWithinHalfAMinuteOfPlayOnceTheDiskLetsIt()
+    {
+        ExpectError("Failed to save character JSON");
+        ExpectError("IOException");
+        Save("old");
+        var obstacle = Directory.CreateDirectory(Path.Combine(Folder, ".0.json.draft"));
+        Assert.Equal(PlixStorageOutcome.KeptForNow, Save("new").Outcome);
+
+        StepSeconds(45);
+        Assert.Equal("old", RigOnDisk());
+
+        obstacle.Delete();
+        StepSeconds(30);
+        Assert.Equal("new", RigOnDisk());
+
+        // Once written, it is let be.
+        var writes = Logged.Count(line => line.StartsWith("Wrote character to"));
+        StepSeconds(60);
+        Assert.Equal(writes, Logged.Count(line => line.StartsWith("Wrote character to")));
+    }
+
+    [Fact]
+    public void ACharacterKeptForNowIsWrittenAsTheAppQuits()
+    {
+        ExpectError("Failed to save character JSON");
+        ExpectError("IOException");
+        var obstacle = Directory.CreateDirectory(Path.Combine(Folder, ".0.json.draft"));
+        Save("new");
+        obstacle.Delete();
+
+        Restart();
+        Assert.Equal("new", RigOf(Load()));
+    }
+
+    [Fact]
+    public void ADiskThatRefusesAndAFileThatIsDamagedAreNoCrash()
+    {
+        ExpectError("Failed to save character JSON");
+        ExpectError("Failed to load character JSON");
+        ExpectError("Exception: ");
+        List<LogType> heard = [];
+        Log.MessageReceived += (_, _, type) => heard.Add(type);
+        Directory.CreateDirectory(Path.Combine(Folder, ".0.json.draft"));
+        File.WriteAllText(Path.Combine(Folder, "1.json"), "{");
+
+        Save("refused");
+        PlixCharacterStorage.Load(1);
+
+        Assert.Equal(2, Logged.Count(line => line.Contains("Exception: ")));
+        Assert.DoesNotContain(LogType.Exception, heard);
+    }
+
+    [Fact]
     public void AResultSaysWhetherTheCharacterWasWrittenKeptForNowOrRefused()
     {
         ExpectError("Failed to save character JSON");
@@ -272,6 +325,8 @@ public sealed class StorageTests : WorldTest
     }
 
     private static string? RigOf(PlixStorageResult result) => RigOf(result.Character.Definition);
+
+    private string? RigOnDisk() => RigOf(PlixCharacterDefinition.FromJson(File.ReadAllText(File0)));
 
     private static string? RigOf(PlixCharacterDefinition? definition) => definition?.Parts![0].Identifier;
 

@@ -254,6 +254,40 @@ public sealed class StorageTests : WorldTest
     }
 
     [Fact]
+    public void AStartClearsTheDraftsThatARunCutShortAndNothingElse()
+    {
+        var outside = Directory.CreateTempSubdirectory("glenmo-outside-").FullName;
+        try
+        {
+            var characters = Path.Combine("PimoPlix", "CharacterStorage");
+            string[] drafts = [".preferences.json.draft", Path.Combine(characters, ".1.json.draft")];
+            string[] others = ["notes.draft", ".draft", Path.Combine(characters, "1.json")];
+            foreach (var file in drafts.Concat(others).Append(Path.Combine(outside, ".theirs.draft")))
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(DataFolder, file))!);
+                File.WriteAllText(Path.Combine(DataFolder, file), file.StartsWith('.') ? "" : "half of it");
+            }
+
+            Directory.CreateDirectory(Path.Combine(DataFolder, ".in the way.draft"));
+            Directory.CreateSymbolicLink(Path.Combine(DataFolder, "linked"), outside);
+
+            // The run that has the folder may be writing them: another that is turned away leaves them.
+            Assert.Throws<FolderInUseException>(() => new World(new Ports(new Device(DataFolder))));
+            Assert.All(drafts, draft => Assert.True(File.Exists(Path.Combine(DataFolder, draft))));
+
+            Restart();
+            Assert.All(drafts, draft => Assert.False(File.Exists(Path.Combine(DataFolder, draft))));
+            Assert.All(others, other => Assert.True(File.Exists(Path.Combine(DataFolder, other)), other));
+            Assert.True(File.Exists(Path.Combine(outside, ".theirs.draft")));
+            Assert.True(Directory.Exists(Path.Combine(DataFolder, ".in the way.draft")));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Fact]
     public void AFileIsReplacedWholeAndOnlyItsOwnerReadsIt()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "There an open file cannot be replaced.");

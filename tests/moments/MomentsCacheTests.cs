@@ -118,11 +118,14 @@ public sealed class MomentsCacheTests : WorldTest
         Assert.Empty(moment.VideoAssets);
     }
 
+    /// <summary>What the disk refuses is dealt with, and so no crash.</summary>
     [Fact]
     public void AVideoThatIsALinkInTheDataFolderIsNotCopied()
     {
         ExpectError("Exception while copying video");
         ExpectError("is a link");
+        List<LogType> heard = [];
+        Log.MessageReceived += (_, _, type) => heard.Add(type);
         var elsewhere = Path.GetTempFileName();
         try
         {
@@ -134,6 +137,7 @@ public sealed class MomentsCacheTests : WorldTest
 
             var folder = Path.GetDirectoryName(Queued.Single())!;
             Assert.Equal([MomentsCache.MomentFilename], Directory.GetFiles(folder).Select(Path.GetFileName));
+            Assert.DoesNotContain(LogType.Exception, heard);
         }
         finally
         {

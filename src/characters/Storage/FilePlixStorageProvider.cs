@@ -77,7 +77,7 @@ public abstract class FilePlixStorageProvider(string folderName) : IPlixStorageP
             if (complaint is not null)
             {
                 Log.Error($"{complaint} '{path}'");
-                Log.Exception(reason);
+                Log.Handled(reason);
             }
 
             return PlixStorageResult.Failure(character, reason.Message);

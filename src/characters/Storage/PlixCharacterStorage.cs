@@ -5,7 +5,7 @@ namespace PimoPlix.Storage;
 /// <summary>
 /// The way to the child's characters. Each event follows the caller's own callback. A character that its provider
 /// could not save is kept with that provider until the app closes: its slot loads it as if it had been saved, and
-/// every later save tries to write it again.
+/// every later save tries to write it again, as does <see cref="PlixStorageRetry"/> by itself.
 /// </summary>
 public static class PlixCharacterStorage
 {
@@ -54,6 +54,12 @@ public static class PlixCharacterStorage
         }
     }
 
+    /// <summary>Whether the current provider keeps characters that it could not save.</summary>
+    internal static bool IsKeeping => s_Keeper?.IsKeeping == true;
+
+    /// <summary>Tries again to write the characters that the current provider could not save.</summary>
+    internal static void SaveKept() => s_Keeper?.SaveKept();
+
     internal static void Withdraw(IPlixStorageProvider provider) =>
         s_Keeper = s_Keeper?.Provider == provider ? null : s_Keeper;
 
@@ -64,14 +70,20 @@ public static class PlixCharacterStorage
 
         public IPlixStorageProvider Provider { get; } = provider;
 
+        public bool IsKeeping => m_Unsaved.Count > 0;
+
         public void Save(PlixStoredCharacter storedCharacter, Action<PlixStorageResult> completed)
         {
-            foreach (var (index, unsaved) in m_Unsaved.Where(each => each.Key != storedCharacter.Index).ToList())
+            SaveKept(except: storedCharacter.Index);
+            Provider.Save(storedCharacter, result => completed(Keep(result)));
+        }
+
+        public void SaveKept(int? except = null)
+        {
+            foreach (var (index, unsaved) in m_Unsaved.Where(each => each.Key != except).ToList())
             {
                 Provider.Save(new(index, unsaved), result => Keep(result));
             }
-
-            Provider.Save(storedCharacter, result => completed(Keep(result)));
         }
 
         public void Load(int characterIndex, Action<PlixStorageResult> completed)
@@ -115,6 +127,7 @@ public static class PlixCharacterStorage
 
             // A copy, since the caller may go on changing what it saved.
             m_Unsaved[index] = new PlixCharacterDefinition(definition);
+            PlixStorageRetry.Instance?.Begin();
             return result with { IsKeptForNow = true };
         }
     }

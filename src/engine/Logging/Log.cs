@@ -50,8 +50,13 @@ public static class Log
     public static void Write(LogType type, string message, object? context = null) =>
         Handler.Write(type, message, context);
 
+    /// <summary>A fault, such as an exception that escaped a hook: the crash reporter reports each.</summary>
     public static void Exception(Exception exception, object? context = null) =>
         Handler.WriteException(exception, context);
+
+    /// <summary>An exception that the caller dealt with and plays on after: an error line, which is no crash.</summary>
+    public static void Handled(Exception exception, object? context = null) =>
+        Error($"{exception.GetType().Name}: {exception.Message}", context);
 
     /// <summary>Runs the action; an exception is logged and ends only this call.</summary>
     public static void Guard(Action action, object? context = null)

@@ -58,5 +58,8 @@ internal sealed class FolderLock(FileStream? file) : IDisposable
         return new FolderLock(null);
     }
 
+    /// <summary>False where no lock could be made, and another run may be writing there.</summary>
+    public bool IsHeld => file is not null;
+
     public void Dispose() => file?.Dispose();
 }

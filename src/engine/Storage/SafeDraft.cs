@@ -28,10 +28,20 @@ public sealed class SafeDraft : IDisposable
 
     public void Dispose()
     {
-        Stream.Dispose();
-        if (!m_IsKept)
+        if (m_IsKept)
         {
-            m_Files.TryDelete(m_Draft);
+            return;
         }
+
+        try
+        {
+            Stream.Dispose();
+        }
+        catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))
+        {
+            // A full disk refuses what was still to be written, which nobody wants now.
+        }
+
+        m_Files.TryDelete(m_Draft);
     }
 }

@@ -17,6 +17,7 @@ public sealed class StoredFiles
     public const int MostKeptAside = 100;
 
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const string DraftSuffix = ".draft";
 
     private readonly string[] m_Roots;
     private readonly Func<string, FileKind?>? m_Probe;
@@ -199,7 +200,7 @@ public sealed class StoredFiles
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         CreateFolder(folder);
         Vet(path, FileKind.File, isReplaced: true);
-        var draft = Path.Combine(folder, $".{Path.GetFileName(path)}.draft");
+        var draft = Path.Combine(folder, $".{Path.GetFileName(path)}{DraftSuffix}");
         TryDelete(draft);
         FileStreamOptions options = new()
         {
@@ -213,6 +214,35 @@ public sealed class StoredFiles
         }
 
         return new SafeDraft(this, path, draft, new FileStream(draft, options));
+    }
+
+    /// <summary>
+    /// Deletes the drafts that an earlier run left when it was cut short. Only for the run that holds the data folder,
+    /// which has none of its own yet.
+    /// </summary>
+    public void ClearDrafts()
+    {
+        // Files whose names begin with a dot count as hidden, which an enumeration skips unless told otherwise.
+        EnumerationOptions everyPlainFile = new()
+        {
+            RecurseSubdirectories = true,
+            AttributesToSkip = FileAttributes.ReparsePoint,
+            IgnoreInaccessible = true,
+        };
+        foreach (var root in m_Roots)
+        {
+            try
+            {
+                foreach (var draft in Directory.EnumerateFiles(root, $".*{DraftSuffix}", everyPlainFile))
+                {
+                    TryDelete(draft);
+                }
+            }
+            catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))
+            {
+                // A missing folder has none, and one that refuses is cleared at its files' next writes.
+            }
+        }
     }
 
     /// <summary>Puts a whole draft in the file's place, keeping aside what could not be read there.</summary>

@@ -11,7 +11,10 @@ public static class DebugContext
 
     public static void Init() => _ = Moments;
 
-    /// <summary>If the work throws, logs the failure and the exception, and answers false.</summary>
+    /// <summary>
+    /// If the work throws, logs the failure and the exception, and answers false. A disk that refuses is dealt with so,
+    /// and only other exceptions are crashes.
+    /// </summary>
     internal static bool Attempt(string failure, Action work)
     {
         try
@@ -22,7 +25,15 @@ public static class DebugContext
         catch (Exception exception)
         {
             Log.Error(failure, Moments);
-            Log.Exception(exception, Moments);
+            if (SafeFile.IsDiskTrouble(exception))
+            {
+                Log.Handled(exception, Moments);
+            }
+            else
+            {
+                Log.Exception(exception, Moments);
+            }
+
             return false;
         }
     }

@@ -23,7 +23,7 @@ internal sealed class BadDisk : Ordeal
     {
         using var tablet = new Tablet(new TabletSetup
         {
-            PrepareData = folder => Must("mount", "-t", "tmpfs", "-o", "size=2m", "tmpfs", folder),
+            PrepareData = folder => Mount(folder, "size=2m"),
         });
         var child = new Child(tablet);
         try
@@ -31,10 +31,10 @@ internal sealed class BadDisk : Ordeal
             PlixCharacterStorage.Save(new PlixStoredCharacter(0, Mannequin.Random().Record));
             Keepsakes.Save(round: 0);
             child.EnterRestaurant();
-            var full = Endure(child, minutes, Fill, Empty, slot: 3);
+            var full = Endure(child, minutes, Fill, Empty, slots: (3, 1));
             var readOnly = Endure(
-                child, minutes, folder => Must("mount", "-o", "remount,ro", folder),
-                folder => Must("mount", "-o", "remount,rw", folder), slot: 4);
+                child, minutes, folder => Mount(folder, "remount,ro,size=2m"),
+                folder => Mount(folder, "remount,rw,size=2m"), slots: (4, 2));
             Console.WriteLine($"{Seen}{full}, {readOnly}");
             return 0;
         }
@@ -59,16 +59,21 @@ internal sealed class BadDisk : Ordeal
         return $"{count} minutes of play on a full disk and {count} on a read-only one left the old files whole. "
             + "Leaving the creator, the child was let go at the first tap, "
             + $"{seen[0]} times on the full disk and {seen[^1]} on the read-only one; a character made there played "
-            + "in the restaurant as if saved, and was written at the first save once the disk had room again or "
-            + "could be written to again; and the print of a photo taken there came out blank and only partly, while "
-            + "the log said why.";
+            + "in the restaurant as if saved, and once the disk had room again or could be written to again, it was "
+            + "written by itself within half a minute of play, or as the app quit at once; the print of a photo taken "
+            + "there came out blank and only partly, while the log said why; no draft was left behind, and no "
+            + "failure was reported as a crash.";
     }
 
     private const string Seen = "Let out of the creator: ";
     private const string Ballast = "ballast";
+    private const string CrashReport = "Unhandled exception occured";
 
     /// <summary>Returns how often the child left the creator, every time at the first tap.</summary>
-    private static int Endure(Child child, int minutes, Action<string> spoil, Action<string> mend, int slot)
+    /// <param name="slots">Empty slots, for a character made there to be written while the child plays, and as the
+    /// app quits.</param>
+    private static int Endure(
+        Child child, int minutes, Action<string> spoil, Action<string> mend, (int Played, int Quit) slots)
     {
         child.Restart(new TabletSetup { PrepareData = spoil });
         DataFolders.Inside(child.Tablet.DataFolder).Prepare();
@@ -82,20 +87,27 @@ internal sealed class BadDisk : Ordeal
         var monkey = new Monkey(child, seed: 1);
         monkey.Play(minutes);
         Keepsakes.Save(round: 1);
+        child.Tablet.World.Dispose();
+        var drafts = Directory.GetFiles(child.Tablet.DataFolder, ".*.draft", SearchOption.AllDirectories);
+        child.Expect(drafts is [], $"no draft to be left behind, not {string.Join(", ", drafts)}");
         child.Restart();
         child.Expect((Keepsakes.PreferenceRound, Keepsakes.CharacterRound, Keepsakes.MomentRounds()) is (0, 0, [0]));
+        ExpectNoCrashReport(child);
         child.Tablet.Log.Clear();
         var trips = monkey.Tally.GetValueOrDefault("trip to the creator");
         var kept = monkey.Tally.GetValueOrDefault("second tap on the way out of the creator");
         child.Expect(kept == 0, $"every trip out of the creator at the first tap, not {trips - kept} of {trips}");
-        PlayWithAnUnsavedCharacter(child, mend, slot);
+        PlayWithAnUnsavedCharacter(child, mend, slots.Played);
+        child.Restart(new TabletSetup { PrepareData = spoil });
+        QuitWithAnUnsavedCharacter(child, mend, slots.Quit);
+        ExpectNoCrashReport(child);
         return trips;
     }
 
-    /// <summary>A character made on the bad disk, in a slot that none has been saved in.</summary>
+    /// <summary>A character made on the bad disk, which the child plays on with and never saves again.</summary>
     private static void PlayWithAnUnsavedCharacter(Child child, Action<string> mend, int slot)
     {
-        var file = Path.Combine(child.Tablet.DataFolder, "PimoPlix", "CharacterStorage", $"{slot}.json");
+        var file = FileOf(child, slot);
         child.EnterRestaurant();
         var member = child.WaitFor<PlaysetPlixRoster>().GetMemberSKUAt(slot);
         child.OpenCreator(slot);
@@ -104,15 +116,36 @@ internal sealed class BadDisk : Ordeal
         child.Expect(!File.Exists(file));
         TakeAPhotoThatIsNotKept(child);
 
-        // Reading it writes nothing; the first save once the disk lets it writes it too.
         mend(child.Tablet.DataFolder);
-        child.GoHome();
+        child.WaitUntil(() => File.Exists(file), seconds: 30, "the character to be written once the disk lets it");
+    }
+
+    /// <summary>A character made on the bad disk, and the family quits as soon as the disk lets it be saved.</summary>
+    private static void QuitWithAnUnsavedCharacter(Child child, Action<string> mend, int slot)
+    {
+        var file = FileOf(child, slot);
+        child.EnterRestaurant();
+        var member = child.WaitFor<PlaysetPlixRoster>().GetMemberSKUAt(slot);
+        child.OpenCreator(slot);
+        child.LeaveCreator();
+        child.Expect(!File.Exists(file));
+
+        // With no step between, only the quit can write it.
+        mend(child.Tablet.DataFolder);
+        child.Tablet.World.Dispose();
+        child.Expect(File.Exists(file), "the character to be written as the app quits, once the disk lets it");
+        child.Restart();
         child.EnterRestaurant();
         child.Piece(member);
-        child.Expect(!File.Exists(file), "the character to be written by a save, not by the restaurant's reading it");
-        child.OpenCreator(0);
-        child.LeaveCreator();
-        child.Expect(File.Exists(file), "the character to be written at the first save once the disk lets it");
+    }
+
+    private static string FileOf(Child child, int slot) =>
+        Path.Combine(child.Tablet.DataFolder, "PimoPlix", "CharacterStorage", $"{slot}.json");
+
+    private static void ExpectNoCrashReport(Child child)
+    {
+        var report = child.Tablet.Log.Lines.FirstOrDefault(line => line.Contains(CrashReport));
+        child.Expect(report is null, $"no failure to be reported as a crash, as this was: {report}");
     }
 
     private static void TakeAPhotoThatIsNotKept(Child child)
@@ -148,6 +181,10 @@ internal sealed class BadDisk : Ordeal
     }
 
     private static void Empty(string folder) => File.Delete(Path.Combine(folder, Ballast));
+
+    // A remount names the kind and the size again, or one that a user who is not root made takes other options.
+    private static void Mount(string folder, string options) =>
+        Must("mount", "-t", "tmpfs", "-o", options, "tmpfs", folder);
 
     private static void Must(string program, params string[] arguments)
     {
