@@ -88,6 +88,32 @@ public sealed class CreatorSceneTests : WorldTest
     }
 
     [Fact]
+    public void ADisabledRootViewHearsNothingOfItsViewsAndOnceEnabledAgainHearsThemAll()
+    {
+        var view = m_Root.Get<CharacterCreatorView>()!;
+        var hub = (StepView)view.HubStepView;
+        var icons = hub.FindBelow<WheelView>()!.Elements.Count;
+        List<string> heard = [];
+        view.RootViewWillShow += () => heard.Add("will show");
+        view.RootViewDidShow += () => heard.Add("did show");
+        view.RootViewWillHide += () => heard.Add("will hide");
+        view.RootViewDidHide += () => heard.Add("did hide");
+
+        view.Enabled = false;
+        hub.Hide(animated: false);
+        hub.Show(animated: false);
+        Assert.False(view.IsInititialized);
+        Assert.Empty(heard);
+
+        view.Enabled = true;
+        hub.Show(animated: false);
+        hub.Hide(animated: false);
+        Assert.True(view.IsInititialized);
+        Assert.Equal(["will show", "did show", "will hide", "did hide"], heard);
+        Assert.Equal(icons, hub.FindBelow<WheelView>(includeInactive: true)!.Elements.Count);
+    }
+
+    [Fact]
     public void ACellAtTheEdgeOfAListStaysOnOrOff()
     {
         var list = Open<HairStepView>().FindBelow<ScrollView>()!;
