@@ -113,6 +113,25 @@ public sealed class CreatorSceneTests : WorldTest
         Assert.Equal(icons, hub.FindBelow<WheelView>(includeInactive: true)!.Elements.Count);
     }
 
+    /// <summary>
+    /// The choice is on the left of the wheel. A tap below it turns the wheel one detent down, whatever colour is
+    /// there, and so brings the colour above the choice into its place.
+    /// </summary>
+    [Fact]
+    public void ATapOnAColourThreeAwayTurnsTheWheelByOneDetent()
+    {
+        var wheel = Open<ClothingStepView>().Inner.ColorWheel;
+        var (before, count, middle) = (wheel.SelectedIndex, wheel.Elements.Count, wheel.Transform.Position.XY);
+        var below = wheel.Elements.Where(element => element.Cell.IsActive).MinBy(element => MathF.Abs(
+            Maths.DeltaAngle(240, (element.Element.Position.XY - middle).Angle)))!;
+
+        Tap(wheel.TouchArea!.Camera!.WorldToScreenPoint(below.Element.Position.XY));
+        StepUntil(() => wheel.Signal.Type == SignalType.Unknown, seconds: 5);
+
+        Assert.Equal((before + 3) % count, wheel.Elements.IndexOf(below));
+        Assert.Equal((before - 1 + count) % count, wheel.SelectedIndex);
+    }
+
     [Fact]
     public void ACellAtTheEdgeOfAListStaysOnOrOff()
     {
