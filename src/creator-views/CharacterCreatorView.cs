@@ -5,6 +5,9 @@ namespace PimoPlix.Creator.Views;
 /// <summary>Decides which step view is on screen, and places the character and the way back to match.</summary>
 public sealed class CharacterCreatorView : Component, ICharacterCreatorView
 {
+    // The hub keeps the icons it was given, so it is given them once, however often this is enabled.
+    private bool m_HasGivenIcons;
+
     public event Action? RootViewWillShow;
 
     public event Action? RootViewDidShow;
@@ -83,12 +86,13 @@ public sealed class CharacterCreatorView : Component, ICharacterCreatorView
         }
     }
 
-    protected override void OnEnabled() => BackButton?.SetButtonAction(BackButtonAction);
+    protected override void OnEnabled()
+    {
+        InitializeViews();
+        BackButton?.SetButtonAction(BackButtonAction);
+    }
 
-    // Not before: a view hears that it has been put away only once it is enabled itself.
-    protected override void OnStart() => InitializeViews();
-
-    protected override void OnDestroyed() => ShutdownViews();
+    protected override void OnDisabled() => ShutdownViews();
 
     private void InitializeViews()
     {
@@ -101,16 +105,19 @@ public sealed class CharacterCreatorView : Component, ICharacterCreatorView
         foreach (var (view, icon, _) in ViewOptions)
         {
             view.Hide(animated: false);
+            StopListening(view);
             view.WillHide += OnViewWillHide;
             view.DidHide += OnViewDidHide;
             view.WillShow += OnViewWillShow;
             view.DidShow += OnViewDidShow;
-            if (icon is not null)
+            if (icon is not null && !m_HasGivenIcons)
             {
                 HubStepView.AddViewOption(view, icon.Clone());
             }
         }
 
+        m_HasGivenIcons = true;
+        HubStepView.DidSelectViewOption -= OnUserSelectedView;
         HubStepView.DidSelectViewOption += OnUserSelectedView;
     }
 
@@ -118,14 +125,19 @@ public sealed class CharacterCreatorView : Component, ICharacterCreatorView
     {
         foreach (var (view, _, _) in ViewOptions)
         {
-            view.WillHide -= OnViewWillHide;
-            view.DidHide -= OnViewDidHide;
-            view.WillShow -= OnViewWillShow;
-            view.DidShow -= OnViewDidShow;
+            StopListening(view);
         }
 
         HubStepView.DidSelectViewOption -= OnUserSelectedView;
         IsInititialized = false;
+    }
+
+    private void StopListening(ICharacterCreatorStepView view)
+    {
+        view.WillHide -= OnViewWillHide;
+        view.DidHide -= OnViewDidHide;
+        view.WillShow -= OnViewWillShow;
+        view.DidShow -= OnViewDidShow;
     }
 
     private void OnUserSelectedView(ICharacterCreatorStepView stepView) => Show(stepView, animated: true);

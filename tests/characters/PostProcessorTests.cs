@@ -55,6 +55,34 @@ public sealed class PostProcessorTests : WorldTest
             new SceneObject(id.Identifier!).Add(new PlixSlot { m_SlotIdentifier = id }).SceneObject;
     }
 
+    /// <summary>
+    /// The rig's own face stands ahead of the face slot, where a head that was replaced waits for the end of the step
+    /// to be destroyed ahead of the new one.
+    /// </summary>
+    [Fact]
+    public void BehavioursGetTheFirstFaceOfTheCharacterThatIsNotOnItsWayOut()
+    {
+        var character = new SceneObject("character").Add<PlixCharacter>();
+        var own = new SceneObject("own face", character.SceneObject, active: false).Add<Face>();
+        var slot = new SceneObject("face slot", character.SceneObject).Add<PlixSlot>();
+        var replaced = new SceneObject("old head", slot.SceneObject).Add<Face>();
+        var fresh = new SceneObject("new head", slot.SceneObject).Add<Face>();
+        var behaviour = character.SceneObject.Add<FaceBehaviour>();
+        var processor = character.SceneObject.Add(new FaceFactoryPostProcessor
+        {
+            FaceBehaviours = [behaviour],
+            FaceSlot = slot,
+        });
+
+        processor.OnAssemblyWillComplete(character);
+        Assert.Same(own, behaviour.Face);
+
+        own.Destroy();
+        replaced.SceneObject.Destroy();
+        processor.OnAssemblyWillComplete(character);
+        Assert.Same(fresh, behaviour.Face);
+    }
+
     [Fact]
     public void AVoiceSpeaksThroughPrivateCopiesThatLaterVoicesReuse()
     {

@@ -57,4 +57,28 @@ public sealed class ArithmeticTests : WorldTest
 
         Assert.Equal(expected, bag.ToJsonString());
     }
+
+    /// <summary>A box counts as empty when every side is within 0.00001 of zero, and is then put where its object is.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 0, true)]
+    [InlineData(8e-6f, 8e-6f, 8e-6f, true)]
+    [InlineData(2e-5f, 0, 0, false)]
+    [InlineData(0, 0, 1, false)]
+    public void EmptyBoundsLieAtTheirObject(float width, float height, float depth, bool isEmpty)
+    {
+        var box = new Bounds(new Vector3(1, 2, 3), new Vector3(width, height, depth) / 2);
+        var drawing = new SceneObject("Drawing") { Position = new Vector3(-4, 5, 0) }.Add(new Fixed { Box = box });
+
+        Assert.Equal(isEmpty ? box with { Center = new Vector3(-4, 5, 0) } : box, drawing.GetBounds());
+    }
+
+    private sealed class Fixed : Drawable
+    {
+        public Bounds Box { get; init; }
+
+        public override Bounds Bounds => Box;
+
+        protected override void Draw(DrawList list) { }
+    }
 }

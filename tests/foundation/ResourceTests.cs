@@ -29,6 +29,19 @@ public sealed class ResourceTests : WorldTest
     }
 
     [Fact]
+    public void TheMapFindsAnEntryByEitherKeyNothingForAnUnknownOneAndRefusesNone()
+    {
+        var map = new ResourceMap { Values = [new("Assets/Pan.png", "pan", "kitchen", "")] };
+
+        Assert.Equal("kitchen", map.ValueForGuid("Assets/Pan.png").AssetBundleName);
+        Assert.Equal("pan", map.ValueForAssetPath("pan").Guid);
+        Assert.Equal(default, map.ValueForGuid("pot"));
+        Assert.Equal(default, map.ValueForAssetPath(""));
+        Assert.Throws<ArgumentNullException>(() => map.ValueForGuid(null));
+        Assert.Throws<ArgumentNullException>(() => map.ValueForAssetPath(null));
+    }
+
+    [Fact]
     public void AMissingMapIsAnErrorOfTheRequestNotAnException() => Assert.Contains(
         "Could not load resource map.", ResourceReferenceLoader.Load<Mesh>(new ResourceReference { Guid = "a" }).error);
 

@@ -289,11 +289,16 @@ public sealed class AccountClientTests : ScreensTest
     }
 
     [Fact]
-    public void AnAddressLeftBehindBySigningOutElsewhereGoesAtTheNextFetch()
+    public void AFetchWhileSignedOutEndsAtOnceWithoutARequestAndLeavesTheAddressAlone()
     {
         m_Model.UserEmailAddress = Robin;
-        Fetch();
-        Assert.Null(m_Model.UserEmailAddress);
+        var done = false;
+
+        m_Model.FetchData(() => done = true);
+
+        Assert.True(done);
+        Assert.Empty(Server.Requests);
+        Assert.Equal(Robin, m_Model.UserEmailAddress);
     }
 
     private void Fetch()

@@ -23,7 +23,7 @@ internal sealed class StepViews(DressingRoom room)
         var view = Add<ColoredItemStepView>(name, count, zoom, listX: -3.8f);
         var place = view.SceneObject.Child("Colours", new Vector2(1.9f, 0));
         var wheel = view.m_ColorWheel = room.AddWheel(place, "color-wheel", detents: 18, reach: 2.95f);
-        (wheel.m_OffsetDegrees, wheel.m_AdvancesToTappedItem, wheel.m_IsFirstTouch) = (180, true, false);
+        (wheel.m_OffsetDegrees, wheel.m_IsFirstTouch) = (180, false);
         place.At("Ring", depth: -20, new Vector2(-2.95f, 0)).Draw(DressingRoom.Picture("color-ring").Flat);
 
         var art = DressingRoom.Picture("color-dab");

@@ -174,9 +174,9 @@ public static class PlixAssetCatalog
     }
 
     // What is built in gets read on this thread either way. Waiting for it, part after part, would make a character
-    // take two seconds to appear.
+    // take two seconds to appear. The map takes no null key; without a GUID the request fails with its own reason.
     private static ResourceReferenceLoaderRequest Request<T>(string? guid) => new(
-        Reference(guid), typeof(T), async: !string.IsNullOrEmpty(ResourceMap.GetAssetBundleName(guid)));
+        Reference(guid), typeof(T), async: guid is not null && ResourceMap.GetAssetBundleName(guid) is { Length: > 0 });
 
     private static ResourceReference Reference(string? guid) => ResourceReferenceGuidUtil.GetResourceReference(guid);
 }

@@ -31,9 +31,6 @@ public sealed class WheelView : Component, ISignalView, IControlView
     [Stored] internal float m_ElementOffset;
     [Stored] internal bool m_IsFirstTouch = true;
 
-    /// <summary>A tap goes all the way to the item under it, instead of one detent that way.</summary>
-    [Stored] internal bool m_AdvancesToTappedItem;
-
     private readonly List<WheelElement> m_GarbageElements = [];
     private Spring m_Spring = new(Damping: 0.15f, Response: 0.01f, ValueThreshold: 1, VelocityThreshold: 0.0001f);
     private Touch? m_Touch;
@@ -381,15 +378,7 @@ public sealed class WheelView : Component, ISignalView, IControlView
 
         var offset = WorldPoint(touch.Position) - Transform.Position.XY;
         var aside = IsWheelOrientationVertical ? offset.X : offset.Y;
-        if (m_AdvancesToTappedItem)
-        {
-            var away = Maths.DeltaAngle(m_OffsetDegrees, LocalPoint(touch.Position).Angle);
-            ScrollTo(GetDetentIndex(m_Spring.Value - away, Turn));
-
-            // Just enough to coast there; the spring alone would creep.
-            m_Spring.Velocity = (m_Spring.Target - m_Spring.Value) * m_Spring.Damping * 0.6f;
-        }
-        else if (MathF.Abs(aside) > MinTapToScrollDelta)
+        if (MathF.Abs(aside) > MinTapToScrollDelta)
         {
             ScrollTo(Signal.Index - Math.Sign(aside));
         }

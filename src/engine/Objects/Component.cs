@@ -36,6 +36,8 @@ public abstract class Component : EngineObject
         }
     }
 
+    public override bool IsDoomed => base.IsDoomed || SceneObject?.IsDoomed == true;
+
     /// <summary>True from the enabled hook to the disabled hook.</summary>
     public bool IsActiveAndEnabled { get; private set; }
 

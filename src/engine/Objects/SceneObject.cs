@@ -47,6 +47,8 @@ public sealed class SceneObject : Placement
 
     public SceneObject Root => Parent?.Root ?? this;
 
+    public override bool IsDoomed => base.IsDoomed || Parent?.IsDoomed == true;
+
     public IReadOnlyList<SceneObject> Children => m_Children;
 
     public IReadOnlyList<Component> Components => m_Components;

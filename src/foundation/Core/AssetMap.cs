@@ -10,7 +10,7 @@ public interface IAssetMapValue
 
 /// <summary>
 /// A baked table of assets. Paths and GUIDs share one index, so all of them must differ; an unknown key gives the empty
-/// value.
+/// value, and so does a null one unless the map refuses it.
 /// </summary>
 public abstract class AssetMap<TValue> : DataAsset where TValue : struct, IAssetMapValue
 {
@@ -27,10 +27,12 @@ public abstract class AssetMap<TValue> : DataAsset where TValue : struct, IAsset
         }
     }
 
-    public TValue ValueForGuid(string? guid) =>
-        !string.IsNullOrEmpty(guid) && m_Indexes.TryGetValue(guid, out var index) ? m_Values[index] : default;
+    /// <summary>Whether a null key is the caller's mistake rather than a key that finds nothing.</summary>
+    protected virtual bool RefusesNullKeys => false;
 
-    public TValue ValueForAssetPath(string? assetPath) => ValueForGuid(assetPath);
+    public TValue ValueForGuid(string? guid) => Find(guid);
+
+    public TValue ValueForAssetPath(string? assetPath) => Find(assetPath);
 
     public bool HasValueForGuid(string? guid) => !string.IsNullOrEmpty(ValueForGuid(guid).Guid);
 
@@ -46,5 +48,15 @@ public abstract class AssetMap<TValue> : DataAsset where TValue : struct, IAsset
             m_Indexes.Add(value.AssetPath!, index);
             m_Indexes.Add(value.Guid!, index);
         }
+    }
+
+    private TValue Find(string? key)
+    {
+        if (key is null)
+        {
+            return RefusesNullKeys ? throw new ArgumentNullException(nameof(key)) : default;
+        }
+
+        return key.Length > 0 && m_Indexes.TryGetValue(key, out var index) ? m_Values[index] : default;
     }
 }

@@ -37,6 +37,8 @@ public sealed class ResourceMap : AssetMap<ResourceMapValue>
     public static ResourceReference GetResourceReference(string? assetPath) =>
         ResourceMapPlayerAdaptor.GetResourceReference(assetPath);
 
+    protected override bool RefusesNullKeys => true;
+
     public static bool IsResourcePath(string? path) => IsCustomResourcePath(path) || IsEngineResourcePath(path);
 
     public static bool IsCustomResourcePath(string? path) => IsInFolder(path, ResourceFolderName.Custom);

@@ -88,6 +88,51 @@ public sealed class CreatorSceneTests : WorldTest
     }
 
     [Fact]
+    public void ADisabledRootViewHearsNothingOfItsViewsAndOnceEnabledAgainHearsThemAll()
+    {
+        var view = m_Root.Get<CharacterCreatorView>()!;
+        var hub = (StepView)view.HubStepView;
+        var icons = hub.FindBelow<WheelView>()!.Elements.Count;
+        List<string> heard = [];
+        view.RootViewWillShow += () => heard.Add("will show");
+        view.RootViewDidShow += () => heard.Add("did show");
+        view.RootViewWillHide += () => heard.Add("will hide");
+        view.RootViewDidHide += () => heard.Add("did hide");
+
+        view.Enabled = false;
+        hub.Hide(animated: false);
+        hub.Show(animated: false);
+        Assert.False(view.IsInititialized);
+        Assert.Empty(heard);
+
+        view.Enabled = true;
+        hub.Show(animated: false);
+        hub.Hide(animated: false);
+        Assert.True(view.IsInititialized);
+        Assert.Equal(["will show", "did show", "will hide", "did hide"], heard);
+        Assert.Equal(icons, hub.FindBelow<WheelView>(includeInactive: true)!.Elements.Count);
+    }
+
+    /// <summary>
+    /// The choice is on the left of the wheel. A tap below it turns the wheel one detent down, whatever colour is
+    /// there, and so brings the colour above the choice into its place.
+    /// </summary>
+    [Fact]
+    public void ATapOnAColourThreeAwayTurnsTheWheelByOneDetent()
+    {
+        var wheel = Open<ClothingStepView>().Inner.ColorWheel;
+        var (before, count, middle) = (wheel.SelectedIndex, wheel.Elements.Count, wheel.Transform.Position.XY);
+        var below = wheel.Elements.Where(element => element.Cell.IsActive).MinBy(element => MathF.Abs(
+            Maths.DeltaAngle(240, (element.Element.Position.XY - middle).Angle)))!;
+
+        Tap(wheel.TouchArea!.Camera!.WorldToScreenPoint(below.Element.Position.XY));
+        StepUntil(() => wheel.Signal.Type == SignalType.Unknown, seconds: 5);
+
+        Assert.Equal((before + 3) % count, wheel.Elements.IndexOf(below));
+        Assert.Equal((before - 1 + count) % count, wheel.SelectedIndex);
+    }
+
+    [Fact]
     public void ACellAtTheEdgeOfAListStaysOnOrOff()
     {
         var list = Open<HairStepView>().FindBelow<ScrollView>()!;

@@ -92,15 +92,20 @@ public sealed class DiningTests : RestaurantTest
         Assert.Equal((1, about), (door.SpawnCount, Pieces.ActivePieces.Count));
     }
 
+    /// <summary>A bubble that came at the window keeps to the window's blind wherever its customer is taken.</summary>
     [Fact]
-    public void ARegularWhoIsCarriedOffIgnoresTheBlindAndSendsNobodyHome()
+    public void ARegularWhoIsCarriedOffKeepsToTheBlindAndSendsNobodyHome()
     {
         var first = NextAtTheWindow();
         FreeSeat.Attach(first);
         var second = NextAtTheWindow();
         Window.m_Blind.ApplyTap();
         StepSeconds(2);
-        Assert.Equal((true, false), (ViewOf(first)!.IsShowing, ViewOf(second)!.IsShowing));
+        Assert.Equal((false, false), (ViewOf(first)!.IsShowing, ViewOf(second)!.IsShowing));
+
+        Window.m_Blind.ApplyTap();
+        StepSeconds(2);
+        Assert.Equal((true, true), (ViewOf(first)!.IsShowing, ViewOf(second)!.IsShowing));
 
         Feed(first, first.Get<OrderRequester>()!.PieceSKU);
         StepSeconds(5);

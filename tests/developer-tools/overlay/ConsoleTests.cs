@@ -78,6 +78,19 @@ public sealed class ConsoleTests : OverlayTest
     }
 
     [Fact]
+    public void TheDebugViewIsMadeAtTheFirstUpdateAndIsOnOnlyWithATargetInTheCornerAwayFromTheWindow()
+    {
+        var view = World.Find("DevUI Debug Camera")!.Get<Camera>()!;
+        Assert.Same(Overlay.SceneObject, view.SceneObject.Parent);
+        Assert.Equal((false, new Rect(0, 0, 0.25f, 0.25f)), (view.Enabled, view.Viewport));
+
+        Overlay.Settings.WindowDockLocation = DevUI.WindowLocation.Left;
+        DevUI.LookAt(new SceneObject("Stove"));
+        Step();
+        Assert.Equal((true, new Rect(0.75f, 0, 0.25f, 0.25f)), (view.Enabled, view.Viewport));
+    }
+
+    [Fact]
     public void ALineThatIsLookedAtShowsItsObjectUntilItIsSwitchedOff_ThenTheViewGoesAtOnce()
     {
         Log.Info("about the stove", new SceneObject("Stove"));

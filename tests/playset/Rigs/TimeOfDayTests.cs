@@ -57,9 +57,30 @@ public sealed class TimeOfDayTests : WorldTest
         Assert.Equal(new Vector2(3, 4), moon.Position);
     }
 
+    [Fact]
+    public void AListenerAddedTwiceIsToldTwiceInTurnUntilOneOfItsPlacesIsRemoved()
+    {
+        List<string> heard = [];
+        var (sky, lamp) = (new Heard("sky", heard), new Heard("lamp", heard));
+        m_Time.Add(sky);
+        m_Time.Add(lamp);
+        m_Time.Add(sky);
+
+        m_Time.SetTime(TimeState.Night);
+        m_Time.Remove(sky);
+        m_Time.SetTime(TimeState.Night);
+
+        Assert.Equal(["sky Night", "lamp Night", "sky Night", "lamp Night", "sky Night"], heard);
+    }
+
     private void Set(TimeState state, float seconds)
     {
         m_Time.SetTime(state);
         StepSeconds(seconds);
+    }
+
+    private sealed class Heard(string name, List<string> heard) : ITimeStateListener
+    {
+        public void TimeStateChanged(TimeState timeState) => heard.Add($"{name} {timeState}");
     }
 }

@@ -292,6 +292,24 @@ public sealed class HandlingTests : Cafe
         Assert.Contains("found no place", Assert.Single(Warnings));
     }
 
+    [Fact]
+    public void AMappedPieceThatNoSocketTakesStaysLooseWhereItIsPutAndStockHandsOutAnother()
+    {
+        Open();
+        Root.Part("Acceptors").SetActive(false);
+        var mapping = new RestorableRootSocket.PieceSocketMapping(PieceSKU.Of<Egg>(), At(12, 3), Socket: null);
+
+        var egg = PimoPlayset.Stagings.PieceAttacherUtil.Attach(mapping)!;
+        var next = Stock.GetPiece(PieceSKU.Of<Egg>())!;
+
+        Assert.True(egg.SceneObject.IsActive);
+        Assert.Equal((null, null), (egg.Socketable.Socket, egg.FindAbove<PiecePool>()));
+        Assert.Equal(At(12, 3), egg.Moveable.Position);
+        Assert.NotSame(egg, next);
+        Assert.Empty(Warnings);
+        Assert.True(Stock.StashPiece(egg) && Stock.StashPiece(next));
+    }
+
     /// <summary>
     /// An egg on the floor carries a tomato, which carries cheese. What is left out of the save takes only itself
     /// along, even from the bottom, whose place on the floor the rest keeps; a kind out of stock on the way back takes

@@ -90,12 +90,21 @@ public static class CreatorMoves
         child.Tap(Aim.On(cell.Cell));
     }
 
+    /// <summary>
+    /// Taps the colour just below the choice, once for each detent: a tap turns the wheel one detent down, which brings
+    /// up the colour above.
+    /// </summary>
     public static void ChooseColor(this Child child, StepView step, int detentsAway)
     {
         var wheel = step.FindBelow<WheelView>()!;
-        var index = WheelView.WrapIndex(wheel.SelectedIndex + detentsAway, wheel.Elements.Count);
-        child.Tap(Aim.On(wheel.Elements[index].Element));
-        child.WaitUntil(() => wheel.SelectedIndex == index, seconds: 1);
+        for (var turned = 0; turned < detentsAway; turned++)
+        {
+            var (count, index) = (wheel.Elements.Count, wheel.SelectedIndex);
+            child.Tap(Aim.On(wheel.Elements[WheelView.WrapIndex(index + 1, count)].Element));
+            child.WaitUntil(
+                () => wheel.SelectedIndex == WheelView.WrapIndex(index - 1, count) && wheel.Signal.Context is null,
+                seconds: 2);
+        }
     }
 
     private static void TapWhenShown(this Child child, BouncyScalingButton button)

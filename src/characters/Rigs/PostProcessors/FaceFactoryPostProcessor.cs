@@ -11,10 +11,9 @@ public sealed class FaceFactoryPostProcessor : Component, IPlixCharacterFactoryP
 
     [Stored] public PlixSlot? FaceSlot { get; internal set; }
 
-    /// <summary>The last face is the new one while a replaced head waits for its destruction.</summary>
-    public void OnAssemblyWillComplete(PlixCharacter character) => SetFace(
-        FaceSlot.OrNull()?.FindAllBelow<Face>(includeInactive: true).LastOrDefault()
-        ?? character.FindBelow<Face>(includeInactive: true));
+    /// <summary>A replaced head waits for the end of the step to be destroyed, and its face is passed over.</summary>
+    public void OnAssemblyWillComplete(PlixCharacter character) =>
+        SetFace(character.FindAllBelow<Face>(includeInactive: true).Find(face => !face.IsDoomed));
 
     public void SetFace(Face? face)
     {

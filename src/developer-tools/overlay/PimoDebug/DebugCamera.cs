@@ -18,6 +18,8 @@ internal sealed class DebugCamera(DevUI overlay)
         set;
     }
 
+    private Rect View => new(Corner, new Vector2(ViewShare));
+
     private Vector2 Corner => (1 - ViewShare) * overlay.Settings.WindowDockLocation switch
     {
         WindowLocation.Top => Vector2.Zero,
@@ -37,16 +39,17 @@ internal sealed class DebugCamera(DevUI overlay)
     public static SceneObject? PlaceOf(object? context) =>
         (context as Component)?.SceneObject ?? context as SceneObject;
 
+    /// <summary>Each update of the overlay. The first makes the view, which is on only while it has a target.</summary>
     public void Follow()
     {
+        var camera = m_Camera = m_Camera.OrNull() ?? Create();
         if (DebugCameraTarget is not { } target)
         {
-            m_Camera.OrNull()?.Enabled = false;
+            camera.Enabled = false;
             return;
         }
 
-        var camera = m_Camera = m_Camera.OrNull() ?? CreateAt(target.Position - Vector3.UnitZ);
-        (camera.Enabled, camera.Viewport) = (true, new Rect(Corner, new Vector2(ViewShare)));
+        (camera.Enabled, camera.Viewport) = (true, View);
 
         // One exact step of a critically damped spring.
         var (goal, stiffness) = (target.Position - 5 * Vector3.UnitZ, 2 / SmoothTime);
@@ -56,7 +59,20 @@ internal sealed class DebugCamera(DevUI overlay)
         camera.Transform.Position = goal + (offset + drift) * decay;
     }
 
-    private Camera CreateAt(Vector3 position) =>
-        new SceneObject("DevUI Debug Camera", overlay.SceneObject) { Position = position }
-            .Add(new Camera { Order = OverTheAppsCameras, Background = Rgba.Black });
+    private Camera Create()
+    {
+        var place = new SceneObject("DevUI Debug Camera", overlay.SceneObject);
+        if (DebugCameraTarget is { } target)
+        {
+            place.Position = target.Position - Vector3.UnitZ;
+        }
+
+        return place.Add(new Camera
+        {
+            Order = OverTheAppsCameras,
+            Background = Rgba.Black,
+            Viewport = View,
+            Enabled = DebugCameraTarget is not null,
+        });
+    }
 }

@@ -90,12 +90,7 @@ public abstract class AbstractAccountModel(IAccountWebServerConfig webServerConf
 
     public virtual IEnumerator FetchDataAsync(Action? onComplete)
     {
-        if (!IsUserSignedIn)
-        {
-            // Signed out by the service, which refused the tokens, rather than by the parent.
-            UserEmailAddress = null;
-        }
-        else
+        if (IsUserSignedIn)
         {
             Log.Info("[AbstractAccountModel] Fetching Profile...", StoreContext.Store);
             var (owner, profile) = (Owner, AccountFetchProfileOperation);

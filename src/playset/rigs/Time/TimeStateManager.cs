@@ -17,6 +17,8 @@ public sealed class TimeStateManager : Component
 {
     private static TimeStateManager? s_Instance;
 
+    private readonly List<ITimeStateListener> m_Listeners = [];
+
     public static TimeStateManager? Instance
     {
         get => Singleton.Find(ref s_Instance);
@@ -25,18 +27,23 @@ public sealed class TimeStateManager : Component
 
     public TimeState TimeState { get; private set; }
 
-    public SafeList<ITimeStateListener> Listeners { get; } = [];
+    /// <summary>In the order they were added; one added twice is told twice.</summary>
+    public IReadOnlyList<ITimeStateListener> Listeners => m_Listeners;
 
-    public void Add(ITimeStateListener listener) => Listeners.Add(listener);
+    public void Add(ITimeStateListener listener) => m_Listeners.Add(listener);
 
-    public void Remove(ITimeStateListener listener) => Listeners.Remove(listener);
+    public void Remove(ITimeStateListener listener) => m_Listeners.Remove(listener);
 
+    /// <summary>Tells those that were listening when it began and still are when their turn comes.</summary>
     public void SetTime(TimeState timeState)
     {
         TimeState = timeState;
-        foreach (var listener in Listeners)
+        foreach (var listener in m_Listeners.ToArray())
         {
-            listener.TimeStateChanged(timeState);
+            if (m_Listeners.Contains(listener))
+            {
+                listener.TimeStateChanged(timeState);
+            }
         }
     }
 

@@ -18,16 +18,19 @@ public static class PieceAttacherUtil
             return null;
         }
 
+        if ((mapping.Socket.OrNull() ?? SocketManager.Instance?.FindAcceptingSocket(piece)) is not { } socket)
+        {
+            // Loose in the scene rather than in its pool, so that stock does not hand it out again from there.
+            piece.Moveable.SetParent(null);
+            return piece;
+        }
+
         var wasTaken = false;
         void Taken(Socket socket, Socketable socketable) => wasTaken = true;
         piece.Socketable.OnDidAttach += Taken;
-        if ((mapping.Socket.OrNull() ?? SocketManager.Instance?.FindAcceptingSocket(piece)) is { } socket)
-        {
-            willAttach?.Invoke(piece);
-            AttachPiece(socket, piece);
-            didAttach?.Invoke(piece);
-        }
-
+        willAttach?.Invoke(piece);
+        AttachPiece(socket, piece);
+        didAttach?.Invoke(piece);
         piece.Socketable.OnDidAttach -= Taken;
         if (piece.FindAbove<PiecePool>() is null)
         {

@@ -54,8 +54,8 @@ public sealed class TakeoutWindowController : Component
     public void AddClosedWindowHideCondition(OrderRequester requester, OrderBubble bubble)
     {
         requester.OnOrderBubbleCreated -= AddClosedWindowHideCondition;
-        bubble.AddHideCondition(() => IsAtWindow(requester) && m_Window.Progress > HalfWay);
-        bubble.AddHideCondition(() => IsAtWindow(requester) && m_Blind.Progress < HalfWay);
+        bubble.AddHideCondition(() => m_Window.Progress > HalfWay);
+        bubble.AddHideCondition(() => m_Blind.Progress < HalfWay);
     }
 
     /// <summary>A customer who was carried off and served elsewhere sends nobody away.</summary>
@@ -110,7 +110,4 @@ public sealed class TakeoutWindowController : Component
             }
         }
     }
-
-    private bool IsAtWindow(OrderRequester requester) =>
-        requester.Socketable?.Socket is { } socket && (socket == m_OrderingSocket || socket == m_LeavingSocket);
 }
