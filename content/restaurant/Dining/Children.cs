@@ -114,6 +114,7 @@ internal static class Children
             m_BubbleReach = new Vector2(-0.3f, 1.9f),
             m_Seats = Seats(set),
             m_Playground = set.World,
+            m_Scenery = premises.Furniture,
             m_Floorer = set.Floorer,
         });
         place.Add(new ParticlesOnPresentPlixMember

@@ -40,6 +40,12 @@ public sealed class MakeRoomOnPresentPlixMember : Component
     /// </summary>
     [Stored] internal SceneObject? m_Playground;
 
+    /// <summary>
+    /// What is drawn in the places to be seen, furniture and all that stands about: one who stands hides none of it
+    /// that is lower than its head, as it keeps clear of the playground.
+    /// </summary>
+    [Stored] internal SceneObject? m_Scenery;
+
     /// <summary>What a character stands on, from which its height is measured.</summary>
     [Stored] internal Floorer? m_Floorer;
 
@@ -107,12 +113,12 @@ public sealed class MakeRoomOnPresentPlixMember : Component
     private static bool IsFree(Socket seat) => seat.IsAlive() && seat.SceneObject.IsActive && seat.IsEmpty;
 
     /// <summary>
-    /// Across, what answers a finger in the playground between the floor and the top of the member standing on it:
-    /// rides, machines and toys behind it, and what lies underfoot.
+    /// Across, what answers a finger in the playground or is drawn in the scenery between the floor and the top of the
+    /// member standing on it: rides, machines and toys behind it, what lies underfoot, and the things of each place.
     /// </summary>
     private List<Stretch> KeepClear(Piece member, List<Piece> others)
     {
-        if (!m_Playground.IsAlive() || Body(member.SceneObject) is not { } body)
+        if (Body(member.SceneObject) is not { } body)
         {
             return [];
         }
@@ -123,20 +129,26 @@ public sealed class MakeRoomOnPresentPlixMember : Component
             : position.Y;
         var top = body.Max.Y - position.Y + floor;
         SceneObject[] characters = [member.SceneObject, .. others.Select(other => other.SceneObject)];
-        return [.. Answering(m_Playground)
+        return [.. Answering(m_Playground).Concat(Shown(m_Scenery))
             .Where(thing => thing.Area.Min.Y < top && thing.Area.Max.Y > floor
                 && !characters.Any(thing.Owner.IsAtOrBelow))
             .Select(thing => new Stretch(thing.Area.Min.X, thing.Area.Max.X))];
     }
 
     /// <summary>Where fingers are taken or noticed, and by what.</summary>
-    private static IEnumerable<(SceneObject Owner, Bounds Area)> Answering(SceneObject playground) =>
-        playground.FindAllBelow<TouchArea>()
+    private static IEnumerable<(SceneObject Owner, Bounds Area)> Answering(SceneObject? playground) =>
+        !playground.IsAlive() ? [] : playground.FindAllBelow<TouchArea>()
             .Where(area => area.IsActiveAndEnabled)
             .Select(area => (area.SceneObject, area.Bounds))
             .Concat(playground.FindAllBelow<PassiveTouchSensor>()
                 .Where(sensor => sensor.IsActiveAndEnabled)
                 .SelectMany(sensor => sensor.Colliders.Select(box => (sensor.SceneObject, box.Bounds))));
+
+    /// <summary>What is drawn there, and by what, but the sparks and stars that fly about.</summary>
+    private static IEnumerable<(SceneObject Owner, Bounds Area)> Shown(SceneObject? scenery) =>
+        !scenery.IsAlive() ? [] : scenery.FindAllBelow<Drawable>()
+            .Where(drawn => drawn.IsActiveAndEnabled && drawn is not ParticleSystem)
+            .Select(drawn => (drawn.SceneObject, drawn.Bounds));
 
     /// <summary>Where a character may stand: what the view shows at either end of its way, or else the views.</summary>
     private Stretch? Floor(Placing.Views views)
