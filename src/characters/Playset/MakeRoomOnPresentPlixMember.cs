@@ -13,11 +13,19 @@ namespace PimoPlix.Playset;
 /// Gives each character, as the playset opens with it or as it is presented, a place where it covers nothing that the
 /// child works with (see <see cref="Placing"/>). One who opens the playset is put whole inside or whole outside each
 /// view that it may open on, bubble and all. A presented character is looked for in the view first, and the view
-/// glides to it when any of it, or of its bubble to come, is out of sight.
+/// glides to it when any of it, or of its bubble to come, is out of sight. So it does to one who was changed in the
+/// creator and is put back in her own place, once she has come to rest there.
 /// </summary>
 public sealed class MakeRoomOnPresentPlixMember : Component
 {
+    /// <summary>How little a character may move in a step and be taken to be at rest.</summary>
+    private const float Still = 0.001f;
+
     [Stored] internal PlaysetPlixPresenter? m_Presenter;
+
+    /// <summary>It tells who comes back changed from the creator.</summary>
+    [Stored] internal PlixPlaysetSceneCoordinator? m_Coordinator;
+
     [Stored] internal PlaysetPlixRoster m_Roster = null!;
     /// <summary>Its view's limits are where a character may stand; without it, only what the views show.</summary>
     [Stored] internal StagingController? m_StagingController;
@@ -53,12 +61,14 @@ public sealed class MakeRoomOnPresentPlixMember : Component
     {
         m_Presenter?.DidPresent += OnDidPresent;
         m_StagingController?.DidAttachStagedPieces += OnDidAttachStagedPieces;
+        m_Coordinator?.DidBringBackChanged += OnDidBringBackChanged;
     }
 
     protected override void OnDisabled()
     {
         m_Presenter?.DidPresent -= OnDidPresent;
         m_StagingController?.DidAttachStagedPieces -= OnDidAttachStagedPieces;
+        m_Coordinator?.DidBringBackChanged -= OnDidBringBackChanged;
     }
 
     // Each is placed near where it was staged, those who sit first, so that a rider keeps clear of them. The view is
@@ -83,6 +93,32 @@ public sealed class MakeRoomOnPresentPlixMember : Component
             ShowIfOutOf(view, piece);
         }
     }
+
+    private void OnDidBringBackChanged(PlixPlaysetSceneCoordinator coordinator, Piece member) =>
+        StartRoutine(ShowOnceAtRest(member));
+
+    /// <summary>
+    /// Waits until she stops moving across the playset, wherever the view goes meanwhile, and shows her where she is.
+    /// </summary>
+    private IEnumerator ShowOnceAtRest(Piece member)
+    {
+        float? last = null;
+        while (member.IsAlive() && m_StagingController.IsAlive() && Placed(member) is var now
+            && (last is not { } before || MathF.Abs(now - before) > Still))
+        {
+            last = now;
+            yield return null;
+        }
+
+        if (member.IsAlive() && View(offset: 0) is { } view)
+        {
+            ShowIfOutOf(view, member);
+        }
+    }
+
+    /// <summary>Where a character is across the playset, however far the view has been moved.</summary>
+    private float Placed(Piece member) =>
+        member.Moveable.Position.X + m_StagingController!.ParallaxProjector.ParallaxPosition.X;
 
     private void Place(Piece member, float near, Placing.Views views)
     {

@@ -78,6 +78,43 @@ public sealed class ChildrenTests : WorldTest
         Assert.DoesNotContain(World.Objects, place => place.Get<PlixPart>() is not null);
     }
 
+    /// <summary>
+    /// The child leaves the view at the end of the beach, far from the first of two, and reopens her booth: back from
+    /// the creator she sits where she sat, and the view comes to rest on her there if she was changed, or stays.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BackFromTheCreatorTheViewComesToRestOnTheOneWhoWasChanged(bool changed)
+    {
+        PlixProjectConfig.NavigateToPlixScene = () => true;
+        Store(0, Child());
+        Store(1, new Mannequin(Wardrobe.Bodies[3]));
+        Open();
+        StepSeconds(3);
+        var seat = Placed(Member(0)!.Socketable.Socket!);
+        var beach = -m_Root!.FindBelow<PanBounds>()!.MarginLeft.X;
+        m_Root.FindBelow<ParallaxProjector>()!.ParallaxPosition = new Vector2(beach, 0);
+        Step();
+
+        Coordinator.OnButtonPress();
+        Store(0, changed ? Child().Wearing(Wardrobe.HairStyles, "afro") : Child());
+        Open();
+        var pan = m_Root.FindBelow<PanController>()!;
+        StepUntil(() => Coordinator.PlixButton!.IsShown, seconds: 5);
+        StepUntil(() => pan.Moveable.Velocity.Length() < 0.001f);
+
+        Assert.Equal(seat, Placed(Member(0)!.Socketable.Socket!), 0.01f);
+        if (changed)
+        {
+            ExpectInView(Member(0)!);
+        }
+        else
+        {
+            Assert.Equal(beach, m_Root.FindBelow<ParallaxProjector>()!.ParallaxPosition.X, 0.01f);
+        }
+    }
+
     [Fact]
     public void DamagedAndForeignFilesAreEmptySlots()
     {
