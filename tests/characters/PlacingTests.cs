@@ -20,15 +20,18 @@ public sealed class PlacingTests
             new Place(null, 0.75f)
         },
         {
-            "a rider stands past a seat that another hides", Nobody with { Seats = [0], Others = [1], Rides = true },
-            new Place(null, -1.25f)
+            "a rider stands clear of a seat that another hides, which is still to be taken",
+            Nobody with { Seats = [0], Others = [1], Rides = true }, new Place(null, -2.25f)
         },
         {
             "before a free seat rather than over another",
             Nobody with { Seats = [2.25f], Others = [0], Floor = new(-1, 3), Rides = true }, new Place(null, 2.25f)
         },
         { "a seat before a fixture", Nobody with { Seats = [3], KeepClear = [new(2, 4)] }, new Place(0, 3) },
-        { "no seat but on the floor", Nobody with { Seats = [1.5f], Others = [0] }, new Place(null, -2.25f) },
+        {
+            "a seat where it hides least rather than the floor", Nobody with { Seats = [0.75f, 1.5f], Others = [0] },
+            new Place(1, 1.5f)
+        },
         { "clear of another, bubble and all", Nobody with { Others = [0] }, new Place(null, -2.25f) },
         { "clear and in view", Nobody with { Others = [0], View = new(-1, 6) }, new Place(null, 2.25f) },
         { "clear, though out of view", Nobody with { Others = [0], View = new(-2, 4) }, new Place(null, -2.25f) },
@@ -41,7 +44,7 @@ public sealed class PlacingTests
         },
         { "whole in the view it may open on", Nobody with { Opening = [new(-1, 10)] }, new Place(null, 0) },
         { "beside the view it may open on", Nobody with { Opening = [new(1, 10)] }, new Place(null, -1) },
-        { "nowhere to stand", Nobody with { Seats = [0.5f], Others = [0], Floor = null }, null },
+        { "nowhere to stand", Nobody with { Others = [0], Floor = null }, null },
         { "a floor without end", Nobody with { Floor = new(float.NegativeInfinity, float.PositiveInfinity) }, null },
     };
 

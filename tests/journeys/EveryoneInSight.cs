@@ -1,3 +1,4 @@
+using PimoCore.Depth;
 using Glenmo.Content.Creator;
 using Nomsy.Ordering;
 using PimoPlayset.Core;
@@ -15,13 +16,16 @@ namespace Glenmo.Journeys;
 /// <summary>
 /// On tablets and screens from the narrowest to the largest, a child makes five characters one at a time, the first in
 /// a wheelchair, and another child opens the restaurant with five stored. Each time, no made character stands or sits
-/// where another covers its body, no made character who stands stands before or on anything that answers a finger lower
-/// than its head, and no order bubble that is shown lies over another, the customers' included. Arms, which swing and
-/// reach for things, do not count as covering. Once the view rests after the creator, the character just made stands
-/// whole on the screen.
+/// where another covers its body, no made character who stands stands before or on anything that answers a finger or is
+/// drawn in the places lower than its head, and no order bubble that is shown lies over another, the customers'
+/// included. Arms, which swing and reach for things, do not count as covering, nor bubbles, which give way to each
+/// other. Once the view rests after the creator, the character just made stands whole on the screen.
 /// </summary>
 public sealed class EveryoneInSight : Journey
 {
+    /// <summary>How far, at most, two things drawn round may reach into each other's boxes and only touch.</summary>
+    private const float Touch = 0.3f;
+
     public override void Play(Child child)
     {
         foreach (var (width, height) in new[] { (1280, 800), (1024, 768), (1366, 768), (2560, 1080), (3840, 2160) })
@@ -99,28 +103,33 @@ public sealed class EveryoneInSight : Journey
 
         child.Wait(0.5f);
         var playground = World.FindAll<ParallaxProjector>().Single().SceneObject;
+        var furniture = World.FindAll<Layer>()
+            .Single(layer => layer.SceneObject.Name == "Furniture" && layer.SceneObject.Parent?.Name == "Scenery");
         for (var step = 0; step < World.StepsPerSecond; step++)
         {
             child.Step();
-            var toys = Answering(playground)
+            var toys = Answering(playground).Concat(Shown(furniture.SceneObject))
                 .Where(toy => !Characters().Any(character => toy.Owner.IsAtOrBelow(character.SceneObject)))
                 .ToList();
             foreach (var member in members)
             {
                 var body = Body(member.SceneObject);
-                var standing = Drawn(
-                    member.SceneObject, part => Counts(part) && !part.SceneObject.Path.Contains("/Bubble "));
-                foreach (var (owner, area) in toys.Where(_ => member.Socketable.Socket?.Get<OrderingSocket>() is null))
+                foreach (var (owner, area) in toys.Where(_ => !Sits(member)))
                 {
                     child.Expect(
-                        !Overlap(standing, area),
+                        !Overlap(body, area),
                         $"{caption}: {member.Name} at {member.Moveable.Position.X} clear of {owner.Path}");
                 }
 
+                // Two on seats side by side may touch, curls to whiskers, as the seats are set; neither reaches over
+                // the middle of the other.
                 foreach (var other in Characters().Where(other => !IsOneOf(other, member)))
                 {
+                    var theirs = Body(other.SceneObject);
+                    var (near, far) = Sits(member) && Sits(other) ? (theirs.Center.X, theirs.Center.X) : (
+                        theirs.Min.X, theirs.Max.X);
                     child.Expect(
-                        body.Max.X <= Body(other.SceneObject).Min.X || Body(other.SceneObject).Max.X <= body.Min.X,
+                        body.Max.X <= near || far <= body.Min.X,
                         $"{caption}: {member.Name} at {member.Moveable.Position.X} and {other.Name} apart");
                 }
             }
@@ -129,11 +138,12 @@ public sealed class EveryoneInSight : Journey
                 .Where(hunger => OrderManager.Instance!.BubbleOf(hunger) is { View.IsShowing: true })
                 .Select(hunger => (hunger.FindAbove<Piece>()!.Name, Shown: Drawn(hunger.Layer.SceneObject)))
                 .ToList();
+            // Bubbles of neighbours on seats side by side may sway until their round sides touch.
             foreach (var (one, other) in bubbles.SelectMany(one => bubbles.Select(other => (one, other))))
             {
                 child.Expect(
-                    one == other || !Overlap(one.Shown, other.Shown),
-                    $"{caption}: the bubbles of {one.Name} and {other.Name} apart");
+                    one == other || !Overlap(one.Shown, other.Shown, by: Touch),
+                    $"{caption}: the bubbles of {one.Name} and {other.Name} apart, {one.Shown} and {other.Shown}");
             }
         }
     }
@@ -152,19 +162,26 @@ public sealed class EveryoneInSight : Journey
             .Concat(playground.FindAllBelow<PassiveTouchSensor>().Where(sensor => sensor.IsActiveAndEnabled)
                 .SelectMany(sensor => sensor.Colliders.Select(box => (sensor.SceneObject, box.Bounds))));
 
+    /// <summary>What is drawn there, but sparks and stars that fly about.</summary>
+    private static IEnumerable<(SceneObject Owner, Bounds Area)> Shown(SceneObject scenery) =>
+        scenery.FindAllBelow<Drawable>().Where(drawn => drawn.IsActiveAndEnabled && drawn is not ParticleSystem)
+            .Select(drawn => (drawn.SceneObject, drawn.Bounds));
+
+    private static bool Sits(Piece character) => character.Socketable.Socket?.Get<OrderingSocket>() is not null;
+
     private static Piece Outermost(Piece piece) =>
         piece.SceneObject.Parent?.FindAbove<Piece>() is { } carrier ? Outermost(carrier) : piece;
 
     private static bool IsOneOf(Piece one, Piece other) =>
         one.SceneObject.IsAtOrBelow(other.SceneObject) || other.SceneObject.IsAtOrBelow(one.SceneObject);
 
-    private static bool Overlap(Bounds one, Bounds other) => one.Min.X < other.Max.X && other.Min.X < one.Max.X
-        && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
+    private static bool Overlap(Bounds one, Bounds other, float by = 0) => one.Min.X + by < other.Max.X
+        && other.Min.X + by < one.Max.X && one.Min.Y + by < other.Max.Y && other.Min.Y + by < one.Max.Y;
 
-    /// <summary>What is drawn of a character, less its arms.</summary>
-    private static Bounds Body(SceneObject character) => Drawn(character, Counts);
-
-    private static bool Counts(Drawable part) => !part.SceneObject.Path.Contains("/Arm ", StringComparison.Ordinal);
+    /// <summary>What is drawn of a character, less its arms and its bubble.</summary>
+    private static Bounds Body(SceneObject character) => Drawn(character, part =>
+        !part.SceneObject.Path.Contains("/Arm ", StringComparison.Ordinal)
+        && !part.SceneObject.Path.Contains("/Bubble ", StringComparison.Ordinal));
 
     private static Bounds Drawn(SceneObject thing, Func<Drawable, bool>? counts = null) => thing
         .FindAllBelow<Drawable>()

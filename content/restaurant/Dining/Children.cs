@@ -43,7 +43,7 @@ internal static class Children
         }
 
         var place = set.Root.Child("Children");
-        place.Add(new PlixPlaysetSceneCoordinator
+        var coordinator = place.Add(new PlixPlaysetSceneCoordinator
         {
             m_SceneController = set.Root.Get<PlaysetSceneController>(),
             m_SceneRestorer = set.Root.Get<PlaysetSceneRestorer>(),
@@ -58,6 +58,7 @@ internal static class Children
             m_PlixButton = set.Root.AddBouncyButton(
                 "Character Button", Art.Load("shell/characters"), AlignMode.TopRight, new Vector2(0, -70)),
         });
+        place.Get<MakeRoomOnPresentPlixMember>()!.m_Coordinator = coordinator;
     }
 
     /// <summary>
@@ -114,6 +115,7 @@ internal static class Children
             m_BubbleReach = new Vector2(-0.3f, 1.9f),
             m_Seats = Seats(set),
             m_Playground = set.World,
+            m_Scenery = premises.Furniture,
             m_Floorer = set.Floorer,
         });
         place.Add(new ParticlesOnPresentPlixMember

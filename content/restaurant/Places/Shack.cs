@@ -10,6 +10,7 @@ internal sealed class Shack(Premises premises) : Place(premises, "shack")
     {
         Room.Moonlit();
         Room.Plant("bendy-palm", At("bendy-palm"), limitDegrees: 8);
+        Put("props/sandcastle");
         var (art, shack) = (Art.Load("props/crab-shack"), Put("props/crab-shack"));
         shack.NightLight("lights-off", "lights-on", new Rect(-3, 3.4f, 6, 0.9f));
         shack.Part("counter").Bouncy(art["counter"].Bounds, Set.Sound(PieceSounds.Knock), squash: 0.012f);

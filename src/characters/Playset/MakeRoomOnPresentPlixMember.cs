@@ -13,11 +13,19 @@ namespace PimoPlix.Playset;
 /// Gives each character, as the playset opens with it or as it is presented, a place where it covers nothing that the
 /// child works with (see <see cref="Placing"/>). One who opens the playset is put whole inside or whole outside each
 /// view that it may open on, bubble and all. A presented character is looked for in the view first, and the view
-/// glides to it when any of it, or of its bubble to come, is out of sight.
+/// glides to it when any of it, or of its bubble to come, is out of sight. So it does to one who was changed in the
+/// creator and is put back in her own place, once she has come to rest there.
 /// </summary>
 public sealed class MakeRoomOnPresentPlixMember : Component
 {
+    /// <summary>How little a character may move in a step and be taken to be at rest.</summary>
+    private const float Still = 0.001f;
+
     [Stored] internal PlaysetPlixPresenter? m_Presenter;
+
+    /// <summary>It tells who comes back changed from the creator.</summary>
+    [Stored] internal PlixPlaysetSceneCoordinator? m_Coordinator;
+
     [Stored] internal PlaysetPlixRoster m_Roster = null!;
     /// <summary>Its view's limits are where a character may stand; without it, only what the views show.</summary>
     [Stored] internal StagingController? m_StagingController;
@@ -40,6 +48,12 @@ public sealed class MakeRoomOnPresentPlixMember : Component
     /// </summary>
     [Stored] internal SceneObject? m_Playground;
 
+    /// <summary>
+    /// What is drawn in the places to be seen, furniture and all that stands about: one who stands hides none of it
+    /// that is lower than its head, as it keeps clear of the playground.
+    /// </summary>
+    [Stored] internal SceneObject? m_Scenery;
+
     /// <summary>What a character stands on, from which its height is measured.</summary>
     [Stored] internal Floorer? m_Floorer;
 
@@ -47,12 +61,14 @@ public sealed class MakeRoomOnPresentPlixMember : Component
     {
         m_Presenter?.DidPresent += OnDidPresent;
         m_StagingController?.DidAttachStagedPieces += OnDidAttachStagedPieces;
+        m_Coordinator?.DidBringBackChanged += OnDidBringBackChanged;
     }
 
     protected override void OnDisabled()
     {
         m_Presenter?.DidPresent -= OnDidPresent;
         m_StagingController?.DidAttachStagedPieces -= OnDidAttachStagedPieces;
+        m_Coordinator?.DidBringBackChanged -= OnDidBringBackChanged;
     }
 
     // Each is placed near where it was staged, those who sit first, so that a rider keeps clear of them. The view is
@@ -77,6 +93,32 @@ public sealed class MakeRoomOnPresentPlixMember : Component
             ShowIfOutOf(view, piece);
         }
     }
+
+    private void OnDidBringBackChanged(PlixPlaysetSceneCoordinator coordinator, Piece member) =>
+        StartRoutine(ShowOnceAtRest(member));
+
+    /// <summary>
+    /// Waits until she stops moving across the playset, wherever the view goes meanwhile, and shows her where she is.
+    /// </summary>
+    private IEnumerator ShowOnceAtRest(Piece member)
+    {
+        float? last = null;
+        while (member.IsAlive() && m_StagingController.IsAlive() && Placed(member) is var now
+            && (last is not { } before || MathF.Abs(now - before) > Still))
+        {
+            last = now;
+            yield return null;
+        }
+
+        if (member.IsAlive() && View(offset: 0) is { } view)
+        {
+            ShowIfOutOf(view, member);
+        }
+    }
+
+    /// <summary>Where a character is across the playset, however far the view has been moved.</summary>
+    private float Placed(Piece member) =>
+        member.Moveable.Position.X + m_StagingController!.ParallaxProjector.ParallaxPosition.X;
 
     private void Place(Piece member, float near, Placing.Views views)
     {
@@ -107,12 +149,12 @@ public sealed class MakeRoomOnPresentPlixMember : Component
     private static bool IsFree(Socket seat) => seat.IsAlive() && seat.SceneObject.IsActive && seat.IsEmpty;
 
     /// <summary>
-    /// Across, what answers a finger in the playground between the floor and the top of the member standing on it:
-    /// rides, machines and toys behind it, and what lies underfoot.
+    /// Across, what answers a finger in the playground or is drawn in the scenery between the floor and the top of the
+    /// member standing on it: rides, machines and toys behind it, what lies underfoot, and the things of each place.
     /// </summary>
     private List<Stretch> KeepClear(Piece member, List<Piece> others)
     {
-        if (!m_Playground.IsAlive() || Body(member.SceneObject) is not { } body)
+        if (Body(member.SceneObject) is not { } body)
         {
             return [];
         }
@@ -123,20 +165,26 @@ public sealed class MakeRoomOnPresentPlixMember : Component
             : position.Y;
         var top = body.Max.Y - position.Y + floor;
         SceneObject[] characters = [member.SceneObject, .. others.Select(other => other.SceneObject)];
-        return [.. Answering(m_Playground)
+        return [.. Answering(m_Playground).Concat(Shown(m_Scenery))
             .Where(thing => thing.Area.Min.Y < top && thing.Area.Max.Y > floor
                 && !characters.Any(thing.Owner.IsAtOrBelow))
             .Select(thing => new Stretch(thing.Area.Min.X, thing.Area.Max.X))];
     }
 
     /// <summary>Where fingers are taken or noticed, and by what.</summary>
-    private static IEnumerable<(SceneObject Owner, Bounds Area)> Answering(SceneObject playground) =>
-        playground.FindAllBelow<TouchArea>()
+    private static IEnumerable<(SceneObject Owner, Bounds Area)> Answering(SceneObject? playground) =>
+        !playground.IsAlive() ? [] : playground.FindAllBelow<TouchArea>()
             .Where(area => area.IsActiveAndEnabled)
             .Select(area => (area.SceneObject, area.Bounds))
             .Concat(playground.FindAllBelow<PassiveTouchSensor>()
                 .Where(sensor => sensor.IsActiveAndEnabled)
                 .SelectMany(sensor => sensor.Colliders.Select(box => (sensor.SceneObject, box.Bounds))));
+
+    /// <summary>What is drawn there, and by what, but the sparks and stars that fly about.</summary>
+    private static IEnumerable<(SceneObject Owner, Bounds Area)> Shown(SceneObject? scenery) =>
+        !scenery.IsAlive() ? [] : scenery.FindAllBelow<Drawable>()
+            .Where(drawn => drawn.IsActiveAndEnabled && drawn is not ParticleSystem)
+            .Select(drawn => (drawn.SceneObject, drawn.Bounds));
 
     /// <summary>Where a character may stand: what the view shows at either end of its way, or else the views.</summary>
     private Stretch? Floor(Placing.Views views)

@@ -1,12 +1,13 @@
 namespace PimoPlix.Playset;
 
 /// <summary>
-/// Where a character goes among the others, worked out from what shows of each across the playset and nothing else:
-/// the free seat nearest where it hides nobody, body or bubble, and shows whole or not at all in each view the playset
-/// may open on; else, or for one who rides, the nearest stretch of floor where it hides nobody and keeps clear of the
-/// fixtures and of the seats that others could still take. On the floor it is kept whole or out of the opening views
-/// where it can be, and in the view it is to be seen in where there is room. Where the floor is full it stands before a
-/// fixture rather than another, in view before the least of it; in a crowd it takes the spot where it hides least.
+/// Where a character goes among the others, worked out from what shows of each across the playset and nothing else.
+/// Every free seat is taken before anyone stands: the nearest where it hides nobody, body or bubble, and shows whole or
+/// not at all in each view the playset may open on; else the one where it hides least, whole where it can be. One who
+/// rides, or finds every seat taken, goes to the nearest stretch of floor where it hides nobody and keeps clear of the
+/// fixtures and of the free seats. On the floor it is kept whole or out of the opening views where it can be, and in
+/// the view it is to be seen in where there is room. Where the floor is full it stands before a fixture rather than
+/// another, in view before the least of it; in a crowd it takes the spot where it hides least.
 /// </summary>
 public static class Placing
 {
@@ -16,13 +17,13 @@ public static class Placing
     /// <returns>Where it goes, or none when it stays where it is.</returns>
     public static Place? Find(Newcomer newcomer, IReadOnlyList<Seat> seats, Room room, Views views)
     {
-        // A seat that someone could still take stays free of those who stand, as a fixture does.
-        var free = seats.Index()
-            .Where(seat => IsWhole(seat.Item.Seated.Shown, views.Opening) && Hides(seat.Item.Seated, room) == 0)
-            .ToList();
+        // Every free seat is taken before anyone stands: first one where it shows whole, then where it hides least.
         var seat = newcomer.Rides
             ? null
-            : free.OrderBy(seat => MathF.Abs(seat.Item.X - newcomer.Near))
+            : seats.Index()
+                .OrderBy(seat => !IsWhole(seat.Item.Seated.Shown, views.Opening))
+                .ThenBy(seat => Hides(seat.Item.Seated, room))
+                .ThenBy(seat => MathF.Abs(seat.Item.X - newcomer.Near))
                 .Select(seat => (int?)seat.Index)
                 .FirstOrDefault();
         if (seat is { } chosen)
@@ -45,14 +46,15 @@ public static class Placing
                 Shown: spot.Figure.Shown,
                 Hides: Hides(spot.Figure, room),
                 Before: room.KeepClear.Select(spot.Figure.Body.Overlap).DefaultIfEmpty().Max(),
-                BeforeSeat: free.Any(seat => spot.Figure.Covers(seat.Item.Seated) > 0)))
+                BeforeSeat: seats.Any(seat => spot.Figure.Covers(seat.Seated) > 0)))
             .ToList();
         if (spots.Where(spot => IsWhole(spot.Shown, views.Opening)).ToList() is { Count: > 0 } whole)
         {
             spots = whole;
         }
 
-        // Rather out of view than before a free seat, and rather before one than over another: nearest first in each.
+        // A free seat is someone's to take, as a fixture is the child's to use. Rather out of view than before one, and
+        // rather before one than over another: nearest first in each.
         // Where the floor is full, rather before a fixture than over another, and in view before the least of it.
         bool InView(Stretch shown) => views.Current is not { } view || shown.IsWithin(view);
         var best = spots.Where(spot => spot.Hides == 0 && spot.Before == 0)

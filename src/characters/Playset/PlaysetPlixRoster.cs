@@ -20,6 +20,9 @@ public sealed class PlaysetPlixRoster : Component
     /// <summary>The bottom of each member's stack, by its kind; null for a slot that is settled as empty.</summary>
     public Dictionary<string, Piece?> Pieces { get; } = [];
 
+    /// <summary>The record that each member was built from, by its kind, as it was stored.</summary>
+    public Dictionary<string, string> Records { get; } = [];
+
     public Action<PlaysetPlixRoster>? DidAssemble { get; private set; }
 
     public int Size => Members?.Count ?? 0;
@@ -66,6 +69,11 @@ public sealed class PlaysetPlixRoster : Component
     {
         if (definition is not null && Factory is { } factory)
         {
+            if (GetMemberSKUAt(index) is { } sku)
+            {
+                Records[sku] = definition.ToJson();
+            }
+
             factory.Assemble(definition, (_, character) => OnCharacterAssembled(character, index));
         }
         else

@@ -23,6 +23,12 @@ public sealed class PlixPlaysetSceneCoordinator : Component
     /// <summary>Makes the next playset open on the characters' staging, once.</summary>
     public static bool IsPlixStagingForced { get; set; }
 
+    /// <summary>The members' records as the child left for the creator, by their kinds.</summary>
+    public static Dictionary<string, string>? LeftAs { get; set; }
+
+    /// <summary>A member whom the restore put back in her place, changed since the child left.</summary>
+    public event Action<PlixPlaysetSceneCoordinator, Piece>? DidBringBackChanged;
+
     public static Func<bool>? Navigate => PlixProjectConfig.NavigateToPlixScene;
 
     public static bool CanNavigate => Navigate is not null;
@@ -61,6 +67,7 @@ public sealed class PlixPlaysetSceneCoordinator : Component
         if (HasStateToRestore)
         {
             SceneRestorer!.RestoreState();
+            BringBackChanged();
             PresentPlix();
         }
         else
@@ -86,6 +93,7 @@ public sealed class PlixPlaysetSceneCoordinator : Component
     {
         PlixButton?.Bounce();
         SceneRestorer?.SaveState();
+        LeftAs = Roster is { } roster ? new(roster.Records) : null;
         if (Navigate?.Invoke() == true)
         {
             PlixButton?.SetButtonAction(null);
@@ -149,6 +157,21 @@ public sealed class PlixPlaysetSceneCoordinator : Component
     }
 
     private Piece? GetMember(string sku) => Roster?.GetPiece(sku);
+
+    /// <summary>Those who were there when the child left and have been changed since, now in their places.</summary>
+    private void BringBackChanged()
+    {
+        var (roster, left) = (Roster, LeftAs);
+        LeftAs = null;
+        foreach (var (sku, record) in roster?.Records ?? [])
+        {
+            if (left?.GetValueOrDefault(sku) is { } before && before != record
+                && roster!.GetPiece(sku) is { } member && member.Socketable.Socket.IsAlive())
+            {
+                DidBringBackChanged?.Invoke(this, member);
+            }
+        }
+    }
 
     private bool IsEmptySlot(string? sku) =>
         Roster is { } roster && roster.IsMemberSKU(sku) && roster.GetPiece(sku) is null;

@@ -78,6 +78,43 @@ public sealed class ChildrenTests : WorldTest
         Assert.DoesNotContain(World.Objects, place => place.Get<PlixPart>() is not null);
     }
 
+    /// <summary>
+    /// The child leaves the view at the end of the beach, far from the first of two, and reopens her booth: back from
+    /// the creator she sits where she sat, and the view comes to rest on her there if she was changed, or stays.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BackFromTheCreatorTheViewComesToRestOnTheOneWhoWasChanged(bool changed)
+    {
+        PlixProjectConfig.NavigateToPlixScene = () => true;
+        Store(0, Child());
+        Store(1, new Mannequin(Wardrobe.Bodies[3]));
+        Open();
+        StepSeconds(3);
+        var seat = Placed(Member(0)!.Socketable.Socket!);
+        var beach = -m_Root!.FindBelow<PanBounds>()!.MarginLeft.X;
+        m_Root.FindBelow<ParallaxProjector>()!.ParallaxPosition = new Vector2(beach, 0);
+        Step();
+
+        Coordinator.OnButtonPress();
+        Store(0, changed ? Child().Wearing(Wardrobe.HairStyles, "afro") : Child());
+        Open();
+        var pan = m_Root.FindBelow<PanController>()!;
+        StepUntil(() => Coordinator.PlixButton!.IsShown, seconds: 5);
+        StepUntil(() => pan.Moveable.Velocity.Length() < 0.001f);
+
+        Assert.Equal(seat, Placed(Member(0)!.Socketable.Socket!), 0.01f);
+        if (changed)
+        {
+            ExpectInView(Member(0)!);
+        }
+        else
+        {
+            Assert.Equal(beach, m_Root.FindBelow<ParallaxProjector>()!.ParallaxPosition.X, 0.01f);
+        }
+    }
+
     [Fact]
     public void DamagedAndForeignFilesAreEmptySlots()
     {
@@ -244,9 +281,64 @@ public sealed class ChildrenTests : WorldTest
     }
 
     /// <summary>
+    /// The child makes five, one at a time, each while seats are free: every one sits down where she orders, before
+    /// anyone stands, and soon wishes for something.
+    /// </summary>
+    [Fact]
+    public void MadeOneAtATimeEachTakesAFreeSeatAndOrders()
+    {
+        PlixProjectConfig.NavigateToPlixScene = () => true;
+        Open();
+        for (var slot = 0; slot < 5; slot++)
+        {
+            Assert.NotEmpty(FreeSeats());
+            Make(slot, Child());
+
+            var seat = Member(slot)!.Socketable.Socket;
+            Assert.True(seat?.Get<OrderingSocket>() is not null, $"number {slot + 1} to sit, not in {seat?.Name}");
+            var hunger = Member(slot)!.FindBelow<OrderRequester>()!;
+            StepUntil(() => hunger.IsRequestingOrder, seconds: 3);
+        }
+    }
+
+    /// <summary>
+    /// Where nobody may sit, the five made one at a time stand, and none of them before anything drawn in the places
+    /// lower than her head: not the sandcastle at the end of the beach, nor a stool or a table.
+    /// </summary>
+    [Fact]
+    public void WhereNoSeatIsFreeThoseWhoStandHideNothingDrawnInThePlaces()
+    {
+        PlixProjectConfig.NavigateToPlixScene = () => true;
+        Open(NoSeats);
+        var furniture = m_Root!.Tree().Single(thing => thing.Name == "Furniture" && thing.Parent?.Name == "Scenery");
+        for (var slot = 0; slot < 5; slot++)
+        {
+            Make(slot, Child(), NoSeats);
+            StepSeconds(2);
+
+            var characters = World.FindAll<RigBehaviourDriver>().Select(driver => driver.FindAbove<Piece>()!).ToList();
+            foreach (var member in Enumerable.Range(0, slot + 1).Select(Member).OfType<Piece>())
+            {
+                var (left, right) = Body(member.SceneObject);
+                var (feet, head) = Height(member.SceneObject);
+                var hidden = furniture.FindAllBelow<Drawable>()
+                    .Where(drawn => drawn.IsActiveAndEnabled && drawn is not ParticleSystem
+                        && !characters.Any(character => drawn.SceneObject.IsAtOrBelow(character.SceneObject))
+                        && drawn.Bounds.Min.X < right && left < drawn.Bounds.Max.X
+                        && drawn.Bounds.Min.Y < head && feet < drawn.Bounds.Max.Y)
+                    .Select(drawn => drawn.SceneObject.Path);
+                Assert.Empty(hidden);
+            }
+        }
+
+        static void NoSeats(SceneObject root) => root.FindBelow<MakeRoomOnPresentPlixMember>()!.m_Seats = [];
+    }
+
+    /// <summary>
     /// However wide the screen, each of five characters is on the first screen whole, with its order, or not at all.
     /// With a second staging, whose view's edge runs through the middle of where the first sat without it, neither view
-    /// cuts anybody, since the restaurant may open on either.
+    /// cuts anybody who stands, since the restaurant may open on either; one may sit where a view cuts her, as every
+    /// free seat is taken before anyone stands.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, false)]
@@ -280,7 +372,8 @@ public sealed class ChildrenTests : WorldTest
         for (var step = 0; step < World.StepsPerSecond; step++)
         {
             Step();
-            foreach (var (member, hunger) in members.Zip(hungers))
+            foreach (var (member, hunger) in members.Zip(hungers)
+                .Where(pair => !another || pair.First.Socketable.Socket?.Get<OrderingSocket>() is null))
             {
                 var at = m_Root.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
                 var (left, right) = Span(member.SceneObject, hunger.Layer.SceneObject);
@@ -324,12 +417,14 @@ public sealed class ChildrenTests : WorldTest
 
     /// <summary>
     /// A toy that nothing names, set where a rider would park in a playground of its own, moves the rider on if it
-    /// answers a finger lower than the rider's head; one that hangs higher leaves it be.
+    /// answers a finger or is only drawn there, lower than the rider's head; one that hangs higher leaves it be.
     /// </summary>
     [Theory]
-    [InlineData(1.5f, true)]
-    [InlineData(7, false)]
-    public void ARiderKeepsClearOfANewToyThatAnswersAFingerWithinItsHeight(float height, bool keptClear)
+    [InlineData(1.5f, true, true)]
+    [InlineData(7, true, false)]
+    [InlineData(1.5f, false, true)]
+    [InlineData(7, false, false)]
+    public void ARiderKeepsClearOfANewToyWithinItsHeight(float height, bool answers, bool keptClear)
     {
         Store(0, Child().Wearing(Wardrobe.Wheelchairs, "sport"));
         Open(root => Playground(root));
@@ -337,18 +432,22 @@ public sealed class ChildrenTests : WorldTest
         var (left, right) = Span(Member(0)!.SceneObject);
         var at = (left + right) / 2 + m_Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
 
-        Open(root => new SceneObject("Whirligig", Playground(root)) { LocalPosition = new Vector3(at, height, 0) }
-            .Add(new TouchArea { UseRendererBounds = false, Extents = new Vector2(0.5f) }));
+        SceneObject toy = null!;
+        Open(root => toy = new SceneObject("Whirligig", Playground(root)) { LocalPosition = new Vector3(at, height, 0) }
+            .With(answers ? new TouchArea { UseRendererBounds = false, Extents = new Vector2(0.5f) } : new MeshRenderer
+            {
+                Mesh = Mesh.Quad(),
+            }));
         StepSeconds(3);
 
         (left, right) = Span(Member(0)!.SceneObject);
-        var toy = World.FindAll<TouchArea>().Single(area => area.SceneObject.Name == "Whirligig").Bounds;
-        Assert.Equal(keptClear, right < toy.Min.X || toy.Max.X < left);
+        var whirligig = answers ? toy.Get<TouchArea>()!.Bounds : toy.Get<MeshRenderer>()!.Bounds;
+        Assert.Equal(keptClear, right < whirligig.Min.X || whirligig.Max.X < left);
 
         static SceneObject Playground(SceneObject root)
         {
             var room = root.FindBelow<MakeRoomOnPresentPlixMember>()!;
-            return room.m_Playground = new SceneObject("Playground", room.m_Playground);
+            return room.m_Playground = room.m_Scenery = new SceneObject("Playground", room.m_Playground);
         }
     }
 
@@ -373,6 +472,15 @@ public sealed class ChildrenTests : WorldTest
     }
 
     private static Mannequin Child() => new(Wardrobe.Bodies[0]);
+
+    /// <summary>The child leaves for the creator, makes one in a slot and comes back to see her presented.</summary>
+    private void Make(int slot, Mannequin child, Action<SceneObject>? alter = null)
+    {
+        Coordinator.OnButtonPress();
+        Store(slot, child);
+        Open(alter);
+        StepUntil(() => Coordinator.PlixButton!.IsShown, seconds: 5);
+    }
 
     private static void Store(int slot, Mannequin child) => PlixCharacterStorage.Save(new(slot, child.Record));
 
@@ -405,10 +513,21 @@ public sealed class ChildrenTests : WorldTest
         return (drawn.Min(drawable => drawable.Bounds.Min.X), drawn.Max(drawable => drawable.Bounds.Max.X));
     }
 
+    /// <summary>From the lowest thing drawn for it to the highest, its bubble left out.</summary>
+    private static (float Feet, float Head) Height(SceneObject holder)
+    {
+        var drawn = holder.FindAllBelow<Drawable>()
+            .Where(drawable => drawable.IsActiveAndEnabled && !drawable.SceneObject.Path.Contains("/Bubble "))
+            .ToList();
+        return (drawn.Min(drawable => drawable.Bounds.Min.Y), drawn.Max(drawable => drawable.Bounds.Max.Y));
+    }
+
+    /// <summary>Across, what is drawn of it but its arms and the bubble above its head.</summary>
     private static (float Left, float Right) Body(SceneObject holder)
     {
         var drawn = holder.FindAllBelow<Drawable>()
-            .Where(drawable => drawable.IsActiveAndEnabled && !drawable.SceneObject.Path.Contains("/Arm "))
+            .Where(drawable => drawable.IsActiveAndEnabled && !drawable.SceneObject.Path.Contains("/Arm ")
+                && !drawable.SceneObject.Path.Contains("/Bubble "))
             .ToList();
         return (drawn.Min(drawable => drawable.Bounds.Min.X), drawn.Max(drawable => drawable.Bounds.Max.X));
     }
