@@ -18,6 +18,8 @@ public sealed class TextTests : WorldTest
     [InlineData("one <color=red>two three</color> four", 100, "one |two three |four")]
     [InlineData("<b>one two three</b>", 100, "one |two three")]
     [InlineData("one <b>two three four</b>", 100, "one two |three four")]
+    [InlineData("Type your <b>e-mail</b>.", 120, "Type |your e-mail.")]
+    [InlineData("Type your <b>new e-mail</b>.", 150, "Type your |new e-mail.")]
     public void LinesBreakWhereAReaderExpects(string text, float width, string lines)
     {
         var layout = new TextLayout(text, s_Style, new Vector2(width, 0));

@@ -94,7 +94,8 @@ internal static class LineBreaker
                 continue;
             }
 
-            if (i > end)
+            // A word set apart holds together on the last line as it does on any other, hyphen and all.
+            if (i > end && !(IsSetApart(text, i - 1) && IsSetApart(text, i) && !IsBlank(plain[i - 1])))
             {
                 return end;
             }
