@@ -29,6 +29,7 @@ internal sealed class FontFace : IDisposable
     private readonly SKPaint m_Ink = new() { Color = SKColors.White, IsAntialias = true };
     private float m_Scale = 1;
     private float m_Thickening;
+    private (FontFace Round, string Sample)? m_FitBeside;
 
     public FontFace(int number, SKTypeface typeface, FontStyle style)
     {
@@ -60,20 +61,10 @@ internal sealed class FontFace : IDisposable
     /// <summary>
     /// Draws it from now on as high as the round letters, if its sample is of small letters, and where its strokes are
     /// thinner than theirs, thickened to match, which sets its letters that much further apart too. Neither is ever
-    /// made smaller or thinner: a face that is larger or heavier was chosen so.
+    /// made smaller or thinner: a face that is larger or heavier was chosen so. Both are measured only once a text is
+    /// written in it, not for a face that is only asked whether it has some letters.
     /// </summary>
-    public void FitBeside(FontFace round, string sample)
-    {
-        var (stroke, height) = Measure(sample);
-        if (stroke == 0)
-        {
-            return;
-        }
-
-        var (roundStroke, roundHeight) = round.Measure(RoundSample);
-        m_Scale = sample.Any(char.IsLower) && height > 0 ? Math.Clamp(roundHeight / height, 1, MostScale) : 1;
-        m_Thickening = MathF.Max(0, roundStroke - stroke * m_Scale);
-    }
+    public void FitBeside(FontFace round, string sample) => m_FitBeside = (round, sample);
 
     /// <summary>
     /// How thick the strokes of the sample are as drawn, across, and how high their tops stand above the baseline, in
@@ -82,7 +73,7 @@ internal sealed class FontFace : IDisposable
     /// </summary>
     internal (float Stroke, float Height) Measure(string sample)
     {
-        const float PixelsPerEm = 64;
+        const float PixelsPerEm = 32;
         List<float> widths = [];
         List<float> tops = [];
         foreach (var rune in sample.EnumerateRunes())
@@ -138,6 +129,7 @@ internal sealed class FontFace : IDisposable
 
     public void Shape(ReadOnlySpan<char> text, int firstCluster, List<ShapedGlyph> glyphs)
     {
+        Fit();
         if (text.IsEmpty)
         {
             return;
@@ -163,6 +155,7 @@ internal sealed class FontFace : IDisposable
 
     public GlyphImage? Rasterize(ushort id, float pixelsPerEm, float shift)
     {
+        Fit();
         m_Font.Size = pixelsPerEm * m_Scale;
         m_Font.MeasureText([id], out var bounds);
         if (bounds.IsEmpty)
@@ -184,6 +177,25 @@ internal sealed class FontFace : IDisposable
         canvas.Clear();
         canvas.DrawText(blob, shift + half - box.Left, -box.Top, m_Ink);
         return new GlyphImage(box.Left, box.Top, box.Width, box.Height, bitmap.Bytes);
+    }
+
+    private void Fit()
+    {
+        if (m_FitBeside is not var (round, sample))
+        {
+            return;
+        }
+
+        m_FitBeside = null;
+        var (stroke, height) = Measure(sample);
+        if (stroke == 0)
+        {
+            return;
+        }
+
+        var (roundStroke, roundHeight) = round.Measure(RoundSample);
+        m_Scale = sample.Any(char.IsLower) && height > 0 ? Math.Clamp(roundHeight / height, 1, MostScale) : 1;
+        m_Thickening = MathF.Max(0, roundStroke - stroke * m_Scale);
     }
 
     public void Dispose()
