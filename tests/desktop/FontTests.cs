@@ -37,50 +37,79 @@ public sealed class FontTests
     }
 
     /// <summary>
-    /// A heading in bold stands out from the text below it as much as in the round letters, whose regular is their
-    /// medium cut (500) and whose bold is 700: in a cut of its own, not two names for the same cut.
+    /// A heading in bold stands out from the text below it as much as in the round letters, as drawn: its strokes are
+    /// thicker than the regular's by nearly as many pixels, whatever the cuts are called.
     /// </summary>
     [Theory]
     [MemberData(nameof(Scripts))]
     public void BoldIsAsMuchHeavierThanRegularInEveryScriptAsInTheRoundLetters(string language, string face)
     {
         using var fonts = FontsFor(language, face);
-        var text = InItsScript(language);
-        int WeightIn(FontStyle style) =>
-            Shaped(fonts, text, style).Select(glyph => fonts.WeightOf(glyph.Glyph)).Distinct().Single();
+        var (text, latin) = (InItsScript(language), InRoundLetters());
+        double Gain(string text) => Stroke(fonts, text, FontStyle.Bold, 64) - Stroke(fonts, text, FontStyle.Normal, 64);
 
-        var (regular, bold) = (WeightIn(FontStyle.Normal), WeightIn(FontStyle.Bold));
-        Assert.InRange(regular, 400, 500);
-        Assert.True(bold - regular >= 200, $"{face}: bold {bold} beside regular {regular}");
+        var (round, script) = (Gain(latin), Gain(text));
+        Assert.True(
+            script >= 0.8 * round, $"{face}: bold {script:F2} px thicker than regular, the round letters' {round:F2}");
     }
 
     /// <summary>
-    /// And as it is drawn: the strokes of a bold heading are nearly as thick in every script as in the round letters'
-    /// bold, measured across, as the runs of ink along each row of each letter. A bold that is bold in name only, or
-    /// a face that is thin throughout, reads as plain beside them.
+    /// Every kind of line, from fine print to headings, regular or bold, is drawn nearly as heavy in every script as in
+    /// the round letters and no more than a little heavier: its strokes, measured across as the widths of ink along
+    /// each row of each letter, are as thick at the same size. A face that is thin throughout, or a bold that is bold
+    /// in name only, reads as faint beside them.
     /// </summary>
     [Theory]
     [MemberData(nameof(Scripts))]
-    public void BoldStrokesAreNearlyAsThickInEveryScriptAsInTheRoundLetters(string language, string face)
+    public void EveryKindOfLineIsAsHeavyInEveryScriptAsInTheRoundLetters(string language, string face)
     {
         using var fonts = FontsFor(language, face);
-        var text = InItsScript(language);
-        var latin = TextsOf("en").First(text => text.Length > 20);
-        double Stroke(string text)
+        var (text, latin) = (InItsScript(language), InRoundLetters());
+        List<string> faults = [];
+        foreach (var (style, pixels) in new[] { (FontStyle.Normal, 12), (FontStyle.Normal, 20), (FontStyle.Bold, 20),
+            (FontStyle.Normal, 48), (FontStyle.Bold, 48) })
         {
-            var runs = Shaped(fonts, text, FontStyle.Bold).Select(glyph => fonts.Rasterize(glyph.Glyph, 64, 0))
-                .OfType<GlyphImage>().SelectMany(RunsOfInk).Order().ToList();
-            return runs[runs.Count / 2];
+            var (round, script) = (Stroke(fonts, latin, style, pixels), Stroke(fonts, text, style, pixels));
+            if (script < 0.85 * round || script > 1.3 * round)
+            {
+                faults.Add($"{style} at {pixels} px: strokes {script:F2} px across, the round letters' {round:F2}");
+            }
         }
 
-        var (round, script) = (Stroke(latin), Stroke(text));
-        Assert.True(script >= 0.8 * round, $"{face}: bold strokes {script} px across, the round letters' {round}");
+        Assert.True(faults.Count == 0, $"{face}: {string.Join("; ", faults)}");
+    }
+
+    /// <summary>
+    /// Small Cyrillic letters stand as high as the round small letters beside them, in a row or a heading alike, so
+    /// that a Russian line does not read smaller than a Spanish one of the same size.
+    /// </summary>
+    [Theory]
+    [InlineData(FontStyle.Normal)]
+    [InlineData(FontStyle.Bold)]
+    public void SmallCyrillicLettersStandAsHighAsTheRoundOnes(FontStyle style)
+    {
+        using var fonts = FontsFor("ru", "Jura");
+        double Height(string letters) => Shaped(fonts, letters, style)
+            .Select(glyph => fonts.Rasterize(glyph.Glyph, 64, 0)).OfType<GlyphImage>().Average(image => -image.Top);
+
+        var (round, cyrillic) = (Height("nuoxm"), Height("нпохи"));
+        Assert.InRange(cyrillic, round - 1.5, round + 1.5);
     }
 
     private static SystemFonts FontsFor(string language, string face)
     {
         Assert.SkipUnless(SKFontManager.Default.GetFontFamilies().Contains(face), $"{face} is not installed.");
         return new SystemFonts { Language = () => language[..2] };
+    }
+
+    private static string InRoundLetters() => TextsOf("en").First(text => text.Length > 20);
+
+    /// <summary>The middle one of the widths of ink across the strokes of a text, in pixels and parts of one.</summary>
+    private static double Stroke(SystemFonts fonts, string text, FontStyle style, float pixelsPerEm)
+    {
+        var widths = Shaped(fonts, text, style).Select(glyph => fonts.Rasterize(glyph.Glyph, pixelsPerEm, 0))
+            .OfType<GlyphImage>().SelectMany(WidthsOfInk).Order().ToList();
+        return widths[widths.Count / 2];
     }
 
     /// <summary>The first text of the language with a letter beyond the Latin ones.</summary>
@@ -94,21 +123,22 @@ public sealed class FontTests
         return glyphs;
     }
 
-    private static IEnumerable<int> RunsOfInk(GlyphImage image)
+    private static IEnumerable<double> WidthsOfInk(GlyphImage image)
     {
         for (var row = 0; row < image.Height; row++)
         {
-            var run = 0;
+            var width = 0.0;
             for (var column = 0; column <= image.Width; column++)
             {
-                if (column < image.Width && image.Coverage[row * image.Width + column] >= 128)
+                var coverage = column < image.Width ? image.Coverage[row * image.Width + column] : 0;
+                if (coverage > 0)
                 {
-                    run++;
+                    width += coverage / 255.0;
                 }
-                else if (run > 0)
+                else if (width > 0)
                 {
-                    yield return run;
-                    run = 0;
+                    yield return width;
+                    width = 0;
                 }
             }
         }

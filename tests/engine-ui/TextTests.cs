@@ -18,6 +18,11 @@ public sealed class TextTests : WorldTest
     [InlineData("one <color=red>two three</color> four", 100, "one |two three |four")]
     [InlineData("<b>one two three</b>", 100, "one |two three")]
     [InlineData("one <b>two three four</b>", 100, "one two |three four")]
+    [InlineData("Type your <b>e-mail</b>.", 120, "Type |your e-mail.")]
+    [InlineData("Type your <b>new e-mail</b>.", 150, "Type your |new e-mail.")]
+    [InlineData("Type your e-mail.", 120, "Type |your e-mail.")]
+    [InlineData("A your e-mailbox.", 100, "A your |e-mailbox.")]
+    [InlineData("请输入您的<b>邮箱</b>。", 60, "请输入您|的邮箱。")]
     public void LinesBreakWhereAReaderExpects(string text, float width, string lines)
     {
         var layout = new TextLayout(text, s_Style, new Vector2(width, 0));

@@ -16,15 +16,15 @@ public sealed class SystemFonts : IFonts, IDisposable
     /// Japanese, then both scripts of Chinese. Each is asked for a cut as heavy as the round letters' regular and bold.
     /// The Cyrillic face writes its letters upright, as print: a face whose т and п look like m and n is not for
     /// parents who read print. The Japanese face has many of the letters of Chinese too, but in Japanese forms: it is
-    /// not for Chinese. The bold cuts of the Cyrillic and the Chinese faces are only a little heavier than their
-    /// regular, so a heading in them would read as plain beside the round letters' bold: they are thickened as well.
+    /// not for Chinese. A cut may still draw lighter or smaller than the round letters: each is measured against them
+    /// on a sample of its script, small letters where the script has them, which then stand as high as the round ones.
     /// </summary>
-    private static readonly (string Name, SKFontStyleWeight Normal, SKFontStyleWeight Bold, string? NotFor, bool Thin)[]
-        s_RoundedScripts =
+    private static readonly (string Name, SKFontStyleWeight Normal, SKFontStyleWeight Bold, string? NotFor,
+        string Sample)[] s_RoundedScripts =
         [
-            ("Jura", SKFontStyleWeight.Medium, SKFontStyleWeight.Bold, null, true),
-            ("M PLUS 1", SKFontStyleWeight.Medium, SKFontStyleWeight.Bold, "zh", false),
-            ("LXGW WenKai", SKFontStyleWeight.Normal, SKFontStyleWeight.Bold, null, true),
+            ("Jura", SKFontStyleWeight.Medium, SKFontStyleWeight.Bold, null, "нпохи"),
+            ("M PLUS 1", SKFontStyleWeight.Medium, SKFontStyleWeight.Bold, "zh", "のあい日本語"),
+            ("LXGW WenKai", SKFontStyleWeight.Normal, SKFontStyleWeight.Bold, null, "中国人的字"),
         ];
 
     private readonly List<FontFace> m_Faces = [];
@@ -151,21 +151,22 @@ public sealed class SystemFonts : IFonts, IDisposable
     {
         if (!m_RoundedScripts.TryGetValue((script, style), out var face))
         {
-            var (name, normal, bold, _, thin) = s_RoundedScripts[script];
+            var (name, normal, bold, _, sample) = s_RoundedScripts[script];
             var wanted = new SKFontStyle(
                 style.HasFlag(FontStyle.Bold) ? bold : normal, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
             face = SKFontManager.Default.MatchFamily(name, wanted) is { } typeface && typeface.FamilyName == name
-                ? Adopt(typeface, style, thicken: thin)
+                ? Adopt(typeface, style)
                 : null;
+            face?.FitBeside(FaceOf(FontFamily.Rounded, style), sample);
             m_RoundedScripts[(script, style)] = face;
         }
 
         return face;
     }
 
-    private FontFace Adopt(SKTypeface typeface, FontStyle style, bool thicken = false)
+    private FontFace Adopt(SKTypeface typeface, FontStyle style)
     {
-        m_Faces.Add(new FontFace(m_Faces.Count, typeface, style, thicken));
+        m_Faces.Add(new FontFace(m_Faces.Count, typeface, style));
         return m_Faces[^1];
     }
 }

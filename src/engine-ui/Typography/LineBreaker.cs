@@ -79,17 +79,19 @@ internal static class LineBreaker
     }
 
     /// <summary>
-    /// Where a line should end so that the last line of its paragraph does not hold one word alone: one word earlier,
-    /// if the line has another and the last line can take it, without parting words that are set apart together.
+    /// Where a line should end so that the last line of its paragraph does not hold one word alone, nor the end of one:
+    /// before the word ahead of the last, if the line has another and the last line can take both, without parting
+    /// words that are set apart together.
     /// </summary>
     private static int KeepCompany(ShapedText text, int start, int end, float size, float maxWidth)
     {
         var plain = text.Plain;
         var stop = plain.IndexOf('\n', end) is >= 0 and var newline ? newline : plain.Length;
-        var (last, lastOutside) = (start, start);
+        var isInsideGroup = IsInsideGroup(text, end);
+        var (lastWord, earlier) = (start, start);
         for (var i = start + 1; i < stop; i++)
         {
-            if (!IsChance(text, i))
+            if (!IsChance(text, i) || IsWithinWord(text, i))
             {
                 continue;
             }
@@ -99,17 +101,23 @@ internal static class LineBreaker
                 return end;
             }
 
-            if (i < end)
-            {
-                last = i;
-                lastOutside = IsSetApart(text, i - 1) && IsSetApart(text, i) ? lastOutside : i;
-            }
+            earlier = isInsideGroup || !IsInsideGroup(text, lastWord) ? lastWord : earlier;
+            lastWord = i;
         }
 
-        var isInsideGroup = IsSetApart(text, end - 1) && IsSetApart(text, end);
-        var earlier = isInsideGroup ? last : lastOutside;
-        return earlier != start && WidthOf(text, earlier, stop, size) <= maxWidth + Slack ? earlier : end;
+        // The word ahead of the last goes down to it if the last line can take both, or else, where the line would
+        // leave the end of a word alone, that word goes down whole.
+        bool Fits(int at) => at != start && at < end && (isInsideGroup || !IsInsideGroup(text, at))
+            && WidthOf(text, at, stop, size) <= maxWidth + Slack;
+        return Fits(earlier) ? earlier : Fits(lastWord) ? lastWord : end;
     }
+
+    /// <summary>
+    /// Whether a chance to break lies within one word, as the last line counts words: after a hyphen, as in "e-mail",
+    /// or between signs that are set apart together, as a highlighted word of Chinese is one however many signs it has.
+    /// </summary>
+    private static bool IsWithinWord(ShapedText text, int index) => text.Plain[index - 1] is '-' or '–' or '—'
+        || (IsSetApart(text, index - 1) && IsSetApart(text, index) && !IsBlank(text.Plain[index - 1]));
 
     private static float WidthOf(ShapedText text, int from, int to, float size)
     {
@@ -151,6 +159,9 @@ internal static class LineBreaker
 
         return true;
     }
+
+    private static bool IsInsideGroup(ShapedText text, int index) =>
+        index > 0 && IsSetApart(text, index - 1) && IsSetApart(text, index);
 
     private static bool IsSetApart(ShapedText text, int index) =>
         text.SpanAt(index) is var span && (span.Style.HasFlag(FontStyle.Bold) || span.Color is not null);
