@@ -135,7 +135,13 @@ public class TitleSceneController : BaseSceneController
     }
 
     /// <summary>From the moment the child goes on, though what stands in front of the title may close first.</summary>
-    public void BeginLeaving() => m_Departure = IsLeaving ? m_Departure : Departure.Leaving;
+    public void BeginLeaving()
+    {
+        if (m_Departure == Departure.Staying)
+        {
+            m_Departure = Departure.Leaving;
+        }
+    }
 
     /// <summary>
     /// Gives up the content that the title is leaving for, if <see cref="IsLeaving"/>. It is asked for all the same,

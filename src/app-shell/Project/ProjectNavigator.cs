@@ -74,6 +74,7 @@ public sealed partial class ProjectNavigator : Component
 
     private static ProjectInfo Project => ProjectInfo.Instance!;
 
+    /// <summary>A content is on its way in, and has neither failed nor been given up.</summary>
     private bool IsEntering => State == ProjectNavigatorState.NavigateToContent;
 
     private CoroutineHelper Routines => field ??= new CoroutineHelper(this);
@@ -268,14 +269,14 @@ public sealed partial class ProjectNavigator : Component
             yield return stage;
         }
 
-        switch (State)
+        // A stage that failed has sent the app to the error scene already.
+        if (IsEntering)
         {
-            case ProjectNavigatorState.NavigateToContent:
-                yield return ShowContent(next);
-                break;
-            case ProjectNavigatorState.CancelNavigateToContent:
-                yield return TurnBack(spinner);
-                break;
+            yield return ShowContent(next);
+        }
+        else if (State == ProjectNavigatorState.CancelNavigateToContent)
+        {
+            yield return TurnBack(spinner);
         }
     }
 
@@ -298,19 +299,6 @@ public sealed partial class ProjectNavigator : Component
         content.OnProjectNavigatorWillActivateContent();
         ApplyContentSettings(content);
         yield break;
-    }
-
-    /// <summary>Brings the content's own scene in; if it was given up on the way, leaves as soon as it is in.</summary>
-    private IEnumerator ShowContent(ContentInfo content)
-    {
-        yield return Navigate(content.MainScene, Project.NavigateToContentTransition);
-        var isGivenUp = State == ProjectNavigatorState.CancelNavigateToContent;
-        Enter(ProjectNavigatorState.Content);
-        DidNavigateToContent?.Invoke(content);
-        if (isGivenUp)
-        {
-            TryNavigateToProject();
-        }
     }
 
     private IEnumerator CheckOnDemandResources(ContentInfo content)
@@ -408,6 +396,19 @@ public sealed partial class ProjectNavigator : Component
             Error = ProjectNavigatorError.OdrErrorUnknown;
             var source = AssetBundleMap.Instance.GetAdaptorType(content.SceneAssetBundleName).ToString();
             NavigateToError(Error, source, $"The scene {content.MainScene.ScenePath} is not in its bundle.");
+        }
+    }
+
+    /// <summary>Brings the content's own scene in; if it was given up on the way, leaves as soon as it is in.</summary>
+    private IEnumerator ShowContent(ContentInfo content)
+    {
+        yield return Navigate(content.MainScene, Project.NavigateToContentTransition);
+        var isGivenUp = State == ProjectNavigatorState.CancelNavigateToContent;
+        Enter(ProjectNavigatorState.Content);
+        DidNavigateToContent?.Invoke(content);
+        if (isGivenUp)
+        {
+            TryNavigateToProject();
         }
     }
 
