@@ -2,20 +2,26 @@ using System.Text.RegularExpressions;
 using Nomsy.Lights;
 using PimoPlayset.Effects;
 using PimoPlayset.Effects.Color;
+using PimoPlayset.Effects.Rain;
 using PimoPlayset.Time;
 
 namespace Glenmo.Content.Restaurant;
 
-/// <summary>What night does to the scenery: all of it darkens, except what gives light.</summary>
+/// <summary>
+/// What night does to the restaurant: the scenery and all that stands in it darken, except what gives light.
+/// </summary>
 internal static partial class Night
 {
     private const string GlowingTag = "Glowing";
     private const string MoonlitTag = "Moonlit";
     private const string IndoorsTag = "Indoors";
 
+    /// <summary>Of the spring on which night falls and day breaks.</summary>
+    private const float Response = 0.02f;
+    private const float Damping = 0.72f;
+
     /// <summary>
-    /// By tag, with every lamp off. Pieces and customers keep their colours, so that they are still easy to find,
-    /// except a piece of furniture, which is tagged as indoors.
+    /// By tag, with every lamp off. A piece or a customer takes the tint of the room of the place where it stands.
     /// </summary>
     private static readonly Dictionary<string, Rgba> s_Tints = new()
     {
@@ -50,8 +56,8 @@ internal static partial class Night
         {
             OpaqueTime = TimeState.Night,
             Renderer = renderers[0],
-            Response = 0.02f,
-            Damping = 0.72f,
+            Response = Response,
+            Damping = Damping,
         });
     }
 
@@ -61,27 +67,24 @@ internal static partial class Night
 
     /// <summary>
     /// To be called last. What has a colourer of its own is left alone; a tinter that follows the time of day is
-    /// given the night's colour, and the lamps.
+    /// given the night's colour, and the lamps. What moves about is lit by the place where it stands, over any
+    /// colour of its own.
     /// </summary>
-    public static void Falls(PlaysetBuilder set)
+    public static void Falls(PlaysetBuilder set, IEnumerable<Place> places)
     {
         set.Root.Add(new LightStateManager { m_MaxLightIntensity = 0.85f });
         var tinted = set.Root.FindAllBelow<MaterialWriter>(includeInactive: true)
             .Where(writer => writer is MaterialColorer or BendyMeshTinter)
             .Select(writer => writer.Renderer)
             .ToHashSet();
-        var furniture = set.Inventory.FindAllBelow<Piece>(includeInactive: true)
-            .Where(piece => piece.SceneObject.Tag == IndoorsTag)
-            .SelectMany(piece => Unlit(piece.SceneObject));
-        var unlit = Unlit(set.World).Concat(furniture).Where(renderer => !tinted.Contains(renderer)).ToList();
-        foreach (var renderer in unlit)
+        foreach (var renderer in Unlit(set.World).Where(renderer => !tinted.Contains(renderer)).ToList())
         {
             renderer.SceneObject.Add(new LightStateColorer
             {
                 m_MaterialColorer = renderer.SceneObject.Add(new MaterialColorer { m_Renderer = renderer }),
                 m_NightColor = TintOf(renderer.SceneObject),
-                m_Response = 0.02f,
-                m_Damping = 0.72f,
+                m_Response = Response,
+                m_Damping = Damping,
             });
         }
 
@@ -90,6 +93,37 @@ internal static partial class Night
             var night = TintOf(colorer.SceneObject);
             colorer.TintColor = night;
             colorer.SceneObject.Add(new LightStateBendyTint { m_Colorer = colorer, m_NightColor = night });
+        }
+
+        LightWhatMoves(set, places);
+    }
+
+    /// <summary>
+    /// Pieces, customers and the characters that the child made, wherever they are kept, and the splats: each
+    /// takes the tint of the furniture of the place that it is in.
+    /// </summary>
+    private static void LightWhatMoves(PlaysetBuilder set, IEnumerable<Place> places)
+    {
+        var rooms = places.OrderBy(place => place.Extent.Center.X).ToList();
+        set.World.Add(new PlaceLighting
+        {
+            m_Ends = [.. rooms.Zip(rooms.Skip(1), (left, right) => (left.Extent.XMax + right.Extent.X) / 2)],
+            m_NightColors = [.. rooms.Select(place => TintOf(place.Room))],
+            m_Response = Response,
+            m_Damping = Damping,
+        });
+        var movers = set.Inventory.FindAllBelow<Piece>(includeInactive: true)
+            .Concat(set.Templates.FindAllBelow<Piece>(includeInactive: true))
+            .Select(piece => piece.SceneObject)
+            .Append(set.Splats.FindBelow<Raindrop>(includeInactive: true)!.SceneObject);
+        foreach (var mover in movers)
+        {
+            foreach (var light in mover.Tree().Where(part => NameOfALight().IsMatch(part.Name)))
+            {
+                light.Glowing();
+            }
+
+            mover.Add(new PlaceTint { m_GlowingTag = GlowingTag });
         }
     }
 

@@ -24,7 +24,7 @@ internal static class RestaurantScene
 
         Children.AddTo(premises);
         Housework.AddTo(premises.Set);
-        Night.Falls(premises.Set);
+        Night.Falls(premises.Set, places);
         Soundtrack.AddTo(premises.Set);
         premises.Set.Root.AddProjectHomeButton();
         return premises.Set.Build();

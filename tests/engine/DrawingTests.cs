@@ -38,6 +38,21 @@ public sealed class DrawingTests : WorldTest
         Assert.Equal((1, crowd.Count * 2), (Graphics.DrawCalls, Graphics.Triangles));
     }
 
+    [Fact]
+    public void TheLightARendererIsSeenInDarkensItsOwnTintAndSoStaysWhenItsTintChanges()
+    {
+        var renderer = Show(red: 200, Vector3.Zero);
+        renderer.Tint = new Rgba(0.5f, 1, 1);
+        List<byte> drawn = [];
+        m_Camera.Drawn += list => drawn.Add((byte)list.Vertices[0].Color);
+
+        World.Step();
+        renderer.Properties.SetColor("_Color", Rgba.FromBytes(100, 0, 0));
+        World.Step();
+
+        Assert.Equal([100, 50], drawn);
+    }
+
     [Theory]
     [InlineData("big small clear small big", "over blend over")]
     [InlineData("clear big big", "blend over")]

@@ -25,7 +25,9 @@ internal static class Orders
     {
         var art = Art.Load("fixtures/order-bubble");
         var root = parent.Child("Order Bubble", active: false).With(new Moveable(), new MoveableDock());
-        var view = root.Layer("View").With(new Moveable());
+
+        // The view is moved into its customer, and is not darkened there.
+        var view = root.Layer("View").Glowing().With(new Moveable());
         var stem = view.Layer("Stretch").With(new Stretchable()).Picture(art["stem"]);
         var bubble = stem.Layer("Bubble", art.PointOf("bubble"));
 

@@ -51,7 +51,6 @@ internal sealed class DiningRoom(Premises premises) : Place(premises, "dining-ro
     private void AddChair()
     {
         var chair = Premises.Stock.Of<Chair>();
-        chair.SceneObject.Indoors();
         var seat = chair.Socket!.TakingOrders();
         seat.Get<SocketSnapper>()!.m_AnchorType = SubclassAttribute.GetSerializedName(typeof(ButtAnchor));
         Premises.Opening.OnFloor<Chair>(At("chair").X);

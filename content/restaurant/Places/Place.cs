@@ -26,7 +26,10 @@ internal abstract class Place
     protected SceneObject Backdrop { get; }
 
     /// <summary>The layer to furnish, from back to front. The plan's points are its own.</summary>
-    protected SceneObject Room { get; }
+    public SceneObject Room { get; }
+
+    /// <summary>Where it lies in the world.</summary>
+    public Rect Extent => Plan.Bounds;
 
     public abstract void Furnish();
 

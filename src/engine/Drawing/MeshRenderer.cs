@@ -33,6 +33,12 @@ public sealed class MeshRenderer : Drawable
     /// <summary>This renderer's overrides of the material's values; changes show at once.</summary>
     public PropertyBlock Properties => m_Properties ??= new PropertyBlock();
 
+    /// <summary>
+    /// The light it is seen in, over whatever its material and overrides make, so that a tint of its own keeps
+    /// showing through. It belongs to the running scene: a clone begins in white.
+    /// </summary>
+    public Rgba Tint { get; set; } = Rgba.White;
+
     public override Bounds Bounds => (Mesh.OrNull()?.Bounds ?? default).Transformed(SceneObject.LocalToWorld);
 
     public bool HasProperty(string name) => m_Material?.HasProperty(name) ?? name == "_Color";
@@ -41,7 +47,7 @@ public sealed class MeshRenderer : Drawable
     {
         if (Mesh.IsAlive())
         {
-            list.Add(Mesh, SceneObject.LocalToWorld, m_Material, m_Properties);
+            list.Add(Mesh, SceneObject.LocalToWorld, m_Material, m_Properties, Tint);
         }
     }
 }

@@ -12,11 +12,13 @@ using PimoPlayset.Scene;
 using PimoPlayset.Scene.Restoring;
 using PimoPlayset.Sockets;
 using PimoPlayset.Stagings;
+using PimoPlayset.Time;
 using PimoPlix;
 using PimoPlix.Playset;
 using PimoPlix.Rigs;
 using PimoPlix.Storage;
 using PimoTouch;
+using Nomsy.Lights;
 using Nomsy.Ordering;
 
 namespace Glenmo.Content.Restaurant.Tests;
@@ -469,6 +471,33 @@ public sealed class ChildrenTests : WorldTest
         Assert.Null(Member(3));
         Assert.DoesNotContain(
             Logged, line => line.StartsWith("Could not attach mapped piece", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AtNightTheChildrenAndANewcomerInAWheelchairDarkenWithThePlaceWhereTheyAre()
+    {
+        PlixProjectConfig.NavigateToPlixScene = () => true;
+        Store(0, Child());
+        Open();
+        StepSeconds(3);
+        TimeStateManager.Instance!.SetTime(TimeState.Night);
+        Tap(s_Button);
+        Store(1, Child().Wearing(Wardrobe.Wheelchairs, "sport"));
+        Open();
+        StepUntil(() => Coordinator.PlixButton!.IsShown, seconds: 3);
+        StepSeconds(4);
+        LightStateManager.Instance!.LightState = 0;
+
+        Assert.Equal(TimeState.Night, TimeStateManager.Instance.TimeState);
+        foreach (var member in new[] { Member(0)!, Member(1)! })
+        {
+            var lighting = PlaceLighting.Instance!;
+            var light = lighting.ColorOf(lighting.PlaceAt(member.Transform.Position));
+            Assert.Contains(light, new[] { Rgba.FromBytes(0xa9, 0xae, 0xde), Rgba.FromBytes(0x9c, 0x7c, 0xc6) });
+            var unlit = member.FindAllBelow<MeshRenderer>(includeInactive: true)
+                .Where(renderer => renderer.FindAbove<OrderBubbleView>() is null && renderer.Tint != light);
+            Assert.Empty(unlit.Select(renderer => renderer.SceneObject.Path));
+        }
     }
 
     private static Mannequin Child() => new(Wardrobe.Bodies[0]);

@@ -189,7 +189,7 @@ public sealed class DiningTests : RestaurantTest
     public void TheSignAtTheDoorBringsTheNightInWhichSleepersShowNoOrderAndTheChairDarkens()
     {
         var sign = Root.FindAllBelow<TimeStateFlipper>().Single(flipper => flipper.Name == "open-sign");
-        var (faces, chair) = (sign.FindBelow<Toggle>()!, Find<Chair>().FindBelow<LightStateColorer>()!);
+        var (faces, chair) = (sign.FindBelow<Toggle>()!, Find<Chair>().Get<PlaceTint>()!);
         var (frog, rig) = (Find<Gubby>(), Find<Gubby>().FindBelow<RigBehaviourSwitcher>()!);
         StepUntil(() => ViewOf(frog)?.IsShowing == true, seconds: 3);
 
@@ -199,14 +199,14 @@ public sealed class DiningTests : RestaurantTest
         Assert.Equal(
             (TimeState.Night, 1, true), (TimeStateManager.Instance!.TimeState, faces.ActiveIndex, rig.IsSleeping));
         Assert.False(ViewOf(frog)!.IsShowing);
-        Assert.NotEqual(Rgba.White, chair.MaterialColorer!.Color);
+        Assert.NotEqual(Rgba.White, chair.Color);
 
         TapOn(sign.SceneObject, sign.FindBelow<TouchArea>()!.Bounds.Center);
         StepSeconds(3);
         Assert.Equal(
             (TimeState.Day, 0, false), (TimeStateManager.Instance.TimeState, faces.ActiveIndex, rig.IsSleeping));
         Assert.True(ViewOf(frog)!.IsShowing && frog.Get<OrderRequester>()!.IsRequestingOrder);
-        Assert.Equal(Rgba.White, chair.MaterialColorer.Color);
+        Assert.Equal(Rgba.White, chair.Color);
     }
 
     [Fact]

@@ -54,21 +54,35 @@ public sealed class LightStateColorer : TimeStateListener, ILightStateListener
         MaterialColorer?.Color = NightColor;
     }
 
-    public IEnumerator FadeAsync(TimeState timeState)
+    public IEnumerator FadeAsync(TimeState timeState) => Fade(timeState, m_Response, m_Damping, progress =>
     {
-        var target = timeState == TimeState.Night ? 1f : 0f;
-        Progress = 1 - target;
+        Progress = progress;
+        MaterialColorer?.Color = Toward(NightColor, progress);
+    });
+
+    /// <summary>From white, at 0, to the night's colour exactly, at 1 or beyond.</summary>
+    public static Rgba Toward(Rgba night, float progress) =>
+        progress >= 1 ? night : Maths.Lerp(Rgba.White, night, progress);
+
+    /// <summary>
+    /// The spring on which the night comes and goes: shows each step's progress, from the other end, where 0 is white
+    /// and 1 the night's colour, and ends exactly there.
+    /// </summary>
+    public static IEnumerator Fade(TimeState timeState, float response, float damping, Action<float> show)
+    {
+        var (target, progress) = timeState == TimeState.Night ? (1f, 0f) : (0f, 1f);
+        show(progress);
         for (float delta = 0.1f, velocity = 0; MathF.Abs(delta + velocity) > Settled;)
         {
-            delta = target - Progress;
-            velocity += delta * m_Response;
-            Progress += velocity;
-            velocity *= m_Damping;
-            MaterialColorer?.Color = Maths.Lerp(Rgba.White, NightColor, Progress);
+            delta = target - progress;
+            velocity += delta * response;
+            progress += velocity;
+            velocity *= damping;
+            show(progress);
             yield return null;
         }
 
-        MaterialColorer?.Color = timeState == TimeState.Night ? NightColor : Rgba.White;
+        show(target);
     }
 
     protected override void OnEnabled()
