@@ -113,6 +113,17 @@ public sealed class CreatorSceneTests : WorldTest
         Assert.Equal(icons, hub.FindBelow<WheelView>(includeInactive: true)!.Elements.Count);
     }
 
+    [Fact]
+    public void TheCreatorOpensOnTheHubWithEveryOtherStepViewSwitchedOff()
+    {
+        var view = m_Root.Get<CharacterCreatorView>()!;
+
+        var switchedOn = view.ViewOptions.Where(option => ((Component)option.StepView).SceneObject.IsActive);
+
+        Assert.Same(view.HubStepView, Assert.Single(switchedOn).StepView);
+        Assert.Same(view.HubStepView, view.CurrentView);
+    }
+
     /// <summary>
     /// The choice is on the left of the wheel. A tap below it turns the wheel one detent down, whatever colour is
     /// there, and so brings the colour above the choice into its place.
