@@ -1,12 +1,14 @@
 using Glenmo.Content.Kit;
 using PimoCore.Resources;
 using PimoCore.Scenes;
+using PimoPlayset.Rigs.Behaviours;
 using PimoPlix;
 using PimoPlix.Creator;
 using PimoPlix.Creator.Moments;
 using PimoPlix.Creator.Outfits;
 using PimoPlix.Creator.Views;
 using PimoPlix.Creator.Views.Controls;
+using PimoPlix.Rigs;
 using PimoPlix.Storage;
 
 namespace Glenmo.Content.Creator.Tests;
@@ -111,6 +113,43 @@ public sealed class CreatorSceneTests : WorldTest
         Assert.True(view.IsInititialized);
         Assert.Equal(["will show", "did show", "will hide", "did hide"], heard);
         Assert.Equal(icons, hub.FindBelow<WheelView>(includeInactive: true)!.Elements.Count);
+    }
+
+    [Fact]
+    public void TheCreatorOpensOnTheHubWithEveryOtherStepViewSwitchedOff()
+    {
+        var view = m_Root.Get<CharacterCreatorView>()!;
+
+        var switchedOn = view.ViewOptions.Where(option => ((Component)option.StepView).SceneObject.IsActive);
+
+        Assert.Same(view.HubStepView, Assert.Single(switchedOn).StepView);
+        Assert.Same(view.HubStepView, view.CurrentView);
+    }
+
+    /// <summary>
+    /// A copy made for another colour gets its face back a moment later. Its jolt stands apart from its idle, which a
+    /// blink enters again and again, and never joins it: untouched, the copy stays still.
+    /// </summary>
+    [Fact]
+    public void ACopyForAnotherColourGetsItsFaceBackAndUntouchedNeverJolts()
+    {
+        var step = m_Root.FindBelow<ClothingStepController>()!;
+        var styles = (ColoredPartOutfitCollectionSetInfo)step.Subcontroller.RigOutfitCollectionMap.Values.First();
+        var style = (ColoredPartOutfitCollectionInfo)styles.ColoredPartOutfitCollections[0]!;
+        m_Creator.ApplyOutfit(style.GetOutfit(0, null)!);
+        StepSeconds(2);
+        var before = m_Root.FindBelow<CharacterPreview>()!.PreviewCharacter;
+
+        m_Creator.ApplyOutfit(style.GetOutfit(1, null)!);
+        StepUntil(() => m_Root.FindBelow<CharacterPreview>()!.PreviewCharacter != before, seconds: 1);
+        var copy = m_Root.FindBelow<CharacterPreview>()!.PreviewCharacter!.FindBelow<PlixBehaviourCatalog>(true)!;
+        var jolts = copy.BodyReaction!.SceneObject.Add<Jolts>();
+        copy.BodyReaction.AddBehaviour(jolts);
+        Assert.DoesNotContain(copy.Idle!.Behaviours, member => member is FaceBehaviour);
+
+        StepSeconds(10);
+        Assert.Contains(copy.Idle.Behaviours, member => member is FaceBehaviour);
+        Assert.Equal(0, jolts.Count);
     }
 
     /// <summary>
@@ -246,6 +285,13 @@ public sealed class CreatorSceneTests : WorldTest
         m_Root.Get<CharacterCreatorView>()!.Show(view, animated: true);
         StepSeconds(1);
         return view;
+    }
+
+    private sealed class Jolts : RigBehaviour
+    {
+        public int Count { get; private set; }
+
+        public override void Activate() => Count++;
     }
 }
 
