@@ -15,6 +15,8 @@ public sealed unsafe class DesktopWindow : IDisposable
     private readonly StepPacer m_Pacer = new();
     private readonly Action m_Swap;
     private float m_PicturesOwed;
+    private Scene? m_Drawn;
+    private Scene? m_Shown;
 
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3 on it.</exception>
     public DesktopWindow(string title, (int Width, int Height) size, bool fullscreen)
@@ -24,7 +26,11 @@ public sealed unsafe class DesktopWindow : IDisposable
         var flags = SDL_WINDOW_RESIZABLE | SDL_WINDOW_HIGH_PIXEL_DENSITY | (fullscreen ? SDL_WINDOW_FULLSCREEN : 0);
         m_Window = new GlWindow(title, size.Width, size.Height, (SDL_WindowFlags)flags);
         m_Renderer = new GlRenderer(m_Window.Gl);
-        m_Swap = () => SDL_GL_SwapWindow(m_Window.Handle);
+        m_Swap = () =>
+        {
+            SDL_GL_SwapWindow(m_Window.Handle);
+            NoteShown();
+        };
         SDL_SetWindowMinimumSize(m_Window.Handle, 320, 200);
         SDL_GL_SetSwapInterval(1);
         SDL_SyncWindow(m_Window.Handle);
@@ -137,7 +143,8 @@ public sealed unsafe class DesktopWindow : IDisposable
     {
         world.Ports.Device.PixelScale = Letterbox.Scale;
         world.Step();
-        m_Renderer.Show(Pixels.Width, Pixels.Height, Scenes.Active, m_Swap);
+        m_Drawn = Scenes.Active;
+        m_Renderer.Show(Pixels.Width, Pixels.Height, m_Drawn, m_Swap);
     }
 
     /// <summary>Gives the window the last picture now, if it does not have it yet.</summary>
@@ -149,6 +156,16 @@ public sealed unsafe class DesktopWindow : IDisposable
         m_Fonts.Dispose();
         m_Window.Dispose();
         SDL_Quit();
+    }
+
+    /// <summary>Logs the first picture of each scene as it reaches the window: the wait for it can be timed.</summary>
+    private void NoteShown()
+    {
+        if (m_Drawn != m_Shown)
+        {
+            m_Shown = m_Drawn;
+            Log.Info($"The window shows {m_Shown?.Name}.");
+        }
     }
 
     private static void StartVideo(string appName)
