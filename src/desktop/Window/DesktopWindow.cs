@@ -98,12 +98,17 @@ public sealed unsafe class DesktopWindow : IDisposable
     }
 
     /// <summary>Plays until the window is closed, the app quits or the process is asked to end.</summary>
-    public void Run(World world)
+    /// <param name="shown">What can wait until the window has its first picture.</param>
+    public void Run(World world, Action? shown = null)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
 
-        // The first picture does not wait for the sound device.
+        // The first scene is shown as it stands before its first step, which starts the app and takes a while; the
+        // first picture waits for neither, nor for the sound device.
+        Picture(world, step: false);
+        HandOver();
+        shown?.Invoke();
         Frame(world);
         HandOver();
         m_Sound.Open();
@@ -139,13 +144,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     /// One step and its picture. The window receives the picture as the next one begins, or at
     /// <see cref="HandOver"/>; so when steps follow at once, a step runs while the last picture is still being filled.
     /// </summary>
-    public void Frame(World world)
-    {
-        world.Ports.Device.PixelScale = Letterbox.Scale;
-        world.Step();
-        m_Drawn = Scenes.Active;
-        m_Renderer.Show(Pixels.Width, Pixels.Height, m_Drawn, m_Swap);
-    }
+    public void Frame(World world) => Picture(world, step: true);
 
     /// <summary>Gives the window the last picture now, if it does not have it yet.</summary>
     public void HandOver() => m_Renderer.HandOver();
@@ -156,6 +155,23 @@ public sealed unsafe class DesktopWindow : IDisposable
         m_Fonts.Dispose();
         m_Window.Dispose();
         SDL_Quit();
+    }
+
+    /// <summary>One step and its picture, or the picture alone of the world as it stands.</summary>
+    private void Picture(World world, bool step)
+    {
+        world.Ports.Device.PixelScale = Letterbox.Scale;
+        if (step)
+        {
+            world.Step();
+        }
+        else
+        {
+            world.Draw();
+        }
+
+        m_Drawn = Scenes.Active;
+        m_Renderer.Show(Pixels.Width, Pixels.Height, m_Drawn, m_Swap);
     }
 
     /// <summary>Logs the first picture of each scene as it reaches the window: the wait for it can be timed.</summary>
