@@ -53,12 +53,13 @@ internal static class Program
         }
 
         using var world = StartOrGiveWay(window, ports, services);
-        if (Resources.Load<Mesh>("AppIcon") is { } icon)
+        window.Run(world, shown: () =>
         {
-            window.SetIcon(icon);
-        }
-
-        window.Run(world);
+            if (Resources.Load<Mesh>("AppIcon") is { } icon)
+            {
+                window.SetIcon(icon);
+            }
+        });
     }
 
     private static void HaveEnoughOpenFiles()

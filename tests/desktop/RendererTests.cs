@@ -27,6 +27,19 @@ public sealed class RendererTests : PictureTest
     }
 
     [Fact]
+    public void WithNoCameraOnTheScreenKeepsItsLastPicture()
+    {
+        Show(new Rect(0, 0, 150, 150), Red);
+        AssertColor(Red, Picture()[50, 50]);
+        m_Camera.Enabled = false;
+
+        var picture = Picture();
+
+        AssertColor(Red, picture[50, 50]);
+        AssertColor(Rgba.White, picture[50, 750]);
+    }
+
+    [Fact]
     public void StencilsScissorsAndViewportsCutWhatIsDrawn()
     {
         var mask = Show(new Rect(0, 0, 100, 100), Blue, new Material(Shading.StencilMask));

@@ -43,20 +43,26 @@ public sealed class AnalyticsJournal : IAnalyticsLibrary
 
     public void Initialize(string? token) => Mixpanel.Token = token;
 
-    public void RegisterSuperProperties(string json) => Merge(json, into: m_SuperProperties);
+    public void RegisterSuperProperties(string json) => JsonConvert.PopulateDictionary(json, into: m_SuperProperties);
 
     public void TimeEvent(string name) => m_StartTimes[name] = Clock.UnscaledTime;
 
     public void TrackEvent(string name, string? json)
     {
         Dictionary<string, object?> properties = new(m_SuperProperties);
-        Merge(json ?? "{}", into: properties);
+        JsonConvert.PopulateDictionary(json ?? "{}", into: properties);
         if (m_StartTimes.Remove(name, out var start))
         {
             properties[DurationKey] = Math.Round(Clock.UnscaledTime - start, 3);
         }
 
-        Record(JsonConvert.SerializeObject(new { time = Clock.UtcNow, @event = name, properties }));
+        Dictionary<string, object?> line = new()
+        {
+            ["time"] = Clock.UtcNow,
+            ["event"] = name,
+            ["properties"] = properties,
+        };
+        Record(JsonConvert.SerializeObject(line));
         if (Mixpanel.Host != "")
         {
             Mixpanel.SendEvent(name, properties);
@@ -65,16 +71,6 @@ public sealed class AnalyticsJournal : IAnalyticsLibrary
 
     /// <summary>Nothing is queued: each event is written as it comes.</summary>
     public void ArchiveEvents() { }
-
-    private static void Merge(string json, Dictionary<string, object?> into)
-    {
-        // Texts that look like dates must stay as they were written.
-        var settings = new Newtonsoft.Json.JsonSerializerSettings
-        {
-            DateParseHandling = Newtonsoft.Json.DateParseHandling.None,
-        };
-        Newtonsoft.Json.JsonConvert.PopulateObject(json, into, settings);
-    }
 
     private void Record(string line)
     {

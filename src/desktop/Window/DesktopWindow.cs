@@ -15,6 +15,8 @@ public sealed unsafe class DesktopWindow : IDisposable
     private readonly StepPacer m_Pacer = new();
     private readonly Action m_Swap;
     private float m_PicturesOwed;
+    private Scene? m_Drawn;
+    private Scene? m_Shown;
 
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3 on it.</exception>
     public DesktopWindow(string title, (int Width, int Height) size, bool fullscreen)
@@ -24,7 +26,11 @@ public sealed unsafe class DesktopWindow : IDisposable
         var flags = SDL_WINDOW_RESIZABLE | SDL_WINDOW_HIGH_PIXEL_DENSITY | (fullscreen ? SDL_WINDOW_FULLSCREEN : 0);
         m_Window = new GlWindow(title, size.Width, size.Height, (SDL_WindowFlags)flags);
         m_Renderer = new GlRenderer(m_Window.Gl);
-        m_Swap = () => SDL_GL_SwapWindow(m_Window.Handle);
+        m_Swap = () =>
+        {
+            SDL_GL_SwapWindow(m_Window.Handle);
+            NoteShown();
+        };
         SDL_SetWindowMinimumSize(m_Window.Handle, 320, 200);
         SDL_GL_SetSwapInterval(1);
         SDL_SyncWindow(m_Window.Handle);
@@ -92,12 +98,17 @@ public sealed unsafe class DesktopWindow : IDisposable
     }
 
     /// <summary>Plays until the window is closed, the app quits or the process is asked to end.</summary>
-    public void Run(World world)
+    /// <param name="shown">What can wait until the window has its first picture.</param>
+    public void Run(World world, Action? shown = null)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
 
-        // The first picture does not wait for the sound device.
+        // The first scene is shown as it stands before its first step, which starts the app and takes a while; the
+        // first picture waits for neither, nor for the sound device.
+        Picture(world, step: false);
+        HandOver();
+        shown?.Invoke();
         Frame(world);
         HandOver();
         m_Sound.Open();
@@ -133,12 +144,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     /// One step and its picture. The window receives the picture as the next one begins, or at
     /// <see cref="HandOver"/>; so when steps follow at once, a step runs while the last picture is still being filled.
     /// </summary>
-    public void Frame(World world)
-    {
-        world.Ports.Device.PixelScale = Letterbox.Scale;
-        world.Step();
-        m_Renderer.Show(Pixels.Width, Pixels.Height, Scenes.Active, m_Swap);
-    }
+    public void Frame(World world) => Picture(world, step: true);
 
     /// <summary>Gives the window the last picture now, if it does not have it yet.</summary>
     public void HandOver() => m_Renderer.HandOver();
@@ -149,6 +155,33 @@ public sealed unsafe class DesktopWindow : IDisposable
         m_Fonts.Dispose();
         m_Window.Dispose();
         SDL_Quit();
+    }
+
+    /// <summary>One step and its picture, or the picture alone of the world as it stands.</summary>
+    private void Picture(World world, bool step)
+    {
+        world.Ports.Device.PixelScale = Letterbox.Scale;
+        if (step)
+        {
+            world.Step();
+        }
+        else
+        {
+            world.Draw();
+        }
+
+        m_Drawn = Scenes.Active;
+        m_Renderer.Show(Pixels.Width, Pixels.Height, m_Drawn, m_Swap);
+    }
+
+    /// <summary>Logs the first picture of each scene as it reaches the window: the wait for it can be timed.</summary>
+    private void NoteShown()
+    {
+        if (m_Drawn != m_Shown)
+        {
+            m_Shown = m_Drawn;
+            Log.Info($"The window shows {m_Shown?.Name}.");
+        }
     }
 
     private static void StartVideo(string appName)

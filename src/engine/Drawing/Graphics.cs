@@ -67,6 +67,13 @@ public static class Graphics
             s_Cameras.Insert(index, camera);
         }
 
+        if (s_Cameras is [])
+        {
+            DrawOverlaysAlone(pixels, overlays);
+            (DrawCalls, Triangles) = (s_Calls, s_Triangles);
+            return;
+        }
+
         if (s_Cameras is not [{ Background: not null, Target: null } first, ..] || first.PixelRect.Size != Screen.Size)
         {
             Draw(null, pixels, Rgba.Black);
@@ -133,6 +140,22 @@ public static class Graphics
         var list = s_SpareLists.TryPop(out var spare) ? spare : new DrawList();
         list.Begin(target, viewport, toClip, clear);
         return list;
+    }
+
+    /// <summary>
+    /// Between two scenes a step can pass with no camera on. The screen keeps its last picture then, rather than blink
+    /// black, unless something is drawn over it.
+    /// </summary>
+    private static void DrawOverlaysAlone(Matrix4x4 pixels, Action<DrawList>? overlays)
+    {
+        var list = Begin(null, new Rect(0, 0, 1, 1), pixels, null);
+        Fill(list, overlays);
+        if (list.Batches.Length > 0)
+        {
+            Draw(null, pixels, Rgba.Black);
+        }
+
+        Submit(list);
     }
 
     private static void Fill(DrawList list, Action<DrawList>? painters)

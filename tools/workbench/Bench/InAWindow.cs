@@ -15,9 +15,6 @@ internal sealed class InAWindow : Measurement
         using var tablet = new Tablet(new TabletSetup { Window = window });
         var child = new Child(tablet);
         child.ArriveAt<PimoApp.IntroSceneController>();
-        window.HandOver();
-        yield return ("first_picture_s", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
-
         child.SkipIntro();
         yield return ("title_frame_ms_p50", Look().Milliseconds);
 
