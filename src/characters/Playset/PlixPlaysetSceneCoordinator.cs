@@ -24,7 +24,7 @@ public sealed class PlixPlaysetSceneCoordinator : Component
     public static bool IsPlixStagingForced { get; set; }
 
     /// <summary>The members' records as the child left for the creator, by their kinds.</summary>
-    public static Dictionary<string, string>? LeftAs { get; set; }
+    private static Dictionary<string, string>? LeftAs { get; set; }
 
     /// <summary>A member whom the restore put back in her place, changed since the child left.</summary>
     public event Action<PlixPlaysetSceneCoordinator, Piece>? DidBringBackChanged;

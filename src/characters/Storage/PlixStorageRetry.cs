@@ -13,9 +13,11 @@ internal sealed class PlixStorageRetry : Component
 
     private Routine? m_Retrying;
 
-    /// <summary>Null only while the app quits.</summary>
+    /// <summary>Made when first asked for while a world plays, but not as the app quits; null where none is.</summary>
     public static PlixStorageRetry? Instance =>
         Singleton.FindOrCreate(ref s_Instance, typeof(PlixStorageRetry).FullName!);
+
+    protected override void OnAppQuit() => PlixCharacterStorage.SaveKept();
 
     /// <summary>Starts trying, unless it tries already.</summary>
     public void Begin()
@@ -25,8 +27,6 @@ internal sealed class PlixStorageRetry : Component
             m_Retrying = StartRoutine(RetryAsync());
         }
     }
-
-    protected override void OnAppQuit() => PlixCharacterStorage.SaveKept();
 
     // Steps of play at their real rate, whatever a playset's time scale; none pass while the app is paused.
     private IEnumerator RetryAsync()
