@@ -37,8 +37,10 @@ public sealed class PiecePool : Component
     {
         // Still counted as standing, it would hang in the air wherever it is next put.
         piece.Floorable?.ClearFloor();
-        Restore(piece.SceneObject, m_MadeParts);
+
+        // Put right only once asleep in the pool, so that a part shown again there wakes nothing.
         piece.Moveable.SetParent(PoolContainer);
+        Restore(piece.SceneObject, m_MadeParts);
     }
 
     // A piece is handed out as it was made, or one that whatever held it let go of half shrunk, turned or hidden would
