@@ -84,6 +84,8 @@ public sealed class ConfigurationTests : ScreensTest
     {
         Server.Service<ParentsService>().NewestVersion = Version.Parse(newest);
         Config.LastUpdateVersionDisplayed = shown;
+        List<LogType> heard = [];
+        Log.MessageReceived += (_, _, type) => heard.Add(type);
         if (shown == "rubbish")
         {
             ExpectError("Version string");
@@ -97,6 +99,7 @@ public sealed class ConfigurationTests : ScreensTest
         Assert.Equal(prompts ? ["impression", "close"] : ["exit"], Heard);
         Assert.Equal(prompts ? ["Store App Update Result Context=Test Status=No"] : [], Events);
         Assert.Equal(kept, Config.LastUpdateVersionDisplayed);
+        Assert.DoesNotContain(LogType.Exception, heard);
     }
 
     [Fact]

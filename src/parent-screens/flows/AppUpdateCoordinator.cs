@@ -46,7 +46,8 @@ public class AppUpdateCoordinator : Coordinator
         }
         catch (Exception exception) when (exception is ArgumentException or FormatException or OverflowException)
         {
-            Log.Exception(exception, StoreContext.Store);
+            // A damaged record is forgotten and the prompt comes again: dealt with, not a crash.
+            Log.Handled(exception, StoreContext.Store);
             config.LastUpdateVersionDisplayed = null;
             return null;
         }

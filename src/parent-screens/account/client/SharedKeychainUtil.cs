@@ -39,7 +39,8 @@ public static class SharedKeychainUtil
         }
         catch (JsonException exception)
         {
-            Log.Exception(exception, StoreContext.Store);
+            // A damaged entry reads as no token, which signs the family in again: dealt with, not a crash.
+            Log.Handled(exception, StoreContext.Store);
             return null;
         }
     }
