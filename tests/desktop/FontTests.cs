@@ -108,7 +108,7 @@ public sealed class FontTests
     private static double Stroke(SystemFonts fonts, string text, FontStyle style, float pixelsPerEm)
     {
         var widths = Shaped(fonts, text, style).Select(glyph => fonts.Rasterize(glyph.Glyph, pixelsPerEm, 0))
-            .OfType<GlyphImage>().SelectMany(WidthsOfInk).Order().ToList();
+            .OfType<GlyphImage>().SelectMany(image => image.WidthsOfInk()).Order().ToList();
         return widths[widths.Count / 2];
     }
 
@@ -121,27 +121,6 @@ public sealed class FontTests
         List<ShapedGlyph> glyphs = [];
         fonts.Shape(text, text, FontFamily.Rounded, style, glyphs);
         return glyphs;
-    }
-
-    private static IEnumerable<double> WidthsOfInk(GlyphImage image)
-    {
-        for (var row = 0; row < image.Height; row++)
-        {
-            var width = 0.0;
-            for (var column = 0; column <= image.Width; column++)
-            {
-                var coverage = column < image.Width ? image.Coverage[row * image.Width + column] : 0;
-                if (coverage > 0)
-                {
-                    width += coverage / 255.0;
-                }
-                else if (width > 0)
-                {
-                    yield return width;
-                    width = 0;
-                }
-            }
-        }
     }
 
     /// <summary>Every text of the language's string tables, without its tags.</summary>

@@ -103,6 +103,18 @@ public sealed class DrawingTests : WorldTest
         }
     }
 
+    /// <summary>
+    /// A row with a full pixel and a fifth of one, a gap, and a full one at its edge; a row of two full pixels; an
+    /// empty row.
+    /// </summary>
+    [Fact]
+    public void InkIsMeasuredAcrossEachStrokeOfARowAndPartlyCoveredPixelsCountInPart()
+    {
+        byte[] coverage = [255, 51, 0, 255, 0, 255, 255, 0, 0, 0, 0, 0];
+        var widths = new GlyphImage(0, 0, 4, 3, coverage).WidthsOfInk().ToArray();
+        Assert.Equal([1.2f, 1, 2], widths);
+    }
+
     [Fact]
     public void TheScreenCountsFromTheBottomLeft()
     {

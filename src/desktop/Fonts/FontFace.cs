@@ -68,8 +68,7 @@ internal sealed class FontFace : IDisposable
 
     /// <summary>
     /// How thick the strokes of the sample are as drawn, across, and how high their tops stand above the baseline, in
-    /// ems. The thickness is the middle one of the widths of ink along every row of every letter, counting pixels that
-    /// are partly covered in part, so that it can tell a tenth of a pixel.
+    /// ems. The thickness is the middle one of the widths of ink along every row of every letter.
     /// </summary>
     internal (float Stroke, float Height) Measure(string sample)
     {
@@ -86,23 +85,7 @@ internal sealed class FontFace : IDisposable
 
             m_Font.MeasureText([(ushort)id], out var bounds);
             tops.Add(-bounds.Top);
-            for (var row = 0; row < image.Height; row++)
-            {
-                var width = 0f;
-                for (var column = 0; column <= image.Width; column++)
-                {
-                    var coverage = column < image.Width ? image.Coverage[row * image.Width + column] : 0;
-                    if (coverage > 0)
-                    {
-                        width += coverage / 255f;
-                    }
-                    else if (width > 0)
-                    {
-                        widths.Add(width);
-                        width = 0;
-                    }
-                }
-            }
+            widths.AddRange(image.WidthsOfInk());
         }
 
         widths.Sort();

@@ -28,7 +28,33 @@ public readonly record struct Glyph(int Face, int Id);
 public readonly record struct ShapedGlyph(Glyph Glyph, int Cluster, float Advance, Vector2 Offset = default);
 
 /// <summary>A glyph's coverage, top row first, and its top left corner as seen from the pen, with y down.</summary>
-public sealed record GlyphImage(int Left, int Top, int Width, int Height, byte[] Coverage);
+public sealed record GlyphImage(int Left, int Top, int Width, int Height, byte[] Coverage)
+{
+    /// <summary>
+    /// The widths of ink along every row, one for each stroke that the row crosses, in pixels: pixels that are partly
+    /// covered count in part, so that a stroke's width is told to a tenth of a pixel.
+    /// </summary>
+    public IEnumerable<float> WidthsOfInk()
+    {
+        for (var row = 0; row < Height; row++)
+        {
+            var width = 0f;
+            for (var column = 0; column <= Width; column++)
+            {
+                var coverage = column < Width ? Coverage[row * Width + column] : 0;
+                if (coverage > 0)
+                {
+                    width += coverage / 255f;
+                }
+                else if (width > 0)
+                {
+                    yield return width;
+                    width = 0;
+                }
+            }
+        }
+    }
+}
 
 /// <summary>The machine's typefaces.</summary>
 public interface IFonts
