@@ -50,6 +50,7 @@ public sealed partial class DoorTests
     [InlineData("WarningsNotAsErrors=RS0030", "Glenmo.Content.Door.csproj", 0, Silenced)]
     [InlineData("TreatWarningsAsErrors=false", "Glenmo.Content.Door.csproj", 0, Silenced)]
     [InlineData("RunAnalyzers=false", "Glenmo.Content.Door.csproj", 0, Silenced)]
+    [InlineData("CodeAnalysisRuleSet=Quiet.ruleset", "Glenmo.Content.Door.csproj", 0, Silenced)]
     [InlineData("Tried=LeavingOutTheNativeCalls", "Glenmo.Content.Door.csproj", 0, LeftOut)]
     [InlineData("Tried=LeavingOutTheBan", "Glenmo.Content.Door.csproj", 0, LeftOut)]
     [InlineData("Tried=QuietingTheBan", "Quiet.globalconfig", 2, SilencedInSettings)]
