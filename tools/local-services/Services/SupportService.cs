@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Glenmo.LocalServices.Services;
@@ -35,13 +36,21 @@ public sealed class SupportService : IService
             }
         }).WithMetadata(new BodyLimit(MostBytes));
 
-    /// <summary>The names are made in time order, so the oldest come first.</summary>
+    /// <summary>
+    /// Each name is a number above every kept one and no lower than the clock's ticks, so the oldest sort first even
+    /// when reports come within one tick or the clock is put back.
+    /// </summary>
     private void Keep(DirectoryInfo folder, JsonElement report)
     {
         lock (m_Keeping)
         {
-            File.WriteAllText(Path.Combine(folder.FullName, $"{Guid.CreateVersion7():N}.json"), report.GetRawText());
-            foreach (var old in folder.GetFiles("*.json").OrderByDescending(file => file.Name).Skip(MostKept))
+            var kept = folder.GetFiles("*.json").OrderByDescending(file => file.Name, StringComparer.Ordinal).ToList();
+            var last = kept.Select(file => Path.GetFileNameWithoutExtension(file.Name))
+                .Select(name => long.TryParse(name, out var number) ? number : 0)
+                .DefaultIfEmpty(0).Max();
+            var name = Math.Max(DateTime.UtcNow.Ticks, last + 1).ToString("D19", CultureInfo.InvariantCulture);
+            File.WriteAllText(Path.Combine(folder.FullName, $"{name}.json"), report.GetRawText());
+            foreach (var old in kept.Skip(MostKept - 1))
             {
                 old.Delete();
             }
