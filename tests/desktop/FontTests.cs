@@ -6,13 +6,44 @@ namespace Glenmo.Desktop.Tests;
 
 public sealed class FontTests
 {
+    /// <summary>Each round face with a language of its script: the first for it, and those that stand in.</summary>
     public static TheoryData<string, string> Scripts => new()
     {
+        { "ru", "Manrope" },
         { "ru", "Jura" },
         { "ja", "M PLUS 1" },
+        { "zh-Hans", "Noto Sans CJK SC" },
+        { "zh-Hant", "Noto Sans CJK SC" },
         { "zh-Hans", "LXGW WenKai" },
         { "zh-Hant", "LXGW WenKai" },
     };
+
+    /// <summary>
+    /// The lines of a language open the round letters and the first installed face for its script, and no face of
+    /// another script: a face for Chinese is large, and an English title has no use for one.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    [InlineData("ja")]
+    [InlineData("zh-Hans")]
+    public void TheLinesOfALanguageOpenNoFaceOfAnotherScript(string language)
+    {
+        var installed = SKFontManager.Default.GetFontFamilies();
+        var own = SystemFonts.Scripts.FirstOrDefault(script => language.StartsWith(script.Language)
+            && installed.Contains(script.Name));
+        Assert.SkipUnless(language == "en" || own is not null, $"No face for {language} is installed.");
+        using var fonts = new SystemFonts { Language = () => language[..2] };
+        List<ShapedGlyph> glyphs = [];
+        foreach (var text in TextsOf(language))
+        {
+            ShapeLines(fonts, text, FontStyle.Normal, glyphs);
+            ShapeLines(fonts, text, FontStyle.Bold, glyphs);
+        }
+
+        string[] wanted = own is null ? [] : [own.Name];
+        Assert.Equal(wanted, fonts.Opened.Where(face => !face.StartsWith("Quicksand")).Distinct());
+    }
 
     [Theory]
     [MemberData(nameof(Scripts))]
@@ -25,10 +56,7 @@ public sealed class FontTests
             foreach (var style in new[] { FontStyle.Normal, FontStyle.Bold })
             {
                 glyphs.Clear();
-                foreach (var line in text.Split('\n'))
-                {
-                    fonts.Shape(line, text, FontFamily.Rounded, style, glyphs);
-                }
+                ShapeLines(fonts, text, style, glyphs);
 
                 Assert.All(glyphs, glyph => Assert.NotEqual(0, glyph.Glyph.Id));
                 Assert.Equal([face], glyphs.Select(glyph => fonts.FamilyOf(glyph.Glyph)).Distinct());
@@ -84,11 +112,13 @@ public sealed class FontTests
     /// that a Russian line does not read smaller than a Spanish one of the same size.
     /// </summary>
     [Theory]
-    [InlineData(FontStyle.Normal)]
-    [InlineData(FontStyle.Bold)]
-    public void SmallCyrillicLettersStandAsHighAsTheRoundOnes(FontStyle style)
+    [InlineData("Manrope", FontStyle.Normal)]
+    [InlineData("Manrope", FontStyle.Bold)]
+    [InlineData("Jura", FontStyle.Normal)]
+    [InlineData("Jura", FontStyle.Bold)]
+    public void SmallCyrillicLettersStandAsHighAsTheRoundOnes(string face, FontStyle style)
     {
-        using var fonts = FontsFor("ru", "Jura");
+        using var fonts = FontsFor("ru", face);
         double Height(string letters) => Shaped(fonts, letters, style)
             .Select(glyph => fonts.Rasterize(glyph.Glyph, 64, 0)).OfType<GlyphImage>().Average(image => -image.Top);
 
@@ -99,7 +129,11 @@ public sealed class FontTests
     private static SystemFonts FontsFor(string language, string face)
     {
         Assert.SkipUnless(SKFontManager.Default.GetFontFamilies().Contains(face), $"{face} is not installed.");
-        return new SystemFonts { Language = () => language[..2] };
+        return new SystemFonts
+        {
+            Language = () => language[..2],
+            RoundedScripts = [.. SystemFonts.Scripts.Where(script => script.Name == face)],
+        };
     }
 
     private static string InRoundLetters() => TextsOf("en").First(text => text.Length > 20);
@@ -115,6 +149,15 @@ public sealed class FontTests
     /// <summary>The first text of the language with a letter beyond the Latin ones.</summary>
     private static string InItsScript(string language) =>
         TextsOf(language).First(text => text.Any(letter => letter >= '\u0370'));
+
+    /// <summary>Shapes a text line by line, as a label lays it out.</summary>
+    private static void ShapeLines(SystemFonts fonts, string text, FontStyle style, List<ShapedGlyph> glyphs)
+    {
+        foreach (var line in text.Split('\n'))
+        {
+            fonts.Shape(line, text, FontFamily.Rounded, style, glyphs);
+        }
+    }
 
     private static List<ShapedGlyph> Shaped(SystemFonts fonts, string text, FontStyle style)
     {

@@ -11,6 +11,7 @@ public sealed class TextTests : WorldTest
     [InlineData("one two three\nsix", 90, "one |two three|six")]
     [InlineData("a\n\nb\n", 70, "a||b|")]
     [InlineData("well-known", 70, "well-|known")]
+    [InlineData("one well-known two three", 100, "one |well-known |two three")]
     [InlineData("abcdefgh", 30, "abc|def|gh")]
     [InlineData("日本語。です", 30, "日本|語。|です")]
     [InlineData("a😀b", 0, "a|😀|b")]

@@ -13,7 +13,10 @@ namespace Glenmo.Journeys;
 public sealed class HouseStyleScripts : Journey
 {
     private static readonly (string Locale, (int, int) Size, string Face)[] s_Scripts =
-        [("ru-RU", (1024, 768), "Jura"), ("ja-JP", (2560, 1080), "M PLUS 1"), ("zh-CN", (3840, 2160), "LXGW WenKai")];
+    [
+        ("ru-RU", (1024, 768), "Manrope"), ("ja-JP", (2560, 1080), "M PLUS 1"),
+        ("zh-CN", (3840, 2160), "Noto Sans CJK SC"),
+    ];
 
     public override void Play(Child child)
     {

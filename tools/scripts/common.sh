@@ -31,7 +31,7 @@ need_packages() {
 
 need_drawing() {
   need_packages libegl1 libegl-mesa0 libgl1 libgl1-mesa-dri libfontconfig1 \
-    fonts-quicksand fonts-jura fonts-mplus fonts-lxgw-wenkai fonts-droid-fallback "$@"
+    fonts-quicksand fonts-manrope fonts-mplus fonts-noto-cjk fonts-droid-fallback "$@"
 }
 
 need_window() {

@@ -16,7 +16,7 @@ internal sealed class FontFace : IDisposable
     /// <summary>Small round letters, upright, round and slanting, that other scripts are measured by.</summary>
     private const string RoundSample = "nuoxm";
 
-    /// <summary>A face is drawn at most this much larger to stand as high as the round letters.</summary>
+    /// <summary>A face is drawn at most this much larger, or smaller, to stand as high as the round letters.</summary>
     private const float MostScale = 1.25f;
 
     // A caret must be able to stand between any two letters.
@@ -60,9 +60,9 @@ internal sealed class FontFace : IDisposable
 
     /// <summary>
     /// Draws it from now on as high as the round letters, if its sample is of small letters, and where its strokes are
-    /// thinner than theirs, thickened to match, which sets its letters that much further apart too. Neither is ever
-    /// made smaller or thinner: a face that is larger or heavier was chosen so. Both are measured only once a text is
-    /// written in it, not for a face that is only asked whether it has some letters.
+    /// thinner than theirs, thickened to match, which sets its letters that much further apart too. It is never made
+    /// thinner: a face is chosen for what it covers, and its heavier strokes are its own. Both are measured only once a
+    /// text is written in it, not for a face that is only asked whether it has some letters.
     /// </summary>
     public void FitBeside(FontFace round, string sample) => m_FitBeside = (round, sample);
 
@@ -177,7 +177,9 @@ internal sealed class FontFace : IDisposable
         }
 
         var (roundStroke, roundHeight) = round.Measure(RoundSample);
-        m_Scale = sample.Any(char.IsLower) && height > 0 ? Math.Clamp(roundHeight / height, 1, MostScale) : 1;
+        m_Scale = sample.Any(char.IsLower) && height > 0
+            ? Math.Clamp(roundHeight / height, 1 / MostScale, MostScale)
+            : 1;
         m_Thickening = MathF.Max(0, roundStroke - stroke * m_Scale);
     }
 

@@ -12,28 +12,36 @@ public sealed class SystemFonts : IFonts, IDisposable
     private static readonly string[] s_Monospace = ["DejaVu Sans Mono", "Noto Sans Mono", "Consolas", "Menlo"];
 
     /// <summary>
-    /// Round faces, each with Latin letters of its own, for the scripts that the round letters lack: Cyrillic, then
-    /// Japanese, then both scripts of Chinese. Each is asked for a cut as heavy as the round letters' regular and bold.
-    /// The Cyrillic face writes its letters upright, as print: a face whose т and п look like m and n is not for
-    /// parents who read print. The Japanese face has many of the letters of Chinese too, but in Japanese forms: it is
-    /// not for Chinese. A cut may still draw lighter or smaller than the round letters: each is measured against them
-    /// on a sample of its script, small letters where the script has them, which then stand as high as the round ones.
+    /// Round faces, each with Latin letters of its own, for the scripts that the round letters lack, and the language
+    /// that each is for: where a face is not installed, the next one for its language stands in. The Cyrillic faces
+    /// write their letters upright, as print: a face whose т and д look like m and g is not for parents who read
+    /// print. The Japanese face has many of the letters of Chinese too, but in Japanese forms: it is not for Chinese.
+    /// The Chinese faces are plain strokes, not a brush's. Each is asked for a cut as heavy as the round letters' own,
+    /// and may still draw lighter or smaller than they do: each is measured against them on a sample of its script,
+    /// small letters where the script has them, which then stand as high as the round ones.
     /// </summary>
-    private static readonly (string Name, SKFontStyleWeight Normal, SKFontStyleWeight Bold, string? NotFor,
-        string Sample)[] s_RoundedScripts =
+    internal static readonly RoundedScript[] Scripts =
         [
-            ("Jura", SKFontStyleWeight.Medium, SKFontStyleWeight.Bold, null, "нпохи"),
-            ("M PLUS 1", SKFontStyleWeight.Medium, SKFontStyleWeight.Bold, "zh", "のあい日本語"),
-            ("LXGW WenKai", SKFontStyleWeight.Normal, SKFontStyleWeight.Bold, null, "中国人的字"),
+            new("Manrope", "ru", "нпохи"),
+            new("Jura", "ru", "нпохи"),
+            new("M PLUS 1", "ja", "のあい日本語", NotFor: "zh"),
+            new("Noto Sans CJK SC", "zh", "中国人的字"),
+            new("LXGW WenKai", "zh", "中国人的字"),
         ];
 
     private readonly List<FontFace> m_Faces = [];
     private readonly Dictionary<(FontFamily, FontStyle), FontFace> m_Families = [];
     private readonly Dictionary<(Rune, FontStyle, string?), FontFace?> m_Fallbacks = [];
-    private readonly Dictionary<(int, FontStyle), FontFace?> m_RoundedScripts = [];
+    private readonly Dictionary<(RoundedScript, FontStyle), FontFace?> m_RoundedScripts = [];
 
     /// <summary>The code of the language that the texts are in, such as "zh", or null if it is not known.</summary>
     public Func<string?> Language { get; set; } = () => null;
+
+    /// <summary>The round faces that a text may be written in where the round letters cannot write it.</summary>
+    internal IReadOnlyList<RoundedScript> RoundedScripts { get; init; } = Scripts;
+
+    /// <summary>The names of the typefaces that have been opened, in the order they were.</summary>
+    internal IEnumerable<string> Opened => m_Faces.Select(face => face.Family);
 
     public void Shape(
         ReadOnlySpan<char> text, ReadOnlySpan<char> whole, FontFamily family, FontStyle style, List<ShapedGlyph> glyphs)
@@ -86,7 +94,7 @@ public sealed class SystemFonts : IFonts, IDisposable
             return own;
         }
 
-        foreach (var face in RoundedScripts(style, Language()))
+        foreach (var face in RoundFaces(style, Language()))
         {
             if (face.HasAll(whole))
             {
@@ -124,7 +132,7 @@ public sealed class SystemFonts : IFonts, IDisposable
         {
             // Asking the system is slow, and a face that is already in use keeps a sentence in one hand. The system's
             // own choices are plain and square beside the round letters.
-            face = RoundedScripts(style, language)
+            face = RoundFaces(style, language)
                 .Append(FaceOf(FontFamily.Sans, style))
                 .Concat(m_Faces.Where(known => known.IsBorrowed && known.Style == style))
                 .FirstOrDefault(known => known.Has(rune));
@@ -141,23 +149,27 @@ public sealed class SystemFonts : IFonts, IDisposable
         return face;
     }
 
-    private IEnumerable<FontFace> RoundedScripts(FontStyle style, string? language) => Enumerable
-        .Range(0, s_RoundedScripts.Length)
-        .Where(script => s_RoundedScripts[script].NotFor is null || s_RoundedScripts[script].NotFor != language)
-        .Select(script => RoundedScript(script, style))
+    /// <summary>
+    /// The round faces that may write a text in the language, its own first: a face is opened only once those before
+    /// it cannot write the text, so that a language's lines open no face of another script.
+    /// </summary>
+    private IEnumerable<FontFace> RoundFaces(FontStyle style, string? language) => RoundedScripts
+        .Where(script => script.NotFor is null || script.NotFor != language)
+        .OrderBy(script => script.Language != language)
+        .Select(script => RoundFace(script, style))
         .OfType<FontFace>();
 
-    private FontFace? RoundedScript(int script, FontStyle style)
+    private FontFace? RoundFace(RoundedScript script, FontStyle style)
     {
         if (!m_RoundedScripts.TryGetValue((script, style), out var face))
         {
-            var (name, normal, bold, _, sample) = s_RoundedScripts[script];
-            var wanted = new SKFontStyle(
-                style.HasFlag(FontStyle.Bold) ? bold : normal, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
-            face = SKFontManager.Default.MatchFamily(name, wanted) is { } typeface && typeface.FamilyName == name
-                ? Adopt(typeface, style)
-                : null;
-            face?.FitBeside(FaceOf(FontFamily.Rounded, style), sample);
+            var round = FaceOf(FontFamily.Rounded, style);
+            var wanted = new SKFontStyle(round.Weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+            face = SKFontManager.Default.MatchFamily(script.Name, wanted) is { } typeface
+                && typeface.FamilyName == script.Name
+                    ? Adopt(typeface, style)
+                    : null;
+            face?.FitBeside(round, script.Sample);
             m_RoundedScripts[(script, style)] = face;
         }
 

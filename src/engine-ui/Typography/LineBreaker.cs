@@ -8,8 +8,9 @@ public readonly record struct TextLine(
 
 /// <summary>
 /// Cuts shaped text into lines: at blanks and hyphens, and between the signs of Japanese and Chinese. Words that are
-/// set apart in bold or in colour stay together on a line if anything else can give way and a line can hold them. The
-/// last line of a paragraph holds at least two words where the line above can give one and the last line has room.
+/// set apart in bold or in colour, and words joined by a hyphen, stay together on a line if anything else can give way
+/// and a line can hold them. The last line of a paragraph holds at least two words where the line above can give one
+/// and the last line has room.
 /// </summary>
 internal static class LineBreaker
 {
@@ -64,7 +65,9 @@ internal static class LineBreaker
             if (MayBreak(plain[end - 1], plain[end]))
             {
                 lastChance = end;
-                lastOutside = IsSetApart(text, end - 1) && IsSetApart(text, end) ? lastOutside : end;
+                lastOutside = IsSetApart(text, end - 1) && IsSetApart(text, end) || IsWithinWord(text, end)
+                    ? lastOutside
+                    : end;
             }
 
             if (pen > maxWidth + Slack)
@@ -135,8 +138,9 @@ internal static class LineBreaker
         && !IsBlank(text.Plain[index]) && MayBreak(text.Plain[index - 1], text.Plain[index]);
 
     /// <summary>
-    /// Whether a line can hold what is kept together from here: up to the next chance to break outside set-apart words.
-    /// Moving words that a line cannot hold to the next one would split them all the same, a line later.
+    /// Whether a line can hold what is kept together from here: up to the next chance to break between words that are
+    /// not set apart together. Moving words that a line cannot hold to the next one would split them all the same, a
+    /// line later.
     /// </summary>
     private static bool FitsWhole(ShapedText text, int from, float size, float maxWidth)
     {
@@ -145,7 +149,7 @@ internal static class LineBreaker
         {
             var advance = text.AdvanceAt(i, size);
             if (i != from && advance != 0 && !IsBlank(plain[i]) && MayBreak(plain[i - 1], plain[i])
-                && !(IsSetApart(text, i - 1) && IsSetApart(text, i)))
+                && !(IsSetApart(text, i - 1) && IsSetApart(text, i)) && !IsWithinWord(text, i))
             {
                 return true;
             }
