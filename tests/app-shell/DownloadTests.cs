@@ -208,6 +208,21 @@ public sealed class DownloadTests : ShellTest
         Assert.Equal(scenes, File.ReadAllBytes(file));
     }
 
+    /// <summary>Two fetches of one bundle at once, as a visit's and the downloader's can be, both bring it.</summary>
+    [Fact]
+    public void TwoFetchesOfOneBundleAtOnceBothBringIt()
+    {
+        Launch(HostedAssetBundle);
+        var metadata = AssetBundleMap.Instance.GetAssetBundleMetadata(SceneBundle)!;
+        HostedAssetBundleAdaptor[] fetches = [new(metadata, downloadOnly: true), new(metadata, downloadOnly: true)];
+        StepUntil(() => fetches.All(fetch => fetch.isDone));
+
+        Assert.Equal([null, null], fetches.Select(fetch => fetch.error));
+        Assert.Equal(2, Asked.Count(address => address.EndsWith($"/{SceneBundle}")));
+        Assert.True(BundleCache.Holds(SceneBundle, metadata.Version, metadata.Size, metadata.Crc));
+        Array.ForEach(fetches, fetch => fetch.Dispose());
+    }
+
     [Theory]
     [InlineData("corrupt")]
     [InlineData("stalled")]

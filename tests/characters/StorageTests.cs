@@ -163,6 +163,7 @@ public sealed class StorageTests : WorldTest
         Assert.Equal("new", RigOf(Load()));
     }
 
+    /// <summary>The log tells of the refusal once, however often the disk is tried, and once of the save.</summary>
     [Fact]
     public void ACharacterKeptForNowIsWrittenByItselfWithinHalfAMinuteOfPlayOnceTheDiskLetsIt()
     {
@@ -174,10 +175,13 @@ public sealed class StorageTests : WorldTest
 
         StepSeconds(45);
         Assert.Equal("old", RigOnDisk());
+        Assert.Single(Logged, line => line.StartsWith("Failed to save character JSON"));
+        Assert.Single(Logged, line => line.StartsWith("IOException"));
 
         obstacle.Delete();
         StepSeconds(30);
         Assert.Equal("new", RigOnDisk());
+        Assert.Single(Logged, line => line == "Character 0 is saved at last.");
 
         // Once written, it is let be.
         var writes = Logged.Count(line => line.StartsWith("Wrote character to"));
@@ -185,17 +189,26 @@ public sealed class StorageTests : WorldTest
         Assert.Equal(writes, Logged.Count(line => line.StartsWith("Wrote character to")));
     }
 
-    [Fact]
-    public void ACharacterKeptForNowIsWrittenAsTheAppQuits()
+    /// <summary>What the disk refuses to the last is lost, and the log says so, once.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACharacterKeptForNowIsWrittenAsTheAppQuits(bool isDiskBack)
     {
         ExpectError("Failed to save character JSON");
         ExpectError("IOException");
         var obstacle = Directory.CreateDirectory(Path.Combine(Folder, ".0.json.draft"));
         Save("new");
-        obstacle.Delete();
+        if (isDiskBack)
+        {
+            obstacle.Delete();
+        }
 
         Restart();
-        Assert.Equal("new", RigOf(Load()));
+        Assert.Equal(isDiskBack ? "new" : null, RigOf(Load()));
+        Assert.Single(Logged, line => line.StartsWith("Failed to save character JSON"));
+        var lost = "Character 0 could not be saved before the app closed, and is lost: ";
+        Assert.Equal(isDiskBack ? 0 : 1, Logged.Count(line => line.StartsWith(lost)));
     }
 
     [Fact]

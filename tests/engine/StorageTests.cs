@@ -253,6 +253,38 @@ public sealed class StorageTests : WorldTest
         Assert.Equal(2, Preferences.GetInt("visits"));
     }
 
+    /// <summary>
+    /// Two writes of one file at once, as two fetches of one bundle make, each draft their own: both are kept whole,
+    /// in whichever order they end, the last is the file, and no draft stays. One given up leaves the other alone.
+    /// </summary>
+    [Theory]
+    [InlineData("first ends first")]
+    [InlineData("second ends first")]
+    [InlineData("first given up")]
+    public void TwoWritesOfOneFileAtOnceKeepTheirOwnDrafts(string how)
+    {
+        var path = Path.Combine(DataFolder, "bundles", "scenes");
+        var (first, second) = (SafeFile.Draft(path), SafeFile.Draft(path));
+        first.Stream.Write("first, whole"u8);
+        second.Stream.Write("second, whole"u8);
+        SafeDraft[] ending = how switch
+        {
+            "first ends first" => [first, second],
+            "second ends first" => [second, first],
+            _ => [second],
+        };
+        if (how == "first given up")
+        {
+            first.Dispose();
+        }
+
+        Array.ForEach(ending, draft => draft.Keep());
+        Array.ForEach([first, second], draft => draft.Dispose());
+
+        Assert.Equal(how == "second ends first" ? "first, whole" : "second, whole", File.ReadAllText(path));
+        Assert.Equal([path], Directory.GetFiles(Path.GetDirectoryName(path)!));
+    }
+
     [Fact]
     public void AStartClearsTheDraftsThatARunCutShortAndNothingElse()
     {

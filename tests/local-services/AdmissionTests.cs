@@ -50,13 +50,6 @@ public sealed class AdmissionTests : ServerTest
         "reset" => AsApp("/account/forgotpassword", Robin, "", key),
         "sign in" => SignIn(Robin, Password, key),
         "report" => Send(HttpMethod.Post, SupportService.UploadPath, Json("""{"appInfo":{}}"""), key),
-        _ => Send(HttpMethod.Post, "/account/support/contactus", new MultipartFormDataContent
-        {
-            { new StringContent("Question"), "issueType" },
-            { new StringContent(Robin), "senderEmail" },
-            { new StringContent("Hello"), "notes" },
-            { new StringContent("glenmo"), "productLine" },
-            { new ByteArrayContent("{}"u8.ToArray()), "devicelog.json", "devicelog.json" },
-        }, key),
+        _ => Send(HttpMethod.Post, ContactPath, Message("Hello"), key),
     };
 }

@@ -15,6 +15,7 @@ public abstract class ServerTest : IDisposable
     protected const string Key = "0123456789abcdef0123456789abcdef";
     protected const string Robin = "robin@example.com";
     protected const string Password = "plum pudding";
+    protected const string ContactPath = "/account/support/contactus";
 
     private readonly HttpClient m_Client = new();
 
@@ -57,6 +58,16 @@ public abstract class ServerTest : IDisposable
         Send(HttpMethod.Post, path, body, key).StatusCode;
 
     protected static StringContent Json(string json) => new(json, Encoding.UTF8, "application/json");
+
+    /// <summary>What the app's contact form sends.</summary>
+    protected static MultipartFormDataContent Message(string notes) => new()
+    {
+        { new StringContent("Question"), "issueType" },
+        { new StringContent(Robin), "senderEmail" },
+        { new StringContent(notes), "notes" },
+        { new StringContent("glenmo"), "productLine" },
+        { new ByteArrayContent("{}"u8.ToArray()), "devicelog.json", "devicelog.json" },
+    };
 
     /// <summary>What the app sends to sign in, create an account or ask for a new password.</summary>
     protected HttpResponseMessage AsApp(string path, string email, string password, string? key = Key) => Send(

@@ -34,17 +34,22 @@ public sealed class SupportTests : ServerTest
         Assert.Empty(Assert.Single(Server.RequestsTo(SupportService.UploadPath)).Body);
     }
 
-    [Fact]
-    public void OnlyTheNewestReportsAreKept()
+    /// <summary>
+    /// Of the reports, the messages to support and the password-reset letters, only the newest are kept, under names
+    /// that sort as they came, though the clock here stands still; a message keeps its device log beside it.
+    /// </summary>
+    [Theory]
+    [InlineData("bug-reports", ".json", SupportService.MostKept, 1)]
+    [InlineData("accounts/messages", ".txt", AccountService.MostKept, 2)]
+    [InlineData("accounts/outbox", ".txt", AccountService.MostKept, 1)]
+    public void OnlyTheNewestAreKept(string folder, string extension, int mostKept, int filesEach)
     {
-        var sent = SupportService.MostKept + 3;
-        for (var i = 0; i < sent; i++)
-        {
-            Assert.Equal(HttpStatusCode.OK, Post(SupportService.UploadPath, Json($"{{\"n\":{i}}}")));
-        }
+        var sent = Enumerable.Range(0, mostKept + 3).Select(number => Leave(folder, number)).ToList();
 
-        var kept = Directory.GetFiles(Folder("bug-reports")).Select(File.ReadAllText).Order();
-        Assert.Equal(Enumerable.Range(3, SupportService.MostKept).Select(i => $"{{\"n\":{i}}}").Order(), kept);
+        var files = Directory.GetFiles(Folder(folder)).Order(StringComparer.Ordinal).ToList();
+        var kept = files.Where(file => file.EndsWith(extension, StringComparison.Ordinal)).Select(File.ReadAllText);
+        Assert.Equal(sent[3..], kept.Select(text => sent.Single(text.Contains)));
+        Assert.Equal(mostKept * filesEach, files.Count);
     }
 
     [Fact]
@@ -60,6 +65,20 @@ public sealed class SupportTests : ServerTest
         var recorded = Server.Requests;
         Assert.InRange(recorded.Sum(seen => seen.Body.LongLength), 1, 64 << 20);
         Assert.Equal(5, recorded[^1].Body[0]);
+    }
+
+    /// <summary>Sends something to be kept in the folder, and gives what tells it from the others.</summary>
+    private string Leave(string folder, int number)
+    {
+        var mark = $"<{number}>";
+        var answer = folder switch
+        {
+            "bug-reports" => Send(HttpMethod.Post, SupportService.UploadPath, Json($$"""{"n":"{{mark}}"}""")),
+            "accounts/messages" => Send(HttpMethod.Post, ContactPath, Message(mark)),
+            _ => AsApp("/account/forgotpassword", Robin, ""),
+        };
+        Assert.True(answer.IsSuccessStatusCode);
+        return folder == "accounts/outbox" ? Accounts.IssuedSecrets[^1] : mark;
     }
 
     /// <summary>A report that goes on for as long as it is asked, and tells how far it has been read.</summary>

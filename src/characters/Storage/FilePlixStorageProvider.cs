@@ -1,7 +1,8 @@
 namespace PimoPlix.Storage;
 
 /// <summary>
-/// Keeps each character's JSON in a file of its own. Trouble is reported in the result, never thrown.
+/// Keeps each character's JSON in a file of its own. Trouble is reported in the result, never thrown, and logged
+/// once: a slot that the disk goes on refusing says so again only after a save there has come through.
 /// </summary>
 public abstract class FilePlixStorageProvider(string folderName) : IPlixStorageProvider
 {
@@ -10,17 +11,30 @@ public abstract class FilePlixStorageProvider(string folderName) : IPlixStorageP
     /// <summary>A character's JSON takes a few kilobytes; a file far larger is damaged.</summary>
     protected const int MaxCharacterBytes = 1 << 20;
 
+    private readonly HashSet<int> m_Refused = [];
+
     public string FolderPath { get; } = Path.Combine(Device.Current.DataFolder, "PimoPlix", folderName);
 
     public void Save(PlixStoredCharacter storedCharacter, Action<PlixStorageResult>? completed)
     {
+        var index = storedCharacter.Index;
+        var complaint = m_Refused.Contains(index) ? null : "Failed to save character JSON";
         var result = storedCharacter.Definition is not { } definition
             ? PlixStorageResult.NothingToSave(storedCharacter)
-            : Attempt(storedCharacter, "Failed to save character JSON", path =>
+            : Attempt(storedCharacter, complaint, path =>
             {
                 Write(path, definition.ToJson());
                 return definition;
             });
+        if (result.IsSuccessful)
+        {
+            m_Refused.Remove(index);
+        }
+        else if (storedCharacter.Definition is not null)
+        {
+            m_Refused.Add(index);
+        }
+
         completed?.Invoke(result);
     }
 
@@ -41,6 +55,8 @@ public abstract class FilePlixStorageProvider(string folderName) : IPlixStorageP
 
     public void Delete(int characterIndex, Action<PlixStorageResult>? completed)
     {
+        // What is saved there next is another character, whose refusal is news.
+        m_Refused.Remove(characterIndex);
         var result = Attempt(new(characterIndex), complaint: null, path =>
         {
             Erase(path);

@@ -58,7 +58,8 @@ public static class PlixCharacterStorage
     internal static bool IsKeeping => s_Keeper?.IsKeeping == true;
 
     /// <summary>Tries again to write the characters that the current provider could not save.</summary>
-    internal static void SaveKept() => s_Keeper?.SaveKept();
+    /// <param name="isLast">As the app closes: what the disk still refuses is lost, and the log says so.</param>
+    internal static void SaveKept(bool isLast = false) => s_Keeper?.SaveKept(isLast: isLast);
 
     internal static void Withdraw(IPlixStorageProvider provider) =>
         s_Keeper = s_Keeper?.Provider == provider ? null : s_Keeper;
@@ -78,11 +79,18 @@ public static class PlixCharacterStorage
             Provider.Save(storedCharacter, result => completed(Keep(result)));
         }
 
-        public void SaveKept(int? except = null)
+        public void SaveKept(int? except = null, bool isLast = false)
         {
             foreach (var (index, unsaved) in m_Unsaved.Where(each => each.Key != except).ToList())
             {
-                Provider.Save(new(index, unsaved), result => Keep(result));
+                Provider.Save(new(index, unsaved), result =>
+                {
+                    if (Keep(result) is { IsSuccessful: false } && isLast)
+                    {
+                        Log.Warning($"Character {index} could not be saved before the app closed, and is lost: "
+                            + result.ErrorMessage);
+                    }
+                });
             }
         }
 
@@ -110,7 +118,11 @@ public static class PlixCharacterStorage
             var (index, definition) = result.Character;
             if (result.IsSuccessful)
             {
-                m_Unsaved.Remove(index);
+                if (m_Unsaved.Remove(index))
+                {
+                    Log.Info($"Character {index} is saved at last.");
+                }
+
                 return result;
             }
 

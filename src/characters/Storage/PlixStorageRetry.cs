@@ -17,7 +17,7 @@ internal sealed class PlixStorageRetry : Component
     public static PlixStorageRetry? Instance =>
         Singleton.FindOrCreate(ref s_Instance, typeof(PlixStorageRetry).FullName!);
 
-    protected override void OnAppQuit() => PlixCharacterStorage.SaveKept();
+    protected override void OnAppQuit() => PlixCharacterStorage.SaveKept(isLast: true);
 
     /// <summary>Starts trying, unless it tries already.</summary>
     public void Begin()

@@ -10,6 +10,7 @@ public sealed class SafeDraft : IDisposable
     private readonly string m_Path;
     private readonly string m_Draft;
     private bool m_IsKept;
+    private bool m_IsDisposed;
 
     internal SafeDraft(StoredFiles files, string path, string draft, FileStream stream) =>
         (m_Files, m_Path, m_Draft, Stream) = (files, path, draft, stream);
@@ -24,14 +25,17 @@ public sealed class SafeDraft : IDisposable
         Stream.Dispose();
         m_Files.PutInPlace(m_Draft, m_Path);
         m_IsKept = true;
+        m_Files.ReleaseDraft(m_Draft);
     }
 
     public void Dispose()
     {
-        if (m_IsKept)
+        if (m_IsKept || m_IsDisposed)
         {
             return;
         }
+
+        m_IsDisposed = true;
 
         try
         {
@@ -43,5 +47,6 @@ public sealed class SafeDraft : IDisposable
         }
 
         m_Files.TryDelete(m_Draft);
+        m_Files.ReleaseDraft(m_Draft);
     }
 }

@@ -22,6 +22,7 @@ public sealed class StoredFiles
     private readonly string[] m_Roots;
     private readonly Func<string, FileKind?>? m_Probe;
     private readonly HashSet<string> m_Unreadable = [];
+    private readonly HashSet<string> m_Drafts = [];
 
     /// <param name="roots">The app's own folders; others, such as the installed content's, are the user's.</param>
     /// <param name="probe">
@@ -200,20 +201,28 @@ public sealed class StoredFiles
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         CreateFolder(folder);
         Vet(path, FileKind.File, isReplaced: true);
-        var draft = Path.Combine(folder, $".{Path.GetFileName(path)}{DraftSuffix}");
-        TryDelete(draft);
-        FileStreamOptions options = new()
+        var draft = ClaimDraft(folder, Path.GetFileName(path));
+        try
         {
-            Mode = FileMode.CreateNew,
-            Access = FileAccess.ReadWrite,
-            Share = FileShare.None,
-        };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = OwnerOnly;
-        }
+            TryDelete(draft);
+            FileStreamOptions options = new()
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.ReadWrite,
+                Share = FileShare.None,
+            };
+            if (!OperatingSystem.IsWindows())
+            {
+                options.UnixCreateMode = OwnerOnly;
+            }
 
-        return new SafeDraft(this, path, draft, new FileStream(draft, options));
+            return new SafeDraft(this, path, draft, new FileStream(draft, options));
+        }
+        catch
+        {
+            ReleaseDraft(draft);
+            throw;
+        }
     }
 
     /// <summary>
@@ -251,6 +260,36 @@ public sealed class StoredFiles
         KeepAsideIfUnread(path);
         File.Move(draft, path, overwrite: true);
         Forget(path);
+    }
+
+    /// <summary>Gives up a draft's name once the draft is kept or removed.</summary>
+    internal void ReleaseDraft(string draft)
+    {
+        lock (m_Drafts)
+        {
+            m_Drafts.Remove(draft);
+        }
+    }
+
+    /// <summary>
+    /// A name for a draft that no other write holds, so that two writes of one file at once, such as two fetches of
+    /// one bundle, never write into or remove each other's draft: each is whole, and the one kept last is the file.
+    /// While no other write holds it, a file's draft has the plain name; what an earlier run left under a name is
+    /// cleared as the name is taken.
+    /// </summary>
+    private string ClaimDraft(string folder, string name)
+    {
+        lock (m_Drafts)
+        {
+            for (var number = 1; ; number++)
+            {
+                var draft = Path.Combine(folder, number == 1 ? $".{name}" : $".{name}.{number}") + DraftSuffix;
+                if (m_Drafts.Add(draft))
+                {
+                    return draft;
+                }
+            }
+        }
     }
 
     private void WriteThrough<T>(string path, T content, Action<FileStream, T> write)

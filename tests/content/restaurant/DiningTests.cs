@@ -1,6 +1,7 @@
 using Nomsy;
 using Nomsy.Cash;
 using Nomsy.Holding;
+using Nomsy.Housekeeping;
 using Nomsy.Lights;
 using Nomsy.Ordering;
 using Nomsy.TakeoutWindow;
@@ -259,13 +260,7 @@ public sealed class DiningTests : RestaurantTest
         shut = true;
         StepUntil(() => !view.IsShowing, seconds: 5);
 
-        List<Piece> taken = [];
-        while (Pieces.GetPiece(sku) is { } piece)
-        {
-            piece.Moveable.SetParent(Root);
-            taken.Add(piece);
-        }
-
+        var taken = TakeAll(sku);
         var made = PartSizes(taken[0]);
         taken.ForEach(piece => piece.SceneObject.Children.ToList().ForEach(part => part.LocalScale *= 0.05f));
         taken.ForEach(piece => Assert.True(Pieces.StashPiece(piece)));
@@ -274,6 +269,35 @@ public sealed class DiningTests : RestaurantTest
         StepSeconds(2);
         Assert.Equal(1, view.SKUView.ScaleSpring.Scale, 0.02f);
         Assert.Equal(made, PartSizes((Piece)view.SKUView.Piece!));
+    }
+
+    /// <summary>
+    /// A wish that the stock has none of leaves the bubble empty, and is tried again on every step, but the log tells
+    /// of it once each time that the stock runs out.
+    /// </summary>
+    [Fact]
+    public void AStockOutIsLoggedOnceHoweverOftenItIsTried()
+    {
+        var (frog, shut) = (Find<Gubby>(), false);
+        var view = Shown(frog, () => shut);
+        var sku = frog.Get<OrderRequester>()!.PieceSKU;
+
+        // Otherwise the pieces taken would soon be swept back into stock.
+        World.FindAll<Sweeper>().ForEach(sweeper => sweeper.m_Interval = float.PositiveInfinity);
+        for (var stockOut = 1; stockOut <= 2; stockOut++)
+        {
+            shut = true;
+            StepUntil(() => !view.IsShowing, seconds: 5);
+            var taken = TakeAll(sku);
+            shut = false;
+            StepUntil(() => view.IsShowing, seconds: 5);
+            StepSeconds(2);
+            Assert.Null(view.SKUView.Piece);
+            Assert.Equal(stockOut, Warnings.Count(line => line.EndsWith($"Couldn't get piece from inventory: {sku}")));
+
+            taken.ForEach(piece => Pieces.StashPiece(piece));
+            StepUntil(() => view.SKUView.Piece is not null, seconds: 1);
+        }
     }
 
     /// <summary>
@@ -346,6 +370,19 @@ public sealed class DiningTests : RestaurantTest
 
     private static OrderBubbleView? ViewOf(Piece customer) =>
         OrderManager.Instance!.BubbleOf(customer.Get<OrderRequester>()!)?.View;
+
+    /// <summary>Every piece of the kind that the stock has, out of its reach.</summary>
+    private List<Piece> TakeAll(string sku)
+    {
+        List<Piece> taken = [];
+        while (Pieces.GetPiece(sku) is { } piece)
+        {
+            piece.Moveable.SetParent(Root);
+            taken.Add(piece);
+        }
+
+        return taken;
+    }
 
     private static void Feed(Piece customer, string sku)
     {

@@ -6,11 +6,14 @@ namespace Glenmo.LocalServices.Services;
 
 /// <summary>
 /// Family accounts, kept under "accounts". Access tokens expire, and a refresh token works once. It sends no mail:
-/// password-reset letters are put in "accounts/outbox", and messages to support in "accounts/messages". Passwords are
-/// hashed outside its lock, so that sign-ins are served side by side, and guessing one is slowed.
+/// password-reset letters are put in "accounts/outbox", and messages to support in "accounts/messages", the newest
+/// <see cref="MostKept"/> of each. Passwords are hashed outside its lock, so that sign-ins are served side by side,
+/// and guessing one is slowed.
 /// </summary>
 public sealed class AccountService(TimeProvider clock) : IService
 {
+    public const int MostKept = 20;
+
     public static readonly TimeSpan AccessTokenLifetime = TimeSpan.FromMinutes(5);
 
     private static readonly TimeSpan s_CodeLifetime = TimeSpan.FromMinutes(30);
@@ -20,7 +23,8 @@ public sealed class AccountService(TimeProvider clock) : IService
     private readonly List<string> m_IssuedSecrets = [];
     private AccountBook m_Book = null!;
     private Guesses m_Guesses = null!;
-    private string m_Folder = "";
+    private NewestKept m_Outbox = null!;
+    private NewestKept m_Messages = null!;
     private TimeSpan m_TimePassed;
 
     /// <summary>Every token and code given out since it started, for checking that none of them leaks.</summary>
@@ -44,9 +48,11 @@ public sealed class AccountService(TimeProvider clock) : IService
 
     public void Map(IEndpointRouteBuilder routes, string dataFolder)
     {
-        m_Folder = Path.Combine(dataFolder, "accounts");
-        m_Book = new AccountBook(m_Folder);
+        var folder = Path.Combine(dataFolder, "accounts");
+        m_Book = new AccountBook(folder);
         m_Guesses = new Guesses(() => Now);
+        m_Outbox = new NewestKept(Path.Combine(folder, "outbox"), MostKept, () => Now);
+        m_Messages = new NewestKept(Path.Combine(folder, "messages"), MostKept, () => Now);
 
         routes.MapPost("/account", (HttpRequest request) =>
             ForApp(request, (clientId, credentials) => Task.FromResult(Create(clientId, credentials))));
@@ -259,7 +265,7 @@ public sealed class AccountService(TimeProvider clock) : IService
         if (m_Book.Find(email) is { } account)
         {
             var link = $"{address}{ChangePage.Password.Path}/{IssueCode(account, ChangePage.Password)}";
-            File.WriteAllText(NewFile("outbox", "txt"), $"To: {account.Email}\n\nChoose a new password: {link}\n");
+            File.WriteAllText($"{m_Outbox.Next()}.txt", $"To: {account.Email}\n\nChoose a new password: {link}\n");
         }
 
         return Results.NoContent();
@@ -274,15 +280,12 @@ public sealed class AccountService(TimeProvider clock) : IService
             return Invalid("A part of the message is missing.");
         }
 
-        var path = NewFile("messages", "txt");
-        await File.WriteAllLinesAsync(path, form.Select(part => $"{part.Key}: {part.Value}"));
-        await using var copy = File.Create(Path.ChangeExtension(path, "devicelog.json"));
+        var path = m_Messages.Next();
+        await File.WriteAllLinesAsync($"{path}.txt", form.Select(part => $"{part.Key}: {part.Value}"));
+        await using var copy = File.Create($"{path}.devicelog.json");
         await log.CopyToAsync(copy);
         return Results.NoContent();
     }
-
-    private string NewFile(string folder, string extension) => Path.Combine(
-        Directory.CreateDirectory(Path.Combine(m_Folder, folder)).FullName, $"{Guid.CreateVersion7():N}.{extension}");
 
     private readonly record struct Credentials(string? Email, string? Password);
 

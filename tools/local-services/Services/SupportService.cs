@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace Glenmo.LocalServices.Services;
@@ -16,17 +15,17 @@ public sealed class SupportService : IService
 
     public const int MostKept = 20;
 
-    private readonly Lock m_Keeping = new();
-
     public IEnumerable<(string Key, string Value)> Settings(string address) => [("apiHost", address)];
 
-    public void Map(IEndpointRouteBuilder routes, string dataFolder) =>
+    public void Map(IEndpointRouteBuilder routes, string dataFolder)
+    {
+        var reports = new NewestKept(Path.Combine(dataFolder, "bug-reports"), MostKept, () => DateTimeOffset.UtcNow);
         routes.MapPost(UploadPath, async (HttpRequest request) =>
         {
             try
             {
                 using var report = await JsonDocument.ParseAsync(request.Body);
-                Keep(Directory.CreateDirectory(Path.Combine(dataFolder, "bug-reports")), report.RootElement);
+                await File.WriteAllTextAsync($"{reports.Next()}.json", report.RootElement.GetRawText());
                 return Results.Json(new { status = 1 });
             }
             catch (JsonException exception)
@@ -35,25 +34,5 @@ public sealed class SupportService : IService
                 return Results.Json(refusal, statusCode: StatusCodes.Status400BadRequest);
             }
         }).WithMetadata(new BodyLimit(MostBytes));
-
-    /// <summary>
-    /// Each name is a number above every kept one and no lower than the clock's ticks, so the oldest sort first even
-    /// when reports come within one tick or the clock is put back.
-    /// </summary>
-    private void Keep(DirectoryInfo folder, JsonElement report)
-    {
-        lock (m_Keeping)
-        {
-            var kept = folder.GetFiles("*.json").OrderByDescending(file => file.Name, StringComparer.Ordinal).ToList();
-            var last = kept.Select(file => Path.GetFileNameWithoutExtension(file.Name))
-                .Select(name => long.TryParse(name, out var number) ? number : 0)
-                .DefaultIfEmpty(0).Max();
-            var name = Math.Max(DateTime.UtcNow.Ticks, last + 1).ToString("D19", CultureInfo.InvariantCulture);
-            File.WriteAllText(Path.Combine(folder.FullName, $"{name}.json"), report.GetRawText());
-            foreach (var old in kept.Skip(MostKept - 1))
-            {
-                old.Delete();
-            }
-        }
     }
 }

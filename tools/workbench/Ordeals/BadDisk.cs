@@ -60,7 +60,8 @@ internal sealed class BadDisk : Ordeal
             + "Leaving the creator, the child was let go at the first tap, "
             + $"{seen[0]} times on the full disk and {seen[^1]} on the read-only one; a character made there played "
             + "in the restaurant as if saved, and once the disk had room again or could be written to again, it was "
-            + "written by itself within half a minute of play, or as the app quit at once; the print of a photo taken "
+            + "written by itself within half a minute of play, or as the app quit at once, and the log told of its "
+            + "refusal and its save once each, however often the disk was tried; the print of a photo taken "
             + "there came out blank and only partly, while the log said why; no draft was left behind, and no "
             + "failure was reported as a crash.";
     }
@@ -116,8 +117,13 @@ internal sealed class BadDisk : Ordeal
         child.Expect(!File.Exists(file));
         TakeAPhotoThatIsNotKept(child);
 
+        // Long enough for the disk to be tried again, which is no news.
+        child.Wait(25);
         mend(child.Tablet.DataFolder);
         child.WaitUntil(() => File.Exists(file), seconds: 30, "the character to be written once the disk lets it");
+        var refusals = child.Tablet.Log.Lines.Count(line => line.StartsWith("Failed to save character JSON"));
+        var saved = child.Tablet.Log.Lines.Count(line => line == $"Character {slot} is saved at last.");
+        child.Expect((refusals, saved) == (1, 1), $"the refusal and the save logged once, not {refusals} and {saved}");
     }
 
     /// <summary>A character made on the bad disk, and the family quits as soon as the disk lets it be saved.</summary>

@@ -4,10 +4,16 @@ using PimoPlayset.Sockets;
 
 namespace Nomsy.Ordering;
 
-/// <summary>Shows a kind by borrowing a real piece from stock, which it keeps until the bubble closes.</summary>
+/// <summary>
+/// Shows a kind by borrowing a real piece from stock, which it keeps until the bubble closes. While the stock has none,
+/// it asks again and again, and the log tells of it once.
+/// </summary>
 public sealed class SKUView : Component
 {
     [Stored] internal float m_AppearDelay;
+
+    // The kind that the stock was last found without, which the log has told of.
+    private string m_OutOfStock = "";
 
     public IPiece? Piece { get; set; }
 
@@ -49,10 +55,16 @@ public sealed class SKUView : Component
         StashCurrentPiece();
         if (PieceManager.Instance?.GetPiece(sku) is not { } piece)
         {
-            Log.Warning($"OrderBubbleSKUView - Couldn't get piece from inventory: {sku}", this);
+            if (m_OutOfStock != sku)
+            {
+                Log.Warning($"OrderBubbleSKUView - Couldn't get piece from inventory: {sku}", this);
+                m_OutOfStock = sku;
+            }
+
             return null;
         }
 
+        m_OutOfStock = "";
         ResetPlacement(piece.Transform);
         SocketProximityPoint.FindInstance(piece.Socket)?.Enabled = false;
         ScaleSpring.Scale = 1;
