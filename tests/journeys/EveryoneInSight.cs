@@ -18,8 +18,9 @@ namespace Glenmo.Journeys;
 /// a wheelchair, and another child opens the restaurant with five stored. Each time, no made character stands or sits
 /// where another covers its body, no made character who stands stands before or on anything that answers a finger or is
 /// drawn in the places lower than its head, and no order bubble that is shown lies over another, the customers'
-/// included. Arms, which swing and reach for things, do not count as covering, nor bubbles, which give way to each
-/// other. Once the view rests after the creator, the character just made stands whole on the screen.
+/// included, further than to touch it, nor over the dish in it. Arms, which swing and reach for things, do not count as
+/// covering, nor bubbles, which give way to each other. Once the view rests after the creator, the character just made
+/// stands whole on the screen.
 /// </summary>
 public sealed class EveryoneInSight : Journey
 {
@@ -135,15 +136,22 @@ public sealed class EveryoneInSight : Journey
             }
 
             var bubbles = World.FindAll<OrderRequester>()
-                .Where(hunger => OrderManager.Instance!.BubbleOf(hunger) is { View.IsShowing: true })
-                .Select(hunger => (hunger.FindAbove<Piece>()!.Name, Shown: Drawn(hunger.Layer.SceneObject)))
+                .Select(hunger => (Hunger: hunger, Bubble: OrderManager.Instance!.BubbleOf(hunger)))
+                .Where(pair => pair.Bubble is { View.IsShowing: true })
+                .Select(pair => (pair.Hunger.FindAbove<Piece>()!.Name, Shown: Drawn(pair.Hunger.Layer.SceneObject),
+                    Dish: pair.Bubble!.View.SKUView.Piece is Piece dish ? Drawn(dish.SceneObject) : (Bounds?)null))
                 .ToList();
-            // Bubbles of neighbours on seats side by side may sway until their round sides touch.
+
+            // Bubbles of neighbours on seats side by side may sway until their round sides touch, but not so far that
+            // either reaches over what the other wishes for.
             foreach (var (one, other) in bubbles.SelectMany(one => bubbles.Select(other => (one, other))))
             {
                 child.Expect(
                     one == other || !Overlap(one.Shown, other.Shown, by: Touch),
                     $"{caption}: the bubbles of {one.Name} and {other.Name} apart, {one.Shown} and {other.Shown}");
+                child.Expect(
+                    one == other || other.Dish is not { } dish || !Overlap(one.Shown, dish),
+                    $"{caption}: the bubble of {one.Name} off the dish of {other.Name}, {one.Shown}, {other.Dish}");
             }
         }
     }
