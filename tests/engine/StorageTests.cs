@@ -323,14 +323,19 @@ public sealed class StorageTests : WorldTest
     public void AFileIsReplacedWholeAndOnlyItsOwnerReadsIt()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "There an open file cannot be replaced.");
-        var path = Path.Combine(DataFolder, "folder", "file");
+        var outer = Path.Combine(DataFolder, "outer");
+        var path = Path.Combine(outer, "inner", "file");
         SafeFile.Write(path, "old");
         using var reader = new StreamReader(path);
 
         SafeFile.Write(path, "new");
 
         Assert.Equal(("old", "new"), (reader.ReadToEnd(), File.ReadAllText(path)));
-        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, new FileInfo(path).UnixFileMode);
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Assert.Equal(ownerOnly, new FileInfo(path).UnixFileMode);
+        Assert.All(
+            [outer, Path.GetDirectoryName(path)!],
+            folder => Assert.Equal(ownerOnly | UnixFileMode.UserExecute, new DirectoryInfo(folder).UnixFileMode));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.Versioning;
 using Glenmo.LocalServices.Services;
 
 namespace Glenmo.LocalServices.Tests;
@@ -42,6 +43,38 @@ public sealed class AdmissionTests : ServerTest
         var form = new FormUrlEncodedContent([new("value", "a new password")]);
         Assert.Equal(HttpStatusCode.OK, Post($"/account/changepassword/{code}", form, key: null));
         AccessToken(SignIn(Robin, "a new password"));
+    }
+
+    /// <summary>
+    /// Below the services' folder lie the family's messages, the letters that carry a link to a new password, the
+    /// pictures and the reports: no other user enters it, even where an earlier run left it open.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    [UnsupportedOSPlatform("windows")]
+    public void NoOtherUserEntersTheServicesFolder(bool wasLeftOpen)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "There a folder's access is not a mode.");
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        var family = Directory.CreateTempSubdirectory("glenmo-family-");
+        try
+        {
+            var folder = Path.Combine(family.FullName, "local-services");
+            if (wasLeftOpen)
+            {
+                Directory.CreateDirectory(folder, ownerOnly | UnixFileMode.GroupRead | UnixFileMode.GroupExecute
+                    | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
+            }
+
+            new LocalServer(folder, key: Key).Dispose();
+
+            Assert.Equal(ownerOnly, new DirectoryInfo(folder).UnixFileMode);
+        }
+        finally
+        {
+            family.Delete(recursive: true);
+        }
     }
 
     private HttpResponseMessage Write(string what, string? key) => what switch

@@ -46,7 +46,7 @@ public sealed class LocalServer : IDisposable
         m_OwnsFolder = dataFolder is null;
         DataFolder = (dataFolder is null
             ? Directory.CreateTempSubdirectory("glenmo-services-")
-            : Directory.CreateDirectory(dataFolder)).FullName;
+            : OwnersFolder(dataFolder)).FullName;
 
         // The empty builder reads no settings from the environment, so nothing can move the server off loopback.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
@@ -126,6 +126,21 @@ public sealed class LocalServer : IDisposable
         {
             Directory.Delete(DataFolder, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// What the services keep holds the family's messages and the links that set a new password, so no other user may
+    /// enter the folder, whatever the modes of what lies below, and however an earlier run left it.
+    /// </summary>
+    private static DirectoryInfo OwnersFolder(string path)
+    {
+        var folder = Directory.CreateDirectory(path);
+        if (!OperatingSystem.IsWindows())
+        {
+            folder.UnixFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        }
+
+        return folder;
     }
 
     private async Task ReceiveAsync(HttpContext context, RequestDelegate services)

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Text;
 
 // The door itself: the calls that the banned list sends everyone else here for.
@@ -135,9 +136,34 @@ public sealed class StoredFiles
     public void CreateFolder(string path)
     {
         Vet(path, FileKind.Folder, isMade: true);
-        _ = OperatingSystem.IsWindows()
-            ? Directory.CreateDirectory(path)
-            : Directory.CreateDirectory(path, OwnerOnly | UnixFileMode.UserExecute);
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            CreateOwnersFolder(Path.GetFullPath(path));
+        }
+    }
+
+    /// <summary>
+    /// The system makes the folders on the way open to everyone and only the last one as asked, so each is made in
+    /// turn, its owner's alone.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
+    private static void CreateOwnersFolder(string folder)
+    {
+        if (Directory.Exists(folder))
+        {
+            return;
+        }
+
+        if (Path.GetDirectoryName(folder) is { } above)
+        {
+            CreateOwnersFolder(above);
+        }
+
+        Directory.CreateDirectory(folder, OwnerOnly | UnixFileMode.UserExecute);
     }
 
     /// <summary>Deletes the file if there is one. A link is removed, never followed.</summary>
