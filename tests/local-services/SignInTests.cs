@@ -22,14 +22,15 @@ public sealed class SignInTests : ServerTest
 
         var waiting = SignIn(Robin, Password);
         Assert.Equal(
-            (HttpStatusCode.UnprocessableEntity, "Too many wrong passwords in a row. Try again in 1 minute."),
+            (HttpStatusCode.UnprocessableEntity, "Too many wrong passwords in a row. Try again in 30 seconds."),
             (waiting.StatusCode, $"{Read(waiting)["message"]}"));
         AccessToken(SignIn("kim@example.com", Password));
 
         Accounts.PassTime(TimeSpan.FromSeconds(30));
         Assert.Equal(HttpStatusCode.Forbidden, SignIn(Robin, Wrong).StatusCode);
-        Accounts.PassTime(TimeSpan.FromSeconds(59));
         Assert.EndsWith("Try again in 1 minute.", $"{Read(SignIn(Robin, Password))["message"]}");
+        Accounts.PassTime(TimeSpan.FromSeconds(59));
+        Assert.EndsWith("Try again in 1 second.", $"{Read(SignIn(Robin, Password))["message"]}");
         Accounts.PassTime(TimeSpan.FromSeconds(1));
         AccessToken(SignIn(Robin, Password));
 

@@ -172,9 +172,10 @@ public sealed class AccountService(TimeProvider clock) : IService
         var email = credentials.Email!;
         if (await m_Guesses.BeginAsync(email) is { } wait)
         {
-            var minutes = (int)Math.Ceiling(wait.TotalMinutes);
-            var unit = minutes > 1 ? "minutes" : "minute";
-            return Invalid($"Too many wrong passwords in a row. Try again in {minutes} {unit}.");
+            var (count, unit) = wait < TimeSpan.FromMinutes(1)
+                ? ((int)Math.Ceiling(wait.TotalSeconds), "second")
+                : ((int)Math.Ceiling(wait.TotalMinutes), "minute");
+            return Invalid($"Too many wrong passwords in a row. Try again in {count} {unit}{(count > 1 ? "s" : "")}.");
         }
 
         var isRight = false;
