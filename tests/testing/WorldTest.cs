@@ -1,5 +1,6 @@
 using IPAddress = System.Net.IPAddress;
 using IPEndPoint = System.Net.IPEndPoint;
+using System.Globalization;
 using System.Net.Sockets;
 using System.Reflection;
 
@@ -167,8 +168,10 @@ public abstract class WorldTest : IDisposable
         return carrier;
     }
 
+    /// <summary>Starts as the app does, which writes and reads numbers alike whatever the machine's language.</summary>
     private World Launch()
     {
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         Statics.Reset();
         return new World(m_Equip(new Ports(new Device(DataFolder))
         {
