@@ -46,6 +46,9 @@ public abstract class WorldTest : IDisposable
 
     protected IReadOnlyList<string> Warnings => m_Log.Warnings;
 
+    /// <summary>The web requests under way, which end only in a step.</summary>
+    protected IReadOnlyList<WebRequest> InFlight => World.Requests;
+
     public virtual void Dispose()
     {
         World.Dispose();
@@ -91,6 +94,21 @@ public abstract class WorldTest : IDisposable
 
             Step();
         }
+    }
+
+    /// <summary>
+    /// Steps once every web request under way has had its answer, but for those that the test holds back itself, so
+    /// that no play passes while the machine is slow to answer.
+    /// </summary>
+    protected void StepOnceAnswered(Func<WebRequest, bool> isHeld)
+    {
+        if (!SpinWait.SpinUntil(
+            () => World.Requests.TrueForAll(request => request.IsAnswered || isHeld(request)), TimeSpan.FromMinutes(1)))
+        {
+            throw new TimeoutException("A web request has had no answer for a minute.");
+        }
+
+        Step();
     }
 
     protected void Press(Vector2 pixel, int finger = 0)
