@@ -16,6 +16,8 @@ public sealed class DownloadTests : ShellTest
     private const string Lookup = "/config/hab?appVersion=&locale=&platform=&bundleId=";
     private const string Bucket = "/cloud/glenmo/client_api/v1/buckets/bundles/entry_by_path/content/?path=";
 
+    private readonly HashSet<string> m_Metered = [];
+
     private IEnumerable<string> Asked => Server.Requests.Select(request => request.Path + request.Query);
 
     [Theory]
@@ -161,14 +163,13 @@ public sealed class DownloadTests : ShellTest
         Launch(HostedAssetBundle);
         var (allowance, size) = (Meter(SceneBundle), Catalog.Pack(SceneBundle).Length);
         Navigator.NavigateToContent(Content);
-        StepUntil(() => Navigator.SceneAssetBundle is not null);
-        StepSeconds(8);
-        for (var part = 1; part <= 50 && Navigator.State == ProjectNavigatorState.NavigateToContent; part++)
+        AwaitBytes(SceneBundle, 0);
+        StepAtRest(8 * World.StepsPerSecond);
+        for (var part = 1; part <= 50 && IsEntering; part++)
         {
             allowance.TryWrite(size / 50);
-            var due = part * (size / 50) / (float)size;
-            StepUntil(() => Navigator.SceneAssetBundle!.progress >= due || !Navigator.IsBusy);
-            StepSeconds(2);
+            AwaitBytes(SceneBundle, part * (size / 50));
+            StepAtRest(2 * World.StepsPerSecond);
         }
 
         allowance.TryWrite(size);
@@ -297,6 +298,7 @@ public sealed class DownloadTests : ShellTest
     {
         var (allowance, file) = (Channel.CreateUnbounded<int>(), $"{ContentService.HostedPath}/android/{bundle}");
         Server.Spoil(file, Mishap.Metered(allowance.Reader), times: 1);
+        m_Metered.Add(bundle);
         return allowance.Writer;
     }
 
@@ -313,27 +315,19 @@ public sealed class DownloadTests : ShellTest
 
     /// <summary>
     /// Lets the metered bundle come in even parts, one at the start of each second of play, and waits for each to
-    /// arrive before the second goes on, in steps that wait ever longer, so that the pace is the test's however long
-    /// the machine takes. It stops once the visit gives up. Away, the app is paused halfway and the clock put an hour
-    /// on.
+    /// arrive before the second goes on, so that the pace is the test's however long the machine takes. It stops once
+    /// the visit gives up. Away, the app is paused halfway and the clock put an hour on.
     /// </summary>
     private void Feed(ChannelWriter<int> allowance, string bundle, int seconds, bool isAway)
     {
         var size = Catalog.Pack(bundle).Length;
-        StepUntil(() => Fetching(bundle) is not null || !IsEntering);
         for (var (second, sent) = (1, 0); second <= seconds && IsEntering; second++)
         {
             var (began, due) = (Clock.StepCount, (int)((long)size * second / seconds));
             allowance.TryWrite(due - sent);
             sent = due;
-            for (var waits = 0; IsEntering && Fetching(bundle)!.progress * size < due - 1; waits++)
-            {
-                Assert.True(waits < 500, $"Part {second} of {bundle} has not come in 10 s.");
-                Thread.Sleep(Math.Min(waits, 20));
-                Step();
-            }
-
-            Step(Math.Max(0, World.StepsPerSecond - (Clock.StepCount - began)));
+            AwaitBytes(bundle, due);
+            StepAtRest(World.StepsPerSecond - (Clock.StepCount - began));
             if (isAway && second == seconds / 2)
             {
                 World.SetPaused(true);
@@ -343,10 +337,38 @@ public sealed class DownloadTests : ShellTest
         }
     }
 
-    private static bool IsEntering => Navigator.State == ProjectNavigatorState.NavigateToContent;
+    /// <summary>
+    /// Steps until the bundle is asked for, then waits until that many of its bytes have come. Both wait with the app
+    /// at rest, so that no play passes while the machine is slow to answer or to pass the bytes on.
+    /// </summary>
+    private void AwaitBytes(string bundle, long bytes)
+    {
+        for (var left = 60 * World.StepsPerSecond; Download(bundle) is null && IsEntering; left--)
+        {
+            Assert.True(left > 0, $"{bundle} has not been asked for in a minute of play.");
+            StepOnceAnswered(IsMetered);
+        }
 
-    private static AssetBundleReference? Fetching(string bundle) =>
-        bundle == ResourceBundle ? Navigator.ResourceAssetBundle : Navigator.SceneAssetBundle;
+        var isIn = SpinWait.SpinUntil(
+            () => Download(bundle) is not { } download || download.DownloadedBytes >= bytes, TimeSpan.FromMinutes(1));
+        Assert.True(isIn, $"{bytes} bytes of {bundle} have not come in a minute.");
+    }
+
+    private WebRequest? Download(string bundle) =>
+        InFlight.FirstOrDefault(request => request.Url.EndsWith($"/{bundle}", StringComparison.Ordinal));
+
+    private void StepAtRest(int steps)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            StepOnceAnswered(IsMetered);
+        }
+    }
+
+    private bool IsMetered(WebRequest request) =>
+        m_Metered.Any(bundle => request.Url.EndsWith($"/{bundle}", StringComparison.Ordinal));
+
+    private static bool IsEntering => Navigator.State == ProjectNavigatorState.NavigateToContent;
 
     private Mishap? MishapOf(string how) => how switch
     {

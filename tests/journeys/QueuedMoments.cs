@@ -27,17 +27,23 @@ public sealed class QueuedMoments : AccountJourney
         var picture = Graphics.Decode(File.ReadAllBytes(Directory.GetFiles(service.Kept[0], "*.png").Single()));
         tester.Expect(picture is { Width: 1280, Height: 800 }, "the screenshot to have arrived");
 
+        // A moment's pass has begun, and is answered only once the family has signed out, however long that takes.
         tester.WaitUntil(() => !MomentsCache.Instance!.IsProcessing);
+        var (posts, answer) = (server.RequestsTo(MomentsService.PostPath).Count + 1, new TaskCompletionSource());
+        server.Spoil(MomentsService.PostPath, Mishap.HeldUntil(answer.Task), times: 1);
         Moment.Create().Save();
+        tester.WaitUntil(() => server.RequestsTo(MomentsService.PostPath).Count == posts);
         Finish(tester, Model.AccountSignOut());
+        answer.SetResult();
         Moment.Create().Save();
-        tester.Wait(3);
+        tester.WaitUntil(() => !MomentsCache.Instance!.IsProcessing);
         tester.Expect(Queued() is [_], "one moment to wait, and the one made while signed out to be refused");
 
         MomentsAdaptor.HasUserRequestedMoments = false;
         Finish(tester, Model.AccountSignIn(Email, Password));
         tester.Wait(3);
-        tester.Expect(server.RequestsTo(MomentsService.PostPath).Count == 2, "nothing to be sent while switched off");
+        tester.Expect(
+            server.RequestsTo(MomentsService.PostPath).Count == posts, "nothing to be sent while switched off");
         Finish(tester, Model.AccountSignOut());
         MomentsAdaptor.HasUserRequestedMoments = true;
         tester.Wait(3);

@@ -1,5 +1,6 @@
 using IPAddress = System.Net.IPAddress;
 using IPEndPoint = System.Net.IPEndPoint;
+using System.Globalization;
 using System.Net.Sockets;
 using System.Reflection;
 
@@ -44,6 +45,9 @@ public abstract class WorldTest : IDisposable
     protected IReadOnlyList<string> Logged => m_Log.Lines;
 
     protected IReadOnlyList<string> Warnings => m_Log.Warnings;
+
+    /// <summary>The web requests under way, which end only in a step.</summary>
+    protected IReadOnlyList<WebRequest> InFlight => World.Requests;
 
     public virtual void Dispose()
     {
@@ -90,6 +94,21 @@ public abstract class WorldTest : IDisposable
 
             Step();
         }
+    }
+
+    /// <summary>
+    /// Steps once every web request under way has had its answer, but for those that the test holds back itself, so
+    /// that no play passes while the machine is slow to answer.
+    /// </summary>
+    protected void StepOnceAnswered(Func<WebRequest, bool> isHeld)
+    {
+        if (!SpinWait.SpinUntil(
+            () => World.Requests.TrueForAll(request => request.IsAnswered || isHeld(request)), TimeSpan.FromMinutes(1)))
+        {
+            throw new TimeoutException("A web request has had no answer for a minute.");
+        }
+
+        Step();
     }
 
     protected void Press(Vector2 pixel, int finger = 0)
@@ -167,8 +186,10 @@ public abstract class WorldTest : IDisposable
         return carrier;
     }
 
+    /// <summary>Starts as the app does, which writes and reads numbers alike whatever the machine's language.</summary>
     private World Launch()
     {
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         Statics.Reset();
         return new World(m_Equip(new Ports(new Device(DataFolder))
         {

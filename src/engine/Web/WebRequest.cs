@@ -59,6 +59,9 @@ public sealed class WebRequest(string method, string url) : Waitable
 
     public bool IsDone => m_Answer is not null;
 
+    /// <summary>Whether the exchange has ended, away from the steps; the next step makes it done.</summary>
+    internal bool IsAnswered => m_Exchange is { IsCompleted: true };
+
     public int Status => m_Answer?.Status ?? 0;
 
     public bool IsNetworkError => m_Answer is { Status: 0 };
