@@ -32,6 +32,9 @@ public class Device(string dataFolder)
 
     public string PicturesFolder { get; init; } = Path.Combine(dataFolder, "pictures");
 
+    /// <summary>Where the pages that lead the browser on are kept, for the little while that it needs them.</summary>
+    public string PagesFolder => Path.Combine(DataFolder, "pages");
+
     /// <summary>The logical screen; read it through <see cref="Screen"/>.</summary>
     public (int Width, int Height) ScreenSize { get; set; } = (1280, 800);
 
@@ -96,7 +99,11 @@ public class Device(string dataFolder)
 
     public bool IsQuitRequested { get; private set; }
 
-    /// <summary>Shows an HTTP or HTTPS address in the browser; anything else is refused.</summary>
+    /// <summary>
+    /// Shows an HTTP or HTTPS address in the browser; anything else is refused. The browser is handed a page of the
+    /// data folder that leads on to the address, never the address itself, which may carry a code for the family
+    /// alone; where the disk refuses the page, the address is not opened.
+    /// </summary>
     public bool OpenUrl(string? url)
     {
         if (!HostRule.IsWebAddress(url, out var address))
@@ -106,12 +113,31 @@ public class Device(string dataFolder)
         }
 
         OpenedUrls.Add(address);
-        return Browse(address);
+        var pages = World.Current.Pages;
+        Uri page;
+        try
+        {
+            page = pages.Write(address);
+        }
+        catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))
+        {
+            Log.Handled(exception);
+            return false;
+        }
+
+        if (Browse(page))
+        {
+            return true;
+        }
+
+        pages.Remove(page);
+        return false;
     }
 
     public virtual void Minimise() => MinimiseRequests++;
 
     public void Quit() => IsQuitRequested = true;
 
-    protected virtual bool Browse(Uri address) => true;
+    /// <summary>Opens a page of this machine in the browser, and says whether one took it.</summary>
+    protected virtual bool Browse(Uri page) => true;
 }
