@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.Versioning;
 using Glenmo.LocalServices.Services;
 
 namespace Glenmo.LocalServices.Tests;
@@ -42,6 +43,29 @@ public sealed class AdmissionTests : ServerTest
         var form = new FormUrlEncodedContent([new("value", "a new password")]);
         Assert.Equal(HttpStatusCode.OK, Post($"/account/changepassword/{code}", form, key: null));
         AccessToken(SignIn(Robin, "a new password"));
+    }
+
+    /// <summary>
+    /// A reset letter holds a code that changes the password: below a folder that the family left open to all, it must
+    /// still be theirs alone.
+    /// </summary>
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void WhatTheServicesKeepIsTheirUsersAloneInAFolderThatWasOpenToAll()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows keeps a user's folders to that user.");
+        var folder = Directory.CreateTempSubdirectory("glenmo-open-").FullName;
+        File.SetUnixFileMode(folder, (UnixFileMode)0b111_101_101);
+        try
+        {
+            using var server = new LocalServer(folder, key: Key);
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
+                File.GetUnixFileMode(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private HttpResponseMessage Write(string what, string? key) => what switch

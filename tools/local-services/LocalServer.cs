@@ -48,6 +48,13 @@ public sealed class LocalServer : IDisposable
             ? Directory.CreateTempSubdirectory("glenmo-services-")
             : Directory.CreateDirectory(dataFolder)).FullName;
 
+        // What the services keep is the family's: letters with codes, messages, photos. Below a folder of the owner's
+        // alone, no other user reaches them, whatever each file's own mode.
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(DataFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
         // The empty builder reads no settings from the environment, so nothing can move the server off loopback.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
