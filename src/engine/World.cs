@@ -32,9 +32,11 @@ public sealed class World : IDisposable
             throw;
         }
 
+        Pages = new BrowserPages(ports.StoredFiles, ports.Device.PagesFolder);
         if (m_FolderLock.IsHeld)
         {
             ports.StoredFiles.ClearDrafts();
+            Pages.RemoveAll();
         }
 
         Dice = new Random(ports.Seed);
@@ -92,6 +94,8 @@ public sealed class World : IDisposable
     internal PreferenceFile Preferences { get; }
 
     internal Dictionary<string, string> Settings { get; }
+
+    internal BrowserPages Pages { get; }
 
     internal List<WebRequest> Requests { get; } = [];
 
@@ -169,6 +173,7 @@ public sealed class World : IDisposable
         RunDestruction();
         Sound.Publish(Ports.Sound);
         Preferences.SaveNowAndThen(Clock.Steps);
+        Pages.RemoveDue(Clock.Steps);
         if (CollectionDue is { } mode)
         {
             // At the end of the step, where nothing is half done; after a scene, behind its transition.
@@ -221,6 +226,7 @@ public sealed class World : IDisposable
         Requests.ToList().ForEach(request => request.Abort());
         Bundles.ToList().ForEach(bundle => bundle.Unload());
         Preferences.Save();
+        Pages.RemoveAll();
         m_FolderLock.Dispose();
         s_Current = s_Current == this ? null : s_Current;
     }

@@ -1,3 +1,4 @@
+using WebUtility = System.Net.WebUtility;
 using System.Text;
 using Glenmo.Engine.UI;
 using Glenmo.LocalServices;
@@ -101,8 +102,15 @@ public sealed class Account : AccountJourney
         child.WaitUntil(() => Device.Current.OpenedUrls is [_]);
         child.Expect(server.Requests.Skip(before).Select(request => request.Path)
             .SequenceEqual(["/account/changepassword", "/auth/token", "/account/changepassword"]));
-        child.Expect(Device.Current.OpenedUrls[0].AbsolutePath
-            == $"/account/changepassword/{server.Service<AccountService>().IssuedSecrets[^1]}");
+        var code = server.Service<AccountService>().IssuedSecrets[^1];
+        child.Expect(Device.Current.OpenedUrls[0].AbsolutePath == $"/account/changepassword/{code}");
+
+        // The browser was handed a page that leads on to the link, which goes once it has had time to be read.
+        var pages = Directory.GetFiles(Device.Current.PagesFolder);
+        var link = WebUtility.HtmlEncode(Device.Current.OpenedUrls[0].AbsoluteUri);
+        child.Expect(pages is [var page] && !page.Contains(code));
+        child.Expect(File.ReadAllText(pages[0]).Contains($"href=\"{link}\""), "the page to lead to the link");
+        child.WaitUntil(() => !File.Exists(pages[0]), seconds: 61);
     }
 
     private static void WriteToSupport(Child child)

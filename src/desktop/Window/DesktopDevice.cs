@@ -49,5 +49,6 @@ internal sealed unsafe class DesktopDevice(string dataFolder, GlWindow window) :
         SDL_MinimizeWindow(window.Handle);
     }
 
+    /// <summary>The system's opener of addresses, started with the address as its one argument.</summary>
     protected override bool Browse(Uri address) => SDL_OpenURL(address.AbsoluteUri);
 }

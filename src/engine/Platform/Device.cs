@@ -32,6 +32,9 @@ public class Device(string dataFolder)
 
     public string PicturesFolder { get; init; } = Path.Combine(dataFolder, "pictures");
 
+    /// <summary>Where the pages that lead the browser on are kept, for the little while that it needs them.</summary>
+    public string PagesFolder => Path.Combine(DataFolder, "pages");
+
     /// <summary>The logical screen; read it through <see cref="Screen"/>.</summary>
     public (int Width, int Height) ScreenSize { get; set; } = (1280, 800);
 
@@ -97,7 +100,25 @@ public class Device(string dataFolder)
     public bool IsQuitRequested { get; private set; }
 
     /// <summary>Shows an HTTP or HTTPS address in the browser; anything else is refused.</summary>
-    public bool OpenUrl(string? url)
+    public bool OpenUrl(string? url) => Open(url, isPrivate: false);
+
+    /// <summary>
+    /// Shows an address that carries a code for the family alone, such as a one-time link to change a password. The
+    /// browser is handed a page of the data folder that leads on to the address, never the address itself, which would
+    /// lie on a command line that every user of the machine can read; where the disk refuses the page, the address is
+    /// not opened. Other addresses go to the browser as they are, since a browser kept in a sandbox may not be let
+    /// into the data folder.
+    /// </summary>
+    public bool OpenPrivateUrl(string? url) => Open(url, isPrivate: true);
+
+    public virtual void Minimise() => MinimiseRequests++;
+
+    public void Quit() => IsQuitRequested = true;
+
+    /// <summary>Opens an address in the browser, and says whether one took it.</summary>
+    protected virtual bool Browse(Uri address) => true;
+
+    private bool Open(string? url, bool isPrivate)
     {
         if (!HostRule.IsWebAddress(url, out var address))
         {
@@ -106,12 +127,29 @@ public class Device(string dataFolder)
         }
 
         OpenedUrls.Add(address);
-        return Browse(address);
+        if (!isPrivate)
+        {
+            return Browse(address);
+        }
+
+        var pages = World.Current.Pages;
+        Uri page;
+        try
+        {
+            page = pages.Write(address);
+        }
+        catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))
+        {
+            Log.Handled(exception);
+            return false;
+        }
+
+        if (Browse(page))
+        {
+            return true;
+        }
+
+        pages.Remove(page);
+        return false;
     }
-
-    public virtual void Minimise() => MinimiseRequests++;
-
-    public void Quit() => IsQuitRequested = true;
-
-    protected virtual bool Browse(Uri address) => true;
 }

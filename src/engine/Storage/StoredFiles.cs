@@ -166,6 +166,16 @@ public sealed class StoredFiles
         Directory.CreateDirectory(folder, OwnerOnly | UnixFileMode.UserExecute);
     }
 
+    /// <summary>Makes the folder as <see cref="CreateFolder"/> does, and leaves it open to its owner alone.</summary>
+    public void CreatePrivateFolder(string path)
+    {
+        CreateFolder(path);
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(path, OwnerOnly | UnixFileMode.UserExecute);
+        }
+    }
+
     /// <summary>Deletes the file if there is one. A link is removed, never followed.</summary>
     public void Delete(string path)
     {

@@ -36,15 +36,15 @@ public abstract class Coordinator
 
     /// <summary>
     /// Hands a page to the browser and goes on. Where there is no page, for want of a host, or no browser takes it,
-    /// a screen says which first.
+    /// a screen says which first. A private page's address carries a code for the family alone.
     /// </summary>
-    protected void OpenPage(string? url, Action? then)
+    protected void OpenPage(string? url, Action? then, bool isPrivate = false)
     {
         if (url is not [_, ..])
         {
             Open<ErrorNotSetUpView>(view => view.CloseAction = then);
         }
-        else if (Device.Current.OpenUrl(url))
+        else if (isPrivate ? Device.Current.OpenPrivateUrl(url) : Device.Current.OpenUrl(url))
         {
             then?.Invoke();
         }

@@ -28,7 +28,7 @@ public abstract class AccountChangeLinkCoordinator<T> : AccountCoordinator where
         }
         else if (operation.State == AccountOperationState.Complete)
         {
-            OpenPage(LinkOf(operation), CloseAction);
+            OpenPage(LinkOf(operation), CloseAction, isPrivate: true);
         }
         else
         {
