@@ -42,20 +42,24 @@ public sealed class PlacingTests
             Nobody with { Others = [-2.5f], KeepClear = [new(-0.5f, 1.5f)], Floor = new(-1.5f, 1.5f) },
             new Place(null, -0.25f)
         },
+        {
+            "before the least of a fixture rather than what is taken",
+            Nobody with { Taken = [new(-2, -0.5f)], KeepClear = [new(0, 2)], Floor = new(-2, 2) }, new Place(null, 0)
+        },
         { "whole in the view it may open on", Nobody with { Opening = [new(-1, 10)] }, new Place(null, 0) },
         { "beside the view it may open on", Nobody with { Opening = [new(1, 10)] }, new Place(null, -1) },
         { "nowhere to stand", Nobody with { Others = [0], Floor = null }, null },
         { "a floor without end", Nobody with { Floor = new(float.NegativeInfinity, float.PositiveInfinity) }, null },
     };
 
-    private static Given Nobody => new([], [], [], [], new Stretch(-10, 10), null, false, 0);
+    private static Given Nobody => new([], [], [], [], [], new Stretch(-10, 10), null, false, 0);
 
     [Theory]
     [MemberData(nameof(Cases))]
     public void ACharacterGoesWhereItHidesNobodyAndShowsWhole(string where, Given given, Place? place)
     {
         var views = new Views(given.View, given.Opening);
-        var room = new Room([.. given.Others.Select(Standing)], given.KeepClear, given.Floor);
+        var room = new Room([.. given.Others.Select(Standing)], given.Taken, given.KeepClear, given.Floor);
         var seats = given.Seats.Select(x => new Seat(x, Standing(x))).ToList();
 
         Assert.Equal((where, place), (where, Find(new(Standing(0), 0, given.Near, given.Rides), seats, room, views)));
@@ -66,6 +70,7 @@ public sealed class PlacingTests
     public sealed record Given(
         float[] Seats,
         float[] Others,
+        Stretch[] Taken,
         Stretch[] KeepClear,
         Stretch[] Opening,
         Stretch? Floor,

@@ -50,7 +50,7 @@ public sealed class MakeRoomOnPresentPlixMember : Component
 
     /// <summary>
     /// What is drawn in the places to be seen, furniture and all that stands about: one who stands hides none of it
-    /// that is lower than its head, as it keeps clear of the playground.
+    /// that is lower than its head where the floor has room, and else the least of it, keeping clear of the playground.
     /// </summary>
     [Stored] internal SceneObject? m_Scenery;
 
@@ -129,8 +129,12 @@ public sealed class MakeRoomOnPresentPlixMember : Component
 
         var seats = m_Seats.Where(IsFree).ToList();
         var others = Others(member.SceneObject).ToList();
+        var answering = Answering(m_Playground).ToLookup(thing => thing.Owner.FindAbove<Piece>() is not null);
         var room = new Placing.Room(
-            [.. others.Select(FigureOf).OfType<Figure>()], KeepClear(member, others), Floor(views));
+            [.. others.Select(FigureOf).OfType<Figure>()],
+            KeepClear(member, others, answering[true]),
+            KeepClear(member, others, answering[false].Concat(Shown(m_Scenery))),
+            Floor(views));
         var newcomer = new Placing.Newcomer(standing, member.Moveable.Position.X, near, Rides(member));
         switch (Placing.Find(newcomer, [.. seats.Select(seat => SeatedAt(standing, member, seat))], room, views))
         {
@@ -149,10 +153,12 @@ public sealed class MakeRoomOnPresentPlixMember : Component
     private static bool IsFree(Socket seat) => seat.IsAlive() && seat.SceneObject.IsActive && seat.IsEmpty;
 
     /// <summary>
-    /// Across, what answers a finger in the playground or is drawn in the scenery between the floor and the top of the
-    /// member standing on it: rides, machines and toys behind it, what lies underfoot, and the things of each place.
+    /// Across, those of these things that are between the floor and the top of the member standing on it, but the
+    /// characters and all they carry: of what answers a finger, the pieces that the child takes, or the rides and
+    /// machines behind it and what lies underfoot; of the scenery, the things of each place.
     /// </summary>
-    private List<Stretch> KeepClear(Piece member, List<Piece> others)
+    private List<Stretch> KeepClear(
+        Piece member, List<Piece> others, IEnumerable<(SceneObject Owner, Bounds Area)> things)
     {
         if (Body(member.SceneObject) is not { } body)
         {
@@ -165,7 +171,7 @@ public sealed class MakeRoomOnPresentPlixMember : Component
             : position.Y;
         var top = body.Max.Y - position.Y + floor;
         SceneObject[] characters = [member.SceneObject, .. others.Select(other => other.SceneObject)];
-        return [.. Answering(m_Playground).Concat(Shown(m_Scenery))
+        return [.. things
             .Where(thing => thing.Area.Min.Y < top && thing.Area.Max.Y > floor
                 && !characters.Any(thing.Owner.IsAtOrBelow))
             .Select(thing => new Stretch(thing.Area.Min.X, thing.Area.Max.X))];

@@ -4,10 +4,11 @@ namespace PimoPlix.Playset;
 /// Where a character goes among the others, worked out from what shows of each across the playset and nothing else.
 /// Every free seat is taken before anyone stands: the nearest where it hides nobody, body or bubble, and shows whole or
 /// not at all in each view the playset may open on; else the one where it hides least, whole where it can be. One who
-/// rides, or finds every seat taken, goes to the nearest stretch of floor where it hides nobody and keeps clear of the
-/// fixtures and of the free seats. On the floor it is kept whole or out of the opening views where it can be, and in
-/// the view it is to be seen in where there is room. Where the floor is full it stands before a fixture rather than
-/// another, in view before the least of it; in a crowd it takes the spot where it hides least.
+/// rides, or finds every seat taken, goes to the nearest stretch of floor where it hides nobody, nothing that the child
+/// takes, no fixture, nothing drawn to be seen and no free seat. On the floor it is kept whole or out of the opening
+/// views where it can be, and in the view it is to be seen in where there is room. Where no floor is clear of the
+/// fixtures and the scenery it stands before the least of them, still clear of everyone and of all that is taken; in
+/// a crowd it takes the spot where it hides least, and before the least of what is taken.
 /// </summary>
 public static class Placing
 {
@@ -45,7 +46,8 @@ public static class Placing
                 spot.X,
                 Shown: spot.Figure.Shown,
                 Hides: Hides(spot.Figure, room),
-                Before: room.KeepClear.Select(spot.Figure.Body.Overlap).DefaultIfEmpty().Max(),
+                BeforeTaken: Before(spot.Figure, room.Taken),
+                Before: Before(spot.Figure, room.KeepClear),
                 BeforeSeat: seats.Any(seat => spot.Figure.Covers(seat.Seated) > 0)))
             .ToList();
         if (spots.Where(spot => IsWhole(spot.Shown, views.Opening)).ToList() is { Count: > 0 } whole)
@@ -53,25 +55,27 @@ public static class Placing
             spots = whole;
         }
 
-        // A free seat is someone's to take, as a fixture is the child's to use. Rather out of view than before one, and
-        // rather before one than over another: nearest first in each.
-        // Where the floor is full, rather before a fixture than over another, and in view before the least of it.
+        // Nobody, and nothing that the child takes, is hidden where the floor has room; of the rest, rather none than
+        // the least. A free seat is someone's to take, so rather out of view than before one, and rather before one
+        // than before more of the rest. Nearest first in each.
         bool InView(Stretch shown) => views.Current is not { } view || shown.IsWithin(view);
-        var best = spots.Where(spot => spot.Hides == 0 && spot.Before == 0)
-                .OrderBy(spot => spot.BeforeSeat)
-                .ThenBy(spot => !InView(spot.Shown))
-                .Select(spot => (float?)spot.X)
-                .FirstOrDefault()
-            ?? spots.OrderBy(spot => spot.Hides)
-                .ThenBy(spot => !InView(spot.Shown))
-                .ThenBy(spot => spot.Before)
-                .Select(spot => (float?)spot.X)
-                .FirstOrDefault();
+        var best = spots.OrderBy(spot => spot.Hides)
+            .ThenBy(spot => spot.BeforeTaken)
+            .ThenBy(spot => spot.Before > 0)
+            .ThenBy(spot => spot.BeforeSeat)
+            .ThenBy(spot => spot.Before)
+            .ThenBy(spot => !InView(spot.Shown))
+            .Select(spot => (float?)spot.X)
+            .FirstOrDefault();
         return best is { } x ? new Place(null, x) : null;
     }
 
     /// <summary>Whole inside each view, or wholly beside it.</summary>
     private static bool IsWhole(Stretch shown, IReadOnlyList<Stretch> views) => views.All(shown.IsWholeOrOutOf);
+
+    /// <summary>How far its body stands before the one of these it hides most of.</summary>
+    private static float Before(Figure figure, IReadOnlyList<Stretch> things) =>
+        things.Select(figure.Body.Overlap).DefaultIfEmpty().Max();
 
     /// <summary>How far it hides the one it hides most of the others.</summary>
     private static float Hides(Figure figure, Room room) => room.Others.Select(figure.Covers).DefaultIfEmpty().Max();
@@ -87,9 +91,13 @@ public static class Placing
     public readonly record struct Seat(float X, Figure Seated);
 
     /// <param name="Others">Everyone else who is there.</param>
-    /// <param name="KeepClear">Across, what the child works or plays with, where it would stand.</param>
+    /// <param name="Taken">Across, what the child takes, food, tools and toys, where it would stand.</param>
+    /// <param name="KeepClear">
+    /// Across, the fixtures that the child works or plays with and what is drawn to be seen, where it would stand.
+    /// </param>
     /// <param name="Floor">Where a character's body may stand; none for nowhere.</param>
-    public readonly record struct Room(IReadOnlyList<Figure> Others, IReadOnlyList<Stretch> KeepClear, Stretch? Floor);
+    public readonly record struct Room(
+        IReadOnlyList<Figure> Others, IReadOnlyList<Stretch> Taken, IReadOnlyList<Stretch> KeepClear, Stretch? Floor);
 
     /// <param name="Current">The view in which the child is to see the newcomer, if any.</param>
     /// <param name="Opening">The views the playset may open on, none of whose edges may cut the newcomer.</param>

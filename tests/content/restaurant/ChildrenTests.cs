@@ -304,36 +304,46 @@ public sealed class ChildrenTests : WorldTest
     }
 
     /// <summary>
-    /// Where nobody may sit, the five made one at a time stand, and none of them before anything drawn in the places
-    /// lower than her head: not the sandcastle at the end of the beach, nor a stool or a table.
+    /// Five made one at a time who stand, children where nobody may sit, or riders, who take no seat: none stands
+    /// before anyone, or before food, a tool or a toy that the child takes. None stands before anything drawn in the
+    /// places lower than her head, the sandcastle at the end of the beach among them, while there is floor clear of it
+    /// all: the rest of the restaurant is furnished closer than a figure's width, so the beach has room for three
+    /// children beside the sandcastle, or for two riders, wider with their chairs.
     /// </summary>
-    [Fact]
-    public void WhereNoSeatIsFreeThoseWhoStandHideNothingDrawnInThePlaces()
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 2)]
+    public void ThoseWhoStandHideNothingTakenAndNothingDrawnWhileTheFloorHasRoom(bool riders, int clear)
     {
+        Device.Current.ScreenSize = (1366, 768);
         PlixProjectConfig.NavigateToPlixScene = () => true;
-        Open(NoSeats);
-        var furniture = m_Root!.Tree().Single(thing => thing.Name == "Furniture" && thing.Parent?.Name == "Scenery");
+        Action<SceneObject>? alter =
+            riders ? null : root => root.FindBelow<MakeRoomOnPresentPlixMember>()!.m_Seats = [];
+        Open(alter);
+        string[] chairs = ["manual", "sport", "powered", "manual", "sport"];
         for (var slot = 0; slot < 5; slot++)
         {
-            Make(slot, Child(), NoSeats);
+            Make(slot, riders ? Child().Wearing(Wardrobe.Wheelchairs, chairs[slot]) : Child(), alter);
             StepSeconds(2);
 
-            var characters = World.FindAll<RigBehaviourDriver>().Select(driver => driver.FindAbove<Piece>()!).ToList();
-            foreach (var member in Enumerable.Range(0, slot + 1).Select(Member).OfType<Piece>())
+            // Every visit builds the restaurant afresh, so the places are the ones now open.
+            var world = m_Root!.FindBelow<MakeRoomOnPresentPlixMember>()!.m_Playground!;
+            var furniture = m_Root.Tree().Single(thing => thing.Name == "Furniture" && thing.Parent?.Name == "Scenery");
+            SceneObject[] characters = [
+                .. World.FindAll<RigBehaviourDriver>().Select(driver => driver.FindAbove<Piece>()!.SceneObject),
+                .. Enumerable.Range(0, slot + 1).Select(i => Member(i)!.SceneObject)];
+            foreach (var member in Enumerable.Range(0, slot + 1).Select(i => Member(i)!))
             {
-                var (left, right) = Body(member.SceneObject);
-                var (feet, head) = Height(member.SceneObject);
-                var hidden = furniture.FindAllBelow<Drawable>()
-                    .Where(drawn => drawn.IsActiveAndEnabled && drawn is not ParticleSystem
-                        && !characters.Any(character => drawn.SceneObject.IsAtOrBelow(character.SceneObject))
-                        && drawn.Bounds.Min.X < right && left < drawn.Bounds.Max.X
-                        && drawn.Bounds.Min.Y < head && feet < drawn.Bounds.Max.Y)
-                    .Select(drawn => drawn.SceneObject.Path);
-                Assert.Empty(hidden);
+                var hidden = Hidden(member, world, characters);
+                Assert.Empty(hidden.Where(drawn => drawn.FindAbove<Piece>() is not null).Select(drawn => drawn.Path));
+                if (slot < clear)
+                {
+                    Assert.Empty(hidden.Where(drawn => drawn.IsAtOrBelow(furniture)).Select(drawn => drawn.Path));
+                }
+
+                ExpectHidingNobody(member);
             }
         }
-
-        static void NoSeats(SceneObject root) => root.FindBelow<MakeRoomOnPresentPlixMember>()!.m_Seats = [];
     }
 
     /// <summary>
@@ -559,6 +569,19 @@ public sealed class ChildrenTests : WorldTest
                 && !drawable.SceneObject.Path.Contains("/Bubble "))
             .ToList();
         return (drawn.Min(drawable => drawable.Bounds.Min.X), drawn.Max(drawable => drawable.Bounds.Max.X));
+    }
+
+    /// <summary>What is drawn below a place, but the characters, that a member's body hides up to her head.</summary>
+    private static List<SceneObject> Hidden(Piece member, SceneObject place, SceneObject[] characters)
+    {
+        var (left, right) = Body(member.SceneObject);
+        var (feet, head) = Height(member.SceneObject);
+        return [.. place.FindAllBelow<Drawable>()
+            .Where(drawn => drawn.IsActiveAndEnabled && drawn is not ParticleSystem
+                && !characters.Any(drawn.SceneObject.IsAtOrBelow)
+                && drawn.Bounds.Min.X < right && left < drawn.Bounds.Max.X
+                && drawn.Bounds.Min.Y < head && feet < drawn.Bounds.Max.Y)
+            .Select(drawn => drawn.SceneObject)];
     }
 
     private static void ExpectInView(Piece newcomer)
