@@ -1,3 +1,6 @@
+using Silk.NET.OpenGL;
+using Texture = Glenmo.Engine.Texture;
+
 namespace Glenmo.Desktop.Tests;
 
 public sealed class RendererTests : PictureTest
@@ -143,6 +146,37 @@ public sealed class RendererTests : PictureTest
         {
             window.SetCurrent(false);
         }
+    }
+
+    [Fact]
+    public void TheSamplesOfASurfaceAreAveragedIntoMemoryOfItsOwnOnlyWhenItIsRead()
+    {
+        using var window = new GlWindow("", 16, 16, SDL.SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        var gl = window.Gl;
+        using var surface = new GlSurface(gl, 64, 32, RenderTexture.MostSamples);
+        try
+        {
+            surface.BindForDrawing(needsStencil: false);
+            gl.ClearColor(1, 0, 0, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+            surface.CopyTo(0, 0, 0);
+            Assert.Equal(0, WidthHeld(gl, surface));
+
+            AssertColor(Red, surface.Read()[40, 20]);
+            Assert.Equal(64, WidthHeld(gl, surface));
+        }
+        finally
+        {
+            window.SetCurrent(false);
+        }
+    }
+
+    /// <summary>How wide the texture's own pixels are: none until it has storage.</summary>
+    private static int WidthHeld(GL gl, GlTexture texture)
+    {
+        gl.BindTexture(TextureTarget.Texture2D, texture.Handle);
+        gl.GetTexLevelParameter(TextureTarget.Texture2D, 0, GetTextureParameter.TextureWidth, out int width);
+        return width;
     }
 
     private static MeshRenderer Show(Rect area, Rgba color, Material? material = null) =>

@@ -7,7 +7,12 @@ internal unsafe class GlTexture : IDisposable
 {
     private int? m_Version;
 
-    public GlTexture(GL gl, int width, int height)
+    public GlTexture(GL gl, int width, int height) : this(gl, width, height, hasPixels: true)
+    {
+    }
+
+    /// <param name="hasPixels">Whether its pixels are made now; otherwise <see cref="MakePixels"/> makes them.</param>
+    protected GlTexture(GL gl, int width, int height, bool hasPixels)
     {
         (Gl, Width, Height, Handle) = (gl, Math.Max(width, 1), Math.Max(height, 1), gl.GenTexture());
         gl.BindTexture(GLEnum.Texture2D, Handle);
@@ -15,9 +20,10 @@ internal unsafe class GlTexture : IDisposable
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)GLEnum.ClampToEdge);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)GLEnum.ClampToEdge);
-        gl.TexImage2D(
-            GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)Width, (uint)Height, 0,
-            GLEnum.Rgba, GLEnum.UnsignedByte, null);
+        if (hasPixels)
+        {
+            MakePixels();
+        }
     }
 
     public int Width { get; }
@@ -46,4 +52,13 @@ internal unsafe class GlTexture : IDisposable
     }
 
     public virtual void Dispose() => Gl.DeleteTexture(Handle);
+
+    /// <summary>Gives the texture its storage, which the driver may hold in the process's own memory.</summary>
+    protected void MakePixels()
+    {
+        Gl.BindTexture(GLEnum.Texture2D, Handle);
+        Gl.TexImage2D(
+            GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)Width, (uint)Height, 0,
+            GLEnum.Rgba, GLEnum.UnsignedByte, null);
+    }
 }
