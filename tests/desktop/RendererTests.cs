@@ -1,3 +1,4 @@
+using Silk.NET.Core.Contexts;
 using Silk.NET.OpenGL;
 using Texture = Glenmo.Engine.Texture;
 
@@ -164,6 +165,29 @@ public sealed class RendererTests : PictureTest
 
             AssertColor(Red, surface.Read()[40, 20]);
             Assert.Equal(64, WidthHeld(gl, surface));
+        }
+        finally
+        {
+            window.SetCurrent(false);
+        }
+    }
+
+    [Fact]
+    public void ARendererGivesTheShaderCompilerBackOnceItsProgramsAreLinked()
+    {
+        using var window = new GlWindow("", 16, 16, SDL.SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        List<string> called = [];
+        var gl = new GL(new LamdaNativeContext(name =>
+        {
+            called.Add(name);
+            return SDL.SDL3.SDL_GL_GetProcAddress(name);
+        }));
+        try
+        {
+            _ = new GlRenderer(gl);
+
+            var linked = called.IndexOf("glLinkProgram");
+            Assert.InRange(called.IndexOf("glReleaseShaderCompiler"), linked + 1, int.MaxValue);
         }
         finally
         {
