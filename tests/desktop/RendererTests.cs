@@ -109,6 +109,40 @@ public sealed class RendererTests : PictureTest
     }
 
     [Fact]
+    public void APictureGoesToTheDriverInBandsOfRowsThroughNoBufferAsLargeAsItself()
+    {
+        // 8 KiB a row, and 1024 rows: bands of a few rows each, the last row in the last band.
+        var (width, height) = (2048, 1024);
+        var picture = new Texture(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                picture[x, y] = Shade(y);
+            }
+        }
+
+        var target = new RenderTexture(width, height, samples: 1);
+        var quad = Mesh.Quad(new Rect(0, 0, width, height), Rgba.White);
+        var material = new Material(Shading.Texture) { MainTexture = picture };
+        var made = GC.GetAllocatedBytesForCurrentThread();
+        Graphics.Draw(target, Graphics.Framing(new Rect(0, 0, width, height)), Rgba.Clear, list =>
+            list.Add(quad, Matrix4x4.Identity, material));
+        made = GC.GetAllocatedBytesForCurrentThread() - made;
+
+        Assert.InRange(made, 0, picture.Pixels.Length / 8);
+        var copy = Graphics.Read(target);
+        foreach (var y in new[] { 0, 1, 7, 8, 9, 500, height - 2, height - 1 })
+        {
+            AssertColor(Shade(y), copy[width / 2, y]);
+        }
+
+        target.DestroyNow();
+
+        static Rgba Shade(int row) => new(row % 2, row / 1023f, 1 - row / 1023f);
+    }
+
+    [Fact]
     public void TheScreenIsDrawnAtTheRealResolution()
     {
         Device.Current.PixelScale = 0.5f;
