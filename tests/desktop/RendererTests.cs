@@ -1,3 +1,7 @@
+using Silk.NET.Core.Contexts;
+using Silk.NET.OpenGL;
+using Texture = Glenmo.Engine.Texture;
+
 namespace Glenmo.Desktop.Tests;
 
 public sealed class RendererTests : PictureTest
@@ -105,6 +109,40 @@ public sealed class RendererTests : PictureTest
     }
 
     [Fact]
+    public void APictureGoesToTheDriverInBandsOfRowsThroughNoBufferAsLargeAsItself()
+    {
+        // 8 KiB a row, and 1024 rows: bands of a few rows each, the last row in the last band.
+        var (width, height) = (2048, 1024);
+        var picture = new Texture(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                picture[x, y] = Shade(y);
+            }
+        }
+
+        var target = new RenderTexture(width, height, samples: 1);
+        var quad = Mesh.Quad(new Rect(0, 0, width, height), Rgba.White);
+        var material = new Material(Shading.Texture) { MainTexture = picture };
+        var made = GC.GetAllocatedBytesForCurrentThread();
+        Graphics.Draw(target, Graphics.Framing(new Rect(0, 0, width, height)), Rgba.Clear, list =>
+            list.Add(quad, Matrix4x4.Identity, material));
+        made = GC.GetAllocatedBytesForCurrentThread() - made;
+
+        Assert.InRange(made, 0, picture.Pixels.Length / 8);
+        var copy = Graphics.Read(target);
+        foreach (var y in new[] { 0, 1, 7, 8, 9, 500, height - 2, height - 1 })
+        {
+            AssertColor(Shade(y), copy[width / 2, y]);
+        }
+
+        target.DestroyNow();
+
+        static Rgba Shade(int row) => new(row % 2, row / 1023f, 1 - row / 1023f);
+    }
+
+    [Fact]
     public void TheScreenIsDrawnAtTheRealResolution()
     {
         Device.Current.PixelScale = 0.5f;
@@ -143,6 +181,60 @@ public sealed class RendererTests : PictureTest
         {
             window.SetCurrent(false);
         }
+    }
+
+    [Fact]
+    public void TheSamplesOfASurfaceAreAveragedIntoMemoryOfItsOwnOnlyWhenItIsRead()
+    {
+        using var window = new GlWindow("", 16, 16, SDL.SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        var gl = window.Gl;
+        using var surface = new GlSurface(gl, 64, 32, RenderTexture.MostSamples);
+        try
+        {
+            surface.BindForDrawing(needsStencil: false);
+            gl.ClearColor(1, 0, 0, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+            surface.CopyTo(0, 0, 0);
+            Assert.Equal(0, WidthHeld(gl, surface));
+
+            AssertColor(Red, surface.Read()[40, 20]);
+            Assert.Equal(64, WidthHeld(gl, surface));
+        }
+        finally
+        {
+            window.SetCurrent(false);
+        }
+    }
+
+    [Fact]
+    public void ARendererGivesTheShaderCompilerBackOnceItsProgramsAreLinked()
+    {
+        using var window = new GlWindow("", 16, 16, SDL.SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        List<string> called = [];
+        var gl = new GL(new LamdaNativeContext(name =>
+        {
+            called.Add(name);
+            return SDL.SDL3.SDL_GL_GetProcAddress(name);
+        }));
+        try
+        {
+            _ = new GlRenderer(gl);
+
+            var linked = called.IndexOf("glLinkProgram");
+            Assert.InRange(called.IndexOf("glReleaseShaderCompiler"), linked + 1, int.MaxValue);
+        }
+        finally
+        {
+            window.SetCurrent(false);
+        }
+    }
+
+    /// <summary>How wide the texture's own pixels are: none until it has storage.</summary>
+    private static int WidthHeld(GL gl, GlTexture texture)
+    {
+        gl.BindTexture(TextureTarget.Texture2D, texture.Handle);
+        gl.GetTexLevelParameter(TextureTarget.Texture2D, 0, GetTextureParameter.TextureWidth, out int width);
+        return width;
     }
 
     private static MeshRenderer Show(Rect area, Rgba color, Material? material = null) =>

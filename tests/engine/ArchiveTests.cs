@@ -107,6 +107,20 @@ public sealed class ArchiveTests : WorldTest
         bundle.Load<Sample>("other")!.Clone().AssertIsFaithfulCopy();
     }
 
+    /// <summary>Whatever buffer it takes stays in the pool for as long as the app runs.</summary>
+    [Fact]
+    public void AStreamIsCheckedThroughABufferFarSmallerThanABundle()
+    {
+        var bytes = Enumerable.Range(0, 3 << 20).Select(at => (byte)(at * 7 % 251)).ToArray();
+        var stream = new MemoryStream(bytes);
+        var made = GC.GetAllocatedBytesForCurrentThread();
+
+        var sum = Archive.Checksum(stream);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - made, 0, 256 << 10);
+        Assert.Equal(Archive.Checksum(bytes), sum);
+    }
+
     [Fact]
     public void TheCacheTakesOnlySoundBundlesAndKeepsThemInsideItself()
     {

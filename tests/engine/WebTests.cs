@@ -332,3 +332,45 @@ public sealed class ProxyTests() : WorldTest(ports => ports with { Network = Car
     private static HttpMessageHandler Carrier() =>
         HostRule.CreateCarrier(new System.Net.WebProxy(s_Proxy.Address));
 }
+
+/// <summary>The carrier is made for the first request, so the app starts without the network's machinery.</summary>
+public sealed class LateCarrierTests() : WorldTest(ports => ports with { Network = HostRule.CreateCarrier() })
+{
+    [Fact]
+    public void TheFirstRequestGoesThroughTheProxyThatTheMachineNamesThenNotAtTheStart()
+    {
+        var (named, asked) = (HttpClient.DefaultProxy, new AskedProxy());
+        HttpClient.DefaultProxy = asked;
+        try
+        {
+            var request = WebRequest.Get("https://elsewhere.test/door").Send();
+            StepUntil(() => request.IsDone);
+
+            Assert.Contains(new Uri("https://elsewhere.test/door"), asked.Destinations);
+        }
+        finally
+        {
+            HttpClient.DefaultProxy = named;
+        }
+    }
+
+    /// <summary>Sends everything to a port on this machine where nothing listens.</summary>
+    private sealed class AskedProxy : System.Net.IWebProxy
+    {
+        public List<Uri> Destinations { get; } = [];
+
+        public System.Net.ICredentials? Credentials { get; set; }
+
+        public Uri GetProxy(Uri destination)
+        {
+            lock (Destinations)
+            {
+                Destinations.Add(destination);
+            }
+
+            return new Uri("http://127.0.0.1:9");
+        }
+
+        public bool IsBypassed(Uri host) => false;
+    }
+}

@@ -161,7 +161,7 @@ public abstract class WorldTest : IDisposable
     /// </summary>
     private static SocketsHttpHandler Carrier()
     {
-        var carrier = (SocketsHttpHandler)HostRule.CreateCarrier();
+        var carrier = HostRule.CreateCarrierNow();
         carrier.UseProxy = false;
         var connect = carrier.ConnectCallback!;
         carrier.ConnectCallback = async (context, cancel) =>

@@ -42,6 +42,10 @@ internal sealed unsafe class GlRenderer : IGraphics
     public GlRenderer(GL gl)
     {
         (m_Gl, m_Plain, m_Textured) = (gl, GlProgram.Plain(gl), GlProgram.Textured(gl));
+
+        // No other shader is ever compiled. A software driver keeps its compiler's tables, megabytes of the process's
+        // own memory, until it is told so; given back before the first picture, they make room for its drawing.
+        gl.ReleaseShaderCompiler();
         gl.BindVertexArray(gl.GenVertexArray());
         gl.BindBuffer(GLEnum.ArrayBuffer, gl.GenBuffer());
         gl.BindBuffer(GLEnum.ElementArrayBuffer, gl.GenBuffer());

@@ -4,7 +4,8 @@ namespace Glenmo.Desktop;
 
 /// <summary>
 /// A texture that can be drawn into, with a stencil. With more than one sample to a pixel it is drawn into a separate
-/// buffer, whose samples are averaged into the texture when it is read.
+/// buffer, whose samples are averaged into the texture when it is read. Only then does the texture take memory: the
+/// screen is copied to the window straight from its samples, and is read only for a photo.
 /// </summary>
 internal sealed class GlSurface : GlTexture
 {
@@ -14,19 +15,22 @@ internal sealed class GlSurface : GlTexture
     private readonly uint m_Colors;
     private uint m_Stencil;
     private bool m_IsResolved;
+    private bool m_HasPixels;
 
-    public GlSurface(GL gl, int width, int height, int samples) : base(gl, width, height)
+    public GlSurface(GL gl, int width, int height, int samples) : base(gl, width, height, hasPixels: samples <= 1)
     {
         m_Samples = (uint)samples;
         m_Resolved = gl.GenFramebuffer();
-        gl.BindFramebuffer(GLEnum.Framebuffer, m_Resolved);
-        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Handle, 0);
         m_Sampled = m_Resolved;
         if (m_Samples > 1)
         {
             m_Sampled = gl.GenFramebuffer();
             gl.BindFramebuffer(GLEnum.Framebuffer, m_Sampled);
             m_Colors = Attach(GLEnum.Rgba8, GLEnum.ColorAttachment0);
+        }
+        else
+        {
+            AttachPixels();
         }
 
         gl.Disable(EnableCap.ScissorTest);
@@ -96,9 +100,22 @@ internal sealed class GlSurface : GlTexture
     {
         if (!m_IsResolved && m_Sampled != m_Resolved)
         {
+            if (!m_HasPixels)
+            {
+                MakePixels();
+                AttachPixels();
+            }
+
             CopyTo(m_Resolved, 0, 0);
             m_IsResolved = true;
         }
+    }
+
+    private void AttachPixels()
+    {
+        Gl.BindFramebuffer(GLEnum.Framebuffer, m_Resolved);
+        Gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Handle, 0);
+        m_HasPixels = true;
     }
 
     private uint Attach(GLEnum format, GLEnum attachment)

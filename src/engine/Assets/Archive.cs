@@ -104,10 +104,13 @@ public sealed class Archive : IAssetSource, IDisposable
         return ~sum;
     }
 
-    /// <summary>The checksum of all that is left in the stream, read a megabyte at a time.</summary>
+    /// <summary>
+    /// The checksum of all that is left in the stream, read 64 KiB at a time: a larger buffer would stay in the pool as
+    /// long as the app runs.
+    /// </summary>
     public static uint Checksum(Stream stream)
     {
-        var (buffer, sum) = (ArrayPool<byte>.Shared.Rent(1 << 20), 0u);
+        var (buffer, sum) = (ArrayPool<byte>.Shared.Rent(64 << 10), 0u);
         try
         {
             while (stream.Read(buffer) is > 0 and var count)

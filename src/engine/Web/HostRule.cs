@@ -39,8 +39,16 @@ public static class HostRule
     /// no redirect of its own: the request does. What is for this machine goes straight there: a proxy is elsewhere,
     /// and "localhost" is this machine by definition, not by what a name server answers.
     /// </summary>
+    /// <remarks>
+    /// It is made as the first message goes. Until then neither the network's machinery nor the machine's proxy is in
+    /// memory, and the app needs neither before the first touch.
+    /// </remarks>
 #pragma warning disable RS0030 // The carrier is the door's own; the ban keeps every other room from building one.
-    public static HttpMessageHandler CreateCarrier(IWebProxy? proxy = null) => new SocketsHttpHandler
+    public static HttpMessageHandler CreateCarrier(IWebProxy? proxy = null) =>
+        new MadeWhenFirstSent(() => CreateCarrierNow(proxy));
+
+    /// <summary>The same carrier made at once, for a caller that changes it before it carries anything.</summary>
+    public static SocketsHttpHandler CreateCarrierNow(IWebProxy? proxy = null) => new()
     {
         UseCookies = false,
         AllowAutoRedirect = false,
@@ -62,6 +70,32 @@ public static class HostRule
         {
             socket.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>Makes the carrier for the first message that it is given.</summary>
+    private sealed class MadeWhenFirstSent(Func<HttpMessageHandler> make) : DelegatingHandler
+    {
+        private readonly Lock m_Making = new();
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage message, CancellationToken cancel)
+        {
+            Make();
+            return base.SendAsync(message, cancel);
+        }
+
+        protected override HttpResponseMessage Send(HttpRequestMessage message, CancellationToken cancel)
+        {
+            Make();
+            return base.Send(message, cancel);
+        }
+
+        private void Make()
+        {
+            lock (m_Making)
+            {
+                InnerHandler ??= make();
+            }
         }
     }
 #pragma warning restore RS0030
