@@ -110,7 +110,11 @@ public sealed partial class BrowserTests()
     [GeneratedRegex("""(?:href="|url=)([^"]*)""")]
     private static partial Regex Leads();
 
-    private sealed class Browser(Device device) : Device(device.DataFolder)
+    /// <summary>
+    /// Plays in a folder whose name holds what an address reads as an escape, and a space and a '#', which it must
+    /// escape, so that the page handed over is the page written.
+    /// </summary>
+    private sealed class Browser(Device device) : Device(Path.Combine(device.DataFolder, "Robin's 100%41 #1"))
     {
         public bool Takes { get; set; } = true;
 

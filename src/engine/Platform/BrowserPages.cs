@@ -23,7 +23,7 @@ internal sealed class BrowserPages(StoredFiles files, string folder)
         var path = Path.Combine(folder, $"{Guid.NewGuid():N}.html");
         files.Write(path, PageOf(address));
         m_Pages.Add((path, Clock.StepCount + LifetimeSteps));
-        return new Uri(path);
+        return AddressOf(path);
     }
 
     /// <summary>Removes a page that no browser took.</summary>
@@ -54,6 +54,18 @@ internal sealed class BrowserPages(StoredFiles files, string folder)
         {
             // The folder is its owner's alone; what stays there goes with the next run's.
         }
+    }
+
+    /// <summary>
+    /// The page's file address, each part of its path escaped. Made from the bare path, an address would read an escape
+    /// in a folder's name, such as the "%41" of "100%41", as the letter that it stands for, and name another file.
+    /// </summary>
+    private static Uri AddressOf(string path)
+    {
+        var parts = Path.GetFullPath(path).Split(Path.DirectorySeparatorChar);
+        var escaped = parts.Select((part, index) =>
+            index == 0 && OperatingSystem.IsWindows() ? part : Uri.EscapeDataString(part));
+        return new Uri((OperatingSystem.IsWindows() ? "file:///" : "file://") + string.Join('/', escaped));
     }
 
     /// <summary>
