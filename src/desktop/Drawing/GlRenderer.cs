@@ -43,8 +43,9 @@ internal sealed unsafe class GlRenderer : IGraphics
     {
         (m_Gl, m_Plain, m_Textured) = (gl, GlProgram.Plain(gl), GlProgram.Textured(gl));
 
-        // No other shader is ever compiled. A software driver keeps its compiler's tables, megabytes of the process's
-        // own memory, until it is told so; given back before the first picture, they make room for its drawing.
+        // A renderer's two programs are all it compiles. A software driver keeps its compiler's tables, megabytes of
+        // the process's own memory, until it is told so; given back before the first picture, they make room for its
+        // drawing, and a later renderer has the driver load them again.
         gl.ReleaseShaderCompiler();
         gl.BindVertexArray(gl.GenVertexArray());
         gl.BindBuffer(GLEnum.ArrayBuffer, gl.GenBuffer());
