@@ -42,7 +42,6 @@ public static class Launch
     [
         DevUI.CreateDevUI,
         CrashLogger.Initialize,
-        AddNativeCrash,
         DebugContext.Init,
         PimoBiz.DebugContext.Init,
         StoreContext.Init,
@@ -58,9 +57,6 @@ public static class Launch
         PimoMoments.MomentsCache.OnApplicationStart,
         DeveloperPages.Create,
     ];
-
-    /// <summary>The crash test of a native call, which only the desktop room can make.</summary>
-    internal static void AddNativeCrash() => CrashTest.AddCrashTestItem("Native Crash", NativeFault.Provoke);
 
     /// <summary>Makes the types of every room known to the loader.</summary>
     public static void RegisterTypes()

@@ -50,11 +50,17 @@ public abstract class SlidingStepView : StepView
         WaypointMover.OrNull()?.MoveTo((int)Waypoint.Hide, animated);
     }
 
-    // From creation rather than enabling: the root view hides every view at once as it is enabled itself, which may be
-    // before this one is, and a view that missed that would stay switched on where it cannot be seen.
-    protected override void OnCreated() => WaypointMover.OrNull()?.DidReachWaypoint += OnDidReachWaypoint;
+    // A hidden view is switched off and so no longer hears its mover: hidden again, it only says that it will hide.
+    protected override void OnEnabled()
+    {
+        if (WaypointMover.OrNull() is { } mover)
+        {
+            mover.DidReachWaypoint -= OnDidReachWaypoint;
+            mover.DidReachWaypoint += OnDidReachWaypoint;
+        }
+    }
 
-    protected override void OnDestroyed() => WaypointMover.OrNull()?.DidReachWaypoint -= OnDidReachWaypoint;
+    protected override void OnDisabled() => WaypointMover.OrNull()?.DidReachWaypoint -= OnDidReachWaypoint;
 
     private void OnDidReachWaypoint(int index, SceneObject? waypoint)
     {

@@ -36,6 +36,12 @@ public sealed record Ports
     /// </summary>
     public HttpMessageHandler? Network { get; init; }
 
+    /// <summary>
+    /// Calls a native method that does not exist, for the crash tests, so that a failure outside the managed code can
+    /// be seen to reach the log. Without it there is nothing to call through, which fails as a missing method does.
+    /// </summary>
+    public Action? NativeFault { get; init; }
+
     /// <summary>The built-in resources and scenes.</summary>
     public IAssetSource? BuiltIn { get; init; }
 

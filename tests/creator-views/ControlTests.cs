@@ -137,6 +137,44 @@ public sealed class ControlTests : WorldTest
         Assert.Equal(["Coloured", "Plain"], heard);
     }
 
+    /// <summary>
+    /// A move that is not animated arrives before it returns. A hidden view is switched off and no longer hears its
+    /// mover, so hiding it again only says that it will hide; shown again, it hears each arrival once.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(PlainItemStepView))]
+    [InlineData(typeof(ColoredItemStepView))]
+    public void AViewHiddenAgainOnlySaysThatItWillHide(Type kind)
+    {
+        var place = new SceneObject("View");
+        var view = (SlidingStepView)Activator.CreateInstance(kind)!;
+        view.WaypointMover = place.Add(new WaypointMover
+        {
+            Moveable = place.Add<Moveable>(),
+            WaypointTransforms = [new SceneObject("Hidden"), new SceneObject("Shown") { LocalPosition = new(5, 0, 0) }],
+        });
+        place.Add(view);
+        var heard = new List<string>();
+        view.WillShow += _ => heard.Add("will show");
+        view.DidShow += _ => heard.Add("did show");
+        view.WillHide += _ => heard.Add("will hide");
+        view.DidHide += _ => heard.Add("did hide");
+
+        view.Show(animated: false);
+        view.Show(animated: false);
+        view.Hide(animated: false);
+        Assert.False(place.IsActive);
+        view.Hide(animated: false);
+        Assert.False(place.IsActive);
+        view.Show(animated: false);
+
+        Assert.Equal(
+            ["will show", "did show", "will show", "did show", "will hide", "did hide", "will hide", "will show",
+                "did show"],
+            heard);
+        Assert.Equal(5, place.LocalPosition.X);
+    }
+
     private static List<SceneObject> Items(int count) => [.. Enumerable.Range(0, count)
         .Select(i => new SceneObject($"Item {i}").Add(new MeshRenderer { Mesh = Mesh.Quad() }).SceneObject)];
 

@@ -87,4 +87,14 @@ internal static class Placing
             WaypointTransforms = [.. places.Select((place, i) => parent.Child($"{name} Waypoint {i}", place))],
         });
     }
+
+    /// <summary>
+    /// Switched off at its first place, as a hidden step view is: a view hears its mover only while it is on, and the
+    /// root view hides them all at once as it is enabled itself, before any of them is.
+    /// </summary>
+    public static WaypointMover Hidden(this WaypointMover mover)
+    {
+        mover.SceneObject.SetActive(false);
+        return mover;
+    }
 }

@@ -10,7 +10,7 @@ internal static class Hub
     public static HubStepView AddTo(DressingRoom room)
     {
         var mover = room.Edge(ScreenEdgePositioner.HorizontalAlign.Left, depth: 0)
-            .Travelling("Hub", new(-4.4f, 0), Vector2.Zero);
+            .Travelling("Hub", new(-4.4f, 0), Vector2.Zero).Hidden();
         var wheel = room.AddWheel(mover.SceneObject, "hub-wheel", detents: 12, reach: 3.05f);
         wheel.m_AdvanceWheelOnTap = false;
 

@@ -102,7 +102,7 @@ internal sealed class StepViews(DressingRoom room)
     private T Add<T>(string name, int count, float zoom, float listX, float footer = 0)
         where T : ItemStepView, new()
     {
-        var mover = m_Edge.Travelling(name, new(6.2f, 0), Vector2.Zero);
+        var mover = m_Edge.Travelling(name, new(6.2f, 0), Vector2.Zero).Hidden();
         var art = DressingRoom.Picture("panel");
         var panel = mover.SceneObject.Child("Panel", new Vector2(listX, 0));
         panel.Draw(art.Without("window").Flat).SceneObject.Add<ViewVisibilityObserver>();

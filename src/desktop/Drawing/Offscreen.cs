@@ -31,12 +31,13 @@ public sealed class Offscreen : IGraphics
         m_Window.SetCurrent(false);
     }
 
-    /// <summary>The same ports, able to draw.</summary>
+    /// <summary>The same ports, able to draw, and with the native calls of a window's.</summary>
     public static Ports Equip(Ports ports) => ports with
     {
         Graphics = s_Shared.Value,
         Fonts = s_Fonts,
         FileProbe = FileKinds.OfThisSystem,
+        NativeFault = NativeFault.Provoke,
     };
 
     public void Draw(DrawList list)

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Glenmo.Content.Kit;
 using Glenmo.Content.Shell;
 using PimoApp;
@@ -118,6 +119,20 @@ public sealed class ProductEntryTests : WorldTest
         Assert.Equal((4, "Pond"), (Skorvel.LayerMask.NameToLayer("Pond"), Skorvel.LayerMask.LayerToName(4)));
         Assert.Equal(1 << 4, Skorvel.LayerMask.GetMask("Pond", "Sky"));
         Assert.Equal((-1, 0), (Gumo.LayerMask.NameToLayer("Pond"), Gumo.LayerMask.GetMask("Pond")));
+    }
+
+    /// <summary>Content names them, as it names every type of a product's entry, though they hold nothing.</summary>
+    [Theory]
+    [InlineData("Frambel")]
+    [InlineData("Prumbel")]
+    [InlineData("Skorvel")]
+    public void AProductsEmptyKeeperOfTypesIsFoundByItsName(string product)
+    {
+        var keeper = TypeRegistry.Find($"{product}.AntiStrip");
+
+        Assert.True(keeper is { IsAbstract: true, IsSealed: true }, $"{product} has no static AntiStrip.");
+        Assert.Empty(keeper.GetMembers(BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic
+            | BindingFlags.Static | BindingFlags.Instance));
     }
 
     private static ContentInfo AddProduct(Catalog catalog, Type controller)

@@ -126,6 +126,21 @@ public sealed class CreatorSceneTests : WorldTest
         Assert.Same(view.HubStepView, view.CurrentView);
     }
 
+    [Fact]
+    public void TheHatListHiddenAgainOnlySaysThatItWillHideAndStaysOff()
+    {
+        var hats = Open<HatStepView>().Inner;
+        var heard = new List<string>();
+        hats.WillHide += _ => heard.Add("will hide");
+        hats.DidHide += _ => heard.Add("did hide");
+
+        hats.Hide(animated: false);
+        hats.Hide(animated: false);
+
+        Assert.Equal(["will hide", "did hide", "will hide"], heard);
+        Assert.False(hats.SceneObject.IsActive);
+    }
+
     /// <summary>
     /// A copy made for another colour gets its face back a moment later. Its jolt stands apart from its idle, which a
     /// blink enters again and again, and never joins it: untouched, the copy stays still.

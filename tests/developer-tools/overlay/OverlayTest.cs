@@ -5,7 +5,9 @@ namespace Glenmo.DeveloperOverlay.Tests;
 /// <summary>A world with the overlay started, and a way to tap what it shows.</summary>
 public abstract class OverlayTest : WorldTest
 {
-    protected OverlayTest()
+    /// <param name="equip">Adds ports to the world's, as <see cref="WorldTest"/> takes them.</param>
+    protected OverlayTest(Func<Ports, Ports>? equip = null)
+        : base(equip)
     {
         DevUI.CreateDevUI();
         Step();

@@ -75,6 +75,7 @@ public sealed class WindowTests : OverlayTest
     [InlineData("Duplicates in Dictionary", "ArgumentException")]
     [InlineData("Out of Range in Array", "IndexOutOfRangeException")]
     [InlineData("Null Reference in Thread", "NullReferenceException")]
+    [InlineData("Native Crash", "EntryPointNotFoundException")]
     public void ACrashTestLandsInTheConsoleAndTheAppGoesOn(string button, string error)
     {
         ExpectError(error);

@@ -22,6 +22,7 @@ public sealed class CrashTest : Component
         new("Duplicates in Dictionary", AddKeyTwice),
         new("Out of Range in Array", () => Debug.Log((new string[3])[10])),
         new("Null Reference in Thread", FailInThread),
+        new("Native Crash", CallMissingNativeMethod),
     ];
 
     public static OrderedDictionary<string, CrashTestItem> CustomCrashes { get; } = [];
@@ -68,6 +69,12 @@ public sealed class CrashTest : Component
 
     // Left uncaught, the error would end the whole process and not just its thread.
     private static void FailInThread() => new Thread(() => Log.Guard(() => throw new NullReferenceException())).Start();
+
+    // Only the desktop room makes native calls, so the page asks the port that it fills.
+    private static void CallMissingNativeMethod() => (World.Current.Ports.NativeFault ?? FindNoNativeCode)();
+
+    private static void FindNoNativeCode() =>
+        throw new EntryPointNotFoundException("There is no native code to call into.");
 
     public readonly record struct CrashTestItem(string Name, Action CrashMethod);
 }
