@@ -9,7 +9,8 @@ public sealed record DataFolders(string Data, string External, string Pictures)
     /// The rules that the data folder and external storage are held to, from before the app starts. Made afresh from
     /// the folders, so that a copy for other folders holds those to them.
     /// </summary>
-    public StoredFiles StoredFiles => new([Data, External], FileKinds.OfThisSystem);
+    public StoredFiles StoredFiles =>
+        new Ports(new Device(Data) { ExternalFolder = External }) { FileProbe = FileKinds.OfThisSystem }.StoredFiles;
 
     public static DataFolders OfUser()
     {
