@@ -27,6 +27,13 @@ public sealed record DataFolders(string Data, string External, string Pictures)
     }
 
     /// <summary>
+    /// Makes the data folder this run's: one that another run plays in is left as it is.
+    /// </summary>
+    /// <returns>The data folder's lock, for the world to hold.</returns>
+    /// <exception cref="FolderInUseException">Another run plays in the folder.</exception>
+    public FolderLock Claim() => FolderLock.Claim(StoredFiles, Data);
+
+    /// <summary>
     /// Makes the data folder, for its owner only, and says whether files can be written there. A folder that has been
     /// played in before is good enough if they cannot: a disk gone bad must not lock the child out.
     /// </summary>

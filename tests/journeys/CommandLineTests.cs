@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Glenmo.App;
+using Glenmo.Desktop;
 
 namespace Glenmo.Journeys;
 
@@ -37,6 +38,21 @@ public sealed class CommandLineTests
 
         Assert.False(run.Succeeded);
         Assert.Contains(said, Assert.Single(run.Output.Split('\n')));
+    }
+
+    [Fact]
+    public void ASecondCopyFindsTheFolderTakenBeforeItStartsItsServicesOrTouchesTheFolder()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Elsewhere there is always a display, which a second copy opens.");
+        var data = Path.Combine(Installation.Artifacts, "test-results", "taken");
+        using var first = DataFolders.Inside(data).Claim();
+        var before = Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories);
+
+        var run = Headless("dotnet", typeof(Launch).Assembly.Location, "--data", data, "--local-services");
+
+        Assert.False(run.Succeeded);
+        Assert.Contains("is in use by another run of the app", Assert.Single(run.Output.Split('\n')));
+        Assert.Equal(before, Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories));
     }
 
     /// <summary>Runs a command that starts the app, which alone is told that there is no display to open.</summary>
