@@ -82,7 +82,7 @@ internal static class Program
     {
         try
         {
-            return folders.Claim();
+            return folders.Claim(FileKinds.StandingsOfThisSystem);
         }
         catch (FolderInUseException taken)
         {

@@ -13,11 +13,20 @@ public sealed class CommandLineTests
     [InlineData("--locale ../x", "not a tag")]
     [InlineData("--data /dev/null/data", "cannot be written to")]
     [InlineData("--data DATA", "no display")]
+    [InlineData("--data OPEN", "open is not yours alone: other users may write in it")]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
     public void WhatKeepsTheAppFromStartingIsSaidInOneLine(string arguments, string said)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Elsewhere there is always a display.");
         var data = Path.Combine(Installation.Artifacts, "test-results", "data");
-        var words = arguments.Split(' ').Select(word => word == "DATA" ? data : word);
+        var open = Directory.CreateDirectory(Path.Combine(Installation.Artifacts, "test-results", "open"));
+        open.UnixFileMode = (UnixFileMode)Convert.ToInt32("777", 8);
+        var words = arguments.Split(' ').Select(word => word switch
+        {
+            "DATA" => data,
+            "OPEN" => open.FullName,
+            _ => word,
+        });
 
         var run = Headless("dotnet", [typeof(Launch).Assembly.Location, .. words]);
 
@@ -45,7 +54,7 @@ public sealed class CommandLineTests
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Elsewhere there is always a display, which a second copy opens.");
         var data = Path.Combine(Installation.Artifacts, "test-results", "taken");
-        using var first = DataFolders.Inside(data).Claim();
+        using var first = DataFolders.Inside(data).Claim(FileKinds.StandingsOfThisSystem);
         var before = Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories);
 
         var run = Headless("dotnet", typeof(Launch).Assembly.Location, "--data", data, "--local-services");
