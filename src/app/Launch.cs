@@ -74,12 +74,14 @@ public static class Launch
     /// <param name="settings">Service hosts and tokens that go before those of the data folder.</param>
     /// <param name="content">What a bake wrote, if not the installation's own content.</param>
     /// <param name="servicesKey">What the services that the app started on this machine take its requests by.</param>
+    /// <param name="claimed">The data folder's lock, if the start has claimed it already.</param>
     /// <exception cref="StartupException">The baked content is missing, damaged, or not as baked.</exception>
     public static World Start(
         Ports ports,
         IEnumerable<KeyValuePair<string, string>>? settings = null,
         string? content = null,
-        ServicesKey? servicesKey = null)
+        ServicesKey? servicesKey = null,
+        FolderLock? claimed = null)
     {
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         RegisterTypes();
@@ -94,7 +96,7 @@ public static class Launch
                     ? Path.Combine(content, Installation.ShippedBundles)
                     : ports.ShippedFolder,
                 Network = servicesKey?.Carry(HostRule.CreateCarrier()) ?? HostRule.CreateCarrier(),
-            });
+            }, claimed);
             foreach (var (key, value) in settings ?? [])
             {
                 UserSettings.Set(key, value);

@@ -42,7 +42,9 @@ internal static class Program
     {
         var terminal = given.InvocationConfiguration.Error;
         HaveEnoughOpenFiles();
-        var folders = Prepare(given.GetValue(options.Data), terminal);
+        var folders = given.GetValue(options.Data) is { } data ? DataFolders.Inside(data) : DataFolders.OfUser();
+        using var claimed = ClaimOrGiveWay(folders, given.GetValue(options.Locale));
+        Prepare(folders, terminal);
         using var services = given.GetValue(options.LocalServices) ? StartLocalServices(folders, terminal) : null;
         using var window =
             new DesktopWindow(Title, given.GetValue(options.Size) ?? (1280, 800), given.GetValue(options.Fullscreen));
@@ -52,7 +54,7 @@ internal static class Program
             ports.Device.PreferredLocales = [locale];
         }
 
-        using var world = StartOrGiveWay(window, ports, services);
+        using var world = Launch.Start(ports, services?.Settings, servicesKey: services?.Key, claimed: claimed);
         window.Run(world, shown: () =>
         {
             if (Resources.Load<Mesh>("AppIcon") is { } icon)
@@ -72,16 +74,31 @@ internal static class Program
         }
     }
 
-    /// <summary>A data folder that cannot be written to is said, and played in all the same.</summary>
-    private static DataFolders Prepare(string? data, TextWriter terminal)
+    /// <summary>
+    /// The first run keeps its files in memory, so a second on the same folder says so and closes, before it starts
+    /// anything or touches the folder.
+    /// </summary>
+    private static FolderLock ClaimOrGiveWay(DataFolders folders, string? locale)
     {
-        var folders = data is not null ? DataFolders.Inside(data) : DataFolders.OfUser();
+        try
+        {
+            return folders.Claim(FileKinds.StandingsOfThisSystem);
+        }
+        catch (FolderInUseException taken)
+        {
+            List<string> locales = locale is not null ? [locale] : DesktopWindow.SystemLocales;
+            DesktopWindow.Tell(Title, AlreadyOpen.In(LocaleProvider.FromSystem(locales)));
+            throw new StartupException($"{taken.Message} That one goes on, and this one closes.");
+        }
+    }
+
+    /// <summary>A data folder that cannot be written to is said, and played in all the same.</summary>
+    private static void Prepare(DataFolders folders, TextWriter terminal)
+    {
         if (!folders.Prepare())
         {
             terminal.WriteLine($"glenmo: The data folder {folders.Data} cannot be written to; nothing new is kept.");
         }
-
-        return folders;
     }
 
     private static LocalServicesProcess StartLocalServices(DataFolders folders, TextWriter terminal)
@@ -89,20 +106,6 @@ internal static class Program
         var services = new LocalServicesProcess(Path.Combine(folders.Data, "local-services"));
         terminal.WriteLine($"The local services are at {services.Address}");
         return services;
-    }
-
-    /// <summary>The first run keeps its files in memory, so a second on the same folder says so and closes.</summary>
-    private static World StartOrGiveWay(DesktopWindow window, Ports ports, LocalServicesProcess? services)
-    {
-        try
-        {
-            return Launch.Start(ports, services?.Settings, servicesKey: services?.Key);
-        }
-        catch (FolderInUseException taken)
-        {
-            window.Tell(Title, AlreadyOpen.In(LocaleProvider.FromSystem(ports.Device.PreferredLocales)));
-            throw new StartupException($"{taken.Message} That one goes on, and this one closes.");
-        }
     }
 
     /// <summary>Trouble from the log, or all of it when verbose.</summary>

@@ -8,8 +8,14 @@ public static unsafe partial class FileKinds
     private const int CurrentFolder = -100;
     private const int NoFollow = 0x100;
     private const uint WantType = 0x1;
+    private const uint WantMode = 0x2;
+    private const uint WantOwner = 0x8;
+    private const int OwnerOffset = 20;
     private const int ModeOffset = 28;
     private const int TypeMask = 0xF000;
+    private const int PermissionMask = 0xFFF;
+    private const uint SystemUser = 0;
+    private const int RecordSize = 256;
 
     private const int NotPermitted = 1;
     private const int NoSuchFile = 2;
@@ -19,23 +25,52 @@ public static unsafe partial class FileKinds
     private const int NotImplemented = 38;
 
     // A sandbox may refuse the call for every path; then the engine's own guess serves for all of them.
-    private static readonly Lazy<bool> s_IsCallRefused = new(() => Ask("/", out _) != 0);
+    private static readonly Lazy<bool> s_IsCallRefused = new(() =>
+    {
+        var record = stackalloc byte[RecordSize];
+        return Ask("/", WantType, record) != 0;
+    });
 
     /// <summary>Null where the system is not asked, and the engine's own guess serves.</summary>
     public static Func<string, FileKind?>? OfThisSystem => OperatingSystem.IsLinux() ? Of : null;
 
+    /// <summary>Null where the system is not asked, and no folder is held to being the user's own.</summary>
+    public static Func<string, Standing?>? StandingsOfThisSystem => OperatingSystem.IsLinux() ? StandingOf : null;
+
     /// <returns>Null where the system will not say.</returns>
     /// <exception cref="UnauthorizedAccessException">A folder on the way refuses entry.</exception>
     /// <exception cref="IOException">The disk cannot say.</exception>
-    public static FileKind? Of(string path) => Ask(path, out var type) == 0
-        ? type switch
+    public static FileKind? Of(string path)
+    {
+        var record = stackalloc byte[RecordSize];
+        return Ask(path, WantType, record) == 0
+            ? KindOf(record)
+            : Answer(path, Marshal.GetLastPInvokeError(), () => s_IsCallRefused.Value);
+    }
+
+    /// <summary>What the path names, whose it is and its mode, without following a link.</summary>
+    /// <returns>Null where the system will not say.</returns>
+    /// <exception cref="UnauthorizedAccessException">A folder on the way refuses entry.</exception>
+    /// <exception cref="IOException">The disk cannot say.</exception>
+    public static Standing? StandingOf(string path)
+    {
+        var record = stackalloc byte[RecordSize];
+        if (Ask(path, WantType | WantMode | WantOwner, record) != 0)
         {
-            0x8000 => FileKind.File,
-            0x4000 => FileKind.Folder,
-            0xA000 => FileKind.Link,
-            _ => FileKind.Special,
+            // What the call cannot find has no owner, and passes through nothing that could.
+            return Answer(path, Marshal.GetLastPInvokeError(), () => s_IsCallRefused.Value) is { } missing
+                ? new Standing(missing, Holder.Other, 0)
+                : null;
         }
-        : Answer(path, Marshal.GetLastPInvokeError(), () => s_IsCallRefused.Value);
+
+        var owner = *(uint*)(record + OwnerOffset);
+        var kind = KindOf(record);
+        return new Standing(
+            kind,
+            owner == GetEffectiveUser() ? Holder.User : owner == SystemUser ? Holder.System : Holder.Other,
+            (UnixFileMode)(*(ushort*)(record + ModeOffset) & PermissionMask),
+            kind == FileKind.Link ? new FileInfo(path).LinkTarget : null);
+    }
 
     /// <summary>What a failed call means.</summary>
     /// <param name="isCallRefused">Whether the system refuses the call whatever the path.</param>
@@ -50,15 +85,21 @@ public static unsafe partial class FileKinds
         _ => throw new IOException($"{path} cannot be looked at: {Marshal.GetPInvokeErrorMessage(error)}", error),
     };
 
-    private static int Ask(string path, out int type)
+    private static FileKind KindOf(byte* record) => (*(ushort*)(record + ModeOffset) & TypeMask) switch
     {
-        // The layout of this record is the same on every Linux machine, unlike that of the older call.
-        var record = stackalloc byte[256];
-        var result = Statx(CurrentFolder, path, NoFollow, WantType, record);
-        type = *(ushort*)(record + ModeOffset) & TypeMask;
-        return result;
-    }
+        0x8000 => FileKind.File,
+        0x4000 => FileKind.Folder,
+        0xA000 => FileKind.Link,
+        _ => FileKind.Special,
+    };
+
+    // The layout of this record is the same on every Linux machine, unlike that of the older call.
+    private static int Ask(string path, uint wanted, byte* record) =>
+        Statx(CurrentFolder, path, NoFollow, wanted, record);
 
     [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Statx(int folder, string path, int flags, uint mask, byte* record);
+
+    [LibraryImport("libc", EntryPoint = "geteuid")]
+    private static partial uint GetEffectiveUser();
 }

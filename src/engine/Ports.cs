@@ -18,7 +18,7 @@ public sealed record Ports
         init
         {
             field = value;
-            StoredFiles = new(value, FileProbe);
+            StoredFiles = RulesOf(value, FileProbe);
         }
     }
 
@@ -58,7 +58,7 @@ public sealed record Ports
         init
         {
             field = value;
-            StoredFiles = new(Device, value);
+            StoredFiles = RulesOf(Device, value);
         }
     }
 
@@ -74,4 +74,10 @@ public sealed record Ports
 
     /// <summary>Where log lines end up unless the app replaces the handler.</summary>
     public Action<LogType, string>? LogOutput { get; init; }
+
+    // The rooms hold files to the world's rules, through SafeFile; these are made here alone, from the device that
+    // the start names, and so with the data folder's roots.
+#pragma warning disable RS0030
+    private static StoredFiles RulesOf(Device device, Func<string, FileKind?>? probe) => new(device, probe);
+#pragma warning restore RS0030
 }

@@ -15,16 +15,22 @@ public sealed class World : IDisposable
     private readonly YoungObjects m_YoungObjects = new();
     private readonly FolderLock m_FolderLock;
 
+    /// <param name="claimed">The data folder's lock, if the start claimed it already: the world holds it now.</param>
     /// <exception cref="FolderInUseException">Another run plays in the data folder.</exception>
-    public World(Ports ports)
+    public World(Ports ports, FolderLock? claimed = null)
     {
+        if (claimed is not null && claimed.Folder != Path.GetFullPath(ports.Device.DataFolder))
+        {
+            throw new ArgumentException($"The lock of {claimed.Folder} is not the data folder's.", nameof(claimed));
+        }
+
         // Current from the start, so that what the start logs reaches the log's output.
         var previous = s_Current;
         s_Current = this;
         Ports = ports;
         try
         {
-            m_FolderLock = FolderLock.Claim(ports.StoredFiles, ports.Device.DataFolder);
+            m_FolderLock = claimed ?? FolderLock.Claim(ports.StoredFiles, ports.Device.DataFolder);
         }
         catch
         {

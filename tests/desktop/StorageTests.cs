@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 
 namespace Glenmo.Desktop.Tests;
 
@@ -138,6 +139,107 @@ public sealed class StorageTests()
             }
         }
     }
+
+    [Fact]
+    [SupportedOSPlatform("linux")]
+    public void TheSystemSaysWhoseAPathIsAndWhoMayWriteInIt()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux is asked.");
+        var (folder, link) = (Path.Combine(DataFolder, "folder"), Path.Combine(DataFolder, "link"));
+        Directory.CreateDirectory(folder);
+        File.SetUnixFileMode(folder, (UnixFileMode)Convert.ToInt32("1750", 8));
+        File.CreateSymbolicLink(link, "folder");
+
+        Assert.Equal(
+            (new Standing(FileKind.Folder, Holder.User, (UnixFileMode)Convert.ToInt32("1750", 8)), FileKind.Link),
+            (FileKinds.StandingOf(folder), FileKinds.StandingOf(link)?.Kind));
+        Assert.Equal(
+            (Holder.User, "folder"), (FileKinds.StandingOf(link)?.Holder, FileKinds.StandingOf(link)?.LinkTarget));
+        Assert.Equal(FileKind.Missing, FileKinds.StandingOf(Path.Combine(folder, "missing"))?.Kind);
+        if (GiveAway(folder))
+        {
+            Assert.Equal(Holder.Other, FileKinds.StandingOf(folder)?.Holder);
+        }
+        else
+        {
+            Assert.Equal(Holder.System, FileKinds.StandingOf("/")?.Holder);
+        }
+    }
+
+    public static TheoryData<string, string, string> Strangers => new()
+    {
+        { "open 777", "open", "open is not yours alone: other users may write in it" },
+        { "group 770", "group", "group is not yours alone: other users may write in it" },
+        { "wide 777, wide/data 700", "wide/data", "wide, which holds it, lets other users put another folder in" },
+        { "wide 777", "wide/data", "wide, which holds it, lets other users put another folder in its place" },
+        { "own 700 theirs, own/data 700", "own/data", "own, which holds it, belongs to another user" },
+        { "theirs 700 theirs", "theirs", "theirs is not yours alone: it belongs to another user" },
+        { "theirs 700 theirs, link -> theirs", "link", "theirs, where it leads, belongs to another user" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Strangers))]
+    [SupportedOSPlatform("linux")]
+    public void AFolderThatAnotherUserMayChangeIsRefusedBeforeAnythingIsMadeInIt(
+        string folders, string named, string said)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux is asked whose a folder is.");
+        foreach (var made in folders.Split(", "))
+        {
+            var words = made.Split(' ');
+            var path = Path.Combine(DataFolder, words[0]);
+            if (words[1] == "->")
+            {
+                File.CreateSymbolicLink(path, words[2]);
+                continue;
+            }
+
+            Directory.CreateDirectory(path);
+            File.SetUnixFileMode(path, (UnixFileMode)Convert.ToInt32(words[1], 8));
+            Assert.SkipWhen(words is [.., "theirs"] && !GiveAway(path), "Only the system's user gives folders away.");
+        }
+
+        var before = Listing();
+        var refusal = Assert.Throws<StartupException>(
+            () => DataFolders.Inside(Path.Combine(DataFolder, named)).Claim(FileKinds.StandingsOfThisSystem));
+
+        Assert.Contains(said, refusal.Message);
+        Assert.Contains("--data", Assert.Single(refusal.Message.Split('\n')));
+        Assert.Equal(before, Listing());
+    }
+
+    [Fact]
+    [SupportedOSPlatform("linux")]
+    public void AFolderOfTheUsersOwnIsMadeForTheUserAloneBelowAFolderSharedWithTheStickyBit()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux is asked whose a folder is.");
+        var shared = Path.Combine(DataFolder, "shared");
+        Directory.CreateDirectory(shared);
+        File.SetUnixFileMode(shared, (UnixFileMode)Convert.ToInt32("1777", 8));
+        var data = Path.Combine(shared, "glenmo", "data");
+
+        using (var claimed = DataFolders.Inside(data).Claim(FileKinds.StandingsOfThisSystem))
+        {
+            Assert.True(claimed.IsHeld);
+        }
+
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        Assert.Equal([OwnerOnly, OwnerOnly], new[] { data, Path.GetDirectoryName(data)! }.Select(File.GetUnixFileMode));
+        using var again = DataFolders.Inside(data).Claim(FileKinds.StandingsOfThisSystem);
+        Assert.Throws<FolderInUseException>(() => DataFolders.Inside(data).Claim(FileKinds.StandingsOfThisSystem));
+    }
+
+    /// <summary>Whether the folder could be given to a user who is neither this one nor the system's.</summary>
+    private static bool GiveAway(string path)
+    {
+        using var chown = Process.Start(
+            new ProcessStartInfo("chown", ["-h", "65534", path]) { RedirectStandardError = true })!;
+        chown.WaitForExit();
+        return chown.ExitCode == 0;
+    }
+
+    private string[] Listing() =>
+        [.. Directory.EnumerateFileSystemEntries(DataFolder, "*", SearchOption.AllDirectories).Order()];
 
     private static void MakePipe(string path) => Process.Start("mkfifo", [path]).WaitForExit();
 }

@@ -75,9 +75,15 @@ public sealed unsafe class DesktopWindow : IDisposable
         };
     }
 
-    /// <summary>Shows a message over the window until it is closed: for what keeps the app from going on.</summary>
-    public void Tell(string title, string message) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, title, message, m_Window.Handle);
+    /// <summary>The system's languages, best first, in the form "en-US"; asked before any window is open.</summary>
+    public static List<string> SystemLocales => DesktopDevice.SystemLocales();
+
+    /// <summary>
+    /// Shows a message until it is closed, with no window of the app's: for what keeps the app from starting. Where
+    /// there is no display it shows nothing.
+    /// </summary>
+    public static void Tell(string title, string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, title, message, null);
 
     /// <summary>Draws the mesh small, as the window's icon.</summary>
     public void SetIcon(Mesh drawing)

@@ -13,15 +13,23 @@ public sealed class FolderInUseException(string folder)
 /// <summary>
 /// Makes a data folder one run's at a time, since each run keeps some of its files in memory. The system lets the
 /// lock go when the process ends, however it ends. A folder where no lock can be made, such as on a read-only disk,
-/// is played in without one.
+/// is played in without one. The start may claim it before the world, so that a second run finds the folder taken
+/// before it starts anything; the world then holds the lock that it is given.
 /// </summary>
-internal sealed class FolderLock(FileStream? file) : IDisposable
+public sealed class FolderLock : IDisposable
 {
     public const string FileName = "lock";
 
     // What the system reports when another process holds the lock: EAGAIN on Linux and macOS, a sharing violation on
     // Windows.
     private static readonly int[] s_HeldResults = [11, 35, unchecked((int)0x80070020)];
+
+    private readonly FileStream? m_File;
+
+    private FolderLock(string folder, FileStream? file) => (Folder, m_File) = (Path.GetFullPath(folder), file);
+
+    /// <summary>The data folder that the lock is of.</summary>
+    public string Folder { get; }
 
     /// <exception cref="FolderInUseException">Another run has the folder.</exception>
     public static FolderLock Claim(StoredFiles files, string folder)
@@ -43,7 +51,7 @@ internal sealed class FolderLock(FileStream? file) : IDisposable
                     options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
                 }
 
-                return new FolderLock(new FileStream(path, options));
+                return new FolderLock(folder, new FileStream(path, options));
             }
             catch (IOException exception) when (s_HeldResults.Contains(exception.HResult))
             {
@@ -55,11 +63,11 @@ internal sealed class FolderLock(FileStream? file) : IDisposable
             }
         }
 
-        return new FolderLock(null);
+        return new FolderLock(folder, null);
     }
 
     /// <summary>False where no lock could be made, and another run may be writing there.</summary>
-    public bool IsHeld => file is not null;
+    public bool IsHeld => m_File is not null;
 
-    public void Dispose() => file?.Dispose();
+    public void Dispose() => m_File?.Dispose();
 }

@@ -97,6 +97,8 @@ internal static partial class WaysPastTheDoor
         _ = new FileStream(new SafeFileHandle(1, false), FileAccess.Write); // refused: SafeFile
         _ = new SKFileWStream(Path); // refused: SafeFile
         _ = SKDocument.CreatePdf(Path); // refused: SafeFile
+        new StoredFiles(["/"]).Write(Path, "x"); // refused: SafeFile
+        new StoredFiles(new Device("/")).Delete(Path); // refused: SafeFile
     }
 
     public static void Code(byte[] image)
