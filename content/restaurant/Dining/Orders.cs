@@ -48,8 +48,9 @@ internal static class Orders
             m_PopScale = 1.15f,
 
             // The dish is taken in the step the bubble's scale leaves 0, and grows with it: taken any later, whatever
-            // the springs, it would start as a dot inside a bubble already open.
-            m_SKUView = dish.Add(new SKUView { m_AppearDelay = 0 }),
+            // the springs, it would start as a dot inside a bubble already open. The same delay parts the attempts at a
+            // dish that is out of stock, each of which is logged: one a step.
+            m_SKUView = dish.Add(new SKUView { m_AppearDelay = Clock.UnscaledDeltaTime }),
             m_PopParticles = view.Puff(middle),
             m_SuccessParticles = view.Burst("heart", 12, Delight(), middle),
             m_ShowAudio = set.Sound(RestaurantSounds.BubbleShow),

@@ -35,6 +35,42 @@ public sealed class NightTests : WorldTest
         Assert.Equal(Rgba.White, wall.Color);
     }
 
+    /// <summary>
+    /// With response 0.25 and damping 0.5 the spring takes 25 steps from one end: 0.25, 0.5625, 0.828125, 1.00390625
+    /// and on, past the end and back, to rest at 0.99987 (at dusk; at dawn the mirror of it). Each step is one change
+    /// of the progress, the colour stays at the end it has passed, and once the spring rests the colour is exactly the
+    /// night's or white while the progress stays where the spring left it.
+    /// </summary>
+    [Theory]
+    [InlineData(TimeState.Night, 0.99987f, 0.171875f, 0.5859375f)]
+    [InlineData(TimeState.Day, 0.00013f, 0.828125f, 0.9140625f)]
+    public void TheLampsFadeChangesOnceAStepOfItsSpringAndEndsOnTheExactColour(
+        TimeState time, float rest, float thirdRedGreen, float thirdBlue)
+    {
+        var scenery = Scenery(new SceneObject("Room"), response: 0.25f, damping: 0.5f);
+        var colorer = scenery.Get<LightStateColorer>()!;
+        var end = time == TimeState.Night ? s_Blue : Rgba.White;
+        if (time == TimeState.Day)
+        {
+            m_Time.SetTime(TimeState.Night);
+            StepSeconds(2);
+        }
+
+        List<(float Progress, Rgba Color)> steps = [(colorer.Progress, scenery.Color)];
+        m_Time.SetTime(time);
+        for (var step = 0; step < 60; step++, Step())
+        {
+            steps.Add((colorer.Progress, scenery.Color));
+        }
+
+        Assert.Equal(25, steps.Zip(steps.Skip(1)).Count(pair => pair.First.Progress != pair.Second.Progress));
+        Assert.Equal(new Rgba(thirdRedGreen, thirdRedGreen, thirdBlue), steps[3].Color);
+        Assert.Equal(end, steps[4].Color);
+        Assert.Equal(rest, colorer.Progress, 0.00001f);
+        Assert.NotEqual(time == TimeState.Night ? 1 : 0, colorer.Progress);
+        Assert.Equal(end, scenery.Color);
+    }
+
     [Fact]
     public void ABendyTintThatWasInterruptedStillFollowsTheTimeAndShowsWithTheNextBend()
     {
@@ -81,15 +117,15 @@ public sealed class NightTests : WorldTest
         Assert.Equal(0, Maths.DeltaAngle(minute.LocalEulerAngles.Z, minuteDegrees), 0.01f);
     }
 
-    private static MaterialColorer Scenery(SceneObject room)
+    private static MaterialColorer Scenery(SceneObject room, float response = 0.02f, float damping = 0.7f)
     {
         var colorer = new SceneObject("Scenery", room).Add<MaterialColorer>();
         colorer.SceneObject.Add(new LightStateColorer
         {
             m_MaterialColorer = colorer,
             m_NightColor = s_Blue,
-            m_Response = 0.02f,
-            m_Damping = 0.7f,
+            m_Response = response,
+            m_Damping = damping,
         });
         return colorer;
     }

@@ -272,32 +272,35 @@ public sealed class DiningTests : RestaurantTest
     }
 
     /// <summary>
-    /// A wish that the stock has none of leaves the bubble empty, and is tried again on every step, but the log tells
-    /// of it once each time that the stock runs out.
+    /// A wish that the stock has none of leaves the bubble empty and is tried again after each delay, and the log tells
+    /// of each attempt: four delays, four lines. The dish comes with the first attempt after it is back in stock.
     /// </summary>
     [Fact]
-    public void AStockOutIsLoggedOnceHoweverOftenItIsTried()
+    public void AStockOutIsLoggedOncePerDelay()
     {
         var (frog, shut) = (Find<Gubby>(), false);
         var view = Shown(frog, () => shut);
         var sku = frog.Get<OrderRequester>()!.PieceSKU;
+        var delay = Math.Max(1, Maths.RoundToInt(view.SKUView.m_AppearDelay * World.StepsPerSecond));
+        int Told() => Warnings.Count(line => line == $"OrderBubbleSKUView - Couldn't get piece from inventory: {sku}");
 
         // Otherwise the pieces taken would soon be swept back into stock.
         World.FindAll<Sweeper>().ForEach(sweeper => sweeper.m_Interval = float.PositiveInfinity);
-        for (var stockOut = 1; stockOut <= 2; stockOut++)
-        {
-            shut = true;
-            StepUntil(() => !view.IsShowing, seconds: 5);
-            var taken = TakeAll(sku);
-            shut = false;
-            StepUntil(() => view.IsShowing, seconds: 5);
-            StepSeconds(2);
-            Assert.Null(view.SKUView.Piece);
-            Assert.Equal(stockOut, Warnings.Count(line => line.EndsWith($"Couldn't get piece from inventory: {sku}")));
+        shut = true;
+        StepUntil(() => !view.IsShowing, seconds: 5);
+        var taken = TakeAll(sku);
+        shut = false;
+        StepUntil(() => view.IsShowing, seconds: 5);
+        StepUntil(() => Told() == 1, seconds: 1);
 
-            taken.ForEach(piece => Pieces.StashPiece(piece));
-            StepUntil(() => view.SKUView.Piece is not null, seconds: 1);
-        }
+        Step(4 * delay);
+        Assert.Equal(5, Told());
+        Assert.Null(view.SKUView.Piece);
+
+        taken.ForEach(piece => Pieces.StashPiece(piece));
+        Step(delay);
+        Assert.NotNull(view.SKUView.Piece);
+        Assert.Equal(5, Told());
     }
 
     /// <summary>

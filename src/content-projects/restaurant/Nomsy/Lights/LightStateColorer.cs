@@ -54,23 +54,20 @@ public sealed class LightStateColorer : TimeStateListener, ILightStateListener
         MaterialColorer?.Color = NightColor;
     }
 
-    public IEnumerator FadeAsync(TimeState timeState) => Fade(timeState, m_Response, m_Damping, progress =>
-    {
-        Progress = progress;
-        MaterialColorer?.Color = Toward(NightColor, progress);
-    });
+    public IEnumerator FadeAsync(TimeState timeState) => Fade(timeState, m_Response, m_Damping, Show, settle: () =>
+        MaterialColorer?.Color = timeState == TimeState.Night ? NightColor : Rgba.White);
 
-    /// <summary>From white, at 0, to the night's colour exactly, at 1 or beyond.</summary>
+    /// <summary>From white, at 0 or below, to the night's colour exactly, at 1 or beyond.</summary>
     public static Rgba Toward(Rgba night, float progress) =>
         progress >= 1 ? night : Maths.Lerp(Rgba.White, night, progress);
 
     /// <summary>
     /// The spring on which the night comes and goes: shows each step's progress, from the other end, where 0 is white
-    /// and 1 the night's colour, and ends exactly there.
+    /// and 1 the night's colour, and settles once the spring has come to rest, just short of the end or just past it.
     /// </summary>
-    public static IEnumerator Fade(TimeState timeState, float response, float damping, Action<float> show)
+    public static IEnumerator Fade(TimeState time, float response, float damping, Action<float> show, Action settle)
     {
-        var (target, progress) = timeState == TimeState.Night ? (1f, 0f) : (0f, 1f);
+        var (target, progress) = time == TimeState.Night ? (1f, 0f) : (0f, 1f);
         show(progress);
         for (float delta = 0.1f, velocity = 0; MathF.Abs(delta + velocity) > Settled;)
         {
@@ -82,7 +79,7 @@ public sealed class LightStateColorer : TimeStateListener, ILightStateListener
             yield return null;
         }
 
-        show(target);
+        settle();
     }
 
     protected override void OnEnabled()
@@ -100,5 +97,11 @@ public sealed class LightStateColorer : TimeStateListener, ILightStateListener
     {
         base.OnDisabled();
         m_Lights?.RemoveListener(this);
+    }
+
+    private void Show(float progress)
+    {
+        Progress = progress;
+        MaterialColorer?.Color = Toward(NightColor, progress);
     }
 }

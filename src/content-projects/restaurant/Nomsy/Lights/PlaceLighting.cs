@@ -29,6 +29,9 @@ public sealed class PlaceLighting : TimeStateListener, ILightStateListener
     /// <summary>Of the fade: 0 is white, 1 the night's colour.</summary>
     public float Progress { get; private set; }
 
+    /// <summary>Where the fade to the time of day ends.</summary>
+    private float Target => TimeState == TimeState.Night ? 1 : 0;
+
     /// <summary>The stretch in which a point of the world lies.</summary>
     public int PlaceAt(Vector3 point)
     {
@@ -69,7 +72,9 @@ public sealed class PlaceLighting : TimeStateListener, ILightStateListener
     {
         TimeState = timeState;
         StopAllRoutines();
-        StartRoutine(LightStateColorer.Fade(timeState, m_Response, m_Damping, Show));
+
+        // What moves after the fade is lit by the progress alone, which has to end where the scenery's colour does.
+        StartRoutine(LightStateColorer.Fade(timeState, m_Response, m_Damping, Show, settle: () => Show(Target)));
     }
 
     protected override void OnCreated() => s_Instance = this;
@@ -80,7 +85,7 @@ public sealed class PlaceLighting : TimeStateListener, ILightStateListener
         (m_Lights = LightStateManager.Instance)?.AddListener(this);
         TimeState = TimeStateManager.Instance?.TimeState ?? TimeState;
         LightState = m_Lights?.LightState ?? LightState;
-        Show(TimeState == TimeState.Night ? 1 : 0);
+        Show(Target);
     }
 
     protected override void OnDisabled()

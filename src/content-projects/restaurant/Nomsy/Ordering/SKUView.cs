@@ -6,14 +6,15 @@ namespace Nomsy.Ordering;
 
 /// <summary>
 /// Shows a kind by borrowing a real piece from stock, which it keeps until the bubble closes. While the stock has none,
-/// it asks again and again, and the log tells of it once.
+/// it asks again after each delay, and tells the log each time.
 /// </summary>
 public sealed class SKUView : Component
 {
-    [Stored] internal float m_AppearDelay;
+    // Well under a step: sixty steps of a sixtieth of a second add up to a hair less than a second.
+    private const float Slack = 0.0001f;
 
-    // The kind that the stock was last found without, which the log has told of.
-    private string m_OutOfStock = "";
+    /// <summary>Before the piece is taken, and between attempts while the stock has none.</summary>
+    [Stored] internal float m_AppearDelay;
 
     public IPiece? Piece { get; set; }
 
@@ -44,7 +45,7 @@ public sealed class SKUView : Component
         }
 
         Timer = sku == "" ? 0 : Timer + Clock.DeltaTime;
-        if (sku != "" && Timer >= m_AppearDelay)
+        if (sku != "" && Timer >= m_AppearDelay - Slack)
         {
             (Piece, Timer) = (CreatePiece(sku), 0);
         }
@@ -55,16 +56,10 @@ public sealed class SKUView : Component
         StashCurrentPiece();
         if (PieceManager.Instance?.GetPiece(sku) is not { } piece)
         {
-            if (m_OutOfStock != sku)
-            {
-                Log.Warning($"OrderBubbleSKUView - Couldn't get piece from inventory: {sku}", this);
-                m_OutOfStock = sku;
-            }
-
+            Log.Warning($"OrderBubbleSKUView - Couldn't get piece from inventory: {sku}", this);
             return null;
         }
 
-        m_OutOfStock = "";
         ResetPlacement(piece.Transform);
         SocketProximityPoint.FindInstance(piece.Socket)?.Enabled = false;
         ScaleSpring.Scale = 1;
