@@ -47,10 +47,11 @@ internal static class Orders
             m_BubbleScaler = bubble.Add(Scaler(showResponse: 0.04f, hideResponse: 0.004f)),
             m_PopScale = 1.15f,
 
-            // The dish is taken in the step the bubble's scale leaves 0, and grows with it: taken any later, whatever
-            // the springs, it would start as a dot inside a bubble already open. The same delay parts the attempts at a
-            // dish that is out of stock, each of which is logged: one a step.
-            m_SKUView = dish.Add(new SKUView { m_AppearDelay = Clock.UnscaledDeltaTime }),
+            // The dish is taken three steps after the bubble starts to grow, while the bubble is under a fifth of its
+            // height, and catches up with it: any later, it would still be a dot inside a bubble already open. The
+            // same delay parts the attempts at a dish that is out of stock, each of which is logged: twenty a second,
+            // where one a step would push everything else out of the console within seconds.
+            m_SKUView = dish.Add(new SKUView { m_AppearDelay = 3 * Clock.UnscaledDeltaTime }),
             m_PopParticles = view.Puff(middle),
             m_SuccessParticles = view.Burst("heart", 12, Delight(), middle),
             m_ShowAudio = set.Sound(RestaurantSounds.BubbleShow),

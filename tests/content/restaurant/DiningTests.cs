@@ -305,7 +305,8 @@ public sealed class DiningTests : RestaurantTest
 
     /// <summary>
     /// A newcomer's bubble opens for the first time, shuts as it would to give way, and opens again: at no step is the
-    /// bubble drawn without its dish, nor nearly at its full size around a dish drawn far smaller than it settles at.
+    /// bubble drawn open without its dish, nor nearly at its full size around a dish drawn far smaller than it settles
+    /// at.
     /// </summary>
     [Fact]
     public void ABubbleGrowsItsDishAsItOpensSoThatNoFullBubbleShowsADot()
@@ -325,8 +326,8 @@ public sealed class DiningTests : RestaurantTest
         [
             .. BubbleOpening.Dots(first, settled).Select(dot => $"first, {dot}"),
             .. BubbleOpening.Dots(again, settled).Select(dot => $"again, {dot}"),
-            .. Empty(first).Select(step => $"first, step {step}: a bubble with no dish"),
-            .. Empty(again).Select(step => $"again, step {step}: a bubble with no dish"),
+            .. Empty(first, settled).Select(step => $"first, step {step}: an open bubble with no dish"),
+            .. Empty(again, settled).Select(step => $"again, step {step}: an open bubble with no dish"),
         ];
         Assert.True(dots.Count == 0, string.Join("\n", dots));
 
@@ -341,8 +342,10 @@ public sealed class DiningTests : RestaurantTest
             return steps;
         }
 
-        static IEnumerable<int> Empty(List<(float Bubble, float Dish)> steps) =>
-            steps.Index().Where(each => each.Item.Bubble > 0 && each.Item.Dish == 0).Select(each => each.Index);
+        // Open: drawn at half the height it settles at, or more.
+        static IEnumerable<int> Empty(List<(float Bubble, float Dish)> steps, (float Bubble, float Dish) settled) =>
+            steps.Index().Where(each => each.Item.Bubble >= settled.Bubble / 2 && each.Item.Dish == 0)
+                .Select(each => each.Index);
     }
 
     /// <summary>How high the bubble and its dish are drawn, the dish as nothing while there is none.</summary>
