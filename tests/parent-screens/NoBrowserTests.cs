@@ -49,6 +49,18 @@ public sealed class NoBrowserTests() : ScreensTest(ports => ports with { Device 
         Assert.Equal(1, Runner.OpenCount);
     }
 
+    [Fact]
+    public void AStorePageThatNoBrowserTookSaysSoInPlaceOfTheTitle()
+    {
+        UserSettings.Set("appStoreHost", "https://store.test");
+        Facade.OpenAndGoToOnboarding(null, null, null);
+        Top<TitleView>();
+        Facade.AppModel.OpenPromotedApp();
+        Tap(Top<ErrorNoBrowserView>().CloseButton);
+        Top<TitleView>();
+        Assert.Single(Device.Current.OpenedUrls);
+    }
+
     private sealed class Browserless(Device device) : Device(device.DataFolder)
     {
         protected override BrowserAnswer Browse(Uri address) => BrowserAnswer.Refused;
