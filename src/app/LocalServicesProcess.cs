@@ -25,7 +25,7 @@ internal sealed class LocalServicesProcess : IDisposable
         string[] arguments = Directory.Exists(bundles)
             ? [program, "--data", dataFolder, "--bundles", bundles]
             : [program, "--data", dataFolder];
-#pragma warning disable RS0030 // The one program that the app starts on purpose: its stand-ins, on this machine.
+#pragma warning disable RS0030 // A program that the app starts on purpose: its stand-ins, on this machine.
         m_Process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardInput = true,

@@ -179,6 +179,7 @@ public sealed class World : IDisposable
         RunDestruction();
         Sound.Publish(Ports.Sound);
         Preferences.SaveNowAndThen(Clock.Steps);
+        Ports.Device.AskOpeners();
         Pages.RemoveDue(Clock.Steps);
         if (CollectionDue is { } mode)
         {

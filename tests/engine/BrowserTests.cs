@@ -29,7 +29,7 @@ public sealed partial class BrowserTests()
             File.SetUnixFileMode(Pages, (UnixFileMode)0b111_111_111);
         }
 
-        Assert.True(Device.Current.OpenPrivateUrl(Link));
+        Assert.True(Device.Current.OpenPrivateUrl(Link).IsTaken);
 
         var page = Assert.Single(Opener.Handed);
         Assert.Equal(Uri.UriSchemeFile, page.Scheme);
@@ -54,7 +54,7 @@ public sealed partial class BrowserTests()
     public void APublicAddressIsHandedToTheBrowserAsItIs()
     {
         const string privacy = "https://example.com/privacy?lang=es";
-        Assert.True(Device.Current.OpenUrl(privacy));
+        Assert.True(Device.Current.OpenUrl(privacy).IsTaken);
 
         Assert.Equal([new Uri(privacy)], Opener.Handed);
         Assert.False(Directory.Exists(Pages) && Directory.EnumerateFileSystemEntries(Pages).Any());
@@ -85,16 +85,38 @@ public sealed partial class BrowserTests()
     public void WhereNoBrowserTakesThePageOrTheDiskRefusesItTheAddressIsNotOpenedAndNoPageIsLeft()
     {
         Opener.Takes = false;
-        Assert.False(Device.Current.OpenPrivateUrl(Link));
+        Assert.False(Device.Current.OpenPrivateUrl(Link).IsTaken);
         Assert.Single(Opener.Handed);
         Assert.Empty(Directory.GetFiles(Pages));
 
         s_IsRefused = true;
         ExpectError("refuses this user");
-        Assert.False(Device.Current.OpenPrivateUrl(Link));
+        Assert.False(Device.Current.OpenPrivateUrl(Link).IsTaken);
         Assert.Single(Opener.Handed);
         s_IsRefused = false;
         Assert.Empty(Directory.GetFiles(Pages));
+    }
+
+    /// <summary>
+    /// An opener that says only as it ends is heard until the patience runs out, where nobody waits for it too: the
+    /// page that no browser took goes at once. One that has not said by then is taken to be showing the page.
+    /// </summary>
+    [Theory]
+    [InlineData(BrowserAnswer.PatienceSteps - 1, false, false)]
+    [InlineData(BrowserAnswer.PatienceSteps - 1, true, true)]
+    [InlineData(BrowserAnswer.PatienceSteps, false, true)]
+    public void AnOpenerThatSaysLaterIsHeardForAWhile(int silentSteps, bool word, bool isTaken)
+    {
+        Opener.IsLater = true;
+        var answer = Device.Current.OpenPrivateUrl(Link);
+        var page = Assert.Single(Opener.Handed).LocalPath;
+        Step(silentSteps);
+        Assert.Equal(silentSteps < BrowserAnswer.PatienceSteps ? null : true, answer.IsTaken);
+
+        Opener.Word = word;
+        Step();
+        Assert.Equal(isTaken, answer.IsTaken);
+        Assert.Equal(isTaken, File.Exists(page));
     }
 
     public override void Dispose()
@@ -118,12 +140,19 @@ public sealed partial class BrowserTests()
     {
         public bool Takes { get; set; } = true;
 
+        /// <summary>Says only what <see cref="Word"/> holds, once it holds something.</summary>
+        public bool IsLater { get; set; }
+
+        public bool? Word { get; set; }
+
         public List<Uri> Handed { get; } = [];
 
-        protected override bool Browse(Uri page)
+        protected override BrowserAnswer Browse(Uri page)
         {
             Handed.Add(page);
-            return Takes;
+            return IsLater ? new BrowserAnswer(() => Word)
+                : Takes ? BrowserAnswer.Taken
+                : BrowserAnswer.Refused;
         }
     }
 }

@@ -119,7 +119,7 @@ public sealed class WebTests : WorldTest
         var request = WebRequest.Get(url).Send();
         Step();
         Assert.True(request.IsNetworkError);
-        Assert.False(Device.Current.OpenUrl(url));
+        Assert.False(Device.Current.OpenUrl(url).IsTaken);
     }
 
     [Fact]

@@ -42,16 +42,16 @@ public abstract class ServerTest : IDisposable
     protected HttpResponseMessage Send(
         HttpMethod method, string path, HttpContent? body = null, string? key = Key, string? authorization = null)
     {
-        using var message = new HttpRequestMessage(method, Server.Address + path) { Content = body };
-        if (key is not null)
-        {
-            message.Headers.Add(ServicesKey.Header, key);
-        }
-
-        message.Headers.Authorization = authorization?.Split(' ') is [var scheme, var value]
-            ? new AuthenticationHeaderValue(scheme, value)
-            : null;
+        using var message = Request(method, path, body, key, authorization);
         return m_Client.Send(message, TestContext.Current.CancellationToken);
+    }
+
+    /// <summary>The same, sent without holding a thread, so that many can be under way at once.</summary>
+    protected async Task<HttpResponseMessage> SendAsync(
+        HttpMethod method, string path, HttpContent? body = null, string? key = Key, string? authorization = null)
+    {
+        using var message = Request(method, path, body, key, authorization);
+        return await m_Client.SendAsync(message, TestContext.Current.CancellationToken);
     }
 
     protected HttpStatusCode Post(string path, HttpContent body, string? key = Key) =>
@@ -70,15 +70,14 @@ public abstract class ServerTest : IDisposable
     };
 
     /// <summary>What the app sends to sign in, create an account or ask for a new password.</summary>
-    protected HttpResponseMessage AsApp(string path, string email, string password, string? key = Key) => Send(
-        HttpMethod.Post,
-        path,
-        Json(new JsonObject { ["email"] = email, ["password"] = password }.ToJsonString()),
-        key,
-        $"Basic {Convert.ToBase64String(Encoding.UTF8.GetBytes("glenmo-desktop:device"))}");
+    protected HttpResponseMessage AsApp(string path, string email, string password, string? key = Key) =>
+        Send(HttpMethod.Post, path, Credentials(email, password), key, ClientBasic);
 
     protected HttpResponseMessage SignIn(string email, string password, string? key = Key) =>
         AsApp("/auth/login", email, password, key);
+
+    protected Task<HttpResponseMessage> SignInAsync(string email, string password) =>
+        SendAsync(HttpMethod.Post, "/auth/login", Credentials(email, password), authorization: ClientBasic);
 
     protected static JsonNode Read(HttpResponseMessage answer) =>
         JsonNode.Parse(answer.Content.ReadAsStream(TestContext.Current.CancellationToken))!;
@@ -87,6 +86,28 @@ public abstract class ServerTest : IDisposable
     {
         Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
         return $"{Read(answer)["access_token"]}";
+    }
+
+    /// <summary>The app's client id, as it names itself to the accounts.</summary>
+    private static string ClientBasic =>
+        $"Basic {Convert.ToBase64String(Encoding.UTF8.GetBytes("glenmo-desktop:device"))}";
+
+    private static StringContent Credentials(string email, string password) =>
+        Json(new JsonObject { ["email"] = email, ["password"] = password }.ToJsonString());
+
+    private HttpRequestMessage Request(
+        HttpMethod method, string path, HttpContent? body, string? key, string? authorization)
+    {
+        var message = new HttpRequestMessage(method, Server.Address + path) { Content = body };
+        if (key is not null)
+        {
+            message.Headers.Add(ServicesKey.Header, key);
+        }
+
+        message.Headers.Authorization = authorization?.Split(' ') is [var scheme, var value]
+            ? new AuthenticationHeaderValue(scheme, value)
+            : null;
+        return message;
     }
 
     private sealed class StoppedClock : TimeProvider

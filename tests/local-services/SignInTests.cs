@@ -55,6 +55,29 @@ public sealed class SignInTests : ServerTest
         Assert.All(answers, answer => AccessToken(answer));
     }
 
+    /// <summary>However many come at once, no more are checked than one after another would be.</summary>
+    [Fact]
+    public async Task FiveOfManyWrongPasswordsAtOnceAreCheckedAndTheRestWait()
+    {
+        const int tries = 500;
+        var hashed = 0;
+        Accounts.Hashing = () =>
+        {
+            Interlocked.Increment(ref hashed);
+            Assert.True(
+                SpinWait.SpinUntil(() => Server.RequestsTo("/auth/login").Count == tries, TimeSpan.FromMinutes(2)),
+                "all the tries to have arrived");
+        };
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, tries).Select(_ => SignInAsync(Robin, Wrong)));
+
+        Assert.Equal(5, hashed);
+        Assert.Equal(
+            [(HttpStatusCode.Forbidden, 5), (HttpStatusCode.UnprocessableEntity, tries - 5)],
+            answers.CountBy(answer => answer.StatusCode).OrderBy(count => count.Key).Select(c => (c.Key, c.Value)));
+        Assert.EndsWith("Try again in 30 seconds.", $"{Read(SignIn(Robin, Password))["message"]}");
+    }
+
     [Fact]
     public async Task SignInsAreServedSideBySide()
     {

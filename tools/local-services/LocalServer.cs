@@ -10,15 +10,13 @@ public sealed class LocalServer : IDisposable
 {
     private const int MaxRecorded = 10_000;
 
-    /// <summary>The bodies that the record keeps, together; the oldest requests go first.</summary>
-    private const long MostRecordedBytes = 64 << 20;
-
     private readonly IService[] m_Services;
     private readonly WebApplication m_App;
     private readonly Queue<ReceivedRequest> m_Requests = [];
     private readonly List<Plan> m_Plans = [];
     private readonly bool m_OwnsFolder;
     private readonly Admission m_Admission;
+    private readonly long m_MostRecordedBytes;
     private long m_RecordedBytes;
 
     /// <summary>Listens by the time it returns.</summary>
@@ -29,10 +27,19 @@ public sealed class LocalServer : IDisposable
     /// What every request but reading must carry in <see cref="Admission.Header"/>; without one, anyone's are taken.
     /// </param>
     /// <param name="clock">The time of the accounts' tokens, codes and waits, if not the system's.</param>
+    /// <param name="mostRecordedBytes">
+    /// What the <see cref="Requests">record</see> may hold, all told, whoever sent them: past it the oldest go first.
+    /// </param>
     public LocalServer(
-        string? dataFolder = null, int port = 0, string? bundles = null, string? key = null, TimeProvider? clock = null)
+        string? dataFolder = null,
+        int port = 0,
+        string? bundles = null,
+        string? key = null,
+        TimeProvider? clock = null,
+        long mostRecordedBytes = 64 << 20)
     {
         m_Admission = new Admission(key);
+        m_MostRecordedBytes = mostRecordedBytes;
         m_Services =
         [
             new AccountService(clock ?? TimeProvider.System),
@@ -173,10 +180,10 @@ public sealed class LocalServer : IDisposable
         lock (m_Requests)
         {
             m_Requests.Enqueue(request);
-            m_RecordedBytes += request.Body.Length;
-            while (m_Requests.Count > MaxRecorded || m_RecordedBytes > MostRecordedBytes)
+            m_RecordedBytes += request.Bytes;
+            while (m_Requests.Count > MaxRecorded || m_RecordedBytes > m_MostRecordedBytes)
             {
-                m_RecordedBytes -= m_Requests.Dequeue().Body.Length;
+                m_RecordedBytes -= m_Requests.Dequeue().Bytes;
             }
         }
     }

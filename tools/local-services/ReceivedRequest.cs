@@ -7,7 +7,16 @@ namespace Glenmo.LocalServices;
 public sealed record ReceivedRequest(
     string Method, string Path, string Query, IReadOnlyDictionary<string, string> Headers, byte[] Body)
 {
+    /// <summary>What a text costs beside its characters: its object, and its place among the headers.</summary>
+    private const int EachText = 48;
+
     public string Text => Encoding.UTF8.GetString(Body);
+
+    /// <summary>
+    /// About what keeping it costs: the body, and every text, two bytes a character, the query and the headers too.
+    /// </summary>
+    public long Bytes { get; } = Body.LongLength + Cost(Method) + Cost(Path) + Cost(Query)
+        + Headers.Sum(header => Cost(header.Key) + Cost(header.Value));
 
     /// <summary>Leaves the body to be read again by the service.</summary>
     /// <exception cref="BadHttpRequestException">The body is larger than the request may hold.</exception>
@@ -24,6 +33,8 @@ public sealed record ReceivedRequest(
 
     /// <summary>A request that was turned away before its body was read.</summary>
     internal static ReceivedRequest Unread(HttpRequest request) => Of(request, []);
+
+    private static long Cost(string text) => EachText + (2L * text.Length);
 
     private static ReceivedRequest Of(HttpRequest request, byte[] body)
     {

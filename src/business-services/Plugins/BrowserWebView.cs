@@ -8,7 +8,10 @@ public interface IPromoWebView
     void Display(string url);
 }
 
-/// <summary>Hands the page to the system's browser. That never says when it closes, so the app carries on.</summary>
+/// <summary>
+/// Hands the page to the system's browser. That never says when it closes, so the app carries on once the browser has
+/// taken the page, or has been found not to.
+/// </summary>
 public sealed class BrowserWebView : IPromoWebView
 {
     /// <summary>Long enough for the browser to come to the front.</summary>
@@ -20,16 +23,20 @@ public sealed class BrowserWebView : IPromoWebView
     {
         if (Controller.Instance is { } controller)
         {
-            var isShown = Device.Current.OpenUrl(url);
-            controller.CallAfter(HandOverSeconds, () =>
-            {
-                controller.InvokeOnWebViewDidDisappear(isShown ? "" : Controller.WebViewError);
-                if (!isShown)
-                {
-                    Facade.PageNotShown?.Invoke();
-                }
-            });
+            controller.StartRoutine(HandOver(controller, Device.Current.OpenUrl(url)));
             controller.InvokeOnWebViewWillAppear("");
+        }
+    }
+
+    private static IEnumerator HandOver(Controller controller, BrowserAnswer answer)
+    {
+        yield return Wait.Seconds(HandOverSeconds);
+        yield return answer;
+        var isShown = answer.IsTaken == true;
+        controller.InvokeOnWebViewDidDisappear(isShown ? "" : Controller.WebViewError);
+        if (!isShown)
+        {
+            Facade.PageNotShown?.Invoke();
         }
     }
 }

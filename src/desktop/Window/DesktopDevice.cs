@@ -49,6 +49,11 @@ internal sealed unsafe class DesktopDevice(string dataFolder, GlWindow window) :
         SDL_MinimizeWindow(window.Handle);
     }
 
-    /// <summary>The system's opener of addresses, started with the address as its one argument.</summary>
-    protected override bool Browse(Uri address) => SDL_OpenURL(address.AbsoluteUri);
+    /// <summary>
+    /// Windows and macOS say at once whether something took the address; the free desktops' opener says as it ends.
+    /// </summary>
+    protected override BrowserAnswer Browse(Uri address) =>
+        System.OperatingSystem.IsWindows() || System.OperatingSystem.IsMacOS()
+        ? SDL_OpenURL(address.AbsoluteUri) ? BrowserAnswer.Taken : BrowserAnswer.Refused
+        : SystemOpener.Open(address);
 }

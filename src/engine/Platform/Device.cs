@@ -22,6 +22,8 @@ public enum DeviceKind
 /// </summary>
 public class Device(string dataFolder)
 {
+    private readonly List<BrowserAnswer> m_Waiting = [];
+
     public static Device Current => World.Current.Ports.Device;
 
     /// <summary>The app's own persistent folder.</summary>
@@ -100,36 +102,39 @@ public class Device(string dataFolder)
     public bool IsQuitRequested { get; private set; }
 
     /// <summary>Shows an HTTP or HTTPS address in the browser; anything else is refused.</summary>
-    public bool OpenUrl(string? url) => Open(url, isPrivate: false);
+    public BrowserAnswer OpenUrl(string? url) => Open(url, isPrivate: false);
 
     /// <summary>
     /// Shows an address that carries a code for the family alone, such as a one-time link to change a password. The
     /// browser is handed a page of the data folder that leads on to the address, never the address itself, which would
     /// lie on a command line that every user of the machine can read; where the disk refuses the page, the address is
-    /// not opened. Other addresses go to the browser as they are, since a browser kept in a sandbox may not be let
-    /// into the data folder.
+    /// not opened, and where no browser takes it, the page goes at once. Other addresses go to the browser as they are,
+    /// since a browser kept in a sandbox may not be let into the data folder.
     /// </summary>
-    public bool OpenPrivateUrl(string? url) => Open(url, isPrivate: true);
+    public BrowserAnswer OpenPrivateUrl(string? url) => Open(url, isPrivate: true);
 
     public virtual void Minimise() => MinimiseRequests++;
 
     public void Quit() => IsQuitRequested = true;
 
-    /// <summary>Opens an address in the browser, and says whether one took it.</summary>
-    protected virtual bool Browse(Uri address) => true;
+    /// <summary>Asks the openers that have not yet said whether a browser took their page.</summary>
+    internal void AskOpeners() => m_Waiting.RemoveAll(answer => answer.IsTaken is not null);
 
-    private bool Open(string? url, bool isPrivate)
+    /// <summary>Opens an address in the browser, and says whether one took it, at once or later.</summary>
+    protected virtual BrowserAnswer Browse(Uri address) => BrowserAnswer.Taken;
+
+    private BrowserAnswer Open(string? url, bool isPrivate)
     {
         if (!HostRule.IsWebAddress(url, out var address))
         {
             Log.Warning("Only HTTP and HTTPS addresses can be opened.");
-            return false;
+            return BrowserAnswer.Refused;
         }
 
         OpenedUrls.Add(address);
         if (!isPrivate)
         {
-            return Browse(address);
+            return Heard(Browse(address));
         }
 
         var pages = World.Current.Pages;
@@ -141,15 +146,20 @@ public class Device(string dataFolder)
         catch (Exception exception) when (SafeFile.IsDiskTrouble(exception))
         {
             Log.Handled(exception);
-            return false;
+            return BrowserAnswer.Refused;
         }
 
-        if (Browse(page))
+        return Heard(Browse(page).WhenRefused(() => pages.Remove(page)));
+    }
+
+    private BrowserAnswer Heard(BrowserAnswer answer)
+    {
+        answer.WhenRefused(() => Log.Warning("No browser took the page."));
+        if (answer.IsTaken is null)
         {
-            return true;
+            m_Waiting.Add(answer);
         }
 
-        pages.Remove(page);
-        return false;
+        return answer;
     }
 }

@@ -8,9 +8,13 @@ public static class AppStore
     /// <summary>Empty unless the store's host is set.</summary>
     public static string PageOf(string? storeId) => WebAddress($"details?id={storeId}");
 
-    /// <summary>No store app is here to take a "market" address, so the browser gets the same page.</summary>
-    public static void Open(string url) => Device.Current.OpenUrl(
-        url.StartsWith(Scheme, StringComparison.Ordinal) ? WebAddress(url[Scheme.Length..]) : url);
+    /// <summary>
+    /// No store app is here to take a "market" address, so the browser gets the same page; where none takes it, the
+    /// parent is told.
+    /// </summary>
+    public static void Open(string url) => Device.Current
+        .OpenUrl(url.StartsWith(Scheme, StringComparison.Ordinal) ? WebAddress(url[Scheme.Length..]) : url)
+        .WhenRefused(() => PimoBiz.Facade.PageNotShown?.Invoke());
 
     private static string WebAddress(string page) => HostedUrl.Resolve($"{{appStoreHost}}/store/apps/{page}")!;
 }

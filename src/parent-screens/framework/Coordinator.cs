@@ -36,21 +36,43 @@ public abstract class Coordinator
 
     /// <summary>
     /// Hands a page to the browser and goes on. Where there is no page, for want of a host, or no browser takes it,
-    /// a screen says which first. A private page's address carries a code for the family alone.
+    /// a screen says which first; where the system's opener says so only later, the flow waits for its word. A private
+    /// page's address carries a code for the family alone.
     /// </summary>
     protected void OpenPage(string? url, Action? then, bool isPrivate = false)
     {
         if (url is not [_, ..])
         {
             Open<ErrorNotSetUpView>(view => view.CloseAction = then);
+            return;
         }
-        else if (isPrivate ? Device.Current.OpenPrivateUrl(url) : Device.Current.OpenUrl(url))
+
+        var answer = isPrivate ? Device.Current.OpenPrivateUrl(url) : Device.Current.OpenUrl(url);
+        if (answer.IsTaken is { } isTaken)
         {
-            then?.Invoke();
+            GoOn(isTaken);
         }
         else
         {
-            Open<ErrorNoBrowserView>(view => view.CloseAction = then);
+            CoordinatorRunner.RunNext(Heard());
+        }
+
+        IEnumerator Heard()
+        {
+            yield return answer;
+            GoOn(answer.IsTaken == true);
+        }
+
+        void GoOn(bool isTaken)
+        {
+            if (isTaken)
+            {
+                then?.Invoke();
+            }
+            else
+            {
+                Open<ErrorNoBrowserView>(view => view.CloseAction = then);
+            }
         }
     }
 

@@ -2,8 +2,9 @@ namespace Glenmo.LocalServices.Services.Accounts;
 
 /// <summary>
 /// Slows the guessing of a password. After a few wrong ones in a row for an address, each next try waits twice as
-/// long as the last, and a few tries at most are checked at once, the others taking their turn. Waiting is an answer
-/// or a turn, never a pause, so that the sign-ins of other addresses go on meanwhile.
+/// long as the last. A try counts as soon as it is let in, as if wrong until it is found right, so that however many
+/// come at once no more are checked than one after another would be: those that cannot be let in yet take their turn.
+/// Waiting is an answer or a turn, never a pause, so that the sign-ins of other addresses go on meanwhile.
 /// </summary>
 /// <param name="now">The service's clock.</param>
 internal sealed class Guesses(Func<DateTimeOffset> now)
@@ -24,32 +25,15 @@ internal sealed class Guesses(Func<DateTimeOffset> now)
     /// Takes the address's next turn, and then says how long until it may be tried, or null if it may be now: the try
     /// must then be <see cref="End">ended</see>.
     /// </summary>
-    public async Task<TimeSpan?> BeginAsync(string email)
+    public Task<TimeSpan?> BeginAsync(string email)
     {
-        Task turn;
         lock (m_Lock)
         {
             var address = m_Addresses.GetValueOrDefault(email) ?? (m_Addresses[email] = new());
-            if (address.Left(now()) is { } left)
-            {
-                return left;
-            }
-
-            turn = address.Trying < FreeTries ? Task.CompletedTask : address.Queue();
-            address.Trying += turn.IsCompleted ? 1 : 0;
-        }
-
-        await turn;
-        lock (m_Lock)
-        {
-            var address = m_Addresses[email];
-            var left = address.Left(now());
-            if (left is not null)
-            {
-                Release(email, address);
-            }
-
-            return left;
+            var turn = address.Queue();
+            HandOut(address);
+            Forget(email, address);
+            return turn;
         }
     }
 
@@ -59,25 +43,43 @@ internal sealed class Guesses(Func<DateTimeOffset> now)
         lock (m_Lock)
         {
             var address = m_Addresses[email];
+            address.Trying -= 1;
             address.Wrong = isRight ? 0 : address.Wrong + 1;
             var doublings = Math.Min(address.Wrong - FreeTries, 16);
             var wait = doublings < 0 ? TimeSpan.Zero : FirstWait * Math.Pow(2, doublings);
             address.Until = now() + (wait < LongestWait ? wait : LongestWait);
-            Release(email, address);
+            HandOut(address);
+            Forget(email, address);
         }
     }
 
-    /// <summary>Hands the turn on, or forgets an address that has nothing left to count.</summary>
-    private void Release(string email, Address address)
+    /// <summary>Answers those waiting in turn, for as long as the address has an answer for them now.</summary>
+    private void HandOut(Address address)
     {
-        if (address.Waiting.TryDequeue(out var next))
+        while (address.Waiting.TryPeek(out var next))
         {
-            next.SetResult();
-            return;
-        }
+            if (address.Left(now()) is { } left)
+            {
+                next.SetResult(left);
+            }
+            else if (address.MayTry)
+            {
+                address.Trying += 1;
+                next.SetResult(null);
+            }
+            else
+            {
+                return;
+            }
 
-        address.Trying -= 1;
-        if (address is { Trying: 0, Wrong: 0 })
+            address.Waiting.Dequeue();
+        }
+    }
+
+    /// <summary>Forgets an address that has nothing left to count, and idle ones where there are too many.</summary>
+    private void Forget(string email, Address address)
+    {
+        if (address is { Trying: 0, Wrong: 0, Waiting.Count: 0 })
         {
             m_Addresses.Remove(email);
         }
@@ -98,16 +100,21 @@ internal sealed class Guesses(Func<DateTimeOffset> now)
 
         public DateTimeOffset Until { get; set; }
 
-        /// <summary>The tries whose passwords are being checked.</summary>
+        /// <summary>The tries whose passwords are being checked, each counted as wrong until it is known.</summary>
         public int Trying { get; set; }
 
-        public Queue<TaskCompletionSource> Waiting { get; } = [];
+        /// <summary>
+        /// While free tries are left, as many as there are; past them, one at a time, once the last wait is over.
+        /// </summary>
+        public bool MayTry => Wrong + Trying < FreeTries || Trying == 0;
+
+        public Queue<TaskCompletionSource<TimeSpan?>> Waiting { get; } = [];
 
         public TimeSpan? Left(DateTimeOffset now) => Until > now ? Until - now : null;
 
-        public Task Queue()
+        public Task<TimeSpan?> Queue()
         {
-            var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            var turn = new TaskCompletionSource<TimeSpan?>(TaskCreationOptions.RunContinuationsAsynchronously);
             Waiting.Enqueue(turn);
             return turn.Task;
         }
