@@ -89,6 +89,7 @@ public static class Launch
         RegisterTypes();
         content ??= Installation.Content;
         World? world = null;
+        var carrier = HostRule.CreateCarrier(listeners: ports.Listeners);
         try
         {
             world = new World(ports with
@@ -97,7 +98,7 @@ public static class Launch
                 ShippedFolder = ports.ShippedFolder is ""
                     ? Path.Combine(content, Installation.ShippedBundles)
                     : ports.ShippedFolder,
-                Network = servicesKey?.Carry(HostRule.CreateCarrier()) ?? HostRule.CreateCarrier(),
+                Network = servicesKey?.Carry(carrier) ?? carrier,
             });
             foreach (var (key, value) in settings ?? [])
             {

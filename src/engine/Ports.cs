@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Net;
 
 namespace Glenmo.Engine;
 
@@ -35,6 +36,12 @@ public sealed record Ports
     /// and the senders that could drive one are banned outside the web request.
     /// </summary>
     public HttpMessageHandler? Network { get; init; }
+
+    /// <summary>
+    /// Whose program listens at an address of this machine, asked of the system, for the carrier that the app makes
+    /// (see <see cref="HostRule.CreateCarrier"/>). Without it, plain HTTP on this machine goes to whoever listens.
+    /// </summary>
+    public Func<IPEndPoint, Listener>? Listeners { get; init; }
 
     /// <summary>The built-in resources and scenes.</summary>
     public IAssetSource? BuiltIn { get; init; }

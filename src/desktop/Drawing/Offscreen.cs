@@ -37,6 +37,7 @@ public sealed class Offscreen : IGraphics
         Graphics = s_Shared.Value,
         Fonts = s_Fonts,
         FileProbe = FileKinds.OfThisSystem,
+        Listeners = ListeningSockets.OfThisSystem,
     };
 
     public void Draw(DrawList list)

@@ -71,6 +71,7 @@ public sealed unsafe class DesktopWindow : IDisposable
             Fonts = m_Fonts,
             Sound = m_Sound,
             FileProbe = FileKinds.OfThisSystem,
+            Listeners = ListeningSockets.OfThisSystem,
         };
     }
 
