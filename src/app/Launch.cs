@@ -89,7 +89,6 @@ public static class Launch
         RegisterTypes();
         content ??= Installation.Content;
         World? world = null;
-        var carrier = HostRule.CreateCarrier(listeners: ports.Listeners);
         try
         {
             world = new World(ports with
@@ -98,7 +97,7 @@ public static class Launch
                 ShippedFolder = ports.ShippedFolder is ""
                     ? Path.Combine(content, Installation.ShippedBundles)
                     : ports.ShippedFolder,
-                Network = servicesKey?.Carry(carrier) ?? carrier,
+                Network = Carrier(ports, servicesKey),
             });
             foreach (var (key, value) in settings ?? [])
             {
@@ -123,6 +122,13 @@ public static class Launch
                 $"The app's own files in {content} are damaged: {exception.Message.TrimEnd('.')}. "
                 + "Installing the app again mends them.");
         }
+    }
+
+    /// <summary>The carrier of the app's requests, which asks the ports whose a port of this machine is.</summary>
+    internal static HttpMessageHandler Carrier(Ports ports, ServicesKey? servicesKey)
+    {
+        var carrier = HostRule.CreateCarrier(listeners: ports.Listeners);
+        return servicesKey?.Carry(carrier) ?? carrier;
     }
 
     private static Archive OpenBuiltIn(StoredFiles files, string file)
