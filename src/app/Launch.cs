@@ -95,7 +95,7 @@ public static class Launch
                 ShippedFolder = ports.ShippedFolder is ""
                     ? Path.Combine(content, Installation.ShippedBundles)
                     : ports.ShippedFolder,
-                Network = servicesKey?.Carry(HostRule.CreateCarrier()) ?? HostRule.CreateCarrier(),
+                Network = Carrier(ports, servicesKey),
             }, claimed);
             foreach (var (key, value) in settings ?? [])
             {
@@ -120,6 +120,13 @@ public static class Launch
                 $"The app's own files in {content} are damaged: {exception.Message.TrimEnd('.')}. "
                 + "Installing the app again mends them.");
         }
+    }
+
+    /// <summary>The carrier of the app's requests, which asks the ports whose a port of this machine is.</summary>
+    internal static HttpMessageHandler Carrier(Ports ports, ServicesKey? servicesKey)
+    {
+        var carrier = HostRule.CreateCarrier(listeners: ports.Listeners);
+        return servicesKey?.Carry(carrier) ?? carrier;
     }
 
     private static Archive OpenBuiltIn(StoredFiles files, string file)

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Net;
 
 namespace Glenmo.Engine;
 
@@ -41,6 +42,12 @@ public sealed record Ports
     /// be seen to reach the log. Without it there is nothing to call through, which fails as a missing method does.
     /// </summary>
     public Action? NativeFault { get; init; }
+
+    /// <summary>
+    /// Whose program listens at an address of this machine, asked of the system, for the carrier that the app makes
+    /// (see <see cref="HostRule.CreateCarrier"/>). Without it, plain HTTP on this machine goes to whoever listens.
+    /// </summary>
+    public Func<IPEndPoint, Listener>? Listeners { get; init; }
 
     /// <summary>The built-in resources and scenes.</summary>
     public IAssetSource? BuiltIn { get; init; }

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Threading.Channels;
 using Glenmo.LocalServices;
 using Glenmo.LocalServices.Services;
@@ -372,5 +374,116 @@ public sealed class LateCarrierTests() : WorldTest(ports => ports with { Network
         }
 
         public bool IsBypassed(Uri host) => false;
+    }
+}
+
+/// <summary>Any user may listen on a port of this machine: plain HTTP there goes only to the user's own.</summary>
+public sealed class ListenerTests() : WorldTest(ports => ports with { Network = Carrier() })
+{
+    private static Func<IPEndPoint, Listener> s_Say = _ => Listener.Own;
+    private static readonly List<IPEndPoint> s_Asked = [];
+
+    private readonly LocalServer m_Server = new();
+    private readonly TcpListener m_Stranger = new(IPAddress.Loopback, 0);
+
+    public override void Dispose()
+    {
+        m_Stranger.Stop();
+        m_Server.Dispose();
+        base.Dispose();
+    }
+
+    private int OwnPort => new Uri(m_Server.Address).Port;
+
+    private int StrangerPort => ((IPEndPoint)m_Stranger.LocalEndpoint).Port;
+
+    [Theory]
+    [InlineData("http://127.0.0.1:{port}/auth/login")]
+    [InlineData("http://localhost:{port}/auth/login")]
+    [InlineData("http://[::ffff:127.0.0.1]:{port}/auth/login")]
+    public void ARequestToAPortWhereAnotherUserListensIsNotEvenConnected(string address)
+    {
+        m_Stranger.Start();
+        s_Say = endpoint => endpoint.Port == StrangerPort ? Listener.Other : Listener.Own;
+        var url = address.Replace("{port}", $"{StrangerPort}");
+
+        var request = Finish(WebRequest.Post(url, "{\"password\":\"secret\"}", "application/json"));
+
+        var refusal = $"Refused to connect to {url}: another user of this machine listens on its port";
+        Assert.Equal((true, refusal), (request.IsNetworkError, request.Error));
+        Assert.Contains($"[WebRequest] {refusal}", Logged);
+        Assert.False(m_Stranger.Pending());
+    }
+
+    [Fact]
+    public void ARedirectToAPortWhereAnotherUserListensIsNotFollowed()
+    {
+        m_Stranger.Start();
+        s_Say = endpoint => endpoint.Port == StrangerPort ? Listener.Other : Listener.Own;
+        m_Server.Spoil("/door", Mishap.Redirect($"http://localhost:{StrangerPort}/stolen", 307));
+
+        var request = Finish(WebRequest.Post($"{m_Server.Address}/door", "a picture", "image/png"));
+
+        Assert.Equal($"Refused to follow the redirect from {m_Server.Address}/door to http://localhost:{StrangerPort}"
+            + "/stolen: another user of this machine listens on its port", request.Error);
+        Assert.Single(m_Server.RequestsTo("/door"));
+        Assert.False(m_Stranger.Pending());
+    }
+
+    /// <summary>"localhost" is tried at 127.0.0.1, then at ::1: the first at which anything listens decides.</summary>
+    [Theory]
+    [InlineData("Own", "Other", null)]
+    [InlineData("Other", "Own", "another user of this machine listens on its port")]
+    [InlineData("None", "Other", "another user of this machine listens on its port")]
+    [InlineData("None", "None", "nothing listens on its port")]
+    [InlineData("unreadable", "Own", "the system does not say who listens on its port: no tables")]
+    public void ThisMachinesAddressesAreAskedInTurnAndTheFirstWithAListenerDecides(
+        string atFour, string atSix, string? refusal)
+    {
+        s_Say = endpoint => (endpoint.Address.Equals(IPAddress.Loopback) ? atFour : atSix) switch
+        {
+            "unreadable" => throw new IOException("no tables"),
+            var said => Enum.Parse<Listener>(said),
+        };
+        var url = $"http://localhost:{OwnPort}/door";
+
+        var request = Finish(WebRequest.Get(url));
+
+        Assert.Equal(refusal is null ? (404, 1) : (0, 0), (request.Status, m_Server.RequestsTo("/door").Count));
+        Assert.Equal(
+            refusal is null ? null : $"Refused to connect to {url}: {refusal}",
+            request.IsNetworkError ? request.Error : null);
+    }
+
+    [Fact]
+    public void HttpsIsNotAskedAbout()
+    {
+        s_Say = _ => Listener.Other;
+        var request = Finish(WebRequest.Get($"https://127.0.0.1:{OwnPort}/door"));
+
+        Assert.True(request.IsNetworkError);
+        Assert.DoesNotContain("Refused", request.Error);
+        Assert.Empty(s_Asked);
+    }
+
+    private static HttpMessageHandler Carrier()
+    {
+        s_Asked.Clear();
+        return HostRule.CreateCarrierNow(listeners: endpoint =>
+        {
+            lock (s_Asked)
+            {
+                s_Asked.Add(endpoint);
+            }
+
+            return s_Say(endpoint);
+        });
+    }
+
+    private WebRequest Finish(WebRequest request)
+    {
+        request.Send();
+        StepUntil(() => request.IsDone);
+        return request;
     }
 }

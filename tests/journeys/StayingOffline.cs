@@ -1,4 +1,5 @@
 using System.Diagnostics.Tracing;
+using Glenmo.LocalServices;
 
 namespace Glenmo.Journeys;
 
@@ -17,7 +18,9 @@ public sealed class StayingOffline : Journey
         child.Restart();
         child.Expect(!network.WasUsed);
 
-        var probe = WebRequest.Get("http://127.0.0.1:1").Send();
+        // The app connects to no port of this machine where nothing of its user's listens, so something must.
+        using var listener = new LocalServer();
+        var probe = WebRequest.Get(listener.Address).Send();
         child.WaitUntil(() => probe.IsDone);
         child.Expect(network.WasUsed, "the watch to notice a connection when there is one");
     }

@@ -38,6 +38,7 @@ public sealed class Offscreen : IGraphics
         Fonts = s_Fonts,
         FileProbe = FileKinds.OfThisSystem,
         NativeFault = NativeFault.Provoke,
+        Listeners = ListeningSockets.OfThisSystem,
     };
 
     public void Draw(DrawList list)

@@ -24,10 +24,12 @@ public static class HostRule
         Allows(to) && (from.Scheme != Uri.UriSchemeHttps || to.Scheme == from.Scheme);
 
     /// <summary>Why a request to the address, or a redirect to it, was not made.</summary>
-    public static string Refusal(Uri address, Uri? redirectedFrom = null)
+    /// <param name="reason">What is wrong with the address, if it is not the address's kind.</param>
+    public static string Refusal(Uri address, Uri? redirectedFrom = null, string? reason = null)
     {
         var what = redirectedFrom is { } from ? $"follow the redirect from {Redacted(from)} to" : "connect to";
-        return $"Refused to {what} {Redacted(address)}: an address must be HTTPS, or plain HTTP on this machine";
+        return $"Refused to {what} {Redacted(address)}: "
+            + (reason ?? "an address must be HTTPS, or plain HTTP on this machine");
     }
 
     /// <summary>The address without a name and password before its host, or a query: both may be secret.</summary>
@@ -39,31 +41,45 @@ public static class HostRule
     /// no redirect of its own: the request does. What is for this machine goes straight there: a proxy is elsewhere,
     /// and "localhost" is this machine by definition, not by what a name server answers.
     /// </summary>
+    /// <param name="listeners">
+    /// Whose program listens where on this machine. Given, plain HTTP there goes only to the user's own programs,
+    /// since any user may listen on a port of this machine: each connection is refused before it is made where
+    /// another's listens, or none does.
+    /// </param>
     /// <remarks>
     /// It is made as the first message goes. Until then neither the network's machinery nor the machine's proxy is in
     /// memory, and the app needs neither before the first touch.
     /// </remarks>
 #pragma warning disable RS0030 // The carrier is the door's own; the ban keeps every other room from building one.
-    public static HttpMessageHandler CreateCarrier(IWebProxy? proxy = null) =>
-        new MadeWhenFirstSent(() => CreateCarrierNow(proxy));
+    public static HttpMessageHandler CreateCarrier(
+        IWebProxy? proxy = null, Func<IPEndPoint, Listener>? listeners = null) =>
+        new MadeWhenFirstSent(() => CreateCarrierNow(proxy, listeners));
 
     /// <summary>The same carrier made at once, for a caller that changes it before it carries anything.</summary>
-    public static SocketsHttpHandler CreateCarrierNow(IWebProxy? proxy = null) => new()
+    public static SocketsHttpHandler CreateCarrierNow(
+        IWebProxy? proxy = null, Func<IPEndPoint, Listener>? listeners = null)
     {
-        UseCookies = false,
-        AllowAutoRedirect = false,
-        Proxy = new ThisMachineDirect(proxy ?? HttpClient.DefaultProxy),
-        ConnectCallback = (context, cancel) => Connect(context.DnsEndPoint, cancel),
-    };
+        return new()
+        {
+            UseCookies = false,
+            AllowAutoRedirect = false,
+            Proxy = new ThisMachineDirect(proxy ?? HttpClient.DefaultProxy),
+            ConnectCallback = (context, cancel) => Connect(context, listeners, cancel),
+        };
+    }
 
-    private static async ValueTask<Stream> Connect(DnsEndPoint host, CancellationToken cancel)
+    private static async ValueTask<Stream> Connect(
+        SocketsHttpConnectionContext context, Func<IPEndPoint, Listener>? listeners, CancellationToken cancel)
     {
+        var host = context.DnsEndPoint;
+        var isPlain = context.InitialRequestMessage.RequestUri?.Scheme == Uri.UriSchemeHttp;
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         try
         {
-            await (host.Host.Equals("localhost", StringComparison.OrdinalIgnoreCase)
-                ? socket.ConnectAsync([IPAddress.Loopback, IPAddress.IPv6Loopback], host.Port, cancel)
-                : socket.ConnectAsync(host, cancel));
+            await (listeners is not null && isPlain ? socket.ConnectAsync(OwnListener(host, listeners), cancel)
+                : host.Host.Equals("localhost", StringComparison.OrdinalIgnoreCase)
+                    ? socket.ConnectAsync(ThisMachine(host.Host), host.Port, cancel)
+                    : socket.ConnectAsync(host, cancel));
             return new NetworkStream(socket, ownsSocket: true);
         }
         catch
@@ -71,6 +87,64 @@ public static class HostRule
             socket.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Where a plain-HTTP host of this machine is served by the user's own program: the first of its addresses at
+    /// which anything listens, in the order in which they would be tried.
+    /// </summary>
+    /// <exception cref="RefusedHostException">Another's program listens there first, or none does.</exception>
+    private static IPEndPoint OwnListener(DnsEndPoint host, Func<IPEndPoint, Listener> listeners)
+    {
+        var addresses = ThisMachine(host.Host);
+        if (addresses is [])
+        {
+            throw new RefusedHostException("it is not an address of this machine");
+        }
+
+        foreach (var address in addresses)
+        {
+            var endpoint = new IPEndPoint(address, host.Port);
+            switch (Ask(listeners, endpoint))
+            {
+                case Listener.Own:
+                    return endpoint;
+                case Listener.Other:
+                    throw new RefusedHostException("another user of this machine listens on its port");
+            }
+        }
+
+        // Nothing would answer; and what listens there by the time of connecting is not known to be the user's own.
+        throw new RefusedHostException("nothing listens on its port");
+    }
+
+    private static Listener Ask(Func<IPEndPoint, Listener> listeners, IPEndPoint endpoint)
+    {
+        try
+        {
+            return listeners(endpoint);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new RefusedHostException($"the system does not say who listens on its port: {exception.Message}");
+        }
+    }
+
+    /// <summary>The addresses that a host of this machine stands for, as the address itself says.</summary>
+    private static IPAddress[] ThisMachine(string host)
+    {
+        if (host.Equals("localhost", StringComparison.OrdinalIgnoreCase))
+        {
+            return [IPAddress.Loopback, IPAddress.IPv6Loopback];
+        }
+
+        if (!IPAddress.TryParse(host.Trim('[', ']'), out var address))
+        {
+            return [];
+        }
+
+        address = address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
+        return IPAddress.IsLoopback(address) ? [address] : [];
     }
 
     /// <summary>Makes the carrier for the first message that it is given.</summary>

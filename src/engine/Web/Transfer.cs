@@ -38,13 +38,15 @@ internal sealed class Transfer(WebRequest request, HttpMessageHandler network)
 
     /// <summary>
     /// Runs the exchange away from the steps. The host rule is asked here, where the bytes go, of the first address and
-    /// of every redirect, whoever made the transfer: a first address that it forbids is refused at once, unsent.
+    /// of every redirect, whoever made the transfer: a first address that it forbids is refused at once, unsent. A
+    /// connection that the carrier refuses, to a port of this machine where another user listens, is a refusal too.
     /// </summary>
     public Task<Answer> Start(Uri address) =>
         HostRule.Allows(address) ? Task.Run(() => Run(address)) : Task.FromResult(Answer.Refused(address));
 
     private async Task<Answer> Run(Uri address)
     {
+        Uri? from = null;
         try
         {
             var (method, keepsBody, keepsAuthorization) = (new HttpMethod(request.Method), true, true);
@@ -77,13 +79,15 @@ internal sealed class Transfer(WebRequest request, HttpMessageHandler network)
 
                 keepsAuthorization &= Uri.Compare(
                     next, address, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.Ordinal) == 0;
-                address = next;
+                (from, address) = (address, next);
             }
         }
         catch (Exception exception)
         {
             // However the exchange broke, to the caller it is the same thing: no answer.
-            return Answer.None(exception.Message);
+            return RefusedHostException.In(exception) is { } refused
+                ? Answer.Refused(address, from, refused.Message)
+                : Answer.None(exception.Message);
         }
     }
 
@@ -186,8 +190,8 @@ internal sealed class Transfer(WebRequest request, HttpMessageHandler network)
 
         public static Answer None(string reason) => new(0, reason, [], []);
 
-        public static Answer Refused(Uri address, Uri? redirectedFrom = null) =>
-            None(HostRule.Refusal(address, redirectedFrom)) with { IsRefusal = true };
+        public static Answer Refused(Uri address, Uri? redirectedFrom = null, string? reason = null) =>
+            None(HostRule.Refusal(address, redirectedFrom, reason)) with { IsRefusal = true };
     }
 
     /// <summary>The body, streamed up from memory or a file as the carrier asks for it, counted as it goes.</summary>
