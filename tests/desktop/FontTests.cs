@@ -108,6 +108,27 @@ public sealed class FontTests
     }
 
     /// <summary>
+    /// The contact form's lines weigh as much in Japanese as in English, as the smallest tablet draws them (1024×600,
+    /// where 38, 26 and 20 points are 28.5, 19.5 and 15 pixels): its heading, its plain line, the fields' placeholders,
+    /// the fine print and the button.
+    /// </summary>
+    [Theory]
+    [InlineData("お問い合わせ", "Contact Us", FontStyle.Bold, 28.5f)]
+    [InlineData("以下の項目をご記入ください", "Please fill out the details below", FontStyle.Normal, 19.5f)]
+    [InlineData("お名前", "name", FontStyle.Normal, 19.5f)]
+    [InlineData("メールアドレス", "email address", FontStyle.Normal, 19.5f)]
+    [InlineData("この端末の技術的なログも一緒に送信されます。", "A technical log from this device is sent along.",
+        FontStyle.Normal, 15f)]
+    [InlineData("送信", "Send", FontStyle.Bold, 19.5f)]
+    public void TheContactFormWeighsAsMuchInJapaneseAsInEnglish(
+        string japanese, string english, FontStyle style, float pixels)
+    {
+        using var fonts = FontsFor("ja", "M PLUS 1");
+        var (round, script) = (Stroke(fonts, english, style, pixels), Stroke(fonts, japanese, style, pixels));
+        Assert.InRange(script / round, 0.94, 1.06);
+    }
+
+    /// <summary>
     /// Small Cyrillic letters stand as high as the round small letters beside them, in a row or a heading alike, so
     /// that a Russian line does not read smaller than a Spanish one of the same size.
     /// </summary>

@@ -57,7 +57,8 @@ public sealed class HouseStyleScripts : Journey
             label.Font != FontFamily.Rounded || isWanted,
             $"\"{label.Text}\" in {wanted} alone, not in {string.Join(" and ", faces)}, in {label.SceneObject.Path}");
 
-        // Headings and the words on buttons are bold in every script, in a cut of the face's own.
+        // Headings and the words on buttons are bold in every script, in a cut of the face's own: semibold or heavier,
+        // whichever weighs as the round letters' bold.
         var weights = Enumerable.Range(0, shaped.Plain.Length)
             .SelectMany(index => shaped.GlyphsAt(index).ToArray())
             .Select(glyph => fonts.WeightOf(glyph.Glyph))
@@ -65,7 +66,7 @@ public sealed class HouseStyleScripts : Journey
             .ToList();
         var isHeading = label == (view as DialogView)?.TitleText || label.SceneObject.Parent?.Name == "Caption";
         child.Expect(
-            !isHeading || weights.All(weight => weight >= 700),
+            !isHeading || weights.All(weight => weight >= 600),
             $"\"{label.Text}\" in bold, not in weights {string.Join(" and ", weights)}, in {label.SceneObject.Path}");
     }
 }

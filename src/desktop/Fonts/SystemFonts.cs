@@ -17,8 +17,8 @@ public sealed class SystemFonts : IFonts, IDisposable
     /// write their letters upright, as print: a face whose т and д look like m and g is not for parents who read
     /// print. The Japanese face has many of the letters of Chinese too, but in Japanese forms: it is not for Chinese.
     /// The Chinese faces are plain strokes, not a brush's. Each is asked for a cut as heavy as the round letters' own,
-    /// and may still draw lighter or smaller than they do: each is measured against them on a sample of its script,
-    /// small letters where the script has them, which then stand as high as the round ones.
+    /// and may still draw lighter, heavier or smaller than they do: each is measured against them on a sample of its
+    /// script, small letters where the script has them, which then stand as high as the round ones.
     /// </summary>
     internal static readonly RoundedScript[] Scripts =
         [
