@@ -45,23 +45,50 @@ public sealed class FontTests
         Assert.Equal(wanted, fonts.Opened.Where(face => !face.StartsWith("Quicksand")).Distinct());
     }
 
+    /// <summary>
+    /// Every letter of a language's texts is in the round face of its script, and every Latin one among them, such as
+    /// a name, in the round letters, in a regular line and in bold alike; none is missing.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Scripts))]
-    public void EveryTextOfALanguageIsWrittenWholeInTheRoundFaceOfItsScript(string language, string face)
+    public void EveryTextOfALanguageIsWrittenInTheRoundFaceOfItsScriptAndItsLatinInTheRoundLetters(
+        string language, string face)
     {
         using var fonts = FontsFor(language, face);
-        List<ShapedGlyph> glyphs = [];
         foreach (var text in TextsOf(language).Where(text => text.Any(letter => letter >= '\u0370')))
         {
             foreach (var style in new[] { FontStyle.Normal, FontStyle.Bold })
             {
-                glyphs.Clear();
-                ShapeLines(fonts, text, style, glyphs);
-
-                Assert.All(glyphs, glyph => Assert.NotEqual(0, glyph.Glyph.Id));
-                Assert.Equal([face], glyphs.Select(glyph => fonts.FamilyOf(glyph.Glyph)).Distinct());
+                foreach (var line in text.Split('\n'))
+                {
+                    // A space or mark may be in either face, and a letter is in the round letters if it is Latin.
+                    var faces = FacesOf(fonts, line, text, style, face);
+                    var wanted = string.Concat(line.Select((letter, at) =>
+                        !char.IsLetter(letter) && faces[at] != '?' ? faces[at] : letter < '\u0250' ? 'r' : 's'));
+                    Assert.Equal(wanted, faces);
+                }
             }
         }
+    }
+
+    /// <summary>
+    /// Latin letters are in the round letters in every script, as in an English line, and so are the spaces within a
+    /// name. A space, digit or mark of punctuation is in the face of the letter before it where that face has it, and
+    /// before the first letter in that letter's. In each row, "r" is a character in the round letters and "s" one in
+    /// the face of the script.
+    /// </summary>
+    [Theory]
+    [InlineData("ja", "M PLUS 1", "Pimo Taviアカウントや", "rrrrrrrrrssssss")]
+    [InlineData("ja", "M PLUS 1", "Wi-Fiをオンに", "rrrrrssss")]
+    [InlineData("ja", "M PLUS 1", "Pimo Tavi？", "rrrrrrrrrs")]
+    [InlineData("zh-Hans", "Noto Sans CJK SC", "我的 Pimo Tavi 账户", "sssrrrrrrrrrrss")]
+    [InlineData("zh-Hans", "Noto Sans CJK SC", "“Pimo Tavi”账户", "rrrrrrrrrrrss")]
+    [InlineData("zh-Hans", "Noto Sans CJK SC", "“电子邮箱”", "ssssss")]
+    [InlineData("ru", "Manrope", "2 шт. Pimo Tavi", "ssssssrrrrrrrrr")]
+    public void LatinLettersAreInTheRoundLettersInEveryScript(string language, string face, string text, string faces)
+    {
+        using var fonts = FontsFor(language, face);
+        Assert.Equal(faces, FacesOf(fonts, text, text, FontStyle.Normal, face));
     }
 
     /// <summary>
@@ -155,6 +182,24 @@ public sealed class FontTests
             Language = () => language[..2],
             RoundedScripts = [.. SystemFonts.Scripts.Where(script => script.Name == face)],
         };
+    }
+
+    /// <summary>For each character of a line, "r" where it is in the round letters and "s" in the face given.</summary>
+    private static string FacesOf(SystemFonts fonts, string line, string text, FontStyle style, string face)
+    {
+        List<ShapedGlyph> glyphs = [];
+        fonts.Shape(line, text, FontFamily.Rounded, style, glyphs);
+        var faces = new char[line.Length];
+        foreach (var glyph in glyphs)
+        {
+            var family = fonts.FamilyOf(glyph.Glyph);
+            faces[glyph.Cluster] = glyph.Glyph.Id == 0 ? '?'
+                : family == face ? 's'
+                : family.StartsWith("Quicksand") ? 'r'
+                : '?';
+        }
+
+        return new string(faces);
     }
 
     private static string InRoundLetters() => TextsOf("en").First(text => text.Length > 20);
