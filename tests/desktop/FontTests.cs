@@ -32,7 +32,7 @@ public sealed class FontTests
         var installed = SKFontManager.Default.GetFontFamilies();
         var own = SystemFonts.Scripts.FirstOrDefault(script => language.StartsWith(script.Language)
             && installed.Contains(script.Name));
-        Assert.SkipUnless(language == "en" || own is not null, $"No face for {language} is installed.");
+        NeedFace(language == "en" || own is not null, $"No face for {language} is installed.");
         using var fonts = new SystemFonts { Language = () => language[..2] };
         List<ShapedGlyph> glyphs = [];
         foreach (var text in TextsOf(language))
@@ -176,7 +176,7 @@ public sealed class FontTests
 
     private static SystemFonts FontsFor(string language, string face)
     {
-        Assert.SkipUnless(SKFontManager.Default.GetFontFamilies().Contains(face), $"{face} is not installed.");
+        NeedFace(SKFontManager.Default.GetFontFamilies().Contains(face), $"{face} is not installed.");
         return new SystemFonts
         {
             Language = () => language[..2],
@@ -200,6 +200,17 @@ public sealed class FontTests
         }
 
         return new string(faces);
+    }
+
+    /// <summary>
+    /// Skips a test that has no face to check, and says why. CI installs every face that the app may open, so there a
+    /// missing one is a fault of its own.
+    /// </summary>
+    private static void NeedFace(bool isInstalled, string otherwise)
+    {
+        var inCI = Environment.GetEnvironmentVariable("CI") == "true";
+        Assert.False(!isInstalled && inCI, $"{otherwise} CI installs it.");
+        Assert.SkipUnless(isInstalled, otherwise);
     }
 
     private static string InRoundLetters() => TextsOf("en").First(text => text.Length > 20);
