@@ -32,7 +32,7 @@ public sealed class FontTests
         var installed = SKFontManager.Default.GetFontFamilies();
         var own = SystemFonts.Scripts.FirstOrDefault(script => language.StartsWith(script.Language)
             && installed.Contains(script.Name));
-        Assert.SkipUnless(language == "en" || own is not null, $"No face for {language} is installed.");
+        NeedFace(language == "en" || own is not null, $"No face for {language} is installed.");
         using var fonts = new SystemFonts { Language = () => language[..2] };
         List<ShapedGlyph> glyphs = [];
         foreach (var text in TextsOf(language))
@@ -45,23 +45,50 @@ public sealed class FontTests
         Assert.Equal(wanted, fonts.Opened.Where(face => !face.StartsWith("Quicksand")).Distinct());
     }
 
+    /// <summary>
+    /// Every letter of a language's texts is in the round face of its script, and every Latin one among them, such as
+    /// a name, in the round letters, in a regular line and in bold alike; none is missing.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Scripts))]
-    public void EveryTextOfALanguageIsWrittenWholeInTheRoundFaceOfItsScript(string language, string face)
+    public void EveryTextOfALanguageIsWrittenInTheRoundFaceOfItsScriptAndItsLatinInTheRoundLetters(
+        string language, string face)
     {
         using var fonts = FontsFor(language, face);
-        List<ShapedGlyph> glyphs = [];
         foreach (var text in TextsOf(language).Where(text => text.Any(letter => letter >= '\u0370')))
         {
             foreach (var style in new[] { FontStyle.Normal, FontStyle.Bold })
             {
-                glyphs.Clear();
-                ShapeLines(fonts, text, style, glyphs);
-
-                Assert.All(glyphs, glyph => Assert.NotEqual(0, glyph.Glyph.Id));
-                Assert.Equal([face], glyphs.Select(glyph => fonts.FamilyOf(glyph.Glyph)).Distinct());
+                foreach (var line in text.Split('\n'))
+                {
+                    // A space or mark may be in either face, and a letter is in the round letters if it is Latin.
+                    var faces = FacesOf(fonts, line, text, style, face);
+                    var wanted = string.Concat(line.Select((letter, at) =>
+                        !char.IsLetter(letter) && faces[at] != '?' ? faces[at] : letter < '\u0250' ? 'r' : 's'));
+                    Assert.Equal(wanted, faces);
+                }
             }
         }
+    }
+
+    /// <summary>
+    /// Latin letters are in the round letters in every script, as in an English line, and so are the spaces within a
+    /// name. A space, digit or mark of punctuation is in the face of the letter before it where that face has it, and
+    /// before the first letter in that letter's. In each row, "r" is a character in the round letters and "s" one in
+    /// the face of the script.
+    /// </summary>
+    [Theory]
+    [InlineData("ja", "M PLUS 1", "Pimo Taviアカウントや", "rrrrrrrrrssssss")]
+    [InlineData("ja", "M PLUS 1", "Wi-Fiをオンに", "rrrrrssss")]
+    [InlineData("ja", "M PLUS 1", "Pimo Tavi？", "rrrrrrrrrs")]
+    [InlineData("zh-Hans", "Noto Sans CJK SC", "我的 Pimo Tavi 账户", "sssrrrrrrrrrrss")]
+    [InlineData("zh-Hans", "Noto Sans CJK SC", "“Pimo Tavi”账户", "rrrrrrrrrrrss")]
+    [InlineData("zh-Hans", "Noto Sans CJK SC", "“电子邮箱”", "ssssss")]
+    [InlineData("ru", "Manrope", "2 шт. Pimo Tavi", "ssssssrrrrrrrrr")]
+    public void LatinLettersAreInTheRoundLettersInEveryScript(string language, string face, string text, string faces)
+    {
+        using var fonts = FontsFor(language, face);
+        Assert.Equal(faces, FacesOf(fonts, text, text, FontStyle.Normal, face));
     }
 
     /// <summary>
@@ -108,6 +135,27 @@ public sealed class FontTests
     }
 
     /// <summary>
+    /// The contact form's lines weigh as much in Japanese as in English, as the smallest tablet draws them (1024×600,
+    /// where 38, 26 and 20 points are 28.5, 19.5 and 15 pixels): its heading, its plain line, the fields' placeholders,
+    /// the fine print and the button.
+    /// </summary>
+    [Theory]
+    [InlineData("お問い合わせ", "Contact Us", FontStyle.Bold, 28.5f)]
+    [InlineData("以下の項目をご記入ください", "Please fill out the details below", FontStyle.Normal, 19.5f)]
+    [InlineData("お名前", "name", FontStyle.Normal, 19.5f)]
+    [InlineData("メールアドレス", "email address", FontStyle.Normal, 19.5f)]
+    [InlineData("この端末の技術的なログも一緒に送信されます。", "A technical log from this device is sent along.",
+        FontStyle.Normal, 15f)]
+    [InlineData("送信", "Send", FontStyle.Bold, 19.5f)]
+    public void TheContactFormWeighsAsMuchInJapaneseAsInEnglish(
+        string japanese, string english, FontStyle style, float pixels)
+    {
+        using var fonts = FontsFor("ja", "M PLUS 1");
+        var (round, script) = (Stroke(fonts, english, style, pixels), Stroke(fonts, japanese, style, pixels));
+        Assert.InRange(script / round, 0.94, 1.06);
+    }
+
+    /// <summary>
     /// Small Cyrillic letters stand as high as the round small letters beside them, in a row or a heading alike, so
     /// that a Russian line does not read smaller than a Spanish one of the same size.
     /// </summary>
@@ -128,12 +176,41 @@ public sealed class FontTests
 
     private static SystemFonts FontsFor(string language, string face)
     {
-        Assert.SkipUnless(SKFontManager.Default.GetFontFamilies().Contains(face), $"{face} is not installed.");
+        NeedFace(SKFontManager.Default.GetFontFamilies().Contains(face), $"{face} is not installed.");
         return new SystemFonts
         {
             Language = () => language[..2],
             RoundedScripts = [.. SystemFonts.Scripts.Where(script => script.Name == face)],
         };
+    }
+
+    /// <summary>For each character of a line, "r" where it is in the round letters and "s" in the face given.</summary>
+    private static string FacesOf(SystemFonts fonts, string line, string text, FontStyle style, string face)
+    {
+        List<ShapedGlyph> glyphs = [];
+        fonts.Shape(line, text, FontFamily.Rounded, style, glyphs);
+        var faces = new char[line.Length];
+        foreach (var glyph in glyphs)
+        {
+            var family = fonts.FamilyOf(glyph.Glyph);
+            faces[glyph.Cluster] = glyph.Glyph.Id == 0 ? '?'
+                : family == face ? 's'
+                : family.StartsWith("Quicksand") ? 'r'
+                : '?';
+        }
+
+        return new string(faces);
+    }
+
+    /// <summary>
+    /// Skips a test that has no face to check, and says why. CI installs every face that the app may open, so there a
+    /// missing one is a fault of its own.
+    /// </summary>
+    private static void NeedFace(bool isInstalled, string otherwise)
+    {
+        var inCI = Environment.GetEnvironmentVariable("CI") == "true";
+        Assert.False(!isInstalled && inCI, $"{otherwise} CI installs it.");
+        Assert.SkipUnless(isInstalled, otherwise);
     }
 
     private static string InRoundLetters() => TextsOf("en").First(text => text.Length > 20);

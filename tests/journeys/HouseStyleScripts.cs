@@ -6,9 +6,9 @@ using StandaloneStore;
 namespace Glenmo.Journeys;
 
 /// <summary>
-/// Russian, Japanese and Chinese in the round letters of the house: every parent screen writes each of its texts in one
-/// face, the round one for its script, with no Latin name or letter in another face in the middle of a line, and its
-/// headings and buttons in that face's bold.
+/// Russian, Japanese and Chinese in the round letters of the house: every parent screen writes the letters of each of
+/// its texts in the round face for its script, and a Latin name or letter among them in the round letters, as English
+/// is; and its headings and buttons in bold.
 /// </summary>
 public sealed class HouseStyleScripts : Journey
 {
@@ -46,18 +46,22 @@ public sealed class HouseStyleScripts : Journey
     {
         var shaped = label.TextLayout.Shaped;
         var fonts = (SystemFonts)World.Current.Ports.Fonts!;
-        var faces = Enumerable.Range(0, shaped.Plain.Length)
-            .SelectMany(index => shaped.GlyphsAt(index).ToArray())
-            .Select(glyph => fonts.FamilyOf(glyph.Glyph))
+        var strays = Enumerable.Range(0, shaped.Plain.Length)
+            .Where(index => char.IsLetter(shaped.Plain[index]))
+            .SelectMany(index => shaped.GlyphsAt(index).ToArray()
+                .Select(glyph => (Letter: shaped.Plain[index], Family: fonts.FamilyOf(glyph.Glyph))))
+            .Where(glyph =>
+                !glyph.Family.StartsWith(glyph.Letter < '\u0250' ? "Quicksand" : face, StringComparison.Ordinal))
+            .Select(glyph => $"{glyph.Letter} in {glyph.Family}")
             .Distinct()
             .ToList();
-        var wanted = shaped.Plain.All(letter => letter < '\u0370') ? "Quicksand" : face;
-        var isWanted = faces is [] || faces is [var one] && one.StartsWith(wanted, StringComparison.Ordinal);
         child.Expect(
-            label.Font != FontFamily.Rounded || isWanted,
-            $"\"{label.Text}\" in {wanted} alone, not in {string.Join(" and ", faces)}, in {label.SceneObject.Path}");
+            label.Font != FontFamily.Rounded || strays is [],
+            $"\"{label.Text}\" in {face}, its Latin letters in Quicksand, not {string.Join(", ", strays)}, in "
+                + label.SceneObject.Path);
 
-        // Headings and the words on buttons are bold in every script, in a cut of the face's own.
+        // Headings and the words on buttons are bold in every script, in a cut of the face's own: semibold or heavier,
+        // whichever weighs as the round letters' bold.
         var weights = Enumerable.Range(0, shaped.Plain.Length)
             .SelectMany(index => shaped.GlyphsAt(index).ToArray())
             .Select(glyph => fonts.WeightOf(glyph.Glyph))
@@ -65,7 +69,7 @@ public sealed class HouseStyleScripts : Journey
             .ToList();
         var isHeading = label == (view as DialogView)?.TitleText || label.SceneObject.Parent?.Name == "Caption";
         child.Expect(
-            !isHeading || weights.All(weight => weight >= 700),
+            !isHeading || weights.All(weight => weight >= 600),
             $"\"{label.Text}\" in bold, not in weights {string.Join(" and ", weights)}, in {label.SceneObject.Path}");
     }
 }

@@ -6,8 +6,8 @@ using SkiaSharp.HarfBuzz;
 namespace Glenmo.Desktop;
 
 /// <summary>
-/// One typeface in one style, thickened or slanted by hand if it has no such cut, and drawn larger or thicker still if
-/// it is to stand beside letters that are larger or heavier than it.
+/// One typeface in one style, thickened or slanted by hand if it has no such cut, and drawn larger or smaller, thicker
+/// or in a lighter cut of its family if it is to stand beside letters of another size or weight.
 /// </summary>
 internal sealed class FontFace : IDisposable
 {
@@ -19,12 +19,15 @@ internal sealed class FontFace : IDisposable
     /// <summary>A face is drawn at most this much larger, or smaller, to stand as high as the round letters.</summary>
     private const float MostScale = 1.25f;
 
+    /// <summary>Strokes this much thicker than the round letters' are not told apart from theirs.</summary>
+    private const float NearEnough = 1.05f;
+
     // A caret must be able to stand between any two letters.
     private static readonly Feature[] s_NoLigatures = [Feature.Parse("-liga"), Feature.Parse("-clig")];
 
     private readonly int m_Number;
     private readonly SKFont m_Font;
-    private readonly Font m_Shaper;
+    private Font m_Shaper;
     private readonly HarfBuzzSharp.Buffer m_Buffer = new();
     private readonly SKPaint m_Ink = new() { Color = SKColors.White, IsAntialias = true };
     private float m_Scale = 1;
@@ -34,19 +37,9 @@ internal sealed class FontFace : IDisposable
     public FontFace(int number, SKTypeface typeface, FontStyle style)
     {
         (m_Number, Style) = (number, style);
-        m_Font = new SKFont(typeface)
-        {
-            Edging = SKFontEdging.Antialias,
-            Hinting = SKFontHinting.Slight,
-            Subpixel = true,
-            Embolden = style.HasFlag(FontStyle.Bold) && !typeface.IsBold,
-            SkewX = style.HasFlag(FontStyle.Italic) && !typeface.IsItalic ? -0.2f : 0,
-        };
-        using var file = typeface.OpenStream(out var index)?.ToHarfBuzzBlob();
-        using var face = new Face(file ?? Blob.Empty, index);
-        m_Shaper = new Font(face);
-        m_Shaper.SetScale(UnitsPerEm, UnitsPerEm);
-        m_Shaper.SetFunctionsOpenType();
+        m_Font = new SKFont { Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.Slight, Subpixel = true };
+        Draw(typeface);
+        m_Shaper = ShaperOf(typeface);
     }
 
     public FontStyle Style { get; }
@@ -59,10 +52,10 @@ internal sealed class FontFace : IDisposable
     public int Weight => m_Font.Typeface.FontWeight;
 
     /// <summary>
-    /// Draws it from now on as high as the round letters, if its sample is of small letters, and where its strokes are
-    /// thinner than theirs, thickened to match, which sets its letters that much further apart too. It is never made
-    /// thinner: a face is chosen for what it covers, and its heavier strokes are its own. Both are measured only once a
-    /// text is written in it, not for a face that is only asked whether it has some letters.
+    /// Draws it from now on as high as the round letters, if its sample is of small letters, and as heavy: where its
+    /// strokes are thicker than theirs, in the heaviest lighter cut of its family that is not, or else its lightest;
+    /// and where they are thinner, thickened to match, which sets its letters that much further apart too. Both are
+    /// measured only once a text is written in it, not for a face that is only asked whether it has some letters.
     /// </summary>
     public void FitBeside(FontFace round, string sample) => m_FitBeside = (round, sample);
 
@@ -77,13 +70,13 @@ internal sealed class FontFace : IDisposable
         List<float> tops = [];
         foreach (var rune in sample.EnumerateRunes())
         {
-            if (!m_Shaper.TryGetNominalGlyph(rune.Value, out var id) || Rasterize((ushort)id, PixelsPerEm, 0) is not
-                { } image)
+            var id = m_Font.GetGlyph(rune.Value);
+            if (id == 0 || Rasterize(id, PixelsPerEm, 0) is not { } image)
             {
                 continue;
             }
 
-            m_Font.MeasureText([(ushort)id], out var bounds);
+            m_Font.MeasureText([id], out var bounds);
             tops.Add(-bounds.Top);
             widths.AddRange(image.WidthsOfInk());
         }
@@ -170,17 +163,83 @@ internal sealed class FontFace : IDisposable
         }
 
         m_FitBeside = null;
-        var (stroke, height) = Measure(sample);
+        var (roundStroke, roundHeight) = round.Measure(RoundSample);
+        var (opened, cut) = (m_Font.Typeface, m_Font.Typeface);
+        var (stroke, scale) = Weigh();
         if (stroke == 0)
         {
             return;
         }
 
-        var (roundStroke, roundHeight) = round.Measure(RoundSample);
-        m_Scale = sample.Any(char.IsLower) && height > 0
-            ? Math.Clamp(roundHeight / height, 1 / MostScale, MostScale)
-            : 1;
-        m_Thickening = MathF.Max(0, roundStroke - stroke * m_Scale);
+        using (var lighter = LighterCuts().GetEnumerator())
+        {
+            while (stroke > roundStroke * NearEnough && lighter.MoveNext())
+            {
+                Draw(cut = lighter.Current);
+                (stroke, scale) = Weigh();
+            }
+        }
+
+        if (cut != opened)
+        {
+            m_Shaper.Dispose();
+            m_Shaper = ShaperOf(cut);
+        }
+
+        (m_Scale, m_Thickening) = (scale, MathF.Max(0, roundStroke - stroke));
+
+        // How thick its strokes are, as drawn as high as the round letters, and how much larger that is.
+        (float Stroke, float Scale) Weigh()
+        {
+            var (thickness, height) = Measure(sample);
+            var larger = sample.Any(char.IsLower) && height > 0
+                ? Math.Clamp(roundHeight / height, 1 / MostScale, MostScale)
+                : 1;
+            return (thickness * larger, larger);
+        }
+    }
+
+    /// <summary>
+    /// The other cuts of its family with the same letters, slant and width and lighter strokes, the heaviest first; for
+    /// bold, only those that are still bold.
+    /// </summary>
+    private IEnumerable<SKTypeface> LighterCuts()
+    {
+        var typeface = m_Font.Typeface;
+        var lightest = Style.HasFlag(FontStyle.Bold) ? (int)SKFontStyleWeight.SemiBold : 0;
+        using var cuts = SKFontManager.Default.GetFontStyles(typeface.FamilyName);
+        var lighter = cuts.Index()
+            .Where(cut => cut.Item.Slant == typeface.FontSlant && cut.Item.Width == typeface.FontWidth
+                && cut.Item.Weight >= lightest && cut.Item.Weight < typeface.FontWeight)
+            .DistinctBy(cut => cut.Item.Weight)
+            .OrderByDescending(cut => cut.Item.Weight)
+            .Select(cut => cut.Index)
+            .ToList();
+        foreach (var index in lighter)
+        {
+            if (cuts.CreateTypeface(index) is { } cut && cut.GlyphCount == typeface.GlyphCount)
+            {
+                yield return cut;
+            }
+        }
+    }
+
+    /// <summary>Draws its glyphs in this cut, made bold or slanted by hand where the cut is not.</summary>
+    private void Draw(SKTypeface typeface)
+    {
+        m_Font.Typeface = typeface;
+        m_Font.Embolden = Style.HasFlag(FontStyle.Bold) && !typeface.IsBold;
+        m_Font.SkewX = Style.HasFlag(FontStyle.Italic) && !typeface.IsItalic ? -0.2f : 0;
+    }
+
+    private static Font ShaperOf(SKTypeface typeface)
+    {
+        using var file = typeface.OpenStream(out var index)?.ToHarfBuzzBlob();
+        using var face = new Face(file ?? Blob.Empty, index);
+        var shaper = new Font(face);
+        shaper.SetScale(UnitsPerEm, UnitsPerEm);
+        shaper.SetFunctionsOpenType();
+        return shaper;
     }
 
     public void Dispose()

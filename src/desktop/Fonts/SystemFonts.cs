@@ -12,13 +12,13 @@ public sealed class SystemFonts : IFonts, IDisposable
     private static readonly string[] s_Monospace = ["DejaVu Sans Mono", "Noto Sans Mono", "Consolas", "Menlo"];
 
     /// <summary>
-    /// Round faces, each with Latin letters of its own, for the scripts that the round letters lack, and the language
-    /// that each is for: where a face is not installed, the next one for its language stands in. The Cyrillic faces
-    /// write their letters upright, as print: a face whose т and д look like m and g is not for parents who read
-    /// print. The Japanese face has many of the letters of Chinese too, but in Japanese forms: it is not for Chinese.
-    /// The Chinese faces are plain strokes, not a brush's. Each is asked for a cut as heavy as the round letters' own,
-    /// and may still draw lighter or smaller than they do: each is measured against them on a sample of its script,
-    /// small letters where the script has them, which then stand as high as the round ones.
+    /// Round faces for the scripts that the round letters lack, and the language that each is for: where a face is not
+    /// installed, the next one for its language stands in. The Cyrillic faces write their letters upright, as print: a
+    /// face whose т and д look like m and g is not for parents who read print. The Japanese face has many of the
+    /// letters of Chinese too, but in Japanese forms: it is not for Chinese. The Chinese faces are plain strokes, not a
+    /// brush's. Each is asked for a cut as heavy as the round letters' own, and may still draw lighter, heavier or
+    /// smaller than they do: each is measured against them on a sample of its script, small letters where the script
+    /// has them, which then stand as high as the round ones. Latin letters among them are in the round letters.
     /// </summary>
     internal static readonly RoundedScript[] Scripts =
         [
@@ -47,10 +47,11 @@ public sealed class SystemFonts : IFonts, IDisposable
         ReadOnlySpan<char> text, ReadOnlySpan<char> whole, FontFamily family, FontStyle style, List<ShapedGlyph> glyphs)
     {
         var own = FaceFor(whole, family, style);
-        var (face, start, index) = (own, 0, 0);
+        var round = family == FontFamily.Rounded ? FaceOf(family, style) : null;
+        var (face, start, index) = (round is null ? own : FirstLetterFace(text, own, round, style), 0, 0);
         foreach (var rune in text.EnumerateRunes())
         {
-            var next = index > 0 && JoinsPrevious(rune) ? face : own.Has(rune) ? own : FallbackFor(rune, style) ?? own;
+            var next = index > 0 && JoinsPrevious(rune) ? face : FaceFor(rune, face, own, round, style);
             if (next != face)
             {
                 face.Shape(text[start..index], start, glyphs);
@@ -83,8 +84,8 @@ public sealed class SystemFonts : IFonts, IDisposable
         style.HasFlag(FontStyle.Italic) ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright);
 
     /// <summary>
-    /// The family's face, or for a round text that it cannot write whole, the first round face that can: a name in
-    /// Latin letters, or a letter that the round letters happen to have, must not change face in the middle of a line.
+    /// The family's face, or for a round text that it cannot write whole, the first round face that can: a letter of
+    /// its script that the round letters happen to have must not change face in the middle of a line.
     /// </summary>
     private FontFace FaceFor(ReadOnlySpan<char> whole, FontFamily family, FontStyle style)
     {
@@ -104,6 +105,44 @@ public sealed class SystemFonts : IFonts, IDisposable
 
         return own;
     }
+
+    /// <summary>
+    /// The face of a character of a text whose own face is given. In the round family a Latin letter is in the round
+    /// letters in every script, so that a name looks the same in every language, and a space, digit or mark of
+    /// punctuation is in the face of the letter before it, where that face has it, so that a name keeps its spaces and
+    /// a Chinese quotation its wide quotation marks.
+    /// </summary>
+    private FontFace FaceFor(Rune rune, FontFace previous, FontFace own, FontFace? round, FontStyle style)
+    {
+        if (round is not null && Rune.IsLetter(rune) && IsLatin(rune) && round.Has(rune))
+        {
+            return round;
+        }
+
+        if (round is not null && !Rune.IsLetter(rune) && previous.Has(rune))
+        {
+            return previous;
+        }
+
+        return own.Has(rune) ? own : FallbackFor(rune, style) ?? own;
+    }
+
+    /// <summary>The face of the first letter of a run, which the spaces and marks before it go with.</summary>
+    private FontFace FirstLetterFace(ReadOnlySpan<char> text, FontFace own, FontFace round, FontStyle style)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (Rune.IsLetter(rune))
+            {
+                return FaceFor(rune, own, own, round, style);
+            }
+        }
+
+        return own;
+    }
+
+    /// <summary>Whether it is a letter of the Latin alphabets, accented or not.</summary>
+    private static bool IsLatin(Rune letter) => letter.Value < 0x250 || letter.Value is >= 0x1E00 and < 0x1F00;
 
     private FontFace FaceOf(FontFamily family, FontStyle style)
     {
