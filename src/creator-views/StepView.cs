@@ -35,32 +35,32 @@ public abstract class SlidingStepView : StepView
         Show,
     }
 
-    [Stored] public WaypointMover? WaypointMover { get; internal set; }
+    [Stored] internal WaypointMover? m_WaypointMover;
 
     public override void Show(bool animated)
     {
         SceneObject.SetActive(true);
         RaiseWillShow();
-        WaypointMover.OrNull()?.MoveTo((int)Waypoint.Show, animated);
+        m_WaypointMover.OrNull()?.MoveTo((int)Waypoint.Show, animated);
     }
 
     public override void Hide(bool animated)
     {
         RaiseWillHide();
-        WaypointMover.OrNull()?.MoveTo((int)Waypoint.Hide, animated);
+        m_WaypointMover.OrNull()?.MoveTo((int)Waypoint.Hide, animated);
     }
 
     // A hidden view is switched off and so no longer hears its mover: hidden again, it only says that it will hide.
     protected override void OnEnabled()
     {
-        if (WaypointMover.OrNull() is { } mover)
+        if (m_WaypointMover.OrNull() is { } mover)
         {
             mover.DidReachWaypoint -= OnDidReachWaypoint;
             mover.DidReachWaypoint += OnDidReachWaypoint;
         }
     }
 
-    protected override void OnDisabled() => WaypointMover.OrNull()?.DidReachWaypoint -= OnDidReachWaypoint;
+    protected override void OnDisabled() => m_WaypointMover.OrNull()?.DidReachWaypoint -= OnDidReachWaypoint;
 
     private void OnDidReachWaypoint(int index, SceneObject? waypoint)
     {

@@ -148,7 +148,7 @@ public sealed class ControlTests : WorldTest
     {
         var place = new SceneObject("View");
         var view = (SlidingStepView)Activator.CreateInstance(kind)!;
-        view.WaypointMover = place.Add(new WaypointMover
+        view.m_WaypointMover = place.Add(new WaypointMover
         {
             Moveable = place.Add<Moveable>(),
             WaypointTransforms = [new SceneObject("Hidden"), new SceneObject("Shown") { LocalPosition = new(5, 0, 0) }],

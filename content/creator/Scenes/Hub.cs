@@ -29,7 +29,7 @@ internal static class Hub
         holder.Sounds().Named(HubStepView.TapAudio, InterfaceSounds.Tap);
         return mover.SceneObject.Add(new HubStepView
         {
-            WaypointMover = mover,
+            m_WaypointMover = mover,
             WheelView = wheel,
             ViewOptionHolderTemplate = holder,
             GiftParticleLayer = mover.SceneObject.At("Confetti", depth: -30).Add<Layer>(),

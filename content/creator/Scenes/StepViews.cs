@@ -115,7 +115,7 @@ internal sealed class StepViews(DressingRoom room)
         placeholder.Draw(DressingRoom.Picture("placeholder").Flat, material: m_Clipped);
         return mover.SceneObject.Add(new T
         {
-            WaypointMover = mover,
+            m_WaypointMover = mover,
             m_PlaceholderTemplate = placeholder,
             m_VisibilityObserver = panel.FindBelow<ViewVisibilityObserver>(),
             m_ItemScroller = AddList(panel, new Vector2(zoom, stride - 0.125f), scrolls: rows > RowsInView),

@@ -1,4 +1,6 @@
 using Nomsy;
+using PimoCore.Depth;
+using PimoPlayset.Core;
 using Nomsy.Ordering;
 using PimoPlayset.Pieces;
 using PimoPlayset.Sockets;
@@ -36,5 +38,44 @@ public sealed class OrderBubbleTests : WorldTest
         Assert.Equal([steps, 2 * steps, 3 * steps, 4 * steps], told);
         Assert.Equal(Enumerable.Repeat(line + tomato, 4), Warnings);
         Assert.Null(view.Piece);
+    }
+
+    /// <summary>
+    /// With a delay of three steps the dish is taken on the third step of a wish; a step without a wish starts the
+    /// count again. The dish taken stays whatever is wished next, the stock one lower, until the bubble closes and
+    /// gives it back.
+    /// </summary>
+    [Fact]
+    public void TheDishIsTakenAfterTheDelayOfAWishAndGivenBackAsTheBubbleCloses()
+    {
+        var stock = SceneObject.Template("Stock");
+        var entry = new SceneObject("Tomatoes", stock);
+        entry.Add(new PieceInventoryEntry { m_Supply = 1 });
+        var tomato = PieceSKU.Of<Tomato>();
+        var piece = new SceneObject("Tomato", entry);
+        piece.Add<Layer>();
+        piece.Add<Moveable>();
+        piece.Add<Socketable>();
+        piece.Add(new Piece { SKU = tomato });
+        stock.Add<PieceInventory>();
+        var pieces = stock.Add<PieceManager>();
+        stock.Launch();
+        var dish = new SceneObject("Dish");
+        dish.Add<Layer>();
+        dish.Add<Socket>();
+        dish.Add<SocketScaleSpring>();
+        var view = dish.Add(new SKUView { m_AppearDelay = 3 * Clock.UnscaledDeltaTime });
+
+        var shown = new List<bool>();
+        foreach (var wish in (string[])[tomato, tomato, "", tomato, tomato, tomato, PieceSKU.Of<Garlic>()])
+        {
+            view.UpdatePieceView(wish, showing: true);
+            shown.Add(view.Piece is not null);
+        }
+
+        Assert.Equal([false, false, false, false, false, true, true], shown);
+        Assert.Equal((tomato, 0), (view.Piece!.SKU, pieces.GetInventorySupply(tomato)));
+        view.UpdatePieceView(tomato, showing: false);
+        Assert.Equal((null, 1, 0f), (view.Piece, pieces.GetInventorySupply(tomato), view.Timer));
     }
 }

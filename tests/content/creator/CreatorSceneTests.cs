@@ -126,6 +126,28 @@ public sealed class CreatorSceneTests : WorldTest
         Assert.Same(view.HubStepView, view.CurrentView);
     }
 
+    /// <summary>
+    /// A step's own view passes on each announcement of the list below it as its own, in the same order, so that its
+    /// listeners never see the list; shown again after it was switched off, it hears the list from the start.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(ClothingStepView))]
+    [InlineData(typeof(HatStepView))]
+    public void AStepsViewAnnouncesItsListsShowingAndHidingAsItsOwn(Type kind)
+    {
+        var view = (StepView)Open(kind);
+        var heard = new List<(string, ICharacterCreatorStepView)>();
+        view.WillShow += sender => heard.Add(("will show", sender));
+        view.DidShow += sender => heard.Add(("did show", sender));
+        view.WillHide += sender => heard.Add(("will hide", sender));
+        view.DidHide += sender => heard.Add(("did hide", sender));
+
+        view.Hide(animated: false);
+        view.Show(animated: false);
+
+        Assert.Equal([("will hide", view), ("did hide", view), ("will show", view), ("did show", view)], heard);
+    }
+
     [Fact]
     public void TheHatListHiddenAgainOnlySaysThatItWillHideAndStaysOff()
     {
@@ -294,9 +316,11 @@ public sealed class CreatorSceneTests : WorldTest
         m_Creator.GetCharacterPart(m_Creator.CharacterDefinition)!;
 
     private T Open<T>()
-        where T : StepView
+        where T : StepView => (T)Open(typeof(T));
+
+    private StepView Open(Type kind)
     {
-        var view = m_Root.FindBelow<T>(includeInactive: true)!;
+        var view = m_Root.FindAllBelow<StepView>(includeInactive: true).First(kind.IsInstanceOfType);
         m_Root.Get<CharacterCreatorView>()!.Show(view, animated: true);
         StepSeconds(1);
         return view;

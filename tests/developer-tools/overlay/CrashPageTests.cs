@@ -26,6 +26,28 @@ public sealed class CrashPageTests() : OverlayTest(ports => ports with { NativeF
         Assert.Equal(buttons, topFirst);
     }
 
+    /// <summary>
+    /// What other code adds needs a name and something to call; a second item of a name takes the first one's place,
+    /// so the page has one button for it, which calls the second.
+    /// </summary>
+    [Fact]
+    public void AnItemWithoutNameOrMethodAddsNoButtonAndTheLaterOfOneNameIsTheOneThatIsCalled()
+    {
+        var called = new List<string>();
+        CrashTest.AddCrashTestItem("", () => called.Add("nameless"));
+        CrashTest.AddCrashTestItem("Does Nothing", null);
+        CrashTest.AddCrashTestItem("Custom Failure", () => called.Add("first"));
+        CrashTest.AddCrashTestItem("Custom Failure", () => called.Add("second"));
+        CrashLogger.Initialize();
+        Overlay.Show();
+        Tap("Full", "Settings", "Crash Test", "Custom Failure");
+        Step();
+
+        Assert.Equal(["Custom Failure"], CrashTest.CustomCrashes.Keys);
+        Assert.False(Shows("Does Nothing"));
+        Assert.Equal(["second"], called);
+    }
+
     [Fact]
     public void TheNativeCrashCallsThroughThePortThatTheDesktopFills()
     {
