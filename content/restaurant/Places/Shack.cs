@@ -30,6 +30,6 @@ internal sealed class Shack(Premises premises) : Place(premises, "shack")
             Room.Stand(stool, at);
             return Room.Seat(at + stool.PointOf("seat")).TakingOrders();
         });
-        Premises.Opening.Put<Captain>(seats[1]).OnFloor<Plonk>(x: 92.8f);
+        Premises.Opening.Put<Captain>(seats[1]).OnFloor<Plonk>(x: 94.12f);
     }
 }

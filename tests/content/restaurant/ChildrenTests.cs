@@ -283,6 +283,55 @@ public sealed class ChildrenTests : WorldTest
     }
 
     /// <summary>
+    /// Five who sit take every seat that the restaurant's own customers leave free, broad curls among them, and sway
+    /// there for a while: none is more than a quarter behind a neighbour, and the bubbles of neighbours, round as they
+    /// are drawn, may touch but never lie over each other.
+    /// </summary>
+    [Fact]
+    public void WithEverySeatTakenNoneIsMuchHiddenAndNoBubbleLiesOverAnother()
+    {
+        var afro = new Mannequin(Wardrobe.Bodies[2]).Wearing(Wardrobe.HairStyles, "afro");
+        Mannequin[] children = [afro, Child(), new(Wardrobe.Bodies[3]), afro, new(Wardrobe.Bodies[1])];
+        foreach (var (slot, child) in children.Index())
+        {
+            Store(slot, child);
+        }
+
+        Open();
+        Assert.Empty(FreeSeats());
+        var hungers = World.FindAll<OrderRequester>().Where(hunger => hunger.HasOrderingSocket).ToList();
+        StepUntil(() => hungers.All(hunger => OrderManager.Instance!.BubbleOf(hunger) is { View.IsShowing: true }));
+        for (var step = 0; step < 2 * World.StepsPerSecond; step++)
+        {
+            Step();
+            foreach (var member in Enumerable.Range(0, 5).Select(slot => Member(slot)!))
+            {
+                var (left, right) = Body(member.SceneObject);
+                foreach (var other in World.FindAll<RigBehaviourDriver>().Select(driver => driver.FindAbove<Piece>()!)
+                    .Where(other => !other.SceneObject.IsAtOrBelow(member.SceneObject)))
+                {
+                    var (otherLeft, otherRight) = Body(other.SceneObject);
+                    var across = MathF.Min(right, otherRight) - MathF.Max(left, otherLeft);
+                    var under = MathF.Max(0, across) / (right - left);
+                    Assert.True(under <= 0.25f, $"step {step}: {under:P0} of {member.Name} by {other.Name}");
+                }
+            }
+
+            var skins = hungers.Select(hunger => (hunger.FindAbove<Piece>()!.Name,
+                    Dish: OrderManager.Instance!.BubbleOf(hunger)!.View.SKUView))
+                .Select(each => (each.Name, Outline: DrawnOutline.Of(
+                    each.Dish.SceneObject.Parent!, part => !part.SceneObject.IsAtOrBelow(each.Dish.SceneObject))))
+                .ToList();
+            foreach (var (one, other) in skins.SelectMany(one => skins.Where(other => other != one).Select(
+                other => (one, other))))
+            {
+                var depth = DrawnOutline.Depth(one.Outline, other.Outline);
+                Assert.True(depth <= 0.01f, $"step {step}: {one.Name} {depth:0.000} into {other.Name}");
+            }
+        }
+    }
+
+    /// <summary>
     /// The child makes five, one at a time, each while seats are free: every one sits down where she orders, before
     /// anyone stands, and soon wishes for something.
     /// </summary>
@@ -535,11 +584,14 @@ public sealed class ChildrenTests : WorldTest
         .Select(seat => seat.Get<Socket>()!)
         .Where(seat => SocketSnapper.Aligns<ButtAnchor>(seat) && seat.SceneObject.IsActive && seat.IsEmpty)];
 
-    /// <summary>Nobody sits or stands so near that their bubbles would meet, each reaching 2.2 across.</summary>
+    /// <summary>
+    /// Nobody sits or stands so near that their bubbles would meet, each reaching 2.2 across, nor so near that broad
+    /// curls would come within the room kept beside a neighbour for her arms.
+    /// </summary>
     private bool IsBesideNobody(Socket seat) => World.FindAll<RigBehaviourDriver>()
         .Select(driver => driver.FindAbove<Piece>()!)
         .Where(other => other.SceneObject.IsActive)
-        .All(other => MathF.Abs(Placed(other).X - Placed(seat)) >= 2.2f);
+        .All(other => MathF.Abs(Placed(other).X - Placed(seat)) >= 2.8f);
 
     private Piece? Member(int slot) => Coordinator.Roster!.GetPiece(Coordinator.Roster.GetMemberSKUAt(slot));
 
