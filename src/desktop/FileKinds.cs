@@ -10,7 +10,9 @@ public static unsafe partial class FileKinds
     private const uint WantType = 0x1;
     private const uint WantMode = 0x2;
     private const uint WantOwner = 0x8;
+    private const uint WantGroup = 0x10;
     private const int OwnerOffset = 20;
+    private const int GroupOffset = 24;
     private const int ModeOffset = 28;
     private const int TypeMask = 0xF000;
     private const int PermissionMask = 0xFFF;
@@ -48,14 +50,17 @@ public static unsafe partial class FileKinds
             : Answer(path, Marshal.GetLastPInvokeError(), () => s_IsCallRefused.Value);
     }
 
-    /// <summary>What the path names, whose it is and its mode, without following a link.</summary>
+    /// <summary>
+    /// What the path names, whose it is and its mode, without following a link. Whose its group is, which takes the
+    /// lists of users and groups to say, is asked only where the group may write.
+    /// </summary>
     /// <returns>Null where the system will not say.</returns>
     /// <exception cref="UnauthorizedAccessException">A folder on the way refuses entry.</exception>
     /// <exception cref="IOException">The disk cannot say.</exception>
     public static Standing? StandingOf(string path)
     {
         var record = stackalloc byte[RecordSize];
-        if (Ask(path, WantType | WantMode | WantOwner, record) != 0)
+        if (Ask(path, WantType | WantMode | WantOwner | WantGroup, record) != 0)
         {
             // What the call cannot find has no owner, and passes through nothing that could.
             return Answer(path, Marshal.GetLastPInvokeError(), () => s_IsCallRefused.Value) is { } missing
@@ -65,11 +70,15 @@ public static unsafe partial class FileKinds
 
         var owner = *(uint*)(record + OwnerOffset);
         var kind = KindOf(record);
+        var mode = (UnixFileMode)(*(ushort*)(record + ModeOffset) & PermissionMask);
         return new Standing(
             kind,
             owner == GetEffectiveUser() ? Holder.User : owner == SystemUser ? Holder.System : Holder.Other,
-            (UnixFileMode)(*(ushort*)(record + ModeOffset) & PermissionMask),
-            kind == FileKind.Link ? new FileInfo(path).LinkTarget : null);
+            mode,
+            kind == FileKind.Link ? new FileInfo(path).LinkTarget : null,
+            mode.HasFlag(UnixFileMode.GroupWrite) && GroupMembers.IsUsersAlone(*(uint*)(record + GroupOffset))
+                ? Holder.User
+                : Holder.Other);
     }
 
     /// <summary>What a failed call means.</summary>

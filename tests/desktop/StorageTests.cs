@@ -169,7 +169,7 @@ public sealed class StorageTests()
     public static TheoryData<string, string, string> Strangers => new()
     {
         { "open 777", "open", "open is not yours alone: other users may write in it" },
-        { "group 770", "group", "group is not yours alone: other users may write in it" },
+        { "group 770 shared", "group", "group is not yours alone: other users may write in it" },
         { "wide 777, wide/data 700", "wide/data", "wide, which holds it, lets other users put another folder in" },
         { "wide 777", "wide/data", "wide, which holds it, lets other users put another folder in its place" },
         { "own 700 theirs, own/data 700", "own/data", "own, which holds it, belongs to another user" },
@@ -197,6 +197,9 @@ public sealed class StorageTests()
             Directory.CreateDirectory(path);
             File.SetUnixFileMode(path, (UnixFileMode)Convert.ToInt32(words[1], 8));
             Assert.SkipWhen(words is [.., "theirs"] && !GiveAway(path), "Only the system's user gives folders away.");
+            Assert.SkipWhen(
+                words is [.., "shared"] && !GiveAway(path, ":65534"),
+                "Only the system's user gives folders to any group.");
         }
 
         var before = Listing();
@@ -230,10 +233,11 @@ public sealed class StorageTests()
     }
 
     /// <summary>Whether the folder could be given to a user who is neither this one nor the system's.</summary>
-    private static bool GiveAway(string path)
+    /// <param name="to">Who is given the path, or after a colon which group: the machine's nobody unless named.</param>
+    private static bool GiveAway(string path, string to = "65534")
     {
         using var chown = Process.Start(
-            new ProcessStartInfo("chown", ["-h", "65534", path]) { RedirectStandardError = true })!;
+            new ProcessStartInfo("chown", ["-h", to, path]) { RedirectStandardError = true })!;
         chown.WaitForExit();
         return chown.ExitCode == 0;
     }

@@ -2,7 +2,10 @@ namespace Glenmo.Engine.Tests;
 
 public sealed class OwnFolderTests
 {
-    /// <summary>What every machine below has; a case adds its paths, a line each: path, whose, mode or link.</summary>
+    /// <summary>
+    /// What every machine below has; a case adds its paths, a line each: path, whose, mode or link, and "group" where
+    /// no one else is in its group.
+    /// </summary>
     private static readonly string[] s_Machine =
     [
         "/ system 755", "/home system 755", "/home/family user 700", "/tmp system 1777", "/srv system 755",
@@ -17,6 +20,9 @@ public sealed class OwnFolderTests
         { "/tmp/new", [], null },
         { "/home/family/play", ["/home/family/play user 770"], "other users may write in it" },
         { "/home/family/play", ["/home/family/play user 702"], "other users may write in it" },
+        { "/home/family/play", ["/home/family/play user 775 group"], null },
+        { "/home/family/games/play", ["/home/family/games user 775 group", "/home/family/games/play user 700"], null },
+        { "/home/family/play", ["/home/family/play user 777 group"], "other users may write in it" },
         { "/tmp/shared", ["/tmp/shared other 777"], "it belongs to another user" },
         { "/tmp/shared", ["/tmp/shared other 700"], "it belongs to another user" },
         { "/srv/play", ["/srv/play system 700"], "it belongs to another user" },
@@ -77,6 +83,7 @@ public sealed class OwnFolderTests
             : (words[0], new Standing(
                 words is [.., "special"] ? FileKind.Special : FileKind.Folder,
                 holder,
-                (UnixFileMode)Convert.ToInt32(words[2], 8)));
+                (UnixFileMode)Convert.ToInt32(words[2], 8),
+                Group: words.Contains("group") ? Holder.User : Holder.Other));
     }
 }

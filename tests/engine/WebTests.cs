@@ -455,6 +455,24 @@ public sealed class ListenerTests() : WorldTest(ports => ports with { Network = 
             request.IsNetworkError ? request.Error : null);
     }
 
+    /// <summary>The port is asked about again once connected, as another's may have taken it after the look.</summary>
+    [Theory]
+    [InlineData("Other")]
+    [InlineData("None")]
+    public void APortThatChangesHandsAsItIsConnectedToHearsNothing(string afterwards)
+    {
+        s_Say = endpoint => s_Asked.Count(each => each.Equals(endpoint)) > 1
+            ? Enum.Parse<Listener>(afterwards)
+            : Listener.Own;
+        var url = $"http://127.0.0.1:{OwnPort}/door";
+
+        var request = Finish(WebRequest.Post(url, "{\"password\":\"secret\"}", "application/json"));
+
+        Assert.Equal(
+            $"Refused to connect to {url}: what listens on its port changed as it was connected to", request.Error);
+        Assert.Empty(m_Server.RequestsTo("/door"));
+    }
+
     [Fact]
     public void HttpsIsNotAskedAbout()
     {

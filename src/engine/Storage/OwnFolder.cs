@@ -15,7 +15,12 @@ public enum Holder
 
 /// <summary>What the system says of a path without following a link: what it names, whose it is, its mode.</summary>
 /// <param name="LinkTarget">Where a link leads, as it is written in the link.</param>
-public readonly record struct Standing(FileKind Kind, Holder Holder, UnixFileMode Mode, string? LinkTarget = null);
+/// <param name="Group">
+/// The user's where no other user is in the path's group, as where each user has a group of their own; the group's
+/// writing then is the user's own.
+/// </param>
+public readonly record struct Standing(
+    FileKind Kind, Holder Holder, UnixFileMode Mode, string? LinkTarget = null, Holder Group = Holder.Other);
 
 /// <summary>
 /// A folder is the user's own when no other user can change what it holds: it is the user's, and open to no one else
@@ -28,8 +33,6 @@ public static class OwnFolder
 {
     /// <summary>As the system follows links in a path before it gives up.</summary>
     private const int MostLinks = 40;
-
-    private const UnixFileMode WritableByOthers = UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
 
     /// <summary>Why the folder is not the user's own, in words that follow "… is not yours alone:".</summary>
     /// <param name="probe">What the system says of a path; null where it will not say, and nothing is checked.</param>
@@ -67,16 +70,21 @@ public static class OwnFolder
                 case { Holder: not Holder.User } when isLast:
                     return path == named ? "it belongs to another user"
                         : $"{path}, where it leads, belongs to another user";
-                case { Mode: var mode } when isLast && (mode & WritableByOthers) != 0:
+                case Standing standing when isLast && IsWritableByOthers(standing):
                     return path == named ? "other users may write in it"
                         : $"other users may write in {path}, where it leads";
                 case { Holder: Holder.Other }:
                     return $"{path}, which holds it, belongs to another user";
-                case { Mode: var mode } when (mode & WritableByOthers) != 0 && !mode.HasFlag(UnixFileMode.StickyBit):
+                case Standing standing
+                    when IsWritableByOthers(standing) && !standing.Mode.HasFlag(UnixFileMode.StickyBit):
                     return $"{path}, which holds it, lets other users put another folder in its place";
             }
         }
 
         return null;
     }
+
+    private static bool IsWritableByOthers(Standing standing) =>
+        standing.Mode.HasFlag(UnixFileMode.OtherWrite)
+        || (standing.Mode.HasFlag(UnixFileMode.GroupWrite) && standing.Group != Holder.User);
 }

@@ -76,10 +76,25 @@ public static class HostRule
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         try
         {
-            await (listeners is not null && isPlain ? socket.ConnectAsync(OwnListener(host, listeners), cancel)
-                : host.Host.Equals("localhost", StringComparison.OrdinalIgnoreCase)
+            if (listeners is not null && isPlain)
+            {
+                var own = OwnListener(host, listeners);
+                await socket.ConnectAsync(own, cancel);
+
+                // The user's program may have let the port go after the look, and another's taken it: whoever took
+                // the connection still listens there, and hears nothing unless it is the user's own.
+                if (Ask(listeners, own) != Listener.Own)
+                {
+                    throw new RefusedHostException("what listens on its port changed as it was connected to");
+                }
+            }
+            else
+            {
+                await (host.Host.Equals("localhost", StringComparison.OrdinalIgnoreCase)
                     ? socket.ConnectAsync(ThisMachine(host.Host), host.Port, cancel)
                     : socket.ConnectAsync(host, cancel));
+            }
+
             return new NetworkStream(socket, ownsSocket: true);
         }
         catch
