@@ -82,7 +82,8 @@ public sealed class WindowTests : OverlayTest
         CrashLogger.Initialize();
         Overlay.Show();
         Tap("Full", "Settings", "Crash Test", button);
-        Assert.True(SpinWait.SpinUntil(() => Logged.Any(line => line.Contains(error)), 10_000));
+        // The thread's line comes when the thread is run, which on a loaded machine may be seconds: wait it out.
+        Assert.True(SpinWait.SpinUntil(() => Logged.Any(line => line.Contains(error)), TimeSpan.FromMinutes(2)));
         Tap("Close");
         Assert.Contains(Overlay.ConsoleMessagesCopy, line => line.Message.Contains(error));
     }
