@@ -12,20 +12,23 @@ public sealed class HubStepView : SlidingStepView, IHubStepView
 
     private const float SelectionDelay = 0.2f;
 
+    [Stored] internal WheelView m_WheelView = null!;
     [Stored] internal Camera? m_Camera;
+    [Stored] internal SceneObject m_ViewHolderTemplate = null!;
+    [Stored] internal Layer? m_GiftParticlesLayer;
 
     private readonly Dictionary<ICharacterCreatorStepView, ViewOptionHolderData> m_HolderMap = [];
     private readonly List<ViewOptionHolderData> m_HubIconsWithExpandedContent = [];
 
     public event Action<ICharacterCreatorStepView>? DidSelectViewOption;
 
-    [Stored] public WheelView WheelView { get; internal set; } = null!;
-
-    [Stored] public SceneObject ViewOptionHolderTemplate { get; internal set; } = null!;
-
-    [Stored] public Layer? GiftParticleLayer { get; internal set; }
+    public WheelView WheelView => m_WheelView;
 
     public Camera? Camera => m_Camera ??= Camera.Main;
+
+    public Layer? GiftParticleLayer => m_GiftParticlesLayer;
+
+    public SceneObject ViewOptionHolderTemplate => m_ViewHolderTemplate;
 
     public bool HasGiftBeenScrolledTo { get; set; }
 

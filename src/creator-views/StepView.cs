@@ -37,6 +37,8 @@ public abstract class SlidingStepView : StepView
 
     [Stored] internal WaypointMover? m_WaypointMover;
 
+    public WaypointMover? WaypointMover => m_WaypointMover;
+
     public override void Show(bool animated)
     {
         SceneObject.SetActive(true);

@@ -30,9 +30,9 @@ internal static class Hub
         return mover.SceneObject.Add(new HubStepView
         {
             m_WaypointMover = mover,
-            WheelView = wheel,
-            ViewOptionHolderTemplate = holder,
-            GiftParticleLayer = mover.SceneObject.At("Confetti", depth: -30).Add<Layer>(),
+            m_WheelView = wheel,
+            m_ViewHolderTemplate = holder,
+            m_GiftParticlesLayer = mover.SceneObject.At("Confetti", depth: -30).Add<Layer>(),
             m_Camera = room.Camera,
         });
     }

@@ -11,11 +11,18 @@ public sealed class OrderBubbleTests : WorldTest
 {
     /// <summary>
     /// A wish that the stock has none of leaves the bubble empty and is tried again after every delay, and each attempt
-    /// is told in the log: over four delays, four lines, at the last step of each. A delay of a second is sixty steps.
+    /// is told in the log: over four delays, four lines, at the last step of each, however long the delay. A delay of
+    /// a second is sixty steps; one of 1.2 steps ends with the second.
     /// </summary>
     [Theory]
+    [InlineData(0.02f, 2)]
+    [InlineData(0.05f, 3)]
     [InlineData(0.25f, 15)]
     [InlineData(1, 60)]
+    [InlineData(12, 720)]
+    [InlineData(20, 1200)]
+    [InlineData(100, 6000)]
+    [InlineData(300, 18000)]
     public void AKindThatIsOutOfStockIsTriedAndLoggedOncePerDelay(float delay, int steps)
     {
         new SceneObject("Stock").Add<PieceInventory>().SceneObject.Add<PieceManager>();

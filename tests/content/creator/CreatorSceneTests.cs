@@ -1,3 +1,4 @@
+using System.Reflection;
 using Glenmo.Content.Kit;
 using PimoCore.Resources;
 using PimoCore.Scenes;
@@ -113,6 +114,36 @@ public sealed class CreatorSceneTests : WorldTest
         Assert.True(view.IsInititialized);
         Assert.Equal(["will show", "did show", "will hide", "did hide"], heard);
         Assert.Equal(icons, hub.FindBelow<WheelView>(includeInactive: true)!.Elements.Count);
+    }
+
+    /// <summary>
+    /// The hub shows what it was built with through public getters. They are looked up by name, so that a getter
+    /// that a change of the stored fields loses fails here, where the compiler would only make its callers follow.
+    /// </summary>
+    [Theory]
+    [InlineData("WheelView", "m_WheelView")]
+    [InlineData("WaypointMover", "m_WaypointMover")]
+    [InlineData("Camera", "m_Camera")]
+    [InlineData("GiftParticleLayer", "m_GiftParticlesLayer")]
+    [InlineData("ViewOptionHolderTemplate", "m_ViewHolderTemplate")]
+    [InlineData("HasGiftBeenScrolledTo", null)]
+    public void TheHubShowsWhatItWasBuiltWith(string getter, string? stored)
+    {
+        var hub = (HubStepView)m_Root.Get<CharacterCreatorView>()!.HubStepView;
+        var property = typeof(HubStepView).GetProperty(getter, BindingFlags.Public | BindingFlags.Instance);
+        Assert.True(property?.GetMethod is { IsPublic: true }, $"the hub has no public getter {getter}");
+
+        if (stored is null)
+        {
+            Assert.True(property.SetMethod is { IsPublic: true }, $"the hub has no public setter {getter}");
+            property.SetValue(hub, true);
+            Assert.Equal(true, property.GetValue(hub));
+            return;
+        }
+
+        var field = typeof(HubStepView).GetField(stored, BindingFlags.NonPublic | BindingFlags.Instance)!;
+        Assert.NotNull(field.GetValue(hub));
+        Assert.Same(field.GetValue(hub), property.GetValue(hub));
     }
 
     [Fact]

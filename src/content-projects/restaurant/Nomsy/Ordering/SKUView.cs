@@ -10,15 +10,18 @@ namespace Nomsy.Ordering;
 /// </summary>
 public sealed class SKUView : Component
 {
-    // Well under a step: sixty steps of a sixtieth of a second add up to a hair less than a second.
-    private const float Slack = 0.0001f;
+    // A step and a delay each round the seconds they stand for, so a delay of whole steps may be reached a hair late.
+    private const double SlackInSteps = 0.1;
 
     /// <summary>Before the piece is taken, and between attempts while the stock has none.</summary>
     [Stored] internal float m_AppearDelay;
 
+    // Summed in floats, sixtieths of a second fall more than a step behind within a few minutes.
+    private double m_Timer;
+
     public IPiece? Piece { get; set; }
 
-    public float Timer { get; set; }
+    public float Timer { get => (float)m_Timer; set => m_Timer = value; }
 
     public Socket Socket => Below(ref field)!;
 
@@ -44,8 +47,8 @@ public sealed class SKUView : Component
             return;
         }
 
-        Timer = sku == "" ? 0 : Timer + Clock.DeltaTime;
-        if (sku != "" && Timer >= m_AppearDelay - Slack)
+        m_Timer = sku == "" ? 0 : m_Timer + Clock.DeltaTime;
+        if (sku != "" && m_Timer >= m_AppearDelay - (SlackInSteps * Clock.DeltaTime))
         {
             (Piece, Timer) = (CreatePiece(sku), 0);
         }
