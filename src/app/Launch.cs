@@ -122,10 +122,10 @@ public static class Launch
         }
     }
 
-    /// <summary>The carrier of the app's requests, which asks the ports whose a port of this machine is.</summary>
+    /// <summary>The carrier of the app's requests, which asks the ports whose a socket of this machine is.</summary>
     internal static HttpMessageHandler Carrier(Ports ports, ServicesKey? servicesKey)
     {
-        var carrier = HostRule.CreateCarrier(listeners: ports.Listeners);
+        var carrier = HostRule.CreateCarrier(owners: ports.SocketOwners);
         return servicesKey?.Carry(carrier) ?? carrier;
     }
 

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Net;
 
 namespace Glenmo.Engine;
 
@@ -44,10 +43,10 @@ public sealed record Ports
     public Action? NativeFault { get; init; }
 
     /// <summary>
-    /// Whose program listens at an address of this machine, asked of the system, for the carrier that the app makes
-    /// (see <see cref="HostRule.CreateCarrier"/>). Without it, plain HTTP on this machine goes to whoever listens.
+    /// Whose program holds which socket of this machine, asked of the system, for the carrier that the app makes (see
+    /// <see cref="HostRule.CreateCarrier"/>). Without it, plain HTTP on this machine goes to whoever listens.
     /// </summary>
-    public Func<IPEndPoint, Listener>? Listeners { get; init; }
+    public ISocketOwners? SocketOwners { get; init; }
 
     /// <summary>The built-in resources and scenes.</summary>
     public IAssetSource? BuiltIn { get; init; }

@@ -16,7 +16,7 @@ public sealed class CarrierTests
         try
         {
             var address = $"http://127.0.0.1:{((IPEndPoint)stranger.LocalEndpoint).Port}";
-            var ports = new Ports(new Device(Path.GetTempPath())) { Listeners = _ => Listener.Other };
+            var ports = new Ports(new Device(Path.GetTempPath())) { SocketOwners = new Strangers() };
             var key = hasServices ? new ServicesKey(address, "secret") : null;
             using var sender = new HttpMessageInvoker(Launch.Carrier(ports, key));
 
@@ -33,5 +33,12 @@ public sealed class CarrierTests
         {
             stranger.Stop();
         }
+    }
+
+    private sealed class Strangers : ISocketOwners
+    {
+        public Listener ListeningAt(IPEndPoint endpoint) => Listener.Other;
+
+        public FarEnd FarEndOf(IPEndPoint from, IPEndPoint to) => FarEnd.Other;
     }
 }

@@ -381,7 +381,9 @@ public sealed class LateCarrierTests() : WorldTest(ports => ports with { Network
 public sealed class ListenerTests() : WorldTest(ports => ports with { Network = Carrier() })
 {
     private static Func<IPEndPoint, Listener> s_Say = _ => Listener.Own;
+    private static Func<IPEndPoint, IPEndPoint, FarEnd> s_FarEnd = (_, _) => FarEnd.Own;
     private static readonly List<IPEndPoint> s_Asked = [];
+    private static readonly List<(IPEndPoint From, IPEndPoint To)> s_Connections = [];
 
     private readonly LocalServer m_Server = new();
     private readonly TcpListener m_Stranger = new(IPAddress.Loopback, 0);
@@ -455,22 +457,35 @@ public sealed class ListenerTests() : WorldTest(ports => ports with { Network = 
             request.IsNetworkError ? request.Error : null);
     }
 
-    /// <summary>The port is asked about again once connected, as another's may have taken it after the look.</summary>
+    /// <summary>
+    /// Once connected, the far end of the connection is asked about, for another's program may have taken it after the
+    /// look: one that waits in its listener's queue is asked about again, until a program takes it or a while has gone.
+    /// </summary>
     [Theory]
-    [InlineData("Other")]
-    [InlineData("None")]
-    public void APortThatChangesHandsAsItIsConnectedToHearsNothing(string afterwards)
+    [InlineData("Own", null)]
+    [InlineData("Other", "another user of this machine took the connection")]
+    [InlineData("None", "no program of the user's own took the connection")]
+    [InlineData("Waiting Waiting Own", null)]
+    [InlineData("Waiting Other", "another user of this machine took the connection")]
+    [InlineData("Waiting", "no program of the user's own took the connection")]
+    public void OnlyAConnectionThatTheUsersOwnProgramTookCarriesTheRequest(string farEnds, string? refusal)
     {
-        s_Say = endpoint => s_Asked.Count(each => each.Equals(endpoint)) > 1
-            ? Enum.Parse<Listener>(afterwards)
-            : Listener.Own;
+        var said = farEnds.Split(' ').Select(Enum.Parse<FarEnd>).ToArray();
+        s_FarEnd = (_, _) => said[Math.Min(s_Connections.Count, said.Length) - 1];
         var url = $"http://127.0.0.1:{OwnPort}/door";
 
         var request = Finish(WebRequest.Post(url, "{\"password\":\"secret\"}", "application/json"));
 
         Assert.Equal(
-            $"Refused to connect to {url}: what listens on its port changed as it was connected to", request.Error);
-        Assert.Empty(m_Server.RequestsTo("/door"));
+            refusal is null ? null : $"Refused to connect to {url}: {refusal}",
+            request.IsNetworkError ? request.Error : null);
+        Assert.Equal(refusal is null ? 1 : 0, m_Server.RequestsTo("/door").Count);
+        Assert.All(s_Connections, connection =>
+        {
+            Assert.Equal((IPAddress.Loopback, OwnPort), (connection.To.Address.MapToIPv4(), connection.To.Port));
+            Assert.Equal(IPAddress.Loopback, connection.From.Address.MapToIPv4());
+            Assert.NotEqual(OwnPort, connection.From.Port);
+        });
     }
 
     [Fact]
@@ -487,7 +502,15 @@ public sealed class ListenerTests() : WorldTest(ports => ports with { Network = 
     private static HttpMessageHandler Carrier()
     {
         s_Asked.Clear();
-        return HostRule.CreateCarrierNow(listeners: endpoint =>
+        s_Connections.Clear();
+        s_FarEnd = (_, _) => FarEnd.Own;
+        return HostRule.CreateCarrierNow(owners: new Owners());
+    }
+
+    /// <summary>Says what the test says, and keeps what it was asked.</summary>
+    private sealed class Owners : ISocketOwners
+    {
+        public Listener ListeningAt(IPEndPoint endpoint)
         {
             lock (s_Asked)
             {
@@ -495,13 +518,27 @@ public sealed class ListenerTests() : WorldTest(ports => ports with { Network = 
             }
 
             return s_Say(endpoint);
-        });
+        }
+
+        public FarEnd FarEndOf(IPEndPoint from, IPEndPoint to)
+        {
+            lock (s_Connections)
+            {
+                s_Connections.Add((from, to));
+            }
+
+            return s_FarEnd(from, to);
+        }
     }
 
+    /// <remarks>
+    /// Steps for as long as a loaded machine takes to give up on a connection that no program takes: its wait is the
+    /// machine's time, not the steps'.
+    /// </remarks>
     private WebRequest Finish(WebRequest request)
     {
         request.Send();
-        StepUntil(() => request.IsDone);
+        StepUntil(() => request.IsDone, seconds: 600);
         return request;
     }
 }

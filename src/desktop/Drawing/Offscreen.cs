@@ -38,7 +38,7 @@ public sealed class Offscreen : IGraphics
         Fonts = s_Fonts,
         FileProbe = FileKinds.OfThisSystem,
         NativeFault = NativeFault.Provoke,
-        Listeners = ListeningSockets.OfThisSystem,
+        SocketOwners = SocketTables.OfThisSystem,
     };
 
     public void Draw(DrawList list)

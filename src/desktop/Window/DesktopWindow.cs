@@ -72,7 +72,7 @@ public sealed unsafe class DesktopWindow : IDisposable
             Sound = m_Sound,
             FileProbe = FileKinds.OfThisSystem,
             NativeFault = NativeFault.Provoke,
-            Listeners = ListeningSockets.OfThisSystem,
+            SocketOwners = SocketTables.OfThisSystem,
         };
     }
 

@@ -10,6 +10,11 @@ namespace Glenmo.Engine;
 /// </summary>
 public static class HostRule
 {
+    /// <summary>How long a connection made on this machine may wait in its listener's queue to be taken.</summary>
+    private static readonly TimeSpan s_MostWaitForTaker = TimeSpan.FromSeconds(5);
+
+    private static readonly TimeSpan s_LongestPause = TimeSpan.FromMilliseconds(100);
+
     public static bool IsWebAddress(string? url, [NotNullWhen(true)] out Uri? address) =>
         Uri.TryCreate(url, UriKind.Absolute, out address)
         && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);
@@ -41,52 +46,43 @@ public static class HostRule
     /// no redirect of its own: the request does. What is for this machine goes straight there: a proxy is elsewhere,
     /// and "localhost" is this machine by definition, not by what a name server answers.
     /// </summary>
-    /// <param name="listeners">
-    /// Whose program listens where on this machine. Given, plain HTTP there goes only to the user's own programs,
+    /// <param name="owners">
+    /// Whose program holds which socket of this machine. Given, plain HTTP there goes only to the user's own programs,
     /// since any user may listen on a port of this machine: each connection is refused before it is made where
-    /// another's listens, or none does.
+    /// another's listens, or none does, and carries nothing unless the user's own program took it.
     /// </param>
     /// <remarks>
     /// It is made as the first message goes. Until then neither the network's machinery nor the machine's proxy is in
     /// memory, and the app needs neither before the first touch.
     /// </remarks>
 #pragma warning disable RS0030 // The carrier is the door's own; the ban keeps every other room from building one.
-    public static HttpMessageHandler CreateCarrier(
-        IWebProxy? proxy = null, Func<IPEndPoint, Listener>? listeners = null) =>
-        new MadeWhenFirstSent(() => CreateCarrierNow(proxy, listeners));
+    public static HttpMessageHandler CreateCarrier(IWebProxy? proxy = null, ISocketOwners? owners = null) =>
+        new MadeWhenFirstSent(() => CreateCarrierNow(proxy, owners));
 
     /// <summary>The same carrier made at once, for a caller that changes it before it carries anything.</summary>
-    public static SocketsHttpHandler CreateCarrierNow(
-        IWebProxy? proxy = null, Func<IPEndPoint, Listener>? listeners = null)
+    public static SocketsHttpHandler CreateCarrierNow(IWebProxy? proxy = null, ISocketOwners? owners = null)
     {
         return new()
         {
             UseCookies = false,
             AllowAutoRedirect = false,
             Proxy = new ThisMachineDirect(proxy ?? HttpClient.DefaultProxy),
-            ConnectCallback = (context, cancel) => Connect(context, listeners, cancel),
+            ConnectCallback = (context, cancel) => Connect(context, owners, cancel),
         };
     }
 
     private static async ValueTask<Stream> Connect(
-        SocketsHttpConnectionContext context, Func<IPEndPoint, Listener>? listeners, CancellationToken cancel)
+        SocketsHttpConnectionContext context, ISocketOwners? owners, CancellationToken cancel)
     {
         var host = context.DnsEndPoint;
         var isPlain = context.InitialRequestMessage.RequestUri?.Scheme == Uri.UriSchemeHttp;
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         try
         {
-            if (listeners is not null && isPlain)
+            if (owners is not null && isPlain)
             {
-                var own = OwnListener(host, listeners);
-                await socket.ConnectAsync(own, cancel);
-
-                // The user's program may have let the port go after the look, and another's taken it: whoever took
-                // the connection still listens there, and hears nothing unless it is the user's own.
-                if (Ask(listeners, own) != Listener.Own)
-                {
-                    throw new RefusedHostException("what listens on its port changed as it was connected to");
-                }
+                await socket.ConnectAsync(OwnListener(host, owners), cancel);
+                await HeldByOwn(socket, owners, cancel);
             }
             else
             {
@@ -109,7 +105,7 @@ public static class HostRule
     /// which anything listens, in the order in which they would be tried.
     /// </summary>
     /// <exception cref="RefusedHostException">Another's program listens there first, or none does.</exception>
-    private static IPEndPoint OwnListener(DnsEndPoint host, Func<IPEndPoint, Listener> listeners)
+    private static IPEndPoint OwnListener(DnsEndPoint host, ISocketOwners owners)
     {
         var addresses = ThisMachine(host.Host);
         if (addresses is [])
@@ -120,7 +116,7 @@ public static class HostRule
         foreach (var address in addresses)
         {
             var endpoint = new IPEndPoint(address, host.Port);
-            switch (Ask(listeners, endpoint))
+            switch (Ask(() => owners.ListeningAt(endpoint), "who listens on its port"))
             {
                 case Listener.Own:
                     return endpoint;
@@ -133,15 +129,46 @@ public static class HostRule
         throw new RefusedHostException("nothing listens on its port");
     }
 
-    private static Listener Ask(Func<IPEndPoint, Listener> listeners, IPEndPoint endpoint)
+    /// <summary>
+    /// Whether the user's own program took a connection just made. The port may have changed hands after the look:
+    /// another's program that took the connection and then let the port go holds it still, whoever listens now. A
+    /// connection still waiting in its listener's queue is looked at again, a little later each time, until a program
+    /// takes it or <see cref="s_MostWaitForTaker"/> has gone by.
+    /// </summary>
+    /// <exception cref="RefusedHostException">Another's program took it, or none did.</exception>
+    private static async Task HeldByOwn(Socket socket, ISocketOwners owners, CancellationToken cancel)
+    {
+        var (from, to) = ((IPEndPoint)socket.LocalEndPoint!, (IPEndPoint)socket.RemoteEndPoint!);
+        var (waited, pause) = (TimeSpan.Zero, TimeSpan.FromMilliseconds(1));
+        while (true)
+        {
+            switch (Ask(() => owners.FarEndOf(from, to), "whose program took the connection"))
+            {
+                case FarEnd.Own:
+                    return;
+                case FarEnd.Other:
+                    throw new RefusedHostException("another user of this machine took the connection");
+                case FarEnd.Waiting when waited < s_MostWaitForTaker:
+                    await Task.Delay(pause, cancel);
+                    waited += pause;
+                    pause = TimeSpan.FromTicks(Math.Min(pause.Ticks * 2, s_LongestPause.Ticks));
+                    break;
+                default:
+                    throw new RefusedHostException("no program of the user's own took the connection");
+            }
+        }
+    }
+
+    /// <exception cref="RefusedHostException">The system does not say what was asked.</exception>
+    private static T Ask<T>(Func<T> question, string what)
     {
         try
         {
-            return listeners(endpoint);
+            return question();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new RefusedHostException($"the system does not say who listens on its port: {exception.Message}");
+            throw new RefusedHostException($"the system does not say {what}: {exception.Message}");
         }
     }
 

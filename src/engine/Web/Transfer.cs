@@ -39,7 +39,8 @@ internal sealed class Transfer(WebRequest request, HttpMessageHandler network)
     /// <summary>
     /// Runs the exchange away from the steps. The host rule is asked here, where the bytes go, of the first address and
     /// of every redirect, whoever made the transfer: a first address that it forbids is refused at once, unsent. A
-    /// connection that the carrier refuses, to a port of this machine where another user listens, is a refusal too.
+    /// connection that the carrier refuses, to a port of this machine where another user's program listens or took the
+    /// connection, is a refusal too.
     /// </summary>
     public Task<Answer> Start(Uri address) =>
         HostRule.Allows(address) ? Task.Run(() => Run(address)) : Task.FromResult(Answer.Refused(address));
