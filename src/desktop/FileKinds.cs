@@ -51,8 +51,9 @@ public static unsafe partial class FileKinds
     }
 
     /// <summary>
-    /// What the path names, whose it is and its mode, without following a link. Whose its group is, which takes the
-    /// lists of users and groups to say, is asked only where the group may write.
+    /// What the path names, whose it is and its mode, without following a link. Whose the writing is that the group
+    /// bits allow, which takes the path's access list and the lists of users and groups to say, is asked only where
+    /// they allow it.
     /// </summary>
     /// <returns>Null where the system will not say.</returns>
     /// <exception cref="UnauthorizedAccessException">A folder on the way refuses entry.</exception>
@@ -68,15 +69,16 @@ public static unsafe partial class FileKinds
                 : null;
         }
 
-        var owner = *(uint*)(record + OwnerOffset);
+        var (owner, user) = (*(uint*)(record + OwnerOffset), GetEffectiveUser());
         var kind = KindOf(record);
         var mode = (UnixFileMode)(*(ushort*)(record + ModeOffset) & PermissionMask);
         return new Standing(
             kind,
-            owner == GetEffectiveUser() ? Holder.User : owner == SystemUser ? Holder.System : Holder.Other,
+            owner == user ? Holder.User : owner == SystemUser ? Holder.System : Holder.Other,
             mode,
             kind == FileKind.Link ? new FileInfo(path).LinkTarget : null,
-            mode.HasFlag(UnixFileMode.GroupWrite) && GroupMembers.IsUsersAlone(*(uint*)(record + GroupOffset))
+            mode.HasFlag(UnixFileMode.GroupWrite)
+                && !AccessList.LetsOthersWrite(path, *(uint*)(record + GroupOffset), user)
                 ? Holder.User
                 : Holder.Other);
     }

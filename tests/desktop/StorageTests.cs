@@ -175,6 +175,12 @@ public sealed class StorageTests()
         { "own 700 theirs, own/data 700", "own/data", "own, which holds it, belongs to another user" },
         { "theirs 700 theirs", "theirs", "theirs is not yours alone: it belongs to another user" },
         { "theirs 700 theirs, link -> theirs", "link", "theirs, where it leads, belongs to another user" },
+        { "listed 700 u:65534:rwx", "listed", "listed is not yours alone: other users may write in it" },
+        { "listed 700 g:65534:rwx", "listed", "listed is not yours alone: other users may write in it" },
+        {
+            "listed 700 u:65534:rwx, listed/data 700", "listed/data",
+            "listed, which holds it, lets other users put another folder in its place"
+        },
     };
 
     [Theory]
@@ -184,23 +190,7 @@ public sealed class StorageTests()
         string folders, string named, string said)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux is asked whose a folder is.");
-        foreach (var made in folders.Split(", "))
-        {
-            var words = made.Split(' ');
-            var path = Path.Combine(DataFolder, words[0]);
-            if (words[1] == "->")
-            {
-                File.CreateSymbolicLink(path, words[2]);
-                continue;
-            }
-
-            Directory.CreateDirectory(path);
-            File.SetUnixFileMode(path, (UnixFileMode)Convert.ToInt32(words[1], 8));
-            Assert.SkipWhen(words is [.., "theirs"] && !GiveAway(path), "Only the system's user gives folders away.");
-            Assert.SkipWhen(
-                words is [.., "shared"] && !GiveAway(path, ":65534"),
-                "Only the system's user gives folders to any group.");
-        }
+        Make(folders);
 
         var before = Listing();
         var refusal = Assert.Throws<StartupException>(
@@ -209,6 +199,45 @@ public sealed class StorageTests()
         Assert.Contains(said, refusal.Message);
         Assert.Contains("--data", Assert.Single(refusal.Message.Split('\n')));
         Assert.Equal(before, Listing());
+    }
+
+    /// <summary>Folders whose access lists name others, and yet let no one else change what they hold.</summary>
+    public static TheoryData<string, string> Keepers => new()
+    {
+        { "masked 700 u:65534:rwx,m::r-x", "masked" },
+        { "mine 700 u:SELF:rwx", "mine" },
+        { "shared 700 shared u:SELF:rwx,g::r-x", "shared" },
+        { "sticky 1700 u:65534:rwx", "sticky/data" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Keepers))]
+    [SupportedOSPlatform("linux")]
+    public void AFolderWhoseAccessListLetsNoOtherUserWriteIsPlayedIn(string folders, string named)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux is asked whose a folder is.");
+        Make(folders);
+
+        using var claimed = DataFolders.Inside(Path.Combine(DataFolder, named)).Claim(FileKinds.StandingsOfThisSystem);
+        Assert.True(claimed.IsHeld);
+    }
+
+    [Fact]
+    [SupportedOSPlatform("linux")]
+    public void TheSystemGivesAFoldersAccessListWithoutFollowingALink()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux keeps access lists so.");
+        var (listed, plain, link) =
+            (Path.Combine(DataFolder, "listed"), Path.Combine(DataFolder, "plain"), Path.Combine(DataFolder, "link"));
+        Make("listed 700 u:65534:rwx, plain 770, link -> listed");
+
+        // The proc filesystem keeps no access lists, as FAT does not.
+        Assert.Equal(
+            ("0200000001000700ffffffff02000700feff000004000000ffffffff10000700ffffffff20000000ffffffff", "", "", ""),
+            (Hex(listed), Hex(plain), Hex(link), Hex("/proc")));
+        Assert.Null(AccessList.Of(Path.Combine(DataFolder, "missing")));
+
+        static string? Hex(string path) => AccessList.Of(path) is { } list ? Convert.ToHexStringLower(list) : null;
     }
 
     [Fact]
@@ -232,14 +261,63 @@ public sealed class StorageTests()
         Assert.Throws<FolderInUseException>(() => DataFolders.Inside(data).Claim(FileKinds.StandingsOfThisSystem));
     }
 
+    /// <summary>
+    /// Makes folders below the data folder, each "name mode", then "theirs" or "shared" to give it away and entries for
+    /// its access list, in which SELF is this user; and links, "name -> target".
+    /// </summary>
+    [SupportedOSPlatform("linux")]
+    private void Make(string folders)
+    {
+        foreach (var made in folders.Split(", "))
+        {
+            var words = made.Split(' ');
+            var path = Path.Combine(DataFolder, words[0]);
+            if (words[1] == "->")
+            {
+                File.CreateSymbolicLink(path, words[2]);
+                continue;
+            }
+
+            Directory.CreateDirectory(path);
+            File.SetUnixFileMode(path, (UnixFileMode)Convert.ToInt32(words[1], 8));
+            Assert.SkipWhen(words.Contains("theirs") && !GiveAway(path), "Only the system's user gives folders away.");
+            Assert.SkipWhen(
+                words.Contains("shared") && !GiveAway(path, ":65534"),
+                "Only the system's user gives folders to any group.");
+            foreach (var entries in words.Where(word => word.Contains(':')))
+            {
+                Assert.SkipUnless(
+                    Succeeds("setfacl", "-m", entries.Replace("SELF", OwnUser()), path),
+                    "The temporary folder's filesystem keeps no access lists, or setfacl is missing.");
+            }
+        }
+    }
+
     /// <summary>Whether the folder could be given to a user who is neither this one nor the system's.</summary>
     /// <param name="to">Who is given the path, or after a colon which group: the machine's nobody unless named.</param>
-    private static bool GiveAway(string path, string to = "65534")
+    private static bool GiveAway(string path, string to = "65534") => Succeeds("chown", "-h", to, path);
+
+    private static string OwnUser()
     {
-        using var chown = Process.Start(
-            new ProcessStartInfo("chown", ["-h", to, path]) { RedirectStandardError = true })!;
-        chown.WaitForExit();
-        return chown.ExitCode == 0;
+        using var id = Process.Start(new ProcessStartInfo("id", ["-u"]) { RedirectStandardOutput = true })!;
+        var user = id.StandardOutput.ReadToEnd().Trim();
+        id.WaitForExit();
+        return user;
+    }
+
+    private static bool Succeeds(string program, params string[] arguments)
+    {
+        try
+        {
+            using var process =
+                Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 
     private string[] Listing() =>

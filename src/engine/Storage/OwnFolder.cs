@@ -16,8 +16,9 @@ public enum Holder
 /// <summary>What the system says of a path without following a link: what it names, whose it is, its mode.</summary>
 /// <param name="LinkTarget">Where a link leads, as it is written in the link.</param>
 /// <param name="Group">
-/// The user's where no other user is in the path's group, as where each user has a group of their own; the group's
-/// writing then is the user's own.
+/// Whose the writing is that the mode's group bits allow: the user's where they let no one else write, as where the
+/// path's group holds the user alone, as where each user has a group of their own. On a path with an access list they
+/// are its mask, which also covers the users and groups that it names.
 /// </param>
 public readonly record struct Standing(
     FileKind Kind, Holder Holder, UnixFileMode Mode, string? LinkTarget = null, Holder Group = Holder.Other);
