@@ -9,6 +9,33 @@ namespace Glenmo.ParentScreens.Tests;
 /// </summary>
 public sealed class WrappedLinesTests() : ScreensTest(Offscreen.Equip)
 {
+    public static TheoryData<string> Locales =>
+        ["en-US", "de-DE", "fr-FR", "es-ES", "pt-BR", "ru-RU", "ja-JP", "zh-Hans-CN", "zh-Hant-TW"];
+
+    /// <summary>
+    /// No subject of the contact list that breaks into lines leaves a word or two alone on its last: each line is at
+    /// least half as wide as the widest, on the smallest tablet and a large one.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Locales))]
+    public void NoSubjectOfTheContactListLeavesAWordOrTwoAloneOnItsLastLine(string locale)
+    {
+        foreach (var (width, height) in new[] { (1024, 600), (2560, 1600) })
+        {
+            Speak(locale, width, height);
+            var view = Open<AccountContactUsView>();
+            foreach (var label in view.m_Subjects.Select(subject => subject.IssueText!))
+            {
+                var lines = label.TextLayout.Lines;
+                var widest = lines.Max(line => line.Width);
+                Assert.True(
+                    lines.All(line => line.Width >= widest / 2),
+                    $"\"{label.Text}\" at {width}×{height}: lines {string.Join(", ", lines.Select(line =>
+                        $"\"{label.TextLayout.PlainText[line.Start..line.End]}\" {line.Width:F0} wide"))}");
+            }
+        }
+    }
+
     /// <summary>
     /// The small print under a form, with its links to the policy and the terms, reads as one paragraph: however its
     /// links break into rows, each of its lines follows the one above by the same gap.
