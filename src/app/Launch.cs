@@ -145,7 +145,7 @@ public static class Launch
     {
         if (World.Current.Ports.Fonts is SystemFonts fonts)
         {
-            fonts.Language = () => Locale.Current.PreferredLanguages is [var first, ..] ? first.LanguageCode : null;
+            fonts.Language = () => Locale.Current.PreferredLanguages is [var first, ..] ? first.Identifier : null;
         }
     }
 

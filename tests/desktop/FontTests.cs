@@ -33,7 +33,7 @@ public sealed class FontTests
         var own = SystemFonts.Scripts.FirstOrDefault(script => language.StartsWith(script.Language)
             && installed.Contains(script.Name));
         NeedFace(language == "en" || own is not null, $"No face for {language} is installed.");
-        using var fonts = new SystemFonts { Language = () => language[..2] };
+        using var fonts = new SystemFonts { Language = () => language };
         List<ShapedGlyph> glyphs = [];
         foreach (var text in TextsOf(language))
         {
@@ -84,11 +84,72 @@ public sealed class FontTests
     [InlineData("zh-Hans", "Noto Sans CJK SC", "我的 Pimo Tavi 账户", "sssrrrrrrrrrrss")]
     [InlineData("zh-Hans", "Noto Sans CJK SC", "“Pimo Tavi”账户", "rrrrrrrrrrrss")]
     [InlineData("zh-Hans", "Noto Sans CJK SC", "“电子邮箱”", "ssssss")]
+    [InlineData("zh-Hans", "Noto Sans CJK SC", "使用 Glenmo。", "sssrrrrrrs")]
+    [InlineData("zh-Hant", "Noto Sans CJK SC", "不用的 App！", "ssssrrrs")]
+    [InlineData("ja", "M PLUS 1", "Glenmo、きっと", "rrrrrrssss")]
     [InlineData("ru", "Manrope", "2 шт. Pimo Tavi", "ssssssrrrrrrrrr")]
     public void LatinLettersAreInTheRoundLettersInEveryScript(string language, string face, string text, string faces)
     {
         using var fonts = FontsFor(language, face);
         Assert.Equal(faces, FacesOf(fonts, text, text, FontStyle.Normal, face));
+    }
+
+    /// <summary>
+    /// Every mark that Chinese and Japanese set in a square of its own, such as "？", "。" and "、", and the doubled
+    /// dashes and dots of Chinese, is in the face of the script and a square wide in every text of the language, in a
+    /// regular line and in bold, after a Latin name as well as after a letter of the script.
+    /// </summary>
+    [Theory]
+    [InlineData("ja", "M PLUS 1")]
+    [InlineData("zh-Hans", "Noto Sans CJK SC")]
+    [InlineData("zh-Hant", "Noto Sans CJK SC")]
+    [InlineData("zh-Hans", "LXGW WenKai")]
+    [InlineData("zh-Hant", "LXGW WenKai")]
+    public void EveryMarkOfASquareOfItsOwnIsInTheFaceOfTheScriptAndASquareWide(string language, string face)
+    {
+        using var fonts = FontsFor(language, face);
+        List<string> faults = [];
+        foreach (var line in TextsOf(language).SelectMany(text => text.Split('\n')))
+        {
+            foreach (var style in new[] { FontStyle.Normal, FontStyle.Bold })
+            {
+                foreach (var glyph in Shaped(fonts, line, style).Where(glyph => IsSquare(line[glyph.Cluster])))
+                {
+                    var family = fonts.FamilyOf(glyph.Glyph);
+                    if (family != face || glyph.Glyph.Id == 0 || glyph.Advance < 0.95f)
+                    {
+                        faults.Add($"{line[glyph.Cluster]} of \"{line}\" in {style} {family}, {glyph.Advance:F2} em");
+                    }
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+
+        static bool IsSquare(char mark) =>
+            mark is (>= '\u3000' and <= '\u303F') or (>= '\uFF01' and <= '\uFF60') or '・' or '—' or '…';
+    }
+
+    /// <summary>
+    /// Each language draws the marks of a square in its own forms, as it prints them, from one face of Chinese as from
+    /// a face of Japanese: Traditional Chinese and Japanese set "？" in the middle of its square, Simplified Chinese in
+    /// its left half. The table gives where the middle of its ink stands across the square.
+    /// </summary>
+    [Theory]
+    [InlineData("zh-Hant-TW", "Noto Sans CJK SC", 0.4, 0.6)]
+    [InlineData("zh-Hant", "Noto Sans CJK SC", 0.4, 0.6)]
+    [InlineData("zh-Hans-CN", "Noto Sans CJK SC", 0, 0.35)]
+    [InlineData("ja-JP", "M PLUS 1", 0.4, 0.6)]
+    public void EachLanguageSetsAQuestionMarkInItsSquareAsItPrintsIt(
+        string language, string face, double least, double most)
+    {
+        using var fonts = FontsFor(language, face);
+        var text = language.StartsWith("ja") ? "ですか？" : "協助？";
+        var mark = Shaped(fonts, text, FontStyle.Normal)[^1];
+        var ink = fonts.Rasterize(mark.Glyph, 100, 0)!;
+
+        Assert.Equal(face, fonts.FamilyOf(mark.Glyph));
+        Assert.InRange((ink.Left + ink.Width / 2.0) / (mark.Advance * 100), least, most);
     }
 
     /// <summary>
@@ -179,7 +240,7 @@ public sealed class FontTests
         NeedFace(SKFontManager.Default.GetFontFamilies().Contains(face), $"{face} is not installed.");
         return new SystemFonts
         {
-            Language = () => language[..2],
+            Language = () => language,
             RoundedScripts = [.. SystemFonts.Scripts.Where(script => script.Name == face)],
         };
     }

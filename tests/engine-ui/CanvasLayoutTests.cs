@@ -50,7 +50,7 @@ public sealed class CanvasLayoutTests : WorldTest
     public void AFlowGoesOnInANewRowWhereTheNextDoesNotFit(float width, float[] lefts, float[] bottoms, float height)
     {
         var flow = Child<FlowGroup>(m_Canvas);
-        (flow.Padding, flow.Spacing, flow.Alignment) = (new Padding(10), 10, Alignment.UpperLeft);
+        (flow.Padding, flow.Spacing, flow.RowSpacing, flow.Alignment) = (new Padding(10), 10, 10, Alignment.UpperLeft);
         flow.SceneObject.Add(new SizeFitter { FitsHeight = true });
         flow.RectTransform.Pin(Vector2.Zero, Vector2.Zero, new Vector2(width, 0));
         var parts = new[] { (100, 20), (30, 30), (120, 40) }.Select(size =>

@@ -12,6 +12,12 @@ internal static class AccountForms
     /// <summary>Wide enough for the links to the policy and the terms to share a line.</summary>
     private const int LegalWidth = 730;
 
+    /// <summary>The room between one line of the small print and the next, whether of words or of links.</summary>
+    private const int LineGap = 5;
+
+    /// <summary>The room below one line of words beside a tick box, which stand in the middle of its height.</summary>
+    private const int BelowTickWords = 11;
+
     public static SceneObject[] Build() =>
         [Creation(), SignIn(), ForgotPassword(), UpdateEmail(), SetPassword(), ContactUs(), Deletion()];
 
@@ -32,10 +38,14 @@ internal static class AccountForms
         return card;
     }
 
-    /// <summary>The names of the two documents, which go on in a second row where one is too long.</summary>
+    /// <summary>
+    /// The names of the two documents, which go on in a second row where one is too long: the rows overlap by the
+    /// margins of their links, so that their words are as far apart as the lines of the small print.
+    /// </summary>
     private static (Labelled Privacy, Label And, Labelled Terms) LegalLinks(this SceneObject footer)
     {
-        var row = footer.Child("Links").With(new FlowGroup { Alignment = Alignment.MiddleCenter });
+        var row = footer.Child("Links").With(
+            new FlowGroup { Alignment = Alignment.MiddleCenter, RowSpacing = LineGap - 2 * Widgets.LinkMargin });
         return (row.Link("Privacy", Look.NoteSize), row.Note("And"), row.Link("Terms", Look.NoteSize));
     }
 
@@ -62,7 +72,8 @@ internal static class AccountForms
         // The sentence runs on from the tick box into the links, so both start at the same edge.
         footer.Get<VerticalGroup>()!.Alignment = Alignment.UpperLeft;
         var links = footer.Part("Links").Get<FlowGroup>()!;
-        (links.Padding, links.Alignment) = (new Padding(50, 0, -14, 0), Alignment.MiddleLeft);
+        var under = LineGap - Widgets.LinkMargin - BelowTickWords;
+        (links.Padding, links.Alignment) = (new Padding(50, 0, under, 0), Alignment.MiddleLeft);
 
         (view.m_ContinueButton, view.m_ContinueButtonText) = card.Capsule("Continue");
         (view.m_BackButton, view.m_CloseButton) = (card.BackButton(), card.CloseButton());
@@ -119,7 +130,7 @@ internal static class AccountForms
         var card = Form(view, "woola", LegalWidth);
         (view.m_TitleText, view.m_BodyText, view.m_PasswordInput) =
             (card.Title(), card.Note("Body"), card.PasswordField());
-        var footer = card.Column("Footer", -4);
+        var footer = card.Column("Footer", LineGap - Widgets.LinkMargin);
         view.m_FooterTitleText = footer.Note();
         ((view.m_PrivacyPolicyButton, view.m_PrivacyText), view.m_AndText,
             (view.m_TermsOfUseButton, view.m_TermsOfUseText)) = footer.LegalLinks();

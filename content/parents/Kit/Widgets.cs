@@ -8,6 +8,9 @@ public readonly record struct Labelled(Button Button, Label Label);
 /// <summary>What goes on a card. Each call adds one thing below, or beside, those before it.</summary>
 public static class Widgets
 {
+    /// <summary>The room above and below the words of a link that a finger may press too.</summary>
+    public const int LinkMargin = 8;
+
     private const int CornerSize = 56;
 
     /// <summary>As wide as it may be, with its contents centred.</summary>
@@ -95,7 +98,8 @@ public static class Widgets
     /// <summary>A few words that can be pressed.</summary>
     public static Labelled Link(this SceneObject parent, string name, int size = 22)
     {
-        var link = parent.Row(name, padding: new Padding(12, 12, 8, 8)).With(new Image { Color = Rgba.Clear });
+        var link = parent.Row(name, padding: new Padding(12, 12, LinkMargin, LinkMargin))
+            .With(new Image { Color = Rgba.Clear });
         var label = link.Text("Label", size, Look.Link, FontStyle.Bold);
         var button = new Button { TargetGraphic = label, PressedTint = Rgba.Black, FocusedTint = Rgba.Black };
         return new(link.Add(button), label);

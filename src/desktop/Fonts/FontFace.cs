@@ -103,7 +103,8 @@ internal sealed class FontFace : IDisposable
         return true;
     }
 
-    public void Shape(ReadOnlySpan<char> text, int firstCluster, List<ShapedGlyph> glyphs)
+    /// <param name="language">Whose forms of the letters and marks to draw, where the face has several.</param>
+    public void Shape(ReadOnlySpan<char> text, int firstCluster, Language? language, List<ShapedGlyph> glyphs)
     {
         Fit();
         if (text.IsEmpty)
@@ -114,6 +115,13 @@ internal sealed class FontFace : IDisposable
         m_Buffer.ClearContents();
         m_Buffer.AddUtf16(text);
         m_Buffer.Direction = Direction.LeftToRight;
+
+        // Else the shaper takes the language of the system's settings, which need not be the text's.
+        if (language is not null)
+        {
+            m_Buffer.Language = language;
+        }
+
         m_Buffer.GuessSegmentProperties();
         m_Shaper.Shape(m_Buffer, s_NoLigatures);
         var infos = m_Buffer.GetGlyphInfoSpan();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using SkiaSharp;
+using Tag = HarfBuzzSharp.Language;
 
 namespace Glenmo.Desktop;
 
@@ -33,8 +34,13 @@ public sealed class SystemFonts : IFonts, IDisposable
     private readonly Dictionary<(FontFamily, FontStyle), FontFace> m_Families = [];
     private readonly Dictionary<(Rune, FontStyle, string?), FontFace?> m_Fallbacks = [];
     private readonly Dictionary<(RoundedScript, FontStyle), FontFace?> m_RoundedScripts = [];
+    private (string? Name, Tag? Tag) m_Tag;
 
-    /// <summary>The code of the language that the texts are in, such as "zh", or null if it is not known.</summary>
+    /// <summary>
+    /// The language that the texts are in, such as "zh-Hant-TW", or null if it is not known. Its code, such as "zh",
+    /// chooses the faces, and the whole of it the forms of their letters and marks: Traditional Chinese centres "？"
+    /// in its square where Simplified sets it to the left, and a face of Chinese has Japanese forms too.
+    /// </summary>
     public Func<string?> Language { get; set; } = () => null;
 
     /// <summary>The round faces that a text may be written in where the round letters cannot write it.</summary>
@@ -46,6 +52,7 @@ public sealed class SystemFonts : IFonts, IDisposable
     public void Shape(
         ReadOnlySpan<char> text, ReadOnlySpan<char> whole, FontFamily family, FontStyle style, List<ShapedGlyph> glyphs)
     {
+        var tag = TagOf(Language());
         var own = FaceFor(whole, family, style);
         var round = family == FontFamily.Rounded ? FaceOf(family, style) : null;
         var (face, start, index) = (round is null ? own : FirstLetterFace(text, own, round, style), 0, 0);
@@ -54,14 +61,14 @@ public sealed class SystemFonts : IFonts, IDisposable
             var next = index > 0 && JoinsPrevious(rune) ? face : FaceFor(rune, face, own, round, style);
             if (next != face)
             {
-                face.Shape(text[start..index], start, glyphs);
+                face.Shape(text[start..index], start, tag, glyphs);
                 (face, start) = (next, index);
             }
 
             index += rune.Utf16SequenceLength;
         }
 
-        face.Shape(text[start..], start, glyphs);
+        face.Shape(text[start..], start, tag, glyphs);
     }
 
     public GlyphImage? Rasterize(Glyph glyph, float pixelsPerEm, float shift) =>
@@ -73,7 +80,11 @@ public sealed class SystemFonts : IFonts, IDisposable
     /// <summary>How heavy the cut is that a glyph comes from: 400 is regular, 700 bold.</summary>
     public int WeightOf(Glyph glyph) => m_Faces[glyph.Face].Weight;
 
-    public void Dispose() => m_Faces.ForEach(face => face.Dispose());
+    public void Dispose()
+    {
+        m_Faces.ForEach(face => face.Dispose());
+        m_Tag.Tag?.Dispose();
+    }
 
     internal static bool JoinsPrevious(Rune rune) =>
         Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.Format;
@@ -95,7 +106,7 @@ public sealed class SystemFonts : IFonts, IDisposable
             return own;
         }
 
-        foreach (var face in RoundFaces(style, Language()))
+        foreach (var face in RoundFaces(style, CodeOf(Language())))
         {
             if (face.HasAll(whole))
             {
@@ -110,7 +121,8 @@ public sealed class SystemFonts : IFonts, IDisposable
     /// The face of a character of a text whose own face is given. In the round family a Latin letter is in the round
     /// letters in every script, so that a name looks the same in every language, and a space, digit or mark of
     /// punctuation is in the face of the letter before it, where that face has it, so that a name keeps its spaces and
-    /// a Chinese quotation its wide quotation marks.
+    /// a Chinese quotation its wide quotation marks. A mark that stands in a square of its own is the text's own,
+    /// beside a name too, as in "Glenmo。".
     /// </summary>
     private FontFace FaceFor(Rune rune, FontFace previous, FontFace own, FontFace? round, FontStyle style)
     {
@@ -119,7 +131,7 @@ public sealed class SystemFonts : IFonts, IDisposable
             return round;
         }
 
-        if (round is not null && !Rune.IsLetter(rune) && previous.Has(rune))
+        if (round is not null && !Rune.IsLetter(rune) && !IsSquare(rune) && previous.Has(rune))
         {
             return previous;
         }
@@ -144,6 +156,30 @@ public sealed class SystemFonts : IFonts, IDisposable
     /// <summary>Whether it is a letter of the Latin alphabets, accented or not.</summary>
     private static bool IsLatin(Rune letter) => letter.Value < 0x250 || letter.Value is >= 0x1E00 and < 0x1F00;
 
+    /// <summary>
+    /// Whether Chinese and Japanese set it in a square of its own: their punctuation, their spaces and the full-width
+    /// forms, and in their lines the dash and the dots that they double, as in "——" and "……".
+    /// </summary>
+    private bool IsSquare(Rune mark) => mark.Value is (>= 0x3000 and < 0x3040) or 0x30FB or (>= 0xFE10 and < 0xFE20)
+        or (>= 0xFE30 and < 0xFE50) or (>= 0xFF01 and < 0xFF61) or (>= 0xFFE0 and < 0xFFE7)
+        || mark.Value is 0x2014 or 0x2026 && CodeOf(Language()) is "zh" or "ja";
+
+    /// <summary>The code of a language, such as "zh" of "zh-Hant-TW".</summary>
+    private static string? CodeOf(string? language) =>
+        language?.IndexOf('-') is > 0 and var dash ? language[..dash] : language;
+
+    /// <summary>The shaper's tag of a language, made once for as long as the language stays.</summary>
+    private Tag? TagOf(string? language)
+    {
+        if (language != m_Tag.Name)
+        {
+            m_Tag.Tag?.Dispose();
+            m_Tag = (language, language is null ? null : new Tag(language));
+        }
+
+        return m_Tag.Tag;
+    }
+
     private FontFace FaceOf(FontFamily family, FontStyle style)
     {
         if (!m_Families.TryGetValue((family, style), out var face))
@@ -166,7 +202,7 @@ public sealed class SystemFonts : IFonts, IDisposable
 
     private FontFace? FallbackFor(Rune rune, FontStyle style)
     {
-        var language = Language();
+        var language = CodeOf(Language());
         if (!m_Fallbacks.TryGetValue((rune, style, language), out var face))
         {
             // Asking the system is slow, and a face that is already in use keeps a sentence in one hand. The system's

@@ -6,6 +6,13 @@ namespace Glenmo.Engine.UI;
 /// </summary>
 public sealed class FlowGroup() : LayoutGroup(Axis.Horizontal)
 {
+    /// <summary>
+    /// The room between one row and the next, as <see cref="LayoutGroup.Spacing"/> is between neighbours in a row.
+    /// Less than none lets the margins of children in neighbouring rows overlap, so that the words in them follow each
+    /// other as the lines of a paragraph do.
+    /// </summary>
+    [Stored] public float RowSpacing { get; set => Rearrange(ref field, value); }
+
     public override SizeWish Measure(Axis axis)
     {
         var members = Members();
@@ -17,7 +24,7 @@ public sealed class FlowGroup() : LayoutGroup(Axis.Horizontal)
         }
 
         var rows = Rows(members);
-        var height = rows.Sum(row => row.Max(child => Height(child))) + Spacing * Math.Max(rows.Count - 1, 0);
+        var height = rows.Sum(row => row.Max(child => Height(child))) + RowSpacing * Math.Max(rows.Count - 1, 0);
         return new SizeWish(height + PaddingAlong(axis), height + PaddingAlong(axis), 0);
     }
 
@@ -41,8 +48,8 @@ public sealed class FlowGroup() : LayoutGroup(Axis.Horizontal)
         }
 
         var heights = rows.Select(row => row.Max(child => Height(child))).ToList();
-        var top = Padding.Top + MathF.Max(room - heights.Sum() - Spacing * Math.Max(rows.Count - 1, 0), 0) * share;
-        for (var i = 0; i < rows.Count; top += heights[i] + Spacing, i++)
+        var top = Padding.Top + MathF.Max(room - heights.Sum() - RowSpacing * Math.Max(rows.Count - 1, 0), 0) * share;
+        for (var i = 0; i < rows.Count; top += heights[i] + RowSpacing, i++)
         {
             foreach (var child in rows[i])
             {
