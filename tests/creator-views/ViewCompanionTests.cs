@@ -120,6 +120,30 @@ public sealed class ViewCompanionTests : WorldTest
         Assert.Equal((false, false, 0f), (squash.IsAnimating, squash.ShouldStop, squash.CurrentAnimationTimestep));
     }
 
+    /// <summary>A gift whose pass completes in the step it ends, as one that does not loop may, still opens.</summary>
+    [Fact]
+    public void AGiftWhoseOpeningPassCompletesAsItEndsOpens()
+    {
+        var gift = SceneObject.Template("Gift");
+        var icon = new SceneObject("Icon", gift);
+        gift.Add(new GiftSquashStretchBehaviour
+        {
+            m_AnimationCurve = KeyCurve.Linear(0, 0, 1, 1),
+            m_AnimationTime = 0.25f,
+            m_IsLooping = false,
+            m_EventFireTime = 1,
+        });
+        var wrapping = gift.Add(new HubIconGift { HubIconToReveal = icon });
+        gift.Launch();
+
+        wrapping.Show();
+        Assert.False(icon.IsActive);
+        wrapping.Hide();
+        StepSeconds(1);
+
+        Assert.Equal((false, true), (wrapping.IsVisible, icon.IsActive));
+    }
+
     [Fact]
     public void TheTestScrollerFillsItsScrollerAndLogsEachNewSelection()
     {
