@@ -43,6 +43,8 @@ public sealed class GiftSquashStretchBehaviour : Component
         if (!IsAnimating)
         {
             Reset();
+
+            // A pass that was to be the last has ended, so what was asked of it is done.
             (IsAnimating, ShouldStop) = (true, false);
         }
     }
@@ -51,11 +53,19 @@ public sealed class GiftSquashStretchBehaviour : Component
 
     public void Stop(bool stopImmediately)
     {
-        ShouldStop = IsAnimating;
+        if (!IsAnimating)
+        {
+            return;
+        }
+
         if (stopImmediately)
         {
             IsAnimating = false;
             Reset();
+        }
+        else
+        {
+            ShouldStop = true;
         }
     }
 
@@ -84,11 +94,12 @@ public sealed class GiftSquashStretchBehaviour : Component
             OnAnimationWillComplete?.Invoke();
         }
 
+        // The last pass ends before a pause can start another, however short the pause.
         if (m_Timer >= m_AnimationTime && (ShouldStop || !m_IsLooping))
         {
             Stop(stopImmediately: true);
         }
-        else if (m_Timer >= m_AnimationTime + TimeBetweenAnimation)
+        else if (m_IsLooping && m_Timer >= m_AnimationTime + TimeBetweenAnimation)
         {
             Reset();
         }

@@ -22,6 +22,7 @@ public sealed class HubIconGift : Component, IViewContentExpansion
     public const string OpenAudio = "Open";
 
     private Routine? m_HideRoutine;
+    private bool m_HasOpeningPassCompleted;
 
     [Stored] public SceneObject? HubIconToReveal { get; internal set; }
 
@@ -98,8 +99,14 @@ public sealed class HubIconGift : Component, IViewContentExpansion
     {
         LayersToUpdate.ForEach(updater => updater.AddToTargetLayer());
         SquashBehaviourDriver.Stop(stopImmediately: true);
+        SquashBehaviourDriver.Reset();
+
+        // Told rather than read, since a pass that completes as it ends is reset in the same step.
+        m_HasOpeningPassCompleted = false;
+        SquashBehaviourDriver.OnAnimationWillComplete -= OnOpeningPassCompleted;
+        SquashBehaviourDriver.OnAnimationWillComplete += OnOpeningPassCompleted;
         SquashBehaviourDriver.Trigger();
-        yield return Wait.Until(() => SquashBehaviourDriver.HasEventFired);
+        yield return Wait.Until(() => m_HasOpeningPassCompleted);
         ParticleSystems.ForEach(particles => particles.Play());
         AudioSet?.Play(OpenAudio);
         yield return Wait.EndOfFrame;
@@ -110,8 +117,11 @@ public sealed class HubIconGift : Component, IViewContentExpansion
         FinishOpening();
     }
 
+    private void OnOpeningPassCompleted() => m_HasOpeningPassCompleted = true;
+
     private void FinishOpening()
     {
+        SquashBehaviourDriver.OnAnimationWillComplete -= OnOpeningPassCompleted;
         StopRoutine(m_HideRoutine);
         (IsVisible, m_HideRoutine) = (false, null);
         SetWrapped(false);

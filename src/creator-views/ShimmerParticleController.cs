@@ -68,10 +68,14 @@ public sealed class ShimmerParticleController : Component
 
         IEnumerator SpawnInTurn()
         {
+            // Over with its last sparkle, so that another burst may follow in the same step.
             for (var left = Math.Min(burstSize, m_StoredPositions.Length); left > 0; left--)
             {
                 SpawnParticle();
-                yield return left > 1 ? Wait.Seconds(timeBetweenParticles) : null;
+                if (left > 1)
+                {
+                    yield return Wait.Seconds(timeBetweenParticles);
+                }
             }
         }
     }

@@ -82,6 +82,68 @@ public sealed class ViewCompanionTests : WorldTest
         Assert.Equal(wrapping.Properties.GetFloat("_Bulge"), bowRenderer.Properties.GetFloat("_Bulge"));
     }
 
+    /// <summary>
+    /// Passes of a second with a second's pause: each says at three quarters of the way that it will complete, the
+    /// next begins two seconds after the last, and one told at 4.17 s to stop softly is the last, ending at 5 s.
+    /// </summary>
+    [Fact]
+    public void AGiftBulgesPassAfterPassAndAPassToldToStopIsTheLast()
+    {
+        var squash = new SceneObject("Gift").Add(new GiftSquashStretchBehaviour
+        {
+            m_AnimationCurve = KeyCurve.Linear(0, 0, 1, 1),
+            m_AnimationTime = 1,
+            m_AnimationTimeVariance = Vector2.Zero,
+        });
+        var (step, completions, stoppedAt) = (0, new List<int>(), 0);
+        squash.OnAnimationWillComplete += () => completions.Add(step);
+
+        squash.Trigger();
+        for (step = 1; step <= 400 && stoppedAt == 0; step++)
+        {
+            if (step == 250)
+            {
+                squash.Stop(stopImmediately: false);
+            }
+
+            squash.UpdateSquashStretch();
+            stoppedAt = squash.IsAnimating ? 0 : step;
+        }
+
+        // Sixtieths summed in floats fall a hair short of each mark, which each step late reaching it puts off further.
+        Assert.Equal(3, completions.Count);
+        Assert.All(completions.Zip([45, 165, 285]), pair => Assert.InRange(pair.First, pair.Second, pair.Second + 3));
+        Assert.InRange(stoppedAt, 300, 303);
+
+        squash.Trigger();
+        squash.Stop(stopImmediately: true);
+        Assert.Equal((false, false, 0f), (squash.IsAnimating, squash.ShouldStop, squash.CurrentAnimationTimestep));
+    }
+
+    /// <summary>A gift whose pass completes in the step it ends, as one that does not loop may, still opens.</summary>
+    [Fact]
+    public void AGiftWhoseOpeningPassCompletesAsItEndsOpens()
+    {
+        var gift = SceneObject.Template("Gift");
+        var icon = new SceneObject("Icon", gift);
+        gift.Add(new GiftSquashStretchBehaviour
+        {
+            m_AnimationCurve = KeyCurve.Linear(0, 0, 1, 1),
+            m_AnimationTime = 0.25f,
+            m_IsLooping = false,
+            m_EventFireTime = 1,
+        });
+        var wrapping = gift.Add(new HubIconGift { HubIconToReveal = icon });
+        gift.Launch();
+
+        wrapping.Show();
+        Assert.False(icon.IsActive);
+        wrapping.Hide();
+        StepSeconds(1);
+
+        Assert.Equal((false, true), (wrapping.IsVisible, icon.IsActive));
+    }
+
     [Fact]
     public void TheTestScrollerFillsItsScrollerAndLogsEachNewSelection()
     {

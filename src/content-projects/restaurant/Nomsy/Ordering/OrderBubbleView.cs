@@ -51,12 +51,13 @@ public sealed class OrderBubbleView : Component, IMoveable
 
     public void UpdateOrderBubbleView(bool visible, string sku, Vector2 position, Quaternion rotation, float scale)
     {
-        (Moveable.Position, Transform.Rotation) = (position, rotation);
         if (!IsShowing && visible && sku != "")
         {
             IsShowing = true;
             Play(m_ShowAudio);
         }
+
+        (Moveable.Position, Transform.Rotation) = (position, rotation);
 
         if (IsShowing)
         {

@@ -96,10 +96,12 @@ public sealed class OrderRequester : Component, IEatObserver, ISocketDriver
         }
     }
 
+    /// <summary>Each step that finds the time not yet up counts its own frame's time and waits.</summary>
     public static IEnumerator Delay(float seconds)
     {
-        for (var elapsed = 0f; elapsed < seconds; elapsed += Clock.DeltaTime)
+        for (var elapsed = 0f; elapsed < seconds;)
         {
+            elapsed += Clock.DeltaTime;
             yield return null;
         }
     }
