@@ -40,6 +40,6 @@ internal sealed class Shack(Premises premises) : Place(premises, "shack")
             Room.Stand(stool, at);
             return Room.Seat(at + stool.PointOf("seat")).TakingOrders();
         });
-        Premises.Opening.Put<Captain>(seats[1]).OnFloor<Plonk>(x: 94.12f);
+        Premises.Opening.Put<Captain>(seats[1]).OnFloor<Plonk>(At("plonk").X);
     }
 }
