@@ -60,6 +60,67 @@ public sealed class BeachTests : WorldTest
             sand.Right >= right && sky >= right, $"the sand to {sand.Right} and the sky to {sky}, past {right}");
     }
 
+    /// <summary>
+    /// Whichever fruit the bar's counter holds, it touches no head of those on the stools on either side: of the crab
+    /// on his, and of a child on the other, curls and all, or on his once he has been taken away.
+    /// </summary>
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(1, "afro")]
+    [InlineData(2, "afro")]
+    [InlineData(3, "afro")]
+    public void TheFruitOnTheBarTouchesNoHeadOnTheStools(int body, string? hair)
+    {
+        var child = new Mannequin(Wardrobe.Bodies[body]);
+        PlixCharacterStorage.Save(new(0, (hair is null ? child : child.Wearing(Wardrobe.HairStyles, hair)).Record));
+        Open();
+        var stools = m_Root!.FindAllBelow<OrderingSocket>().Select(seat => seat.Get<Socket>()!)
+            .Where(seat => seat.SceneObject.Path.Contains("/Shack/", StringComparison.Ordinal))
+            .OrderBy(seat => seat.Position.X)
+            .ToList();
+        var roster = m_Root.FindBelow<PlaysetPlixRoster>()!;
+        var member = (Piece)roster.GetPiece(roster.GetMemberSKUAt(0))!;
+        var captain = (Piece)stools[1].GetFirstContent()!;
+        var floor = m_Root.FindBelow<GroundSpot>()!.Get<Socket>()!;
+
+        PieceAttacherUtil.AttachPiece(stools[0], member);
+        ExpectClear(captain, member);
+        PieceAttacherUtil.AttachPiece(floor, captain);
+        PieceAttacherUtil.AttachPiece(stools[1], member);
+        ExpectClear(member);
+    }
+
+    /// <summary>Each fruit that the counter deals, put there in turn, against each part of those who sit.</summary>
+    private void ExpectClear(params Piece[] sitting)
+    {
+        var counter = m_Root!.Tree().Single(thing => thing.Path.EndsWith(
+            "/crab-shack/shelf-1/Pineapple Dispenser", StringComparison.Ordinal)).Get<Socket>()!;
+        var floor = m_Root.FindBelow<GroundSpot>()!.Get<Socket>()!;
+        foreach (var kind in new[] { typeof(Pineapple), typeof(Mango), typeof(Coconut) })
+        {
+            if (counter.GetFirstContent() is Piece shown)
+            {
+                PieceAttacherUtil.AttachPiece(floor, shown);
+            }
+
+            var fruit = PieceManager.Instance!.GetPiece(PieceSKU.Of(kind))!;
+            fruit.Moveable.Position = counter.Position;
+            PieceAttacherUtil.AttachPiece(counter, fruit);
+            StepSeconds(2);
+            var outline = DrawnOutline.Of(fruit.SceneObject, _ => true);
+            foreach (var who in sitting)
+            {
+                foreach (var part in who.SceneObject.FindAllBelow<MeshRenderer>().Where(part => part.IsActiveAndEnabled
+                    && !part.SceneObject.Path.Contains("/Arm ", StringComparison.Ordinal)
+                    && !part.SceneObject.Path.Contains("/Bubble ", StringComparison.Ordinal)))
+                {
+                    var depth = DrawnOutline.Depth(outline, DrawnOutline.Of(part.SceneObject, one => one == part));
+                    Assert.True(depth <= 0, $"the {kind.Name} {depth:0.000} into {part.SceneObject.Path}");
+                }
+            }
+        }
+    }
+
     /// <summary>Where the view shows from and to, with its middle here.</summary>
     private (float Left, float Right) ViewAt(float x)
     {
