@@ -12,6 +12,9 @@ public static class Feel
     /// <summary>No piece is harder to hit than a square of this size.</summary>
     public const float SmallestTouchArea = 0.9f;
 
+    /// <summary>How far past either end of the world a finger may drag the view, which then springs back.</summary>
+    public const float Overscroll = 1.2f;
+
     /// <summary>Sounds are at full volume this far from the middle of the view.</summary>
     public const float Earshot = 8;
 
@@ -43,7 +46,7 @@ public static class Feel
 
     public static PanDamper PanCoasting() => new() { m_Damping = 0.06f };
 
-    public static PanBounds PanOverscroll() => new() { m_BleedLimit = 1.2f };
+    public static PanBounds PanOverscroll() => new() { m_BleedLimit = Overscroll };
 
     public static PanLimiter PanSpring() =>
         new() { m_SpringStiffness = 0.045f, m_SpringDamping = 0.26f, m_BleedStepLimit = 0.3f };

@@ -3,8 +3,6 @@ namespace Glenmo.Content.Restaurant;
 /// <summary>What all the places of the restaurant share.</summary>
 internal sealed class Premises
 {
-    private const float Width = 105.8f;
-
     /// <summary>
     /// Between the last table and the stove, with the guest at that table and her order whole on the narrowest screen.
     /// </summary>
@@ -18,7 +16,7 @@ internal sealed class Premises
         Opening = Set.Staging("Opening", OpeningView);
     }
 
-    public PlaysetBuilder Set { get; } = new("Restaurant", Width);
+    public PlaysetBuilder Set { get; } = new("Restaurant", Shack.WorldsEnd);
 
     /// <summary>The walls and grounds of all places, so that none hides its neighbour's furniture.</summary>
     public SceneObject Backdrops { get; }

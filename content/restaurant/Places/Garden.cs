@@ -12,7 +12,8 @@ internal sealed class Garden(Premises premises) : Place(premises, "garden")
 {
     public override void Furnish()
     {
-        Set.AddSky(Plan, "hills", stretch: (67.5f, 107), alignedAt: 80.5f);
+        // The sky reaches as far as the view can be dragged past the end of the beach.
+        Set.AddSky(Plan, "hills", stretch: (67.5f, Set.Width + Feel.Overscroll), alignedAt: 80.5f);
         Backdrop.WithNightLights(Plan);
         Room.Moonlit();
         Room.Stocked(Plan.PointsOf("bough-"), typeof(Apple), typeof(Apple));

@@ -6,6 +6,16 @@ namespace Glenmo.Content.Restaurant;
 /// </summary>
 internal sealed class Shack(Premises premises) : Place(premises, "shack")
 {
+    /// <summary>The sand left beyond the umbrella beside the sandcastle, where the view stops.</summary>
+    private const float Beyond = 0.9f;
+
+    /// <summary>
+    /// Where the world ends: a little way past the sandcastle, wherever it stands, so that the view at its end shows
+    /// the sandcastle whole, umbrella and all.
+    /// </summary>
+    public static float WorldsEnd =>
+        Art.Load("places/shack").PointOf("at-sandcastle").X + Art.Load("props/sandcastle").Bounds.XMax + Beyond;
+
     public override void Furnish()
     {
         Room.Moonlit();
@@ -30,6 +40,6 @@ internal sealed class Shack(Premises premises) : Place(premises, "shack")
             Room.Stand(stool, at);
             return Room.Seat(at + stool.PointOf("seat")).TakingOrders();
         });
-        Premises.Opening.Put<Captain>(seats[1]).OnFloor<Plonk>(x: 94.12f);
+        Premises.Opening.Put<Captain>(seats[1]).OnFloor<Plonk>(At("plonk").X);
     }
 }

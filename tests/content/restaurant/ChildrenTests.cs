@@ -207,6 +207,10 @@ public sealed class ChildrenTests : WorldTest
         int edge, float inside, float? fromTheEnd, bool broad)
     {
         PlixProjectConfig.NavigateToPlixScene = () => true;
+        var newcomer = broad
+            ? new Mannequin(Wardrobe.Bodies[1]).Wearing(Wardrobe.HairStyles, "afro").Wearing(Wardrobe.Outfits, "tutu")
+            : new Mannequin(Wardrobe.Bodies[3]);
+        var seated = SeatedFigure(newcomer);
         Open();
         var half = Camera.Main!.ViewportToWorldPoint(Vector2.One).X;
         var bounds = m_Root!.FindBelow<PanBounds>()!;
@@ -219,16 +223,15 @@ public sealed class ChildrenTests : WorldTest
                 first.Transform.Position += new Vector3(lowest - half + gap - Placed(first), 0, 0);
             }
 
-            var seats = FreeSeats().Where(IsBesideNobody).ToList();
-            return seats.First(seat => ViewFor(seat) is var view && view >= lowest && view <= highest
-                && seats.MinBy(other => MathF.Abs(Placed(other) - view)) == seat);
+            var seats = FreeSeats().Where(seat => IsBesideNobody(seated.Shifted(Placed(seat)))).ToList();
+            return seats.FirstOrDefault(seat => ViewFor(seat) is var view && view >= lowest && view <= highest
+                && seats.MinBy(other => MathF.Abs(Placed(other) - view)) == seat)
+                ?? throw new InvalidOperationException($"No seat to try of {string.Join(", ", seats.Select(Named))}");
         }
 
         m_Root.FindBelow<ParallaxProjector>()!.ParallaxPosition = new Vector2(ViewFor(Seat()), 0);
         Coordinator.OnButtonPress();
-        Store(0, broad
-            ? new Mannequin(Wardrobe.Bodies[1]).Wearing(Wardrobe.HairStyles, "afro").Wearing(Wardrobe.Outfits, "tutu")
-            : new Mannequin(Wardrobe.Bodies[3]));
+        Store(0, newcomer);
         Open();
         var seat = Seat();
 
@@ -243,7 +246,8 @@ public sealed class ChildrenTests : WorldTest
             return OrderManager.Instance!.BubbleOf(hunger) is { SceneObject.IsActive: true }
                 && pan.Moveable.Velocity.Length() < 0.001f;
         });
-        Assert.Equal(seat, Member(0)!.Socketable.Socket);
+        var taken = Member(0)!.Socketable.Socket!;
+        Assert.True(taken == seat, $"{Named(taken)} taken, not {Named(seat)}");
         Assert.InRange(furthestLeft, lowest - 0.01f, highest);
         Assert.InRange(furthestRight, lowest, highest + 0.01f);
 
@@ -584,14 +588,53 @@ public sealed class ChildrenTests : WorldTest
         .Select(seat => seat.Get<Socket>()!)
         .Where(seat => SocketSnapper.Aligns<ButtAnchor>(seat) && seat.SceneObject.IsActive && seat.IsEmpty)];
 
+    /// <summary>Where a seat is and on which stretch of the restaurant, for a failure to name.</summary>
+    private string Named(Socket seat) => $"the seat at {Placed(seat):0.00} in {seat.SceneObject.Parent!.Path}";
+
     /// <summary>
-    /// Nobody sits or stands so near that their bubbles would meet, each reaching 2.2 across, nor so near that broad
-    /// curls would come within the room kept beside a neighbour for her arms.
+    /// What would show of a child on a seat, as the restaurant works it out before she sits down: her body, less the
+    /// arms, with the room kept beside it, and the stretch that her bubble may reach; across from the seat. She is
+    /// opened with once to be measured, and then forgotten.
     /// </summary>
-    private bool IsBesideNobody(Socket seat) => World.FindAll<RigBehaviourDriver>()
-        .Select(driver => driver.FindAbove<Piece>()!)
-        .Where(other => other.SceneObject.IsActive)
-        .All(other => MathF.Abs(Placed(other).X - Placed(seat)) >= 2.8f);
+    private Figure SeatedFigure(Mannequin child)
+    {
+        Store(0, child);
+        Open();
+        StepUntil(() => Member(0) is { SceneObject.IsActive: true } member
+            && member.Socketable.Socket?.Get<OrderingSocket>() is not null, seconds: 3);
+        var member = Member(0)!;
+        var (seat, (left, right)) = (Placed(member.Socketable.Socket!), Body(member.SceneObject));
+        var at = m_Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
+        var figure = FigureOf(new Stretch(left + at, right + at), Placed(member).X).Shifted(-seat);
+        m_Root.DestroyNow();
+        m_Root = null;
+        PlixCharacterStorage.Delete(0);
+        return figure;
+    }
+
+    /// <summary>
+    /// Nobody else would be hidden by one who shows so, body or bubble: not even the room beside a body, kept for the
+    /// arms, may lie over another's.
+    /// </summary>
+    private bool IsBesideNobody(Figure figure)
+    {
+        var at = m_Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
+        return World.FindAll<RigBehaviourDriver>()
+            .Select(driver => driver.FindAbove<Piece>()!)
+            .Where(other => other.SceneObject.IsActive)
+            .Select(other => (Body: Body(other.SceneObject), At: Placed(other).X))
+            .Select(other => FigureOf(new Stretch(other.Body.Left + at, other.Body.Right + at), other.At))
+            .All(other => figure.Covers(other) <= 0);
+    }
+
+    /// <summary>A body with the room kept beside it, and the bubble's reach from where the character is.</summary>
+    private Figure FigureOf(Stretch body, float at)
+    {
+        var room = m_Root!.FindBelow<MakeRoomOnPresentPlixMember>()!;
+        return new Figure(
+            new Stretch(body.Left - room.m_Clearance.X, body.Right + room.m_Clearance.Y),
+            new Stretch(room.m_BubbleReach.X, room.m_BubbleReach.Y).Shifted(at));
+    }
 
     private Piece? Member(int slot) => Coordinator.Roster!.GetPiece(Coordinator.Roster.GetMemberSKUAt(slot));
 
