@@ -18,6 +18,7 @@ using PimoPlix.Playset;
 using PimoPlix.Rigs;
 using PimoPlix.Storage;
 using PimoTouch;
+using Nomsy.Holding;
 using Nomsy.Lights;
 using Nomsy.Ordering;
 
@@ -333,6 +334,107 @@ public sealed class ChildrenTests : WorldTest
                 Assert.True(depth <= 0.01f, $"step {step}: {one.Name} {depth:0.000} into {other.Name}");
             }
         }
+    }
+
+    /// <summary>
+    /// With every seat taken, food let go over anybody who sits, just after they have eaten and so with the mouth
+    /// shut, comes to rest on something or is taken: at the lap, just under the edge of the table beside her, between
+    /// her seat and the next, and at her mouth, in every place that has seats. A hand takes only what its arm reached
+    /// for, so nothing stays where a hand at rest caught it out of sight of the arm.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 600)]
+    [InlineData(1280, 800)]
+    [InlineData(1366, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(3840, 2160)]
+    public void FoodLetGoOverAnybodySeatedComesToRestOrIsTaken(int width, int height)
+    {
+        Device.Current.ScreenSize = (width, height);
+        var afro = new Mannequin(Wardrobe.Bodies[2]).Wearing(Wardrobe.HairStyles, "afro");
+        Mannequin[] children = [afro, Child(), new(Wardrobe.Bodies[3]), afro, new(Wardrobe.Bodies[1])];
+        foreach (var (slot, child) in children.Index())
+        {
+            Store(slot, child);
+        }
+
+        Open();
+        StepSeconds(2);
+        var (projector, camera) = (m_Root!.FindBelow<ParallaxProjector>()!, Camera.Main!);
+        var floor = m_Root.FindBelow<PimoPlayset.Spots.Ground.GroundSpot>()!.Get<Socket>()!;
+        var places = World.FindAll<SocketSnapper>()
+            .Where(snapper => snapper.AnchorType == typeof(FootAnchor) && snapper.FindAbove<Piece>() is null)
+            .Select(snapper => snapper.Socket!)
+            .ToList();
+        var seats = World.FindAll<Socket>()
+            .Where(seat => SocketSnapper.Aligns<ButtAnchor>(seat) && seat.GetFirstContent() is Piece sitter
+                && sitter.FindBelow<EatingMouth>() is not null)
+            .OrderBy(seat => seat.Position.X)
+            .ToList();
+        Assert.True(seats.Count >= 10, $"only {seats.Count} seated");
+        List<string> hanging = [];
+        foreach (var (index, seat) in seats.Index())
+        {
+            projector.ParallaxPosition += new Vector2(seat.Position.X, 0);
+            StepSeconds(0.5f);
+            var sitter = (Piece)seat.GetFirstContent()!;
+            var mouth = sitter.FindBelow<EatingMouth>()!;
+            var table = places.MinBy(place => Vector2.Distance(place.Position, seat.Position))!;
+            var next = seats[index == seats.Count - 1 ? index - 1 : index + 1];
+            var toTable = MathF.Sign(table.Position.X - seat.Position.X);
+            (string Where, Vector2 At)[] drops =
+            [
+                ("at the lap", seat.Position + new Vector2(0, 0.25f)),
+                ("under the table's edge", seat.Position + new Vector2(0.4f * toTable, 0.45f)),
+                ("between two seats", (seat.Position + next.Position) / 2 + new Vector2(0, 0.3f)),
+                ("at the mouth", mouth.Position),
+            ];
+            foreach (var (where, at) in drops)
+            {
+                var food = PieceManager.Instance!.GetPiece(PieceSKU.Of<Nomsy.Tomato>())!;
+                mouth.Eat(food);
+                PieceManager.Instance.StashPiece(food);
+
+                var dish = PieceManager.Instance.GetPiece(PieceSKU.Of<Nomsy.Burger>())
+                    ?? PieceManager.Instance.GetPiece(PieceSKU.Of<Nomsy.Cheese>())!;
+                dish.Moveable.Position = floor.Position;
+                PieceAttacherUtil.AttachPiece(floor, dish);
+                dish.Moveable.Position = dish.Moveable.Position with { X = seat.Position.X - 2.5f };
+                Step(2);
+                var grip = dish.Get<TouchArea>()!.Bounds.Center.XY - dish.Moveable.Position;
+                var (from, to) = (camera.WorldToScreenPoint(dish.Moveable.Position + grip),
+                    camera.WorldToScreenPoint(at + grip));
+                Press(from);
+                Slide(from, to, steps: 12);
+                Step(6);
+                var reaching = World.FindAll<ReachBehaviour>()
+                    .Where(reach => (reach.ReachTarget as Component)?.SceneObject.IsAtOrBelow(dish.SceneObject) == true)
+                    .ToList();
+                Lift(to);
+                StepSeconds(2.5f);
+
+                var socket = dish.Socketable.Socket;
+                var anchor = AlignableUtil.GetAnchor(dish, SocketSnapper.FindInstance(socket)?.AnchorType);
+                var hand = socket?.Get<HoldingSocket>() is not null ? socket : null;
+                var rests = !dish.SceneObject.IsActive || socket == floor
+                    || (anchor is not null && Vector2.Distance(anchor.Position, socket!.Position) < 0.01f
+                        && (hand is null || reaching.Exists(reach => reach.m_LeftHand == hand
+                            || reach.m_RightHand == hand)));
+                if (!rests)
+                {
+                    hanging.Add($"{dish.Name} let go {where} of {sitter.Name} at {Placed(seat):0.00}: "
+                        + $"{socket?.SceneObject.Path ?? "in no socket"}, {dish.Moveable.Position - seat.Position}");
+                }
+
+                if (dish.SceneObject.IsActive)
+                {
+                    PieceManager.Instance.StashPiece(dish);
+                }
+            }
+        }
+
+        Assert.True(hanging is [], string.Join('\n', hanging));
     }
 
     /// <summary>

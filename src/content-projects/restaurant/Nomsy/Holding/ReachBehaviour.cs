@@ -1,4 +1,5 @@
 using PimoPlayset.Core;
+using PimoPlayset.Pieces;
 using PimoPlayset.Proximity;
 using PimoPlayset.Rigs.Behaviours;
 using PimoPlayset.Sockets;
@@ -33,6 +34,15 @@ public sealed class ReachBehaviour : RigBehaviour
 
     public static bool IsHoldable(IProximityPoint? target) =>
         (target.OrNull() as Component)?.FindAbove<Holdable>() is not null;
+
+    /// <summary>
+    /// Whether a socket may take the piece as far as any arm is concerned: a hand takes only what its arm reaches for,
+    /// so that a piece let go over a hand at rest, on a lap, is not caught there out of sight of the arm.
+    /// </summary>
+    public static bool LetsTake(Socket socket, ISocketable piece) =>
+        socket.FindAbove<Piece>()?.FindBelow<ReachBehaviour>() is not { } reach
+        || (socket != reach.m_LeftHand.OrNull() && socket != reach.m_RightHand.OrNull())
+        || (reach.ReachTarget as Component)?.SceneObject.IsAtOrBelow(piece.Socketable.SceneObject) == true;
 
     /// <summary>The angle at which the arm points at the point.</summary>
     public static float PointingAngle(RotationSpring spring, Vector2 point) =>
