@@ -35,6 +35,7 @@ internal static class Customers
             .ToList()
             .ForEach(piece => piece.SceneObject.Add<Holdable>());
         set.Snapping.SceneObject.Add<HoldingValidation>();
+        set.Snapping.SceneObject.Add<ReachValidation>();
         Orders.AddTo(set);
 
         // After the world, so that the customers are back in their places first.

@@ -2,16 +2,13 @@ using PimoPlayset.Sockets;
 
 namespace Nomsy.Holding;
 
-/// <summary>
-/// Stops the acceptor beside it from snapping into a hand what cannot be held, or what the hand does not reach for.
-/// </summary>
+/// <summary>Stops the acceptor beside it from snapping into a hand what cannot be held.</summary>
 public sealed class HoldingValidation : Component
 {
     [Stored] internal SnappingPieceAcceptor? m_SnappingPieceAcceptor;
 
     public static bool IsValidSocket(Socket socket, ISocketable piece) =>
-        socket.Get<HoldingSocket>() is not { Enabled: true }
-        || (Holdable.Marks(piece) && ReachBehaviour.LetsTake(socket, piece));
+        socket.Get<HoldingSocket>() is not { Enabled: true } || Holdable.Marks(piece);
 
     protected override void OnEnabled() => Own(ref m_SnappingPieceAcceptor)?.Validation += IsValidSocket;
 

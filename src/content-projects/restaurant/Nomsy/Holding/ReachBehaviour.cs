@@ -35,10 +35,7 @@ public sealed class ReachBehaviour : RigBehaviour
     public static bool IsHoldable(IProximityPoint? target) =>
         (target.OrNull() as Component)?.FindAbove<Holdable>() is not null;
 
-    /// <summary>
-    /// Whether a socket may take the piece as far as any arm is concerned: a hand takes only what its arm reaches for,
-    /// so that a piece let go over a hand at rest, on a lap, is not caught there out of sight of the arm.
-    /// </summary>
+    /// <summary>Whether the socket may take the piece as far as arms go: a hand, only what it reaches for.</summary>
     public static bool LetsTake(Socket socket, ISocketable piece) =>
         socket.FindAbove<Piece>()?.FindBelow<ReachBehaviour>() is not { } reach
         || (socket != reach.m_LeftHand.OrNull() && socket != reach.m_RightHand.OrNull())
