@@ -503,6 +503,7 @@ public sealed class ListenerTests() : WorldTest(ports => ports with { Network = 
     {
         s_Asked.Clear();
         s_Connections.Clear();
+        s_Say = _ => Listener.Own;
         s_FarEnd = (_, _) => FarEnd.Own;
         return HostRule.CreateCarrierNow(owners: new Owners());
     }
