@@ -488,6 +488,26 @@ public sealed class ListenerTests() : WorldTest(ports => ports with { Network = 
         });
     }
 
+    /// <summary>
+    /// The wait for a connection left in its listener's queue is the machine's time, looks included, as where another
+    /// user fills the tables with sockets: here each look takes a second of the five.
+    /// </summary>
+    [Fact]
+    public void AConnectionLeftInItsQueueIsGivenUpOnceTheWaitHasGoneByHoweverLongEachLookTakes()
+    {
+        s_FarEnd = (_, _) =>
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            return s_Connections.Count < 8 ? FarEnd.Waiting : FarEnd.None;
+        };
+        var url = $"http://127.0.0.1:{OwnPort}/door";
+
+        var request = Finish(WebRequest.Get(url));
+
+        Assert.Equal($"Refused to connect to {url}: no program of the user's own took the connection", request.Error);
+        Assert.InRange(s_Connections.Count, 1, 5);
+    }
+
     [Fact]
     public void HttpsIsNotAskedAbout()
     {

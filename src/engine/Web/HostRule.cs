@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Sockets;
@@ -133,13 +134,14 @@ public static class HostRule
     /// Whether the user's own program took a connection just made. The port may have changed hands after the look:
     /// another's program that took the connection and then let the port go holds it still, whoever listens now. A
     /// connection still waiting in its listener's queue is looked at again, a little later each time, until a program
-    /// takes it or <see cref="s_MostWaitForTaker"/> has gone by.
+    /// takes it or <see cref="s_MostWaitForTaker"/> has gone by on the machine's clock: the looks take time too, and
+    /// another user who fills the tables with sockets can make each of them take long.
     /// </summary>
     /// <exception cref="RefusedHostException">Another's program took it, or none did.</exception>
     private static async Task HeldByOwn(Socket socket, ISocketOwners owners, CancellationToken cancel)
     {
         var (from, to) = ((IPEndPoint)socket.LocalEndPoint!, (IPEndPoint)socket.RemoteEndPoint!);
-        var (waited, pause) = (TimeSpan.Zero, TimeSpan.FromMilliseconds(1));
+        var (connected, pause) = (Stopwatch.GetTimestamp(), TimeSpan.FromMilliseconds(1));
         while (true)
         {
             switch (Ask(() => owners.FarEndOf(from, to), "whose program took the connection"))
@@ -148,9 +150,8 @@ public static class HostRule
                     return;
                 case FarEnd.Other:
                     throw new RefusedHostException("another user of this machine took the connection");
-                case FarEnd.Waiting when waited < s_MostWaitForTaker:
+                case FarEnd.Waiting when Stopwatch.GetElapsedTime(connected) < s_MostWaitForTaker:
                     await Task.Delay(pause, cancel);
-                    waited += pause;
                     pause = TimeSpan.FromTicks(Math.Min(pause.Ticks * 2, s_LongestPause.Ticks));
                     break;
                 default:
