@@ -22,7 +22,7 @@ internal sealed class Shack(Premises premises) : Place(premises, "shack")
         Room.Plant("bendy-palm", At("bendy-palm"), limitDegrees: 8);
         Put("props/sandcastle");
         var (art, shack) = (Art.Load("props/crab-shack"), Put("props/crab-shack"));
-        shack.NightLight("lights-off", "lights-on", new Rect(-3, 3.4f, 6, 0.9f));
+        shack.NightLight("lights-off", "lights-on", new Rect(-3, 3.4f, 6.6f, 0.9f));
         shack.Part("counter").Bouncy(art["counter"].Bounds, Set.Sound(PieceSounds.Knock), squash: 0.012f);
         shack.Part("shelf-1").Dispenser(default, typeof(Pineapple), typeof(Mango), typeof(Coconut));
         shack.Part("shelf-2").RestingPlace();
