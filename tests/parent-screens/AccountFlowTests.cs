@@ -202,7 +202,7 @@ public sealed class AccountFlowTests : ScreensTest
         Step();
         Assert.Equal(-50, foot.SizeDelta.X);
 
-        form.AccountFormViewBase!.FooterArea = form.AccountFormViewBase.FormBottomMeshGraphic = null;
+        form.AccountFormViewBase!.m_FooterArea = form.AccountFormViewBase.m_FormBottomMeshGraphic = null;
         form.Repaint();
         Step();
         Assert.Equal(-50, foot.SizeDelta.X);
