@@ -193,15 +193,22 @@ public sealed class WidgetTests : ScreensTest
         var screen = Screens.Screen(view);
         var (brief, lengthy) = (Text("Short"), Text(new string('m', 30)));
         (lengthy.BestFit, lengthy.MinSize, lengthy.MaxSize) = (true, 8, 40);
+        var strikeOut = brief.SceneObject.Add<TextUnderline>();
+        var spacer = screen.Child("Spacer").Add<LayoutElement>();
         var resizer = screen.Add(new ViewEqualTextResizerComponent
         {
             m_DefaultFontSize = 40,
-            m_Texts = [new(brief.Get<LocalizedTextComponent>()!, 2), new(lengthy.Get<LocalizedTextComponent>()!)],
+            m_Texts =
+                [new(brief.Get<LocalizedTextComponent>()!, 2, strikeOut), new(lengthy.Get<LocalizedTextComponent>()!)],
+            m_DefaultTextSpacing = 30,
+            m_Spacers = [spacer],
         });
         Show(view);
 
         Assert.InRange(resizer.FontSize, 8, 39);
         Assert.Equal((int)resizer.FontSize + 2, brief.FontSize);
+        Assert.Equal(30 * resizer.FontSize / 40, spacer.PreferredWidth, 0.001f);
+        Assert.Equal(-brief.RectTransform.SizeDelta.Y / 2, strikeOut.Padding);
 
         Label Text(string words) => screen.Body().Says(words, words);
     }
