@@ -1,4 +1,5 @@
 using Glenmo.LocalServices;
+using Glenmo.LocalServices.Services;
 using StandaloneStore;
 using static PimoStore.AccountContactUsForm;
 
@@ -172,8 +173,11 @@ public sealed class AccountFlowTests : ScreensTest
         Assert.Equal(("robin@example.com", isTicked), (form.EmailAddress, form.IsPolicyAndTermsChecked));
     }
 
-    [Fact]
-    public void NothingIsSentUntilTheParentAgreesToThePolicy()
+    // The parent agrees either on the form or in the dialog that asks, whose form stays unticked under it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NothingIsSentUntilTheParentAgreesToThePolicy(bool agreesInTheDialog)
     {
         var server = Server;
         Facade.OpenAndGoToAccountCreation("Test", Hear("back"), null, null, null);
@@ -184,10 +188,133 @@ public sealed class AccountFlowTests : ScreensTest
         Assert.Same(form, Top<AccountCreationView>());
         Assert.Empty(server.RequestsTo("/account"));
 
-        Tap(form.m_FooterPolicyAndTermsToggle);
-        Tap(form.m_ContinueButton);
+        if (agreesInTheDialog)
+        {
+            Tap(form.m_ContinueButton);
+            Tap(Top<ErrorAccountPolicyAndTermsView>().PrimaryButton);
+        }
+        else
+        {
+            Tap(form.m_FooterPolicyAndTermsToggle);
+            Tap(form.m_ContinueButton);
+        }
+
         StepUntil(() => Account.IsUserSignedIn);
         Assert.Single(server.RequestsTo("/account"));
+    }
+
+    // Only the first fault is told, in its own dialog over the form, and nothing is sent.
+    [Theory]
+    [InlineData("create", "", "", true, typeof(ErrorAccountMissingEmailView))]
+    [InlineData("create", "   ", "secret12", true, typeof(ErrorAccountInvalidEmailView))]
+    [InlineData("create", "kim@example.com", "", false, typeof(ErrorAccountCreationMissingPasswordView))]
+    [InlineData("create", "kim@example.com", "secret12", false, typeof(ErrorAccountPolicyAndTermsView))]
+    [InlineData("bug", "", "", false, typeof(ErrorAccountMissingEmailView))]
+    [InlineData("bug", "kim@example", "", false, typeof(ErrorAccountInvalidEmailView))]
+    [InlineData("bug", "kim@example.com", "", false, typeof(ErrorContactUsMissingDescriptionView))]
+    [InlineData("question", "kim@example.com", "", false, typeof(ErrorContactUsMissingQuestionView))]
+    public void AFormTellsOnlyItsFirstFaultAndSendsNothing(
+        string form, string email, string passwordOrNotes, bool isTicked, Type fault)
+    {
+        var server = Server;
+        if (form == "create")
+        {
+            Facade.OpenAndGoToAccountCreation("Test", Hear("back"), null, null, null);
+            var creation = Top<AccountCreationView>();
+            (creation.m_EmailInput.InputField.Text, creation.m_PasswordInput.InputField.Text) =
+                (email, passwordOrNotes);
+            creation.IsPolicyAndTermsChecked = isTicked;
+            Tap(creation.m_ContinueButton);
+        }
+        else
+        {
+            var contact = OpenContactForm(form == "bug" ? IssueType.ReportBug : IssueType.GeneralQuestion);
+            (contact.m_EmailInput.InputField.Text, contact.m_NotesInput.InputField.Text) = (email, passwordOrNotes);
+            Tap(contact.m_SendButton);
+        }
+
+        Assert.IsType(fault, Top<ActionView>());
+        Assert.Equal(2, Runner.OpenCount);
+        Assert.Empty(server.RequestsTo("/account"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMessageAboutTheAccountEndsOnItsSentPageAndTheFlowSaysWhatWasSent(bool isSignedIn)
+    {
+        const string Kim = "kim@example.com";
+        Server.Service<AccountService>().Register(Kim, "secret12");
+        if (isSignedIn)
+        {
+            var signIn = Account.AccountSignIn(Kim, "secret12");
+            StepUntil(() => signIn.State != AccountOperationState.Running);
+        }
+
+        Account.UserEmailAddress = Kim;
+        var flow = Facade.StoreFactory.CreateCoordinator<AccountContactUsCoordinator>();
+        (flow.ForceOpenView, flow.ForceOpenIssueType, flow.CloseAction) =
+            (ForceOpenView.Form, IssueType.AccountOrSubscription, Hear("closed"));
+        Runner.RunNext(flow);
+        var form = Top<AccountContactUsView>();
+        Assert.Equal(isSignedIn ? Kim : "", form.m_EmailInput.InputText);
+        (form.m_EmailInput.InputField.Text, form.m_NotesInput.InputField.Text) = (Kim, "Where is my subscription?");
+        Tap(form.m_SendButton);
+
+        var sent = Top<AccountContactUsView>();
+        StepUntil(() => sent.m_FormSubmittedProblemRoot.IsActive);
+        Assert.False(sent.m_BackButton!.SceneObject.IsActive);
+        Assert.Contains("AccountOrSubscription", Server.RequestsTo("/account/support")[0].Text);
+        Tap(sent.m_CloseButton);
+        StepUntil(() => Heard is ["closed"]);
+        Assert.Contains(
+            Events, line => line.Contains("Action=Submitted") && line.Contains("Type=AccountOrSubscription"));
+    }
+
+    [Theory]
+    [InlineData(ForceOpenView.None, IssueType.ReportBug, "Subjects")]
+    [InlineData(ForceOpenView.Form, IssueType.GeneralQuestion, "Form")]
+    [InlineData(ForceOpenView.Form, IssueType.AccountDeletion, null)]
+    [InlineData(ForceOpenView.Result, IssueType.GeneralQuestion, "QuestionSent")]
+    [InlineData(ForceOpenView.Result, IssueType.ParentApp, "ProblemSent")]
+    public void TheContactScreenOpensOnThePageItIsToldOfWithNoWayBack(
+        ForceOpenView forced, IssueType issue, string? page)
+    {
+        if (page is null)
+        {
+            ExpectError("The requested subject to spawn the contact form from is null.");
+        }
+
+        var flow = Facade.StoreFactory.CreateCoordinator<AccountContactUsCoordinator>();
+        (flow.ForceOpenView, flow.ForceOpenIssueType) = (forced, issue);
+        Runner.RunNext(flow);
+        var view = Top<AccountContactUsView>();
+        SceneObject[] pages =
+            [view.m_SubjectRoot, view.m_FormRoot, view.m_FormSubmittedProblemRoot, view.m_FormSubmittedQuestionRoot];
+
+        Assert.Equal(page is null ? [] : [page], pages.Where(shown => shown.IsActive).Select(shown => shown.Name));
+        Assert.False(view.m_BackButton!.SceneObject.IsActive);
+        Assert.True(view.m_CloseButton.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void EveryFormOfTheContactScreenStartsWithTheAddressButOnlyTheFirstWithTheNameAndText()
+    {
+        var flow = Facade.StoreFactory.CreateCoordinator<AccountContactUsCoordinator>();
+        Runner.RunNext(flow);
+        Settle();
+        flow.RunContactUsForm(ForceOpenView.None, default, "kim@example.com", "Kim", "Hello");
+        var view = Top<AccountContactUsView>();
+        Tap(view.m_Subjects[0].IssueButton);
+        Assert.Equal(["Kim", "kim@example.com", "Hello"], Fields());
+        Assert.True(view.m_BackButton!.SceneObject.IsActive);
+
+        Tap(view.m_BackButton);
+        Assert.True(view.m_SubjectRoot.IsActive && !view.m_BackButton.SceneObject.IsActive);
+        Tap(view.m_Subjects[^1].IssueButton);
+        Assert.Equal(["", "kim@example.com", ""], Fields());
+
+        string[] Fields() => [view.m_NameInput.InputText, view.m_EmailInput.InputText, view.m_NotesInput.InputText];
     }
 
     [Fact]
@@ -202,9 +329,17 @@ public sealed class AccountFlowTests : ScreensTest
         Step();
         Assert.Equal(-50, foot.SizeDelta.X);
 
-        form.AccountFormViewBase!.FooterArea = form.AccountFormViewBase.FormBottomMeshGraphic = null;
+        form.AccountFormViewBase!.m_FooterArea = form.AccountFormViewBase.m_FormBottomMeshGraphic = null;
         form.Repaint();
         Step();
         Assert.Equal(-50, foot.SizeDelta.X);
+    }
+
+    private AccountContactUsView OpenContactForm(IssueType issue)
+    {
+        Facade.OpenAndGoToContactUs("Test", Hear("closed"));
+        var view = Top<AccountContactUsView>();
+        Tap(view.m_Subjects.Single(subject => subject.IssueType == issue).IssueButton);
+        return view;
     }
 }

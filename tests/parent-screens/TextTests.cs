@@ -84,18 +84,58 @@ public sealed class TextTests : ScreensTest
         Assert.Equal([25, 25], labels.Select(label => label.FontSize));
     }
 
+    // The second label may take sizes from 14 to 30 alone; the fit gives it the range of the whole group.
     [Theory]
-    [InlineData(2, 60, false)]
-    [InlineData(8, 25, false)]
-    [InlineData(20, 24, true)]
-    public void AChangedTextShrinksToOneLineOrElseWraps(int letters, int size, bool wraps)
+    [InlineData(1, 1, 40)]
+    [InlineData(1, 20, 10)]
+    public void AFitterSearchesTheRangeOfAllItsLabelsTogether(int letters, int othersLetters, int size)
+    {
+        Label[] labels = [Label(new string('x', letters)), Label(new string('x', othersLetters))];
+        (labels[1].MinSize, labels[1].MaxSize) = (14, 30);
+        labels[0].SceneObject.Add<TextSizeFitter>().Add(labels);
+        Step(3);
+        Assert.Equal([size, size], labels.Select(label => label.FontSize));
+    }
+
+    // A label 100 wide, each letter half an em: 8 letters fit at 25, 20 only at 10.
+    [Theory]
+    [InlineData(60, 2, true, 60, false)]
+    [InlineData(60, 8, true, 25, false)]
+    [InlineData(60, 20, true, 24, true)]
+    [InlineData(60, 20, false, 24, false)]
+    [InlineData(20, 20, true, 20, false)]
+    public void AChangedTextShrinksToOneLineOrElseWraps(
+        int largest, int letters, bool mayWrap, int size, bool wraps)
     {
         var label = Label("");
-        label.SceneObject.Add<SingleLineBestFit>();
+        label.FontSize = largest;
+        label.SceneObject.Add(new SingleLineBestFit { MultilineOverflow = mayWrap });
         Step();
         label.Text = new string('x', letters);
         Step(4);
         Assert.Equal((size, wraps), (label.FontSize, label.Wrap));
+    }
+
+    [Fact]
+    public void AFitTakesTwentyOneSizesAStepAgainstTheWidthOfTheFirstLabelEverMeasured()
+    {
+        var (narrow, wide) = (Label(""), Label(""));
+        wide.RectTransform.Size = new Vector2(200, 60);
+        narrow.SceneObject.Add<SingleLineBestFit>();
+        wide.SceneObject.Add<SingleLineBestFit>();
+        Step();
+        narrow.Text = new string('x', 20);
+        List<int> sizes = [];
+        for (var step = 0; step < 3; step++)
+        {
+            Step();
+            sizes.Add(narrow.FontSize);
+        }
+
+        wide.Text = new string('x', 8);
+        Step(2);
+        Assert.Equal([39, 24, 24], sizes);
+        Assert.Equal(25, wide.FontSize);
     }
 
     [Fact]
@@ -126,6 +166,23 @@ public sealed class TextTests : ScreensTest
         Assert.Equal("<b><color=#FF0000FF>abcd</color></b>", label.Text);
         Assert.Equal(25.5f, label.Style.Size);
         Assert.Equal(51, label.PreferredWidth);
+    }
+
+    [Fact]
+    public void ATextGivenToALocalizedLabelThatFillsItselfIsShownUntilTheNextRepaintWithAWarning()
+    {
+        Locale.Current = new Locale("en", [new Language("en")]);
+        var label = Label("");
+        var text = label.SceneObject.Add(new LocalizedTextComponent
+        {
+            LocalizedStringDefinition = new() { Key = "Untold.Hint", DefaultValue = "From the tables" },
+        });
+        text.Text = "From code";
+        Assert.Equal("From code", label.Text);
+        Assert.Contains(Logged, line => line.Contains("not set to manual, the text will likely be overriden. (Label)"));
+
+        text.Get<ViewListener>()!.OnViewRepaint(new View());
+        Assert.Equal("From the tables", label.Text);
     }
 
     [Theory]

@@ -7,20 +7,29 @@ namespace Glenmo.ParentScreens.Tests;
 
 public sealed class WidgetTests : ScreensTest
 {
+    // Each hold is let go before the next; a hold that is let go starts nothing that a later one could finish.
     [Theory]
-    [InlineData(2.9f, 0)]
-    [InlineData(7, 1)]
-    public void ALongPressFiresOnceAfterThreeSeconds(float seconds, int times)
+    [InlineData(new[] { 2.9f }, 0)]
+    [InlineData(new[] { 3f }, 1)]
+    [InlineData(new[] { 7f }, 1)]
+    [InlineData(new[] { 2f, 2f }, 0)]
+    [InlineData(new[] { 2f, 3f }, 1)]
+    public void ALongPressFiresOnceAfterThreeSecondsOfOneHold(float[] holds, int times)
     {
         var view = new AnimatedView();
         var button = Screens.Screen(view).Card().Capsule("Hold").Button;
         button.SceneObject.Add(new ButtonLongPress { LongPressAction = Hear("held") });
         Show(view);
 
-        Press(Middle(button));
-        StepSeconds(seconds);
-        Lift(Middle(button));
-        StepSeconds(1);
+        foreach (var seconds in holds)
+        {
+            Press(Middle(button));
+            StepSeconds(seconds);
+            Lift(Middle(button));
+            Step();
+        }
+
+        StepSeconds(3);
         Assert.Equal(times, Heard.Count);
     }
 
@@ -38,13 +47,15 @@ public sealed class WidgetTests : ScreensTest
         Assert.True(player.IsPlaying && !preview.SceneObject.IsActive);
     }
 
+    // The banner's video is 2448 by 576; the screen is 1080 pixels wide.
     [Theory]
-    [InlineData(2, 0, 0.5f)]
-    [InlineData(1, 0, 1)]
-    [InlineData(2, -400, 0)]
+    [InlineData(2, 0, 540, 127.06f)]
+    [InlineData(1, 0, 1080, 254.12f)]
+    [InlineData(2, -400, 1700, 400)]
     public void AVideoBannerSpansTheScreenAtItsShapeUnlessItsAnchorIsFurtherAway(
-        float scale, float anchorY, float shareOfScreen)
+        float scale, float anchorY, float width, float height)
     {
+        Device.Current.ScreenSize = (1080, 1920);
         var canvas = new SceneObject("Canvas")
             .With(new Canvas(), new CanvasScaler { Rule = ScaleRule.ConstantPixels, Factor = scale });
         var banner = canvas.Child("Banner").Add<RectTransform>();
@@ -53,8 +64,8 @@ public sealed class WidgetTests : ScreensTest
         banner.SceneObject.Add(new VideoResizerComponent { m_VideoRect = banner, m_Video = video });
         banner.Get<ViewListener>()!.OnViewRepaint(new View());
 
-        var height = MathF.Max(Screen.Width * shareOfScreen / (2448 / 576f), -anchorY);
-        Assert.Equal(new Vector2(height * 2448 / 576f, height), banner.SizeDelta);
+        Assert.Equal(width, banner.SizeDelta.X, 0.01f);
+        Assert.Equal(height, banner.SizeDelta.Y, 0.01f);
     }
 
     [Fact]
@@ -182,15 +193,22 @@ public sealed class WidgetTests : ScreensTest
         var screen = Screens.Screen(view);
         var (brief, lengthy) = (Text("Short"), Text(new string('m', 30)));
         (lengthy.BestFit, lengthy.MinSize, lengthy.MaxSize) = (true, 8, 40);
+        var strikeOut = brief.SceneObject.Add<TextUnderline>();
+        var spacer = screen.Child("Spacer").Add<LayoutElement>();
         var resizer = screen.Add(new ViewEqualTextResizerComponent
         {
             m_DefaultFontSize = 40,
-            m_Texts = [new(brief.Get<LocalizedTextComponent>()!, 2), new(lengthy.Get<LocalizedTextComponent>()!)],
+            m_Texts =
+                [new(brief.Get<LocalizedTextComponent>()!, 2, strikeOut), new(lengthy.Get<LocalizedTextComponent>()!)],
+            m_DefaultTextSpacing = 30,
+            m_Spacers = [spacer],
         });
         Show(view);
 
         Assert.InRange(resizer.FontSize, 8, 39);
         Assert.Equal((int)resizer.FontSize + 2, brief.FontSize);
+        Assert.Equal(30 * resizer.FontSize / 40, spacer.PreferredWidth, 0.001f);
+        Assert.Equal(-brief.RectTransform.SizeDelta.Y / 2, strikeOut.Padding);
 
         Label Text(string words) => screen.Body().Says(words, words);
     }

@@ -32,9 +32,9 @@ internal static class AccountForms
         shape.Add(new MeshGraphic { Mesh = Screens.Host(host), RaycastTarget = false });
         var card = screen.Card(width: width, scrolls: true);
         layout = screen.Add(layout ?? new AccountFormViewBase());
-        layout.FormBottomMeshGraphic = shape.Get<RectTransform>();
-        layout.PrimaryVerticalLayoutGroup = card.Get<RectTransform>();
-        layout.FooterArea = card.Parent!.Get<RectTransform>();
+        layout.m_FormBottomMeshGraphic = shape.Get<RectTransform>();
+        layout.m_PrimaryVerticalLayoutGroup = card.Get<RectTransform>();
+        layout.m_FooterArea = card.Parent!.Get<RectTransform>();
         return card;
     }
 

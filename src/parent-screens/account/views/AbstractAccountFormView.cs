@@ -81,9 +81,13 @@ public abstract class AbstractAccountFormView : AnimatedView
 /// <summary>Beside a form: the parts of its layout, any of which may be missing.</summary>
 public class AccountFormViewBase : Component
 {
-    [Stored] public RectTransform? FormBottomMeshGraphic { get; set; }
+    [Stored] internal RectTransform? m_FormBottomMeshGraphic;
+    [Stored] internal RectTransform? m_FooterArea;
+    [Stored] internal RectTransform? m_PrimaryVerticalLayoutGroup;
 
-    [Stored] public RectTransform? FooterArea { get; set; }
+    public RectTransform? FormBottomMeshGraphic => m_FormBottomMeshGraphic;
 
-    [Stored] public RectTransform? PrimaryVerticalLayoutGroup { get; set; }
+    public RectTransform? FooterArea => m_FooterArea;
+
+    public RectTransform? PrimaryVerticalLayoutGroup => m_PrimaryVerticalLayoutGroup;
 }
