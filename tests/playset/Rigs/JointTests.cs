@@ -46,6 +46,56 @@ public sealed class JointTests : WorldTest
         Assert.Equal(4, falls);
     }
 
+    /// <summary>
+    /// The foot goes counter-clockwise round an ellipse from its lowest point, wherever the phase is set; half blended
+    /// it goes half as far from there.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1, 0, 0, -0.25f)]
+    [InlineData(0.25f, 1, 0.25f, 0.5f, 0)]
+    [InlineData(0.5f, 1, 0.5f, 0, 0.25f)]
+    [InlineData(1.75f, 1, 0.75f, -0.5f, 0)]
+    [InlineData(-0.5f, 0.5f, 0.5f, 0, 0)]
+    [InlineData(0.25f, 0, 0.25f, 0, -0.25f)]
+    public void AFootGoesRoundItsEllipse(float phase, float blend, float stored, float x, float y)
+    {
+        var leg = Leg();
+        var cycle = new SceneObject("Step") { LocalPosition = new Vector3(0, -1.5f, 0) }.Add(
+            new IKLegCycle { Leg = leg, Amplitude = new Vector2(0.5f, 0.25f), m_IsBlendEnabled = true });
+
+        (cycle.Blend, cycle.Phase) = (blend, phase);
+
+        Assert.Equal(stored, cycle.Phase, 1e-6f);
+        AssertNear(new Vector2(x, y - 1.5f), leg.EndPoint);
+    }
+
+    /// <summary>A stretch swings about its offset by its blend; a rock eases from its wave's value at rest.</summary>
+    [Theory]
+    [InlineData(0, 0.25f, 1, 0.3f, 10)]
+    [InlineData(0, 0.75f, 1, -0.1f, -30)]
+    [InlineData(0, 0.25f, 0.5f, 0.2f, 0)]
+    [InlineData(0.25f, 0.5f, 0, 0.1f, 10)]
+    public void ACycleSwingsTheRestOfItsSpring(float offset, float phase, float blend, float stretched, float rocked)
+    {
+        // Turned to 350 degrees, so a rock of 20 comes round to 10.
+        var ear = new SceneObject("Ear") { LocalRotation = Quaternion.AboutZ(350) };
+        var (stretch, rock) = (ear.Add<StretchSpring>(), ear.Add<RotationSpring>());
+        Cycle[] cycles =
+        [
+            ear.Add(new StretchCycle { Spring = stretch, Offset = 0.1f, Amplitude = 0.2f, m_IsBlendEnabled = true }),
+            ear.Add(
+                new RotationCycle { Spring = rock, Amplitude = 20, m_PhaseOffset = offset, m_IsBlendEnabled = true }),
+        ];
+
+        foreach (var cycle in cycles)
+        {
+            (cycle.Blend, cycle.Phase) = (blend, phase);
+        }
+
+        Assert.Equal(stretched, stretch.RestOffset, 1e-5f);
+        Assert.Equal(rocked, rock.RestAngle, 1e-3f);
+    }
+
     [Fact]
     public void AMoveableAnchorTracksByItsSharesAndIsDisabledByAnyOtherDock()
     {

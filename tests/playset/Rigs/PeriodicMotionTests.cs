@@ -3,6 +3,7 @@ using PimoCore.Scenes;
 using PimoPlayset.Core;
 using PimoPlayset.PeriodicMotion;
 using PimoPlayset.Rigs;
+using PimoPlayset.Rigs.Bird;
 using PimoPlayset.Scene;
 using PimoPlayset.Spots;
 using PimoPlayset.Spots.PeriodicMotion;
@@ -114,5 +115,41 @@ public sealed class PeriodicMotionTests : WorldTest
         rock.EnableRotation(flipDirection: true);
         Step(32);
         Assert.Equal(-10, flower.Degrees, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, -1)]
+    public void AWingEasesIntoItsBeatAndSwingsBetweenRestAndTwiceItsRange(bool isInverted, float way)
+    {
+        var wing = new SceneObject("Wing").Add<Rotatable>();
+        var flapper = wing.SceneObject.Add(
+            new BirdWingFlapper { m_AmountResponse = 0.1f, Range = 30, Period = 20, IsInverted = isInverted });
+        flapper.TargetAmount = 1.7f;
+        List<float> amounts = [];
+        for (var i = 0; i < 3; i++)
+        {
+            flapper.UpdateFlapper();
+            amounts.Add(MathF.Round(flapper.Amount, 4));
+        }
+
+        Assert.Equal(1, flapper.TargetAmount);
+        Assert.Equal([0.1f, 0.19f, 0.271f], amounts);
+
+        // At full size, a quarter of the way into the beat is its top and three quarters its rest.
+        flapper.Amount = 1;
+        List<(int, float)> beats = [];
+        for (var i = 0; i < 17; i++)
+        {
+            flapper.UpdateFlapper();
+            if (flapper.FrameCount % 5 == 0)
+            {
+                beats.Add((flapper.FrameCount, MathF.Round(wing.Degrees, 3) + 0));
+            }
+        }
+
+        Assert.Equal<(int, float)>([(5, 60 * way), (10, 30 * way), (15, 0), (0, 30 * way)], beats);
+        flapper.TargetAmount = -1;
+        Assert.Equal(0, flapper.TargetAmount);
     }
 }

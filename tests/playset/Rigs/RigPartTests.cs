@@ -2,6 +2,7 @@ using Glenmo.Content.Kit;
 using PimoCore.Scenes;
 using PimoPlayset.Bezier;
 using PimoPlayset.Core;
+using PimoPlayset.Effects.Bendy;
 using PimoPlayset.Rigs;
 using PimoPlayset.Scene;
 using PimoPlayset.Utils.Renderer;
@@ -52,6 +53,32 @@ public sealed class RigPartTests : WorldTest
         tube.EndPoint.LocalPosition = new Vector3(2, -2, 0);
         Step();
         AssertNear(new Vector2(7, -1), end.Moveable.Position);
+    }
+
+    /// <summary>
+    /// A swinging arm's spring turns it before its wrist's dock moves the hand, so the hand keeps to the wrist in the
+    /// same step; the bend of a bendy part is its spring's angle over the arm's length.
+    /// </summary>
+    [Fact]
+    public void APartsSpringsTurnItBeforeItsDockCarriesWhatHangsOnIt()
+    {
+        var arm = new SceneObject("Arm", m_Rig).Add(new Rotatable { LocalEndPoint = -2 * Vector2.UnitY });
+        arm.AngularVelocity = 0.1f;
+        var spring = arm.SceneObject.Add<RotationSpring>();
+        var wrist = new SceneObject("Wrist", arm.SceneObject) { LocalPosition = new Vector3(0, -2, 0) }.Add<PartDock>();
+        arm.SceneObject.Add(new PartDriver { PartDock = wrist });
+        var hand = new SceneObject("Hand", m_Rig) { LocalPosition = new Vector3(0, -2, 0) }.Add<Moveable>();
+        hand.SceneObject.Add(new PartAnchor { Dock = wrist });
+
+        Step();
+
+        Assert.InRange(arm.Degrees, 1, 10);
+        AssertNear(wrist.Position, hand.Position);
+
+        arm.Degrees = 30;
+        var stem = new SceneObject("Stem").Add<BendyMesh>();
+        BendyPartDriver.UpdateBendyMesh(stem, spring, null);
+        Assert.Equal(15, stem.BendAmount, 1e-4f);
     }
 
     [Theory]

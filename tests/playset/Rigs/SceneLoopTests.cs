@@ -55,6 +55,50 @@ public sealed class SceneLoopTests : WorldTest
     }
 
     [Fact]
+    public void AStepHeldBackByACheckRunsNothingYetSoundsOnceTheCheckPassesAfterwards()
+    {
+        var asked = 0;
+        m_Scene.IsReadyCheck += () => ++asked > 1;
+        Assert.Equal((false, true), StepAndListen());
+        Assert.Equal((true, true), StepAndListen());
+        Assert.Equal(2, asked);
+    }
+
+    [Fact]
+    public void APartWhosePriorityIsRaisedRunsFirstFromTheNextStepOnAndOnlyWhileEnabled()
+    {
+        var rig = m_Scene.Get<RigDriver>()!;
+        var tail = m_Scene.SceneObject.Add(new Part(() => m_Ran.Add("tail")));
+        tail.DriverPriority = 20;
+        Step();
+        Assert.Equal(["tail", "torso", "ear"], m_Ran.Take(3));
+
+        tail.Enabled = false;
+        tail.DriverPriority = -10;
+        m_Ran.Clear();
+        Step();
+        Assert.Equal(["torso", "ear"], m_Ran.Take(2));
+
+        tail.Enabled = true;
+        m_Ran.Clear();
+        Step();
+        Assert.Equal(["torso", "ear", "tail"], m_Ran.Take(3));
+        Assert.Equal(3, rig.PartDrivers.Drivers.Contents.Count);
+    }
+
+    [Fact]
+    public void ANewerInterfaceManagerTakesOverAndOutlivesTheOlderOne()
+    {
+        var older = UIManager.Instance!;
+        var newer = new SceneObject("Overlay").Add<UIManager>();
+        newer.AddDriver(new Probe(() => m_Ran.Add("overlay")));
+        older.DestroyNow();
+        Step();
+        Assert.Same(newer, UIManager.Instance);
+        Assert.Equal("overlay", m_Ran[^1]);
+    }
+
+    [Fact]
     public void TheHomeButtonFadesTheMusicOutEvenWhenGoingHomeIsRefused()
     {
         var music = m_Scene.SceneObject.Add<MusicManager>();
@@ -90,6 +134,11 @@ public sealed class SceneLoopTests : WorldTest
         m_Ran.Clear();
         Step();
         return (m_Ran.Count > 0, MusicManager.IsEnabled || SocketAudio.IsEnabled || AudioOnEnable.IsEnabled);
+    }
+
+    private sealed class Part(Action work) : RigPartDriver
+    {
+        public override void UpdateDriver() => work();
     }
 
     private sealed record Probe(Action Work, int DriverPriority = 0)
