@@ -171,6 +171,32 @@ public sealed class DiningTests : RestaurantTest
         Assert.Equal("Mop", Contents(Find<Gubby>().FindBelow<ReachBehaviour>()!.m_LeftHand!));
     }
 
+    /// <summary>
+    /// The mop, let go still with its grip right at the frog's empty hand, is snapped into it only while the frog
+    /// reaches for the mop itself: not while it reaches for nothing, nor while it reaches for the plate.
+    /// </summary>
+    [Fact]
+    public void AHandSnapsUpWhatItsArmReachesForAndNothingElse()
+    {
+        var (mop, reach) = (Find<Mop>(), Find<Gubby>().FindBelow<ReachBehaviour>()!);
+        var (hand, snapping) = (reach.m_LeftHand!, Root.FindBelow<SnappingPieceAcceptor>()!);
+        mop.Socketable.Socket!.Detach(mop);
+        mop.Floorable?.ClearFloor();
+        var grip = AlignableUtil.GetAnchor(mop, SocketSnapper.FindInstance(hand)!.AnchorType)!;
+        mop.Moveable.Position += hand.Position - grip.Position;
+        mop.Moveable.Velocity = Vector2.Zero;
+
+        foreach (var (target, takes) in new (Piece?, bool)[] { (null, false), (Find<Plate>(), false), (mop, true) })
+        {
+            reach.ReachTarget = target?.FindBelow<ILookTarget>();
+            var taken = snapping.GetAcceptingSocket(mop) == hand;
+            Assert.True(takes == taken, $"reaching for {target?.Name ?? "nothing"}");
+        }
+
+        hand.Attach(mop);
+        Assert.Equal("Mop", Contents(hand));
+    }
+
     [Fact]
     public void ASleeperWakesOnlyForWhatIsHeldRightUpToThem()
     {
