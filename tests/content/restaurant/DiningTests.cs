@@ -171,6 +171,62 @@ public sealed class DiningTests : RestaurantTest
         Assert.Equal("Mop", Contents(Find<Gubby>().FindBelow<ReachBehaviour>()!.m_LeftHand!));
     }
 
+    /// <summary>
+    /// The mop, let go still with its grip right at the frog's empty hand, is snapped into it only while the frog
+    /// reaches for the mop itself: not while it reaches for nothing, nor while it reaches for the plate.
+    /// </summary>
+    [Fact]
+    public void AHandSnapsUpWhatItsArmReachesForAndNothingElse()
+    {
+        var (mop, reach) = (Find<Mop>(), Find<Gubby>().FindBelow<ReachBehaviour>()!);
+        var (hand, snapping) = (reach.m_LeftHand!, Root.FindBelow<SnappingPieceAcceptor>()!);
+        mop.Socketable.Socket!.Detach(mop);
+        mop.Floorable?.ClearFloor();
+        var grip = AlignableUtil.GetAnchor(mop, SocketSnapper.FindInstance(hand)!.AnchorType)!;
+        mop.Moveable.Position += hand.Position - grip.Position;
+        mop.Moveable.Velocity = Vector2.Zero;
+
+        foreach (var (target, takes) in new (Piece?, bool)[] { (null, false), (Find<Plate>(), false), (mop, true) })
+        {
+            reach.ReachTarget = target?.FindBelow<ILookTarget>();
+            var taken = snapping.GetAcceptingSocket(mop) == hand;
+            Assert.True(takes == taken, $"reaching for {target?.Name ?? "nothing"}");
+        }
+
+        hand.Attach(mop);
+        Assert.Equal("Mop", Contents(hand));
+    }
+
+    /// <summary>
+    /// For a point that the frog's right arm would point at 120 degrees round from its rest, right of both shoulders,
+    /// the right arm turns 0.195 of the way at once and stops at 85 degrees, while the left arm lets go of its angle;
+    /// once the right hand holds something, the right arm rests too.
+    /// </summary>
+    [Fact]
+    public void AnArmReachesOnlyOnItsOwnSideWithAnEmptyHandAndNoFurtherThanItsLimit()
+    {
+        var reach = Find<Gubby>().FindBelow<ReachBehaviour>()!;
+        var (right, left) = (reach.m_RightArmSpring!, reach.m_LeftArmSpring!);
+        var (pivot, rest) = (right.Rotatable!.Position, right.Rotatable.LocalEndPoint.Normalized);
+        var turn = rest.Rotated(120).X > 0 ? 120 : -120;
+        var point = pivot + (2 * rest.Rotated(turn));
+        Assert.True(point.X > MathF.Max(pivot.X, left.Rotatable!.Position.X));
+        (right.RestAngle, left.RestAngle) = (0, 30);
+
+        reach.UpdateReach(point);
+        Assert.Equal(0.195f * turn, right.RestAngle, 0.01f);
+        Assert.Equal(0, left.RestAngle);
+        for (var step = 0; step < 60; step++)
+        {
+            reach.UpdateReach(point);
+        }
+
+        Assert.Equal(85 * MathF.Sign(turn), right.RestAngle);
+        reach.m_RightHand!.Attach(Find<Mop>());
+        reach.UpdateReach(point);
+        Assert.Equal(0, right.RestAngle);
+    }
+
     [Fact]
     public void ASleeperWakesOnlyForWhatIsHeldRightUpToThem()
     {

@@ -65,6 +65,46 @@ public sealed class SocketTests : Cafe
         }
     }
 
+    /// <summary>
+    /// An egg let go with its foot right over a free shelf snaps there at the speed limit and not above it, and not
+    /// where one of the snapping rules refuses; once one has refused, the rules after it are not asked.
+    /// </summary>
+    [Fact]
+    public void APieceSnapsOverASocketAtTheSpeedLimitAndWhereNoRuleRefusesIt()
+    {
+        Opening.OnFloor<Egg>(x: 12);
+        Set.Scenery.Layer("Shelf", new Vector2(14, 3)).RestingPlace();
+        Open();
+        var (egg, shelf, snapping) = (The<Egg>(), SocketAt("Shelf"), Root.FindBelow<SnappingPieceAcceptor>()!);
+        Floor.Detach(egg);
+        egg.Floorable!.ClearFloor();
+        egg.Moveable.Position += shelf.Position - AlignableUtil.GetAnchor(egg, typeof(FootAnchor))!.Position;
+        snapping.SpeedLimit = 0.5f;
+        List<string> asked = [];
+
+        foreach (var (speed, rules, takes) in new (float, bool[], bool)[]
+        {
+            (0.5f, [], true), (0.5001f, [], false), (0, [true, true], true), (0, [false, true], false),
+        })
+        {
+            egg.Moveable.Velocity = new Vector2(0, -speed);
+            snapping.Validation = null;
+            foreach (var (index, agrees) in rules.Index())
+            {
+                snapping.Validation += (_, _) =>
+                {
+                    asked.Add($"rule {index}");
+                    return agrees;
+                };
+            }
+
+            Assert.Equal(takes ? shelf : null, snapping.GetAcceptingSocket(egg));
+        }
+
+        Assert.Equal(["rule 0", "rule 1", "rule 0"], asked);
+        Air.Attach(egg);
+    }
+
     [Fact]
     public void ListsSkipWhatHasRunOutAndDealASpecialAfterEverySoMany()
     {
