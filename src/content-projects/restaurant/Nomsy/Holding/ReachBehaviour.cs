@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using PimoPlayset.Core;
 using PimoPlayset.Pieces;
 using PimoPlayset.Proximity;
@@ -35,11 +36,24 @@ public sealed class ReachBehaviour : RigBehaviour
     public static bool IsHoldable(IProximityPoint? target) =>
         (target.OrNull() as Component)?.FindAbove<Holdable>() is not null;
 
-    /// <summary>Whether the socket may take the piece as far as arms go: a hand, only what it reaches for.</summary>
-    public static bool LetsTake(Socket socket, ISocketable piece) =>
-        socket.FindAbove<Piece>()?.FindBelow<ReachBehaviour>() is not { } reach
-        || (socket != reach.m_LeftHand.OrNull() && socket != reach.m_RightHand.OrNull())
-        || (reach.ReachTarget as Component)?.SceneObject.IsAtOrBelow(piece.Socketable.SceneObject) == true;
+    /// <summary>
+    /// Whether the socket may take the piece as far as arms go: a hand, only what its own arm reaches for, and not
+    /// what the other arm reaches for while it rests.
+    /// </summary>
+    public static bool LetsTake(Socket socket, ISocketable piece)
+    {
+        if (socket.FindAbove<Piece>()?.FindBelow<ReachBehaviour>() is not { } reach
+            || (socket != reach.m_LeftHand.OrNull() && socket != reach.m_RightHand.OrNull()))
+        {
+            return true;
+        }
+
+        return reach.ReachTarget is { } target
+            && (target as Component)?.SceneObject.IsAtOrBelow(piece.Socketable.SceneObject) == true
+            && (socket == reach.m_RightHand
+                ? Reaches(reach.m_RightArmSpring, socket, target.Position, side: 1)
+                : Reaches(reach.m_LeftArmSpring, socket, target.Position, side: -1));
+    }
 
     /// <summary>The angle at which the arm points at the point.</summary>
     public static float PointingAngle(RotationSpring spring, Vector2 point) =>
@@ -100,9 +114,13 @@ public sealed class ReachBehaviour : RigBehaviour
         m_RightHand?.OnDidAttach -= ReactToHold;
     }
 
+    /// <summary>Whether the arm reaches for the point: its hand is empty, and the point lies on its side.</summary>
+    private static bool Reaches([NotNullWhen(true)] RotationSpring? arm, Socket? hand, Vector2 point, int side) =>
+        arm?.Rotatable is { } limb && hand is { IsEmpty: true } && side * (point.X - limb.Position.X) > 0;
+
     private void ReachOrRelax(RotationSpring? arm, Socket? hand, Vector2 point, int side)
     {
-        if (arm?.Rotatable is { } limb && hand is { IsEmpty: true } && side * (point.X - limb.Position.X) > 0)
+        if (Reaches(arm, hand, point, side))
         {
             ReachWithArm(arm, point);
         }
