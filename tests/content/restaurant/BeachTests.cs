@@ -36,12 +36,7 @@ public sealed class BeachTests : WorldTest
     /// as far past the end as a finger may, it still shows sand and sky to its edge.
     /// </summary>
     [Theory]
-    [InlineData(1024, 600)]
-    [InlineData(1280, 800)]
-    [InlineData(1366, 768)]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1080)]
-    [InlineData(3840, 2160)]
+    [MemberData(nameof(Shapes.Six), MemberType = typeof(Shapes))]
     public void TheViewAtTheEndOfTheBeachShowsTheSandcastleWholeAndBeyondItSandAndSky(int width, int height)
     {
         Device.Current.ScreenSize = (width, height);

@@ -343,12 +343,7 @@ public sealed class ChildrenTests : WorldTest
     /// for, so nothing stays where a hand at rest caught it out of sight of the arm.
     /// </summary>
     [Theory]
-    [InlineData(1024, 600)]
-    [InlineData(1280, 800)]
-    [InlineData(1366, 768)]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1080)]
-    [InlineData(3840, 2160)]
+    [MemberData(nameof(Shapes.Six), MemberType = typeof(Shapes))]
     public void FoodLetGoOverAnybodySeatedComesToRestOrIsTaken(int width, int height)
     {
         Device.Current.ScreenSize = (width, height);
