@@ -19,18 +19,8 @@ using PimoPlayset.Spots.Ground;
 namespace Glenmo.Content.Restaurant.Tests;
 
 /// <summary>The crab shack's bar and the end of the beach, at the end of the world.</summary>
-public sealed class BeachTests : WorldTest
+public sealed class BeachTests : ChildrensRestaurantTest
 {
-    private SceneObject? m_Root;
-
-    public BeachTests()
-    {
-        var catalog = new Catalog(BuiltIn);
-        Wardrobe.AddTo(catalog);
-        BuiltIn.Add(nameof(ResourceMap), catalog.ToResourceMap());
-        BuiltIn.Add(nameof(SceneMap), new SceneMap());
-    }
-
     /// <summary>
     /// However wide the screen, the view at the end of the world shows the sandcastle whole, umbrella and all; dragged
     /// as far past the end as a finger may, it still shows sand and sky to its edge.
@@ -41,16 +31,17 @@ public sealed class BeachTests : WorldTest
     {
         Device.Current.ScreenSize = (width, height);
         Open();
-        var end = -m_Root!.FindBelow<PanBounds>()!.MarginLeft.X;
-        var sandcastle = Drawn(m_Root.Tree().Single(thing => thing.Name == "sandcastle"));
+        StepSeconds(2);
+        var end = -Root!.FindBelow<PanBounds>()!.MarginLeft.X;
+        var sandcastle = Drawn(Root.Tree().Single(thing => thing.Name == "sandcastle"));
         var (left, right) = ViewAt(end);
         Assert.True(
             left <= sandcastle.Left && sandcastle.Right <= right,
             $"the sandcastle, {sandcastle.Left} to {sandcastle.Right}, whole in the view from {left} to {right}");
 
         (_, right) = ViewAt(end + Feel.Overscroll);
-        var sand = Drawn(m_Root.Tree().Single(thing => thing.Name == "shack" && thing.Parent?.Name == "Backdrops"));
-        var sky = m_Root.Tree().Where(thing => thing.Name == "Gradient").Max(gradient => Drawn(gradient).Right);
+        var sand = Drawn(Root.Tree().Single(thing => thing.Name == "shack" && thing.Parent?.Name == "Backdrops"));
+        var sky = Root.Tree().Where(thing => thing.Name == "Gradient").Max(gradient => Drawn(gradient).Right);
         Assert.True(
             sand.Right >= right && sky >= right, $"the sand to {sand.Right} and the sky to {sky}, past {right}");
     }
@@ -69,14 +60,15 @@ public sealed class BeachTests : WorldTest
         var child = new Mannequin(Wardrobe.Bodies[body]);
         PlixCharacterStorage.Save(new(0, (hair is null ? child : child.Wearing(Wardrobe.HairStyles, hair)).Record));
         Open();
-        var stools = m_Root!.FindAllBelow<OrderingSocket>().Select(seat => seat.Get<Socket>()!)
+        StepSeconds(2);
+        var stools = Root!.FindAllBelow<OrderingSocket>().Select(seat => seat.Get<Socket>()!)
             .Where(seat => seat.SceneObject.Path.Contains("/Shack/", StringComparison.Ordinal))
             .OrderBy(seat => seat.Position.X)
             .ToList();
-        var roster = m_Root.FindBelow<PlaysetPlixRoster>()!;
+        var roster = Root.FindBelow<PlaysetPlixRoster>()!;
         var member = (Piece)roster.GetPiece(roster.GetMemberSKUAt(0))!;
         var captain = (Piece)stools[1].GetFirstContent()!;
-        var floor = m_Root.FindBelow<GroundSpot>()!.Get<Socket>()!;
+        var floor = Root.FindBelow<GroundSpot>()!.Get<Socket>()!;
 
         PieceAttacherUtil.AttachPiece(stools[0], member);
         ExpectClear(captain, member);
@@ -88,9 +80,9 @@ public sealed class BeachTests : WorldTest
     /// <summary>Each fruit that the counter deals, put there in turn, against each part of those who sit.</summary>
     private void ExpectClear(params Piece[] sitting)
     {
-        var counter = m_Root!.Tree().Single(thing => thing.Path.EndsWith(
+        var counter = Root!.Tree().Single(thing => thing.Path.EndsWith(
             "/crab-shack/shelf-1/Pineapple Dispenser", StringComparison.Ordinal)).Get<Socket>()!;
-        var floor = m_Root.FindBelow<GroundSpot>()!.Get<Socket>()!;
+        var floor = Root.FindBelow<GroundSpot>()!.Get<Socket>()!;
         foreach (var kind in new[] { typeof(Pineapple), typeof(Mango), typeof(Coconut) })
         {
             if (counter.GetFirstContent() is Piece shown)
@@ -119,9 +111,9 @@ public sealed class BeachTests : WorldTest
     /// <summary>Where the view shows from and to, with its middle here.</summary>
     private (float Left, float Right) ViewAt(float x)
     {
-        m_Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition = new Vector2(x, 0);
+        Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition = new Vector2(x, 0);
         Step();
-        var at = m_Root.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
+        var at = Root.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
         var camera = Camera.Main!;
         return (camera.ViewportToWorldPoint(Vector2.Zero).X + at, camera.ViewportToWorldPoint(Vector2.One).X + at);
     }
@@ -129,15 +121,8 @@ public sealed class BeachTests : WorldTest
     /// <summary>Across, from the leftmost thing drawn for it to the rightmost, in the restaurant's terms.</summary>
     private (float Left, float Right) Drawn(SceneObject thing)
     {
-        var at = m_Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
+        var at = Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
         var drawn = thing.FindAllBelow<Drawable>().Where(part => part.IsActiveAndEnabled).ToList();
         return (drawn.Min(part => part.Bounds.Min.X) + at, drawn.Max(part => part.Bounds.Max.X) + at);
-    }
-
-    private void Open()
-    {
-        m_Root = RestaurantScene.Build().Launch();
-        StepUntil(() => m_Root.Get<PlaysetSceneController>()!.IsReady, seconds: 1);
-        StepSeconds(2);
     }
 }

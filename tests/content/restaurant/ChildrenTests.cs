@@ -25,21 +25,11 @@ using Nomsy.Ordering;
 namespace Glenmo.Content.Restaurant.Tests;
 
 /// <summary>The child's characters in the real restaurant, across visits to the creator.</summary>
-public sealed class ChildrenTests : WorldTest
+public sealed class ChildrenTests : ChildrensRestaurantTest
 {
     private static readonly Vector2 s_Button = new(1220, 740);
 
-    private SceneObject? m_Root;
-
-    public ChildrenTests()
-    {
-        var catalog = new Catalog(BuiltIn);
-        Wardrobe.AddTo(catalog);
-        BuiltIn.Add(nameof(ResourceMap), catalog.ToResourceMap());
-        BuiltIn.Add(nameof(SceneMap), new SceneMap());
-    }
-
-    private PlixPlaysetSceneCoordinator Coordinator => m_Root!.FindBelow<PlixPlaysetSceneCoordinator>()!;
+    private PlixPlaysetSceneCoordinator Coordinator => Root!.FindBelow<PlixPlaysetSceneCoordinator>()!;
 
     [Fact]
     public void BackFromTheCreatorEverybodyIsWhereTheyWereAndOnlyTheNewcomerIsPresented()
@@ -51,7 +41,7 @@ public sealed class ChildrenTests : WorldTest
         StepSeconds(3);
         // The child takes the rider elsewhere, inside the world's ends.
         var rider = Member(0)!.Moveable;
-        rider.Position = rider.Position with { X = 25 - m_Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition.X };
+        rider.Position = rider.Position with { X = 25 - Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition.X };
         var left = Placed(Member(0)!);
 
         Tap(s_Button);
@@ -75,7 +65,7 @@ public sealed class ChildrenTests : WorldTest
         Assert.Empty(Coordinator.FindAllBelow<ParticleSystem>());
         Assert.NotNull(Member(3)!.Socketable.Socket!.Get<OrderingSocket>());
         ExpectInView(Member(3)!);
-        m_Root!.DestroyNow();
+        Root!.DestroyNow();
         Assert.Null(PieceAttacherUtil.OverrideGetPiece);
         Assert.Null(RestorableRootSocket.GlobalExcludeFromSaveCheck);
         Assert.DoesNotContain(World.Objects, place => place.Get<PlixPart>() is not null);
@@ -96,14 +86,14 @@ public sealed class ChildrenTests : WorldTest
         Open();
         StepSeconds(3);
         var seat = Placed(Member(0)!.Socketable.Socket!);
-        var beach = -m_Root!.FindBelow<PanBounds>()!.MarginLeft.X;
-        m_Root.FindBelow<ParallaxProjector>()!.ParallaxPosition = new Vector2(beach, 0);
+        var beach = -Root!.FindBelow<PanBounds>()!.MarginLeft.X;
+        Root.FindBelow<ParallaxProjector>()!.ParallaxPosition = new Vector2(beach, 0);
         Step();
 
         Coordinator.OnButtonPress();
         Store(0, changed ? Child().Wearing(Wardrobe.HairStyles, "afro") : Child());
         Open();
-        var pan = m_Root.FindBelow<PanController>()!;
+        var pan = Root.FindBelow<PanController>()!;
         StepUntil(() => Coordinator.PlixButton!.IsShown, seconds: 5);
         StepUntil(() => pan.Moveable.Velocity.Length() < 0.001f);
 
@@ -114,7 +104,7 @@ public sealed class ChildrenTests : WorldTest
         }
         else
         {
-            Assert.Equal(beach, m_Root.FindBelow<ParallaxProjector>()!.ParallaxPosition.X, 0.01f);
+            Assert.Equal(beach, Root.FindBelow<ParallaxProjector>()!.ParallaxPosition.X, 0.01f);
         }
     }
 
@@ -214,7 +204,7 @@ public sealed class ChildrenTests : WorldTest
         var seated = SeatedFigure(newcomer);
         Open();
         var half = Camera.Main!.ViewportToWorldPoint(Vector2.One).X;
-        var bounds = m_Root!.FindBelow<PanBounds>()!;
+        var bounds = Root!.FindBelow<PanBounds>()!;
         var (lowest, highest) = (-bounds.MarginRight.X, -bounds.MarginLeft.X);
         float ViewFor(Socket seat) => Placed(seat) - edge * (half - inside);
         Socket Seat()
@@ -230,13 +220,13 @@ public sealed class ChildrenTests : WorldTest
                 ?? throw new InvalidOperationException($"No seat to try of {string.Join(", ", seats.Select(Named))}");
         }
 
-        m_Root.FindBelow<ParallaxProjector>()!.ParallaxPosition = new Vector2(ViewFor(Seat()), 0);
+        Root.FindBelow<ParallaxProjector>()!.ParallaxPosition = new Vector2(ViewFor(Seat()), 0);
         Coordinator.OnButtonPress();
         Store(0, newcomer);
         Open();
         var seat = Seat();
 
-        var (projector, pan) = (m_Root.FindBelow<ParallaxProjector>()!, m_Root.FindBelow<PanController>()!);
+        var (projector, pan) = (Root.FindBelow<ParallaxProjector>()!, Root.FindBelow<PanController>()!);
         var hunger = Member(0)!.FindBelow<OrderRequester>()!;
         var (furthestLeft, furthestRight) = (projector.ParallaxPosition.X, projector.ParallaxPosition.X);
         StepUntil(() =>
@@ -272,7 +262,7 @@ public sealed class ChildrenTests : WorldTest
         Open();
         StepSeconds(3);
 
-        var workplaces = m_Root!.Tree()
+        var workplaces = Root!.Tree()
             .Where(thing => thing.Name is "Kitchen" or "Pantry" && thing.Parent?.Name == "Furniture")
             .Select(thing => Span(thing))
             .ToList();
@@ -356,8 +346,8 @@ public sealed class ChildrenTests : WorldTest
 
         Open();
         StepSeconds(2);
-        var (projector, camera) = (m_Root!.FindBelow<ParallaxProjector>()!, Camera.Main!);
-        var floor = m_Root.FindBelow<PimoPlayset.Spots.Ground.GroundSpot>()!.Get<Socket>()!;
+        var (projector, camera) = (Root!.FindBelow<ParallaxProjector>()!, Camera.Main!);
+        var floor = Root.FindBelow<PimoPlayset.Spots.Ground.GroundSpot>()!.Get<Socket>()!;
         var places = World.FindAll<SocketSnapper>()
             .Where(snapper => snapper.AnchorType == typeof(FootAnchor) && snapper.FindAbove<Piece>() is null)
             .Select(snapper => snapper.Socket!)
@@ -477,8 +467,8 @@ public sealed class ChildrenTests : WorldTest
             StepSeconds(2);
 
             // Every visit builds the restaurant afresh, so the places are the ones now open.
-            var world = m_Root!.FindBelow<MakeRoomOnPresentPlixMember>()!.m_Playground!;
-            var furniture = m_Root.Tree().Single(thing => thing.Name == "Furniture" && thing.Parent?.Name == "Scenery");
+            var world = Root!.FindBelow<MakeRoomOnPresentPlixMember>()!.m_Playground!;
+            var furniture = Root.Tree().Single(thing => thing.Name == "Furniture" && thing.Parent?.Name == "Scenery");
             SceneObject[] characters = [
                 .. World.FindAll<RigBehaviourDriver>().Select(driver => driver.FindAbove<Piece>()!.SceneObject),
                 .. Enumerable.Range(0, slot + 1).Select(i => Member(i)!.SceneObject)];
@@ -517,11 +507,11 @@ public sealed class ChildrenTests : WorldTest
         Store(4, Child().Wearing(Wardrobe.Wheelchairs, "manual"));
         Open();
         var half = Camera.Main!.ViewportToWorldPoint(Vector2.One).X;
-        List<float> views = [m_Root!.FindBelow<StagingController>()!.Stagings.Single().ProjectorPosition.X];
+        List<float> views = [Root!.FindBelow<StagingController>()!.Stagings.Single().ProjectorPosition.X];
         if (another)
         {
             var (left, right) = Span(Member(0)!.SceneObject);
-            var view = (left + right) / 2 + half + m_Root.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
+            var view = (left + right) / 2 + half + Root.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
             views.Add(view);
             Open(root => new SceneObject("Another", root.FindBelow<StagingController>()!.SceneObject)
                 .Add(new Staging { m_ProjectorPosition = view }));
@@ -537,7 +527,7 @@ public sealed class ChildrenTests : WorldTest
             foreach (var (member, hunger) in members.Zip(hungers)
                 .Where(pair => !another || pair.First.Socketable.Socket?.Get<OrderingSocket>() is null))
             {
-                var at = m_Root.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
+                var at = Root.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
                 var (left, right) = Span(member.SceneObject, hunger.Layer.SceneObject);
                 (left, right) = (left + at, right + at);
                 Assert.All(views, view => Assert.True(
@@ -592,7 +582,7 @@ public sealed class ChildrenTests : WorldTest
         Open(root => Playground(root));
         StepSeconds(3);
         var (left, right) = Span(Member(0)!.SceneObject);
-        var at = (left + right) / 2 + m_Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
+        var at = (left + right) / 2 + Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
 
         SceneObject toy = null!;
         Open(root => toy = new SceneObject("Whirligig", Playground(root)) { LocalPosition = new Vector3(at, height, 0) }
@@ -675,13 +665,13 @@ public sealed class ChildrenTests : WorldTest
 
     /// <summary>Where a piece is in the restaurant, wherever the view is.</summary>
     private Vector2 Placed(Piece piece) =>
-        piece.Moveable.Position + m_Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition with { Y = 0 };
+        piece.Moveable.Position + Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition with { Y = 0 };
 
     /// <summary>Where a thing is in the restaurant, wherever the view is.</summary>
-    private float Placed(Socket seat) => seat.Position.X + m_Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
+    private float Placed(Socket seat) => seat.Position.X + Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
 
     /// <summary>The seats where a newcomer may sit down.</summary>
-    private List<Socket> FreeSeats() => [.. m_Root!.FindAllBelow<OrderingSocket>()
+    private List<Socket> FreeSeats() => [.. Root!.FindAllBelow<OrderingSocket>()
         .Select(seat => seat.Get<Socket>()!)
         .Where(seat => SocketSnapper.Aligns<ButtAnchor>(seat) && seat.SceneObject.IsActive && seat.IsEmpty)];
 
@@ -701,10 +691,9 @@ public sealed class ChildrenTests : WorldTest
             && member.Socketable.Socket?.Get<OrderingSocket>() is not null, seconds: 3);
         var member = Member(0)!;
         var (seat, (left, right)) = (Placed(member.Socketable.Socket!), Body(member.SceneObject));
-        var at = m_Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
+        var at = Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
         var figure = FigureOf(new Stretch(left + at, right + at), Placed(member).X).Shifted(-seat);
-        m_Root.DestroyNow();
-        m_Root = null;
+        Close();
         PlixCharacterStorage.Delete(0);
         return figure;
     }
@@ -715,7 +704,7 @@ public sealed class ChildrenTests : WorldTest
     /// </summary>
     private bool IsBesideNobody(Figure figure)
     {
-        var at = m_Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
+        var at = Root!.FindBelow<ParallaxProjector>()!.ParallaxPosition.X;
         return World.FindAll<RigBehaviourDriver>()
             .Select(driver => driver.FindAbove<Piece>()!)
             .Where(other => other.SceneObject.IsActive)
@@ -727,7 +716,7 @@ public sealed class ChildrenTests : WorldTest
     /// <summary>A body with the room kept beside it, and the bubble's reach from where the character is.</summary>
     private Figure FigureOf(Stretch body, float at)
     {
-        var room = m_Root!.FindBelow<MakeRoomOnPresentPlixMember>()!;
+        var room = Root!.FindBelow<MakeRoomOnPresentPlixMember>()!;
         return new Figure(
             new Stretch(body.Left - room.m_Clearance.X, body.Right + room.m_Clearance.Y),
             new Stretch(room.m_BubbleReach.X, room.m_BubbleReach.Y).Shifted(at));
@@ -822,15 +811,5 @@ public sealed class ChildrenTests : WorldTest
                 Assert.True(mine.Right < otherLeft || otherRight < mine.Left, $"Its bubble covers {requester.Name}'s");
             }
         }
-    }
-
-    private void Open(Action<SceneObject>? alter = null)
-    {
-        m_Root?.DestroyNow();
-        m_Root = RestaurantScene.Build();
-        alter?.Invoke(m_Root);
-        m_Root.Launch();
-        StepUntil(() => m_Root.Get<PlaysetSceneController>()!.IsReady, seconds: 1);
-        Step();
     }
 }
