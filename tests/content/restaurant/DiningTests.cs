@@ -193,6 +193,14 @@ public sealed class DiningTests : RestaurantTest
             Assert.True(takes == taken, $"reaching for {target?.Name ?? "nothing"}");
         }
 
+        // Let go just inside the frog's left shoulder, the mop is on no arm's side to reach for, and though its grip
+        // is within the left hand's snap, neither hand takes it.
+        var left = reach.m_LeftArmSpring!.Rotatable!.Position;
+        var offset = new Vector2(left.X + 0.05f - grip.Position.X, 0);
+        mop.Moveable.Position += offset;
+        Assert.DoesNotContain(snapping.GetAcceptingSocket(mop), new[] { hand, reach.m_RightHand });
+        mop.Moveable.Position -= offset;
+
         hand.Attach(mop);
         Assert.Equal("Mop", Contents(hand));
     }
