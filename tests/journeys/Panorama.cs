@@ -8,7 +8,10 @@ public sealed class Panorama : Journey
     private static readonly (string Name, float X)[] s_Views =
     [
         ("street", 6.4f), ("kiosk", 14), ("entrance", 24), ("dining room", 35), ("stove", 45), ("kitchen", 55),
-        ("pantry", 65), ("garden", 75.4f), ("picnic", 82), ("shack", 87.4f), ("beach", 100),
+        ("pantry", 65), ("garden", 75.4f), ("picnic", 82), ("shack", 87.4f),
+
+        // As far as the view goes, where it shows the end of the beach.
+        ("beach", float.PositiveInfinity),
     ];
 
     public override void Play(Child child)

@@ -35,6 +35,24 @@ public sealed class TimingTests : WorldTest
         Assert.False(delay.MoveNext());
     }
 
+    /// <summary>A delay of whole steps ends on its step, however long: sixty steps a second.</summary>
+    [Theory]
+    [InlineData(0.25f, 15)]
+    [InlineData(1, 60)]
+    [InlineData(2, 120)]
+    [InlineData(12, 720)]
+    [InlineData(300, 18000)]
+    public void ADelayOfWholeStepsEndsOnItsStep(float seconds, int steps)
+    {
+        var (delay, waited) = (OrderRequester.Delay(seconds), 0);
+        while (delay.MoveNext())
+        {
+            waited++;
+        }
+
+        Assert.Equal(steps, waited);
+    }
+
     /// <summary>
     /// The wait for the next customer runs from 10 s for the first down to 2 s once four have come, and stays there;
     /// with no count to reach, every wait is the first. A timer with no socket to fill does not count down.

@@ -173,7 +173,8 @@ public sealed class DiningTests : RestaurantTest
 
     /// <summary>
     /// The mop, let go still with its grip right at the frog's empty hand, is snapped into it only while the frog
-    /// reaches for the mop itself: not while it reaches for nothing, nor while it reaches for the plate.
+    /// reaches for the mop itself: not while it reaches for nothing, nor while it reaches for the plate. The other
+    /// hand, whose arm rests while this one reaches, takes it at no time.
     /// </summary>
     [Fact]
     public void AHandSnapsUpWhatItsArmReachesForAndNothingElse()
@@ -191,6 +192,7 @@ public sealed class DiningTests : RestaurantTest
             reach.ReachTarget = target?.FindBelow<ILookTarget>();
             var taken = snapping.GetAcceptingSocket(mop) == hand;
             Assert.True(takes == taken, $"reaching for {target?.Name ?? "nothing"}");
+            Assert.False(ReachBehaviour.LetsTake(reach.m_RightHand!, mop), $"the other hand, for {target?.Name}");
         }
 
         // Let go just inside the frog's left shoulder, the mop is on no arm's side to reach for, and though its grip

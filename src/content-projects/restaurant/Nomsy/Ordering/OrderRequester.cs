@@ -99,9 +99,9 @@ public sealed class OrderRequester : Component, IEatObserver, ISocketDriver
     /// <summary>Each step that finds the time not yet up counts its own frame's time and waits.</summary>
     public static IEnumerator Delay(float seconds)
     {
-        for (var elapsed = 0f; elapsed < seconds;)
+        for (var elapsed = new CountedTime(); !elapsed.Reaches(seconds);)
         {
-            elapsed += Clock.DeltaTime;
+            elapsed.Count();
             yield return null;
         }
     }

@@ -10,18 +10,14 @@ namespace Nomsy.Ordering;
 /// </summary>
 public sealed class SKUView : Component
 {
-    // A step and a delay each round the seconds they stand for, so a delay of whole steps may be reached a hair late.
-    private const double SlackInSteps = 0.1;
-
     /// <summary>Before the piece is taken, and between attempts while the stock has none.</summary>
     [Stored] internal float m_AppearDelay;
 
-    // Summed in floats, sixtieths of a second fall more than a step behind within a few minutes.
-    private double m_Timer;
+    private CountedTime m_Timer;
 
     public IPiece? Piece { get; set; }
 
-    public float Timer { get => (float)m_Timer; set => m_Timer = value; }
+    public float Timer { get => (float)m_Timer.Elapsed; set => m_Timer.Elapsed = value; }
 
     public Socket Socket => Below(ref field)!;
 
@@ -47,8 +43,14 @@ public sealed class SKUView : Component
             return;
         }
 
-        m_Timer = sku == "" ? 0 : m_Timer + Clock.DeltaTime;
-        if (sku != "" && m_Timer >= m_AppearDelay - (SlackInSteps * Clock.DeltaTime))
+        if (sku == "")
+        {
+            Timer = 0;
+            return;
+        }
+
+        m_Timer.Count();
+        if (m_Timer.Reaches(m_AppearDelay))
         {
             (Piece, Timer) = (CreatePiece(sku), 0);
         }
